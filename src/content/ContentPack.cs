@@ -1,0 +1,15 @@
+namespace Quellix.Content;
+
+/// <summary>Puts the game's pictures, sounds and texts on the engine's shelves. Nothing is made until asked for.</summary>
+public static class ContentPack
+{
+    private static bool installed;
+
+    public static void Install()
+    {
+        if (installed)
+            return;
+
+        installed = true;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace Quellix.Engine.Platform;
+
+/// <summary>Replaces a file so that a crash at any moment leaves either the old content or the new.</summary>
+public static class AtomicFile
+{
+    public const string PendingSuffix = ".tmp";
+
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Creates missing folders. The file is readable by this user alone.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        var pending = path + PendingSuffix;
+        using (var stream = new FileStream(pending, options))
+            stream.Write(content);
+        File.Move(pending, path, overwrite: true);
+    }
+}

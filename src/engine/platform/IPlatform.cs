@@ -1,0 +1,20 @@
+namespace Quellix.Engine.Platform;
+
+/// <summary>The services of the machine the game runs on.</summary>
+public interface IPlatform
+{
+    /// <summary>The folder for everything the game stores. It exists.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The user's language and region, such as "fr-CA".</summary>
+    string Locale { get; }
+
+    TimeProvider Clock { get; }
+
+    ISecureStorage SecureStorage { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Opens an http or https address in the browser; any other is refused.</summary>
+    void OpenUrl(string url);
+}

@@ -1,0 +1,2 @@
+// There is one running game per process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
