@@ -1,0 +1,65 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quellix.App;
+
+/// <summary>Holds one catalogue per language and answers lookups in the player's language.</summary>
+public sealed class TranslationMng
+{
+    private const string English = "en";
+
+    // In the order of GameConfig.SUPPORTED_LANGUAGES, whose value is the stored setting.
+    private static readonly string[] LocaleCodes =
+        [English, "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
+
+    private Dictionary<string, string>[]? catalogues;
+
+    public static TranslationMng Instance { get; } = new();
+
+    public static IReadOnlyList<string> Locales => LocaleCodes;
+
+    // TODO: read SettingsMng.CurrentLanguageIndex
+    private static int LanguageIndex => 0;
+
+    /// <summary>The translation, found whatever the letter case, or the text itself when there is none.</summary>
+    public string GetTranslatedText(string baseText)
+    {
+        if (string.IsNullOrEmpty(baseText))
+            return baseText;
+
+        if (catalogues is null)
+            LoadTranslations();
+        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
+        return string.IsNullOrEmpty(translation) ? baseText : translation;
+    }
+
+    /// <summary>Picks from texts that the server sends by locale: the current one, else English, else the empty text.</summary>
+    public string GetLocalizedText(JsonMap? textsByLocale) =>
+        Raw.Text(textsByLocale?.GetValueOrDefault(GetCurrentLocale()) ?? textsByLocale?.GetValueOrDefault(English));
+
+    [MemberNotNull(nameof(catalogues))]
+    public void LoadTranslations() => catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+
+    public Dictionary<string, string> GetTranslation(string locale) =>
+        CatalogueParser.Parse(Resources.Texts.Find($"Languages/{locale}/ZozevozOzozizo.po") ?? "");
+
+    public string GetCurrentLocale() => LocaleCodes.ElementAtOrDefault(LanguageIndex) ?? English;
+
+    /// <summary>The value of the "Accept-Language" header.</summary>
+    public string GetCurrentLocaleHeader() => LanguageIndex == 0 ? English : GetCurrentLocale() + ",en";
+
+    /// <summary>The language index for a device locale such as "fr-CA"; English for one we do not offer.</summary>
+    public static int GetLocaleIndex(string deviceLocale)
+    {
+        var tags = deviceLocale.Split('-', '_', '.');
+        var locale = tags[0] == "zh" ? ChineseLocale(tags.ElementAtOrDefault(1)) : tags[0];
+        return Math.Max(Array.IndexOf(LocaleCodes, locale), 0);
+    }
+
+    // Desktop systems name the region rather than the script.
+    private static string ChineseLocale(string? scriptOrRegion) => scriptOrRegion switch
+    {
+        "Hans" or "CN" or "SG" => "zh-Hans",
+        "Hant" or "TW" or "HK" or "MO" => "zh-Hant",
+        _ => English,
+    };
+}
