@@ -1,0 +1,43 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Quellix.Engine;
+
+namespace Quellix.Desktop;
+
+/// <summary>Opens web pages in the user's browser. Addresses can come from the server, so no shell ever reads one.</summary>
+public static class SystemBrowser
+{
+    public static void Open(string url)
+    {
+        // The address stays out of the log: the login page's carries a token.
+        if (CommandFor(url) is not { } command)
+        {
+            Log.Warning("[Browser] Refused an address that is not http or https");
+            return;
+        }
+
+        try
+        {
+            Process.Start(command)?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"[Browser] Cannot start {command.FileName}: {exception.Message}");
+        }
+    }
+
+    /// <summary>The program that shows the page, or null for anything but a web address.</summary>
+    public static ProcessStartInfo? CommandFor(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return null;
+
+        if (OperatingSystem.IsWindows())
+        {
+            var launcher = Path.Combine(Environment.SystemDirectory, "rundll32.exe");
+            return new(launcher, ["url.dll,FileProtocolHandler", address.AbsoluteUri]);
+        }
+
+        return new(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+    }
+}
