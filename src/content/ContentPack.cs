@@ -1,3 +1,6 @@
+using Quellix.Content.Cards;
+using Quellix.Engine.Assets;
+
 namespace Quellix.Content;
 
 /// <summary>Puts the game's pictures, sounds and texts on the engine's shelves. Nothing is made until asked for.</summary>
@@ -11,5 +14,6 @@ public static class ContentPack
             return;
 
         installed = true;
+        Resources.Texts.AddSource(Baseline.Text);
     }
 }
