@@ -1,0 +1,68 @@
+using Quellix.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quellix.Content.Art;
+
+/// <summary>The picture of a card's fighter. The same id and clan always give the same figure; each level adds to it.</summary>
+public static class FighterPainter
+{
+    public const int TopLevel = 5;
+    public const float CardWidth = 360;
+    public const float CardHeight = 400;
+
+    private const float FigureScale = 1.75f;
+    private const float AvatarSize = 192;
+
+    /// <summary>The bust on its clan's ground, 360 by 400.</summary>
+    public static PaintedPicture Card(int cardId, string clanCode, int level) =>
+        Pen.Picture(CardWidth, CardHeight, pen =>
+        {
+            var fighter = new Fighter(cardId, ClanLooks.For(clanCode));
+            PaintGround(pen, fighter, level);
+            using (pen.At(CardWidth / 2, 252, 1.02f))
+                Rig(fighter, level).Paint(pen, withAura: true);
+        });
+
+    /// <summary>The bust alone, 630 by 700: a card's proportions, with room for what a card would crop.</summary>
+    public static PaintedPicture Figure(int cardId, string clanCode, int level) =>
+        Figure(() => new Fighter(cardId, ClanLooks.For(clanCode)), level);
+
+    /// <summary>The head on its clan's ground, 192 square.</summary>
+    public static PaintedPicture Avatar(int cardId, string clanCode, int level) =>
+        Avatar(() => new Fighter(cardId, ClanLooks.For(clanCode)), level);
+
+    internal static PaintedPicture Figure(Func<Fighter> fighter, int level) =>
+        Pen.Picture(CardWidth * FigureScale, CardHeight * FigureScale, pen =>
+        {
+            pen.Canvas.Scale(FigureScale);
+            using (pen.At(CardWidth / 2, 254, 0.87f))
+                Rig(fighter(), level).Paint(pen, withAura: true);
+        });
+
+    internal static PaintedPicture Avatar(Func<Fighter> make, int level) =>
+        Pen.Picture(AvatarSize, AvatarSize, pen =>
+        {
+            var fighter = make();
+            using (pen.At(0, 0, AvatarSize / CardWidth))
+                PaintGround(pen, fighter, level);
+            using (pen.At(AvatarSize / 2, 176, 0.84f))
+                Rig(fighter, level).Paint(pen, withAura: false);
+        });
+
+    private static FighterRig Rig(Fighter fighter, int level) => new(fighter, Math.Clamp(level, 1, TopLevel));
+
+    private static void PaintGround(Pen pen, Fighter fighter, int level)
+    {
+        var dice = fighter.Roll("ground");
+        var ground = fighter.Clan.Primary.HueShifted(dice.Between(-16, 16));
+        var deep = Color.Lerp(ground.HueShifted(-14), Palette.Night, 0.62f);
+        var top = level >= TopLevel ? deep : ground;
+        pen.Gradient(new SKRect(0, 0, CardWidth, CardHeight), top, Color.Lerp(top, deep, 0.35f), deep);
+        pen.Rays(CardWidth / 2, 165, 320, 10 + dice.Below(8), Color.White.WithAlpha(0.11f));
+        pen.Roles["tint"] = Color.Lerp(ground, fighter.Clan.Glow, 0.3f).Lighter(0.4f);
+        using (pen.At(CardWidth / 2, 165, 1, dice.Between(-14, 14)))
+            pen.Draw(fighter.Part("ground")!);
+
+        pen.Halftone(new SKRect(0, 150, CardWidth, CardHeight), 20, Palette.Night.WithAlpha(0.3f));
+    }
+}

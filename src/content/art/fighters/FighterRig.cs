@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Quellix.Content.Art;
+
+/// <summary>Puts a fighter's parts together, back to front. The origin is the pit of the neck.</summary>
+internal sealed class FighterRig(Fighter fighter, int level)
+{
+    public const float HeadHeight = -92;
+
+    private const float LineInk = 2.6f;
+    private const float ContourInk = 5.5f;
+    private const float NeckPivot = 50;
+    private const float HeadScale = 1.06f;
+
+    private static readonly Layer[] Layers =
+    [
+        new("gear", Joint.Body, FromLevel: 4),
+        new("pose", Joint.Arms, Behind: true),
+        new("clothes", Joint.Body, Behind: true),
+        new("hat", Joint.Head, Behind: true),
+        new("hair", Joint.Head, Behind: true),
+        new("trim", Joint.Head, Behind: true),
+        new("build", Joint.Body),
+        new("clothes", Joint.Body),
+        new("neck", Joint.Body, FromLevel: 2),
+        new("armour", Joint.Body, FromLevel: 3),
+        new("pose", Joint.Arms),
+        new("ears", Joint.Head, Turn: -0.3f),
+        new("head", Joint.Head),
+        new("mark", Joint.Head, Turn: 1, FromLevel: 2),
+        new("beard", Joint.Head, Turn: 0.6f),
+        new("mouth", Joint.Head, Turn: 1),
+        new("nose", Joint.Head, Turn: 1.3f),
+        new("eyes", Joint.Head, Turn: 1),
+        new("mask", Joint.Head, Turn: 0.8f),
+        new("hair", Joint.Head, Turn: 0.2f),
+        new("trim", Joint.Head, Turn: 0.3f),
+        new("hat", Joint.Head, Turn: 0.2f),
+        new("glare", Joint.Head, Turn: 1, FromLevel: 5),
+    ];
+
+    private enum Joint
+    {
+        Body,
+        Arms,
+        Head,
+    }
+
+    public void Paint(Pen pen, bool withAura)
+    {
+        foreach (var (role, color) in fighter.Colours())
+            pen.Roles[role] = color;
+
+        pen.Casting["prop"] = fighter.Part("prop")!;
+        pen.Casting["emblem"] = fighter.Clan.Emblem;
+        pen.Level = level;
+        pen.Canvas.Scale(fighter.Facing, 1);
+        if (withAura && level >= FighterPainter.TopLevel)
+            pen.Draw(fighter.Part("aura")!);
+
+        pen.Canvas.Skew(fighter.Lean / 60, 0);
+        (pen.Contour, pen.Outline) = (Palette.Ink, ContourInk);
+        PaintLayers(pen);
+        (pen.Contour, pen.Outline) = (null, LineInk);
+        PaintLayers(pen);
+    }
+
+    private void PaintLayers(Pen pen)
+    {
+        foreach (var layer in Layers)
+        {
+            if (level < layer.FromLevel || fighter.Part(layer.Slot) is not { } part)
+                continue;
+
+            using var restore = new SKAutoCanvasRestore(pen.Canvas);
+            MoveTo(pen.Canvas, layer);
+            pen.Draw(part, layer.Behind);
+        }
+    }
+
+    private void MoveTo(SKCanvas canvas, Layer layer)
+    {
+        if (layer.Joint == Joint.Body)
+            canvas.Scale(fighter.Breadth, 1);
+
+        if (layer.Joint != Joint.Head)
+            return;
+
+        // The broad carry their heads low between the shoulders.
+        canvas.Translate(0, HeadHeight + Math.Max(0, fighter.Breadth - 1) * 60);
+        canvas.RotateDegrees(fighter.Tilt, 0, NeckPivot);
+        canvas.Scale(HeadScale);
+        canvas.Translate(fighter.Turn * layer.Turn, 0);
+    }
+
+    private sealed record Layer(string Slot, Joint Joint, bool Behind = false, float Turn = 0, int FromLevel = 1);
+}
