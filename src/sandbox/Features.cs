@@ -1,0 +1,27 @@
+namespace Quellix.Sandbox;
+
+/// <summary>The list of everything the sandbox serves.</summary>
+internal static class Features
+{
+    public static void Register(World world, CallRouter calls, WebRoutes routes)
+    {
+        ICallFamily[] families =
+        [
+            new AuthCalls(world),
+            new GeneralCalls(world),
+            new PlayerCalls(world),
+            new SecurityCalls(world),
+            new CatalogueCalls(world),
+            new CollectionCalls(world),
+            new DeckCalls(world),
+            new MarketCalls(world),
+            new CraftCalls(world),
+            new MissionCalls(world),
+            new SeasonCalls(world),
+        ];
+        foreach (var family in families)
+            family.Register(calls);
+
+        routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
+    }
+}

@@ -1,0 +1,13 @@
+global using Quellix.Content.Cards;
+global using Quellix.Sandbox.Accounts;
+global using Quellix.Sandbox.Api;
+global using Quellix.Sandbox.Collection;
+global using Quellix.Sandbox.Crafting;
+global using Quellix.Sandbox.Decks;
+global using Quellix.Sandbox.Hosting;
+global using Quellix.Sandbox.Pictures;
+global using Quellix.Sandbox.Progression;
+global using Quellix.Sandbox.Pushes;
+global using Quellix.Sandbox.State;
+global using Quellix.Sandbox.Trading;
+global using Quellix.Sandbox.Web;

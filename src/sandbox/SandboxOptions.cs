@@ -1,0 +1,25 @@
+namespace Quellix.Sandbox;
+
+/// <summary>How a sandbox is started.</summary>
+public sealed record SandboxOptions
+{
+    /// <summary>Holds the saved game, the credentials and the painted pictures.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The loopback port; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes every draw of the game repeatable. Tokens and credentials are always random.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The clans and cards to serve in place of those the game ships with.</summary>
+    public Catalogue? Catalogue { get; init; }
+
+    /// <summary>Serves every picture as a few pixels, for runs that draw nothing.</summary>
+    public bool TinyPictures { get; init; }
+
+    /// <summary>Told, on any thread, when the sandbox itself goes wrong.</summary>
+    public Action<string>? Report { get; init; }
+}

@@ -1,0 +1,146 @@
+using System.Text.Json.Nodes;
+
+namespace Quellix.Sandbox;
+
+/// <summary>The whole game behind one lock: its saved state, its clock and the services that apply its rules.</summary>
+public sealed class World
+{
+    private readonly Lock gate = new();
+    private readonly Queue<Action> deferred = new();
+    private readonly List<string> failures = [];
+    private readonly SaveFile saveFile;
+    private int depth;
+    private bool closed;
+
+    internal World(SandboxOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Catalogue = options.Catalogue ?? Catalogue.Default;
+        saveFile = new SaveFile(options.DataFolder, ReportFailure);
+        State = saveFile.Load();
+        Tokens = new TokenService(this);
+        Pushes = new PushHub(this);
+        Accounts = new AccountService(this);
+        Cards = new CollectionService(this);
+        Formats = new FormatService(this);
+        Decks = new DeckService(this);
+        Rewards = new RewardService(this);
+        Missions = new MissionService(this);
+        Boosts = new BoostService(this);
+        Market = new MarketService(this);
+        Cauldron = new Cauldron(this);
+    }
+
+    /// <summary>Raised once, under the lock, when the port is open: the moment to restart timers of saved things.</summary>
+    public event Action? Opened;
+
+    public SandboxOptions Options { get; }
+    public Random Random { get; }
+    public Catalogue Catalogue { get; }
+    public SavedState State { get; }
+    public TokenService Tokens { get; }
+    public PushHub Pushes { get; }
+    public AccountService Accounts { get; }
+    public CollectionService Cards { get; }
+    public FormatService Formats { get; }
+    public DeckService Decks { get; }
+    public RewardService Rewards { get; }
+    public MissionService Missions { get; }
+    public BoostService Boosts { get; }
+    public MarketService Market { get; }
+    public Cauldron Cauldron { get; }
+    public Phone Phone { get; } = new();
+
+    /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>
+    public JsonObject ConfigOverrides { get; } = [];
+
+    public Uri Address { get; private set; } = new("http://127.0.0.1/");
+
+    public ClientConfig ClientConfig => new(Address, State.ConsumerKey, State.ConsumerSecret);
+
+    /// <summary>The time in Unix seconds.</summary>
+    public long Now => Options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>What went wrong inside the sandbox itself. A test expects none.</summary>
+    public IReadOnlyList<string> Failures
+    {
+        get
+        {
+            lock (failures)
+                return [.. failures];
+        }
+    }
+
+    public string UrlOf(string path) => new Uri(Address, path).AbsoluteUri;
+
+    /// <summary>Runs one step of the game alone, then whatever it deferred, then saves what changed.</summary>
+    public T Run<T>(Func<T> step)
+    {
+        lock (gate)
+        {
+            depth++;
+            try
+            {
+                return step();
+            }
+            finally
+            {
+                if (depth == 1)
+                    Settle();
+                depth--;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Action step) => Run(() =>
+    {
+        step();
+        return true;
+    });
+
+    /// <summary>Runs an action as soon as the current step is over, so that it never sees that step half done.</summary>
+    public void Defer(Action action) => Run(() => deferred.Enqueue(action));
+
+    /// <summary>Runs an action under the lock after a delay, unless the result is disposed first.</summary>
+    public IDisposable After(TimeSpan delay, Action action) => new Alarm(this, delay, action);
+
+    public void ReportFailure(string description)
+    {
+        lock (failures)
+            failures.Add(description);
+        Options.Report?.Invoke($"[Sandbox] {description}");
+    }
+
+    internal void Open(Uri address) => Run(() =>
+    {
+        Address = address;
+        Opened?.Invoke();
+    });
+
+    internal void Close() => Run(() => closed = true);
+
+    private void Settle()
+    {
+        if (closed)
+        {
+            deferred.Clear();
+            return;
+        }
+
+        while (deferred.TryDequeue(out var action))
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                ReportFailure(exception.ToString());
+            }
+        }
+
+        saveFile.Save(State);
+    }
+}

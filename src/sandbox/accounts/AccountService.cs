@@ -1,0 +1,86 @@
+namespace Quellix.Sandbox.Accounts;
+
+/// <summary>Makes and finds accounts.</summary>
+public sealed class AccountService(World world)
+{
+    private const long GuestDidevir = 5_000;
+    private const long GuestCredits = 20;
+    private const int GuestReserveXp = 300;
+
+    /// <summary>A prepared account was just made: the moment for a feature to give it a past.</summary>
+    public event Action<Account, PreparedAccount>? PreparedAccountMade;
+
+    /// <summary>In order of creation.</summary>
+    public IReadOnlyList<Account> All => world.State.Accounts;
+
+    public Account? Find(int id) => world.State.Accounts.Find(account => account.Id == id);
+
+    public Account? Find(string name) =>
+        world.State.Accounts.Find(account => account.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Finds prepared accounts too that nobody has logged in to yet.</summary>
+    public Account? FindOrPrepare(string name) =>
+        PreparedAccount.All.FirstOrDefault(known => known.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } prepared
+            ? Prepared(prepared)
+            : Find(name);
+
+    /// <summary>The account with this id, or a refusal of the call.</summary>
+    public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
+
+    public Account CreateGuest()
+    {
+        var id = world.State.NextId();
+        return Welcome(new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits });
+    }
+
+    /// <summary>The sandbox's own player of this name, made with no cards when first asked for.</summary>
+    public Account Resident(string name, int level) => Find(name) ?? Add(new Account
+    {
+        Id = world.State.NextId(),
+        Name = name,
+        Level = level,
+        IsResident = true,
+        IsFightDone = true,
+    });
+
+    public Account Prepared(PreparedAccount prepared)
+    {
+        if (Find(prepared.Name) is { } existing)
+            return existing;
+
+        var account = Welcome(new Account
+        {
+            Id = world.State.NextId(),
+            Name = prepared.Name,
+            Email = $"{prepared.Name.Replace(' ', '.').ToLowerInvariant()}@example.org",
+            Level = prepared.Level,
+            BattlePoints = Enumerable.Range(1, prepared.Level - 1).Sum(Experience.ToLeave),
+            League = prepared.League,
+            Didevir = prepared.Didevir,
+            Credits = prepared.Credits,
+            IsFightDone = true,
+            AreObjectivesDone = true,
+            Security = { ExternalAccountTypes = { 1, 3 } },
+        });
+        new StartingCards(world, account).GivePast(prepared);
+        world.Missions.SkipReachedLevels(account);
+        PreparedAccountMade?.Invoke(account, prepared);
+        return account;
+    }
+
+    private Account Welcome(Account account)
+    {
+        account.ReserveXp = GuestReserveXp;
+        account.LastLoginDay = Calendar.IndexOf(Calendar.Day, world.Now);
+        new StartingCards(world, Add(account)).GiveStarter();
+        return account;
+    }
+
+    private Account Add(Account account)
+    {
+        var cards = world.Catalogue.Cards;
+        account.AvatarCardId = cards[world.Random.Next(cards.Count)].Id;
+        world.State.Accounts.Add(account);
+        return account;
+    }
+}

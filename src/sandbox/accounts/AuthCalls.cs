@@ -1,0 +1,38 @@
+namespace Quellix.Sandbox.Accounts;
+
+/// <summary>The way from no token to an access token, by web login or as a new guest.</summary>
+internal sealed class AuthCalls(World world) : ICallFamily
+{
+    public void Register(CallRouter calls)
+    {
+        calls.AddPublic("auth.getRequestToken", _ => Describe(world.Tokens.IssueRequest()));
+        calls.AddPublic("auth.register", RegisterGuest);
+        calls.AddPublic("auth.authorizeToken", call => new { id = LoggedIn(call).Id });
+        calls.AddPublic("auth.getAccessToken", TradeToken);
+    }
+
+    private object RegisterGuest(Call call)
+    {
+        var token = RequestTokenOf(call);
+        var guest = world.Accounts.CreateGuest();
+        token.AccountId = guest.Id;
+        return new { id = guest.Id };
+    }
+
+    private object TradeToken(Call call)
+    {
+        var account = LoggedIn(call);
+        world.Tokens.Revoke(RequestTokenOf(call));
+        return Describe(world.Tokens.IssueAccess(account));
+    }
+
+    private Account LoggedIn(Call call) =>
+        RequestTokenOf(call).AccountId is { } id && world.Accounts.Find(id) is { } account
+            ? account
+            : throw new ApiException("Choose an account on the login page first.");
+
+    private static Token RequestTokenOf(Call call) =>
+        call.Token is { IsAccess: false } token ? token : throw new ApiException("This login has expired. Please try again.");
+
+    private static object Describe(Token token) => new { oauth_token = token.Key, oauth_token_secret = token.Secret };
+}

@@ -1,0 +1,57 @@
+namespace Quellix.Sandbox.Accounts;
+
+/// <summary>The session's parameters, the socket login, the language and bug reports.</summary>
+internal sealed class GeneralCalls(World world) : ICallFamily
+{
+    private const string BugReportFileName = "bug-reports.txt";
+
+    public void Register(CallRouter calls)
+    {
+        calls.Add("general.config", Config);
+        calls.AddCommand("general.loginToSocketServer", call => world.Pushes.Validate(call.Account));
+        calls.AddPublic("general.setLocale", SetLocale);
+        calls.AddPublic("general.reportBug", ReportBug);
+    }
+
+    private object Config(Call call)
+    {
+        var tomorrow = Calendar.EndOf(Calendar.Day, world.Now);
+        var seasonEnd = Calendar.EndOf(Calendar.Season, world.Now);
+        var tourneys = TourneyPlanning.From(world.Now).Select(period => new { startUnixtime = period.Start, endUnixtime = period.End });
+        return Wire.ToObject(new
+        {
+            maxSalePrice = Prices.MaxSalePrice,
+            timestampNextDailyRefresh = tomorrow,
+            timestampNextMissionReset = tomorrow,
+            missionSeasonEndTime = seasonEnd,
+            VOVSeasonEndTime = seasonEnd,
+            workshopEndTime = seasonEnd,
+            evoCostTable = Prices.EvolutionXp,
+            didevirFor100CharacterXP = Prices.DidevirFor100Xp,
+            dayTimeRange = $"{Calendar.DaylightHours}:0",
+            Tourney = new { planning = tourneys },
+            unlockedSkins = Array.Empty<string>(),
+            canReportBugs = true,
+            showAndroidShop = true,
+            collectorEvent = false,
+            adventCalendar = false,
+            slotMachine = false,
+        }).With(world.ConfigOverrides);
+    }
+
+    private static object? SetLocale(Call call)
+    {
+        var locale = call.Text("locale");
+        if (call.IsSignedIn)
+            call.Account.Locale = locale;
+        return null;
+    }
+
+    private object? ReportBug(Call call)
+    {
+        var sender = call.IsSignedIn ? call.Account.Name : "not logged in";
+        var entry = $"--- {world.Options.Clock.GetUtcNow():u}, {sender}\n{call.Text("reportText")}\n";
+        File.AppendAllText(Path.Combine(world.Options.DataFolder, BugReportFileName), entry);
+        return null;
+    }
+}

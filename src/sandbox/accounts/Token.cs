@@ -1,0 +1,14 @@
+using System.Security.Cryptography;
+
+namespace Quellix.Sandbox.Accounts;
+
+/// <summary>A request token, which a login binds to an account, or the access token it is then traded for.</summary>
+public sealed class Token
+{
+    private const int Length = 32;
+
+    public string Key { get; init; } = RandomNumberGenerator.GetHexString(Length, lowercase: true);
+    public string Secret { get; init; } = RandomNumberGenerator.GetHexString(Length, lowercase: true);
+    public bool IsAccess { get; init; }
+    public int? AccountId { get; set; }
+}

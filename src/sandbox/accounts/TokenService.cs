@@ -1,0 +1,31 @@
+namespace Quellix.Sandbox.Accounts;
+
+/// <summary>Issues, checks and revokes tokens.</summary>
+public sealed class TokenService(World world)
+{
+    private List<Token> Tokens => world.State.Tokens;
+
+    public Token IssueRequest() => Keep(new Token());
+
+    public Token IssueAccess(Account account) => Keep(new Token { IsAccess = true, AccountId = account.Id });
+
+    public Token? FindRequest(string key) => Tokens.Find(token => !token.IsAccess && token.Key == key);
+
+    public Token? Verify(string key, string secret) =>
+        Tokens.Find(token => token.Key == key && Signature.Matches(token.Secret, secret));
+
+    /// <summary>The account an access token belongs to. Website links carry the token without its secret.</summary>
+    public Account? OwnerOf(string accessKey) =>
+        Tokens.Find(token => token.IsAccess && token.Key == accessKey)?.AccountId is { } id ? world.Accounts.Find(id) : null;
+
+    public void Revoke(Token token) => Tokens.Remove(token);
+
+    /// <summary>Ends every session of an account: its next call is answered with the error that logs a client out.</summary>
+    public void RevokeAll(Account account) => Tokens.RemoveAll(token => token.AccountId == account.Id);
+
+    private Token Keep(Token token)
+    {
+        Tokens.Add(token);
+        return token;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http;
+
+namespace Quellix.Sandbox.Api;
+
+/// <summary>Checks a request's signature, runs its calls and wraps their answers in the envelope.</summary>
+internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, FaultPlan faults)
+{
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    public async Task Handle(HttpContext context)
+    {
+        var batch = await ReadBatch(context.Request);
+        var signature = new Signature(context.Request.Headers.Authorization.ToString());
+        var config = world.ClientConfig;
+        if (!signature.IsValid(config.ApiUrl, config.ConsumerKey, config.ConsumerSecret, batch))
+        {
+            context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            return;
+        }
+
+        if (Parse(batch) is not { } calls)
+        {
+            await Wire.Write(context, Refusal(new ApiException("The request is malformed.", ApiException.Malformed)));
+            return;
+        }
+
+        Func<Task> respond;
+        log.BeginRequest();
+        try
+        {
+            respond = await Run(context, calls, signature);
+        }
+        finally
+        {
+            // Before the answer leaves: the client's next request may arrive the moment it has.
+            log.EndRequest();
+        }
+
+        await respond();
+    }
+
+    private async Task<Func<Task>> Run(HttpContext context, List<(string Name, JsonObject Values)> calls, Signature signature)
+    {
+        var envelope = new JsonObject();
+        foreach (var (name, values) in calls)
+        {
+            var call = world.Run(() => Identify(name, values, signature));
+            log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown: router.Find(name) is not null);
+            var fault = faults.Take(name);
+            if (fault?.BreakTransport is { } breakTransport)
+                return () => breakTransport(context);
+
+            envelope[name] = fault?.Refusal is { } refusal ? Refusal(refusal) : world.Run(() => Answer(call));
+            await faults.WaitIfHeld(name, context.RequestAborted);
+        }
+
+        return () => Wire.Write(context, envelope);
+    }
+
+    private Call Identify(string name, JsonObject values, Signature signature)
+    {
+        var token = world.Tokens.Verify(signature.TokenKey, signature.TokenSecret);
+        var account = token is { IsAccess: true, AccountId: { } id } ? world.Accounts.Find(id) : null;
+        return new Call(name, values, token, account);
+    }
+
+    private JsonObject Answer(Call call)
+    {
+        try
+        {
+            var handler = router.Find(call.Name) ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
+            return new JsonObject { ["data"] = Wire.ToObject(handler(call)), ["errors"] = new JsonArray() };
+        }
+        catch (ApiException refusal)
+        {
+            return Refusal(refusal);
+        }
+        catch (Exception exception)
+        {
+            world.ReportFailure($"{call.Name} failed: {exception}");
+            return Refusal(new ApiException("The server could not handle this request."));
+        }
+    }
+
+    private static JsonObject Refusal(ApiException refusal) => Wire.ToObject(new
+    {
+        data = Wire.ToObject(refusal.Answer),
+        errors = new[] { new { id = refusal.Id, message = refusal.Message } },
+    });
+
+    private static async Task<string> ReadBatch(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? (await request.ReadFormAsync())["requests"].ToString() : "";
+        }
+        catch (InvalidDataException)
+        {
+            return "";
+        }
+    }
+
+    private static List<(string Name, JsonObject Values)>? Parse(string batch)
+    {
+        try
+        {
+            if (JsonNode.Parse(batch, documentOptions: Strict) is not JsonArray { Count: > 0 } items)
+                return null;
+
+            var calls = new List<(string, JsonObject)>();
+            foreach (var item in items)
+            {
+                if (item is not JsonObject call || call["call"] is not JsonValue name || call["params"] is not JsonObject values)
+                    return null;
+                calls.Add((name.ToString(), values));
+            }
+
+            return calls;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quellix.Sandbox.Api;
+
+/// <summary>Refuses a call with a message for the player. Throw it before changing anything.</summary>
+public sealed class ApiException(string message, int id = ApiException.Refused) : Exception(message)
+{
+    /// <summary>Makes the client log out.</summary>
+    public const int SessionOver = 1;
+
+    public const int Refused = 2;
+    public const int Malformed = 3;
+    public const int UnknownCall = 4;
+
+    /// <summary>Makes the client try again.</summary>
+    public const int Busy = 10;
+
+    public int Id => id;
+
+    /// <summary>Sent as the answer's data beside the error.</summary>
+    public object? Answer { get; init; }
+
+    public static void ThrowIf([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(true)] bool refused, string message)
+    {
+        if (refused)
+            throw new ApiException(message);
+    }
+}

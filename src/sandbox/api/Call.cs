@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace Quellix.Sandbox.Api;
+
+/// <summary>One call of a signed request, as its handler sees it.</summary>
+public sealed class Call(string name, JsonObject values, Token? token, Account? account) : Parameters(values)
+{
+    public string Name => name;
+
+    /// <summary>The request or access token that signed the call, if the sandbox knows it.</summary>
+    public Token? Token => token;
+
+    public bool IsSignedIn => account is not null;
+
+    /// <summary>The caller. Without a session, reading it refuses the call and makes the client log out.</summary>
+    public Account Account => account ?? throw SessionOver();
+
+    internal static ApiException SessionOver() => new("Your session has ended. Please log in again.", ApiException.SessionOver);
+}

@@ -1,0 +1,18 @@
+namespace Quellix.Sandbox.Progression;
+
+/// <summary>The things that missions count.</summary>
+public enum Deed
+{
+    PlayDuel,
+    WinDuel,
+    KnockOut,
+    WinRound,
+    DealDamage,
+    EvolveCard,
+    SaveDeck,
+    SellToMirva,
+    BuyOnMarket,
+    CraftCard,
+    FinishMission,
+    ReachLevel,
+}

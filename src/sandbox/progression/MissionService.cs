@@ -1,0 +1,100 @@
+namespace Quellix.Sandbox.Progression;
+
+/// <summary>Counts deeds toward missions, and grants a mission's prizes the moment it is done.</summary>
+public sealed class MissionService(World world)
+{
+    private readonly HashSet<int> accountsToTell = [];
+
+    public void ReportDuel(Account account, FinishedDuel duel)
+    {
+        Report(account, Deed.PlayDuel, 1, duel);
+        Report(account, Deed.WinDuel, duel.Won ? 1 : 0, duel);
+        Report(account, Deed.KnockOut, duel is { Won: true, KnockedOut: true } ? 1 : 0, duel);
+        Report(account, Deed.WinRound, duel.RoundsWon, duel);
+        Report(account, Deed.DealDamage, duel.DamageDealt, duel);
+    }
+
+    public void Report(Account account, Deed deed, int times = 1, FinishedDuel? duel = null)
+    {
+        if (account.IsResident || times <= 0)
+            return;
+
+        // Chosen beforehand, so that the deed which unlocks a mission does not also count for it.
+        var missions = MissionBook.All
+            .Where(mission => mission.Deed == deed && (mission.ModeId is null || mission.ModeId == duel?.ModeId))
+            .Where(mission => IsOpen(account, mission))
+            .ToList();
+        var finished = missions.FindAll(mission => Advance(account, mission, times, duel));
+        foreach (var mission in finished)
+            world.Rewards.Grant(account, mission.Prizes);
+        if (deed is not (Deed.FinishMission or Deed.ReachLevel))
+            Report(account, Deed.FinishMission, finished.Count, duel);
+    }
+
+    /// <summary>The progress within the mission's current period. It is kept only once the mission has advanced.</summary>
+    public MissionProgress ProgressOf(Account account, Mission mission)
+    {
+        var period = mission.Period is { } length ? Calendar.IndexOf(length, world.Now) : 0;
+        return account.Missions.TryGetValue(mission.Id, out var progress) && progress.Period == period
+            ? progress
+            : new MissionProgress { Period = period };
+    }
+
+    public bool IsDone(Account account, Mission mission) => ProgressOf(account, mission).Count >= mission.Target;
+
+    /// <summary>Whether the mission is unlocked and not yet done.</summary>
+    public bool IsOpen(Account account, Mission mission) =>
+        !IsDone(account, mission) && MissionBook.All.All(other => other.Id != mission.After || IsDone(account, other));
+
+    /// <summary>The standing in the current season; a new season starts from nothing.</summary>
+    public SeasonStanding SeasonOf(Account account)
+    {
+        var season = Calendar.IndexOf(Calendar.Season, world.Now);
+        return account.Season.Season == season ? account.Season : account.Season = new SeasonStanding { Season = season };
+    }
+
+    /// <summary>Marks the level missions up to the account's level as done long ago, with no prize and no banner.</summary>
+    public void SkipReachedLevels(Account account)
+    {
+        foreach (var mission in MissionBook.All.Where(mission => mission.Deed == Deed.ReachLevel && mission.Target <= account.Level))
+            account.Missions[mission.Id] = new MissionProgress { Count = mission.Target, Reported = mission.Target };
+    }
+
+    /// <summary>Returns whether this finished the mission.</summary>
+    private bool Advance(Account account, Mission mission, int times, FinishedDuel? duel)
+    {
+        var isLevel = mission.Deed == Deed.ReachLevel;
+        if (isLevel && account.Level < mission.Target)
+            return false;
+
+        var progress = account.Missions[mission.Id] = ProgressOf(account, mission);
+        var gain = isLevel ? mission.Target : Math.Min(times, mission.Target - progress.Count);
+        progress.Count += gain;
+        progress.UpdatedAt = world.Now;
+        if (duel is null)
+        {
+            Tell(account);
+        }
+        else
+        {
+            // No push here: its banner would give away the result while the last round is still being played back.
+            progress.BattleGain = gain + (progress.BattleId == duel.BattleId ? progress.BattleGain : 0);
+            progress.BattleId = duel.BattleId;
+        }
+
+        return progress.Count == mission.Target;
+    }
+
+    /// <summary>One push for all the progress of a step.</summary>
+    private void Tell(Account account)
+    {
+        if (!accountsToTell.Add(account.Id))
+            return;
+
+        world.Defer(() =>
+        {
+            accountsToTell.Remove(account.Id);
+            world.Pushes.Send(account.Id, Push.MissionsProgressed);
+        });
+    }
+}

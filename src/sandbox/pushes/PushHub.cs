@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Quellix.Sandbox.Pushes;
+
+/// <summary>Who is listening, and the way to reach them: a validated socket, or a seat taken by a bot.</summary>
+public sealed class PushHub(World world)
+{
+    private static readonly HashSet<Push> DirectEvents =
+    [
+        Push.Emote, Push.HoverCard, Push.UnhoverCard, Push.OpenGrumzBox, Push.CloseGrumzBox,
+        Push.AskTeammateHelp, Push.TeammateTip, Push.TeammateEmote,
+    ];
+
+    private readonly List<SocketConnection> greeted = [];
+    private readonly Dictionary<int, SocketConnection> validated = [];
+    private readonly Dictionary<int, Action<Push, string>> seats = [];
+    private readonly List<Func<int, int, Push, bool>> relayRules = [];
+
+    /// <summary>A player's socket was validated.</summary>
+    public event Action<Account>? Connected;
+
+    /// <summary>A player's validated socket has closed and no newer one has replaced it.</summary>
+    public event Action<Account>? Disconnected;
+
+    /// <summary>A player's client sent "matchmakingstate" and expects the pushes that describe it.</summary>
+    public event Action<Account>? MatchmakingStateAsked;
+
+    public bool IsOnline(int playerId) => validated.ContainsKey(playerId) || seats.ContainsKey(playerId);
+
+    public void Send(int playerId, Push push, object? payload = null)
+    {
+        var text = Convert.ToString(payload, CultureInfo.InvariantCulture) ?? "";
+        if (seats.TryGetValue(playerId, out var listener))
+            world.Defer(() => listener(push, text));
+        else
+            SendFrame(playerId, Frame(push, text));
+    }
+
+    public void Broadcast(Push push, object? payload = null)
+    {
+        foreach (var playerId in validated.Keys)
+            Send(playerId, push, payload);
+    }
+
+    /// <summary>Gives a player's pushes, with their payload, to a listener: each after the step that sent it.</summary>
+    public void TakeSeat(int playerId, Action<Push, string> listener) => seats[playerId] = listener;
+
+    public void LeaveSeat(int playerId) => seats.Remove(playerId);
+
+    /// <summary>Adds a rule (sender, target, event) under which a direct event may pass. Without one, none does.</summary>
+    public void AllowRelay(Func<int, int, Push, bool> rule) => relayRules.Add(rule);
+
+    /// <summary>Passes on a direct event. The target cannot tell who sent it, so strangers must not get through.</summary>
+    public void Relay(int senderId, int targetId, Push directEvent, object? value = null)
+    {
+        if (DirectEvents.Contains(directEvent) && relayRules.Exists(allows => allows(senderId, targetId, directEvent)))
+            Send(targetId, directEvent, value);
+    }
+
+    internal void SendFrame(int playerId, string text) => validated.GetValueOrDefault(playerId)?.Send(text);
+
+    /// <summary>Trusts the newest socket that greeted in this account's name.</summary>
+    internal void Validate(Account account)
+    {
+        var connection = greeted.FindLast(candidate => candidate.PlayerId == account.Id);
+        ApiException.ThrowIf(connection is null && !validated.ContainsKey(account.Id), "No socket is waiting for this player.");
+        if (connection is null)
+            return;
+
+        greeted.RemoveAll(candidate => candidate.PlayerId == account.Id);
+        if (validated.Remove(account.Id, out var older))
+        {
+            older.IsValidated = false;
+            older.Send(Frame(Push.OtherDevice));
+        }
+
+        connection.IsValidated = true;
+        validated[account.Id] = connection;
+        Send(account.Id, Push.ConnectionValid);
+        Connected?.Invoke(account);
+    }
+
+    internal void Receive(SocketConnection connection, string text)
+    {
+        var sender = connection is { IsValidated: true, PlayerId: { } id } ? world.Accounts.Find(id) : null;
+        switch (text.Split(':'))
+        {
+            case ["id_player", var claim] when connection.PlayerId is null && int.TryParse(claim, out var playerId):
+                connection.PlayerId = playerId;
+                greeted.Add(connection);
+                connection.Send(Frame(Push.ValidateConnection));
+                break;
+            case ["matchmakingstate"] when sender is not null:
+                MatchmakingStateAsked?.Invoke(sender);
+                break;
+            case ["toclient", var target, var number, .. var rest]
+                when sender is not null && int.TryParse(target, out var targetId) && int.TryParse(number, out var directEvent):
+                // The battle id after the value stays behind: with it, the target would not read the value as a number.
+                Relay(sender.Id, targetId, (Push)directEvent, rest.FirstOrDefault());
+                break;
+        }
+    }
+
+    internal void Forget(SocketConnection connection)
+    {
+        greeted.Remove(connection);
+        if (connection is not { IsValidated: true, PlayerId: { } playerId })
+            return;
+
+        connection.IsValidated = false;
+        validated.Remove(playerId);
+        if (world.Accounts.Find(playerId) is { } account)
+            Disconnected?.Invoke(account);
+    }
+
+    private static string Frame(Push push, string payload = "") => payload == "" ? $"{(int)push}" : $"{(int)push}:{payload}";
+}

@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Quellix.Sandbox.Pushes;
+
+/// <summary>Accepts sockets and brings their frames to the hub.</summary>
+internal sealed class SocketEndpoint(World world, SocketControl control)
+{
+    public async Task Handle(HttpContext context)
+    {
+        if (!context.WebSockets.IsWebSocketRequest || control.Admit() is not { } connection)
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+
+        try
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            await connection.Pump(socket, text => Receive(connection, text));
+        }
+        finally
+        {
+            connection.Drop();
+            world.Defer(() => world.Pushes.Forget(connection));
+        }
+    }
+
+    private void Receive(SocketConnection connection, string text)
+    {
+        if (text != "ping")
+            world.Defer(() => world.Pushes.Receive(connection, text));
+        else if (!control.IgnorePings)
+            connection.Send("pong");
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quellix.Engine.Platform;
+
+namespace Quellix.Sandbox.State;
+
+/// <summary>Keeps the saved state in one file, replaced atomically and only when its content changed.</summary>
+internal sealed class SaveFile(string folder, Action<string> reportFailure)
+{
+    private static readonly JsonSerializerOptions Format = new() { Converters = { new JsonStringEnumConverter() } };
+
+    private readonly string path = Path.Combine(folder, "sandbox.json");
+    private byte[] written = [];
+
+    public SavedState Load()
+    {
+        if (!File.Exists(path))
+            return new SavedState();
+
+        try
+        {
+            written = File.ReadAllBytes(path);
+            return JsonSerializer.Deserialize<SavedState>(written, Format) ?? throw new JsonException("The file holds no game.");
+        }
+        catch (JsonException exception)
+        {
+            // Set aside rather than overwritten: it may be the only copy of somebody's collection.
+            var kept = $"{path}.damaged-{File.GetLastWriteTimeUtc(path):yyyyMMddHHmmss}";
+            File.Move(path, kept, overwrite: true);
+            reportFailure($"The saved game is unreadable and was moved to {kept}: {exception.Message}");
+            return new SavedState();
+        }
+    }
+
+    public void Save(SavedState state)
+    {
+        var content = JsonSerializer.SerializeToUtf8Bytes(state, Format);
+        if (content.AsSpan().SequenceEqual(written))
+            return;
+
+        try
+        {
+            AtomicFile.Write(path, content);
+            written = content;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            reportFailure($"The game could not be saved: {exception.Message}");
+        }
+    }
+}

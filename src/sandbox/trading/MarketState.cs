@@ -1,0 +1,11 @@
+namespace Quellix.Sandbox.Trading;
+
+/// <summary>What is saved of the market.</summary>
+public sealed class MarketState
+{
+    /// <summary>The offers that players have made.</summary>
+    public List<Offer> Offers { get; init; } = [];
+
+    /// <summary>By offer id, the day on which a trader's offer was bought. It is back on the next.</summary>
+    public Dictionary<int, long> SoldOut { get; init; } = [];
+}
