@@ -1,4 +1,5 @@
 using Quellix.Content.Cards;
+using Quellix.Content.Sound;
 using Quellix.Engine.Assets;
 
 namespace Quellix.Content;
@@ -14,6 +15,7 @@ public static class ContentPack
             return;
 
         installed = true;
+        Resources.Sounds.AddSource(SoundLibrary.Create);
         Resources.Texts.AddSource(Baseline.Text);
     }
 }

@@ -51,7 +51,8 @@ public sealed class TableRow
 
     public string[] Words(string column) => this[column].Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    private T Read<T>(Func<TableRow, T> read)
+    /// <summary>For a row kept to be read later: a format error is still reported with file and line.</summary>
+    public T Read<T>(Func<TableRow, T> read)
     {
         try
         {

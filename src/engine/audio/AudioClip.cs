@@ -5,12 +5,25 @@ public sealed class AudioClip(string name, float length, Func<float[]> synthesiz
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> samples = new(() => Task.Run(synthesize));
+    // Longer clips take megabytes each, and an evening's play goes through dozens: they are kept only while in use.
+    private const float LongestKeptSeconds = 10;
+
+    private readonly WeakReference<Task<float[]>?> inUse = new(null);
+    private Task<float[]>? kept;
 
     public string Name { get; } = name;
 
     /// <summary>In seconds.</summary>
     public float Length { get; } = length;
 
-    public Task<float[]> LoadAsync() => samples.Value;
+    /// <summary>Main thread only.</summary>
+    public Task<float[]> LoadAsync()
+    {
+        if (Length <= LongestKeptSeconds)
+            return kept ??= Task.Run(synthesize);
+
+        if (!inUse.TryGetTarget(out var samples))
+            inUse.SetTarget(samples = Task.Run(synthesize));
+        return samples;
+    }
 }

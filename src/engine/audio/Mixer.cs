@@ -30,13 +30,6 @@ public static class Mixer
             Audible.Clear();
     }
 
-    /// <summary>Has a clip's samples made ahead of its first playing, if anyone will hear them.</summary>
-    public static void Preload(AudioClip clip)
-    {
-        if (HasDevice)
-            _ = clip.LoadAsync();
-    }
-
     /// <summary>Moves every playback position on. Called once a frame.</summary>
     public static void Advance(float seconds)
     {
@@ -59,7 +52,7 @@ public static class Mixer
         }
 
         foreach (ref var sample in buffer)
-            sample = Limit(sample);
+            sample = Limiter.Soften(sample, Knee, ceiling: 1);
     }
 
     internal static void Add(Voice voice)
@@ -82,15 +75,8 @@ public static class Mixer
 
     private static void SendToDevice(Voice voice)
     {
-        _ = voice.LoadAsync();
+        voice.Load();
         lock (DeviceLock)
             Audible.Add(voice);
-    }
-
-    private static float Limit(float sample)
-    {
-        const float headroom = 1 - Knee;
-        var excess = Math.Abs(sample) - Knee;
-        return excess <= 0 ? sample : MathF.CopySign(Knee + headroom * MathF.Tanh(excess / headroom), sample);
     }
 }

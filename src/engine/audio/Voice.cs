@@ -16,6 +16,7 @@ internal sealed class Voice
     private readonly float volume;
     private readonly float pitch;
     private volatile bool isStopped;
+    private Task<float[]>? loading;
     private double cursor;
     private float? gain;
 
@@ -45,7 +46,7 @@ internal sealed class Voice
     public static Voice OneShot(AudioSource source, AudioClip clip, float volume, float pitch) =>
         new(source, clip, true, volume, pitch, 0);
 
-    public Task<float[]> LoadAsync() => clip.LoadAsync();
+    public void Load() => loading = clip.LoadAsync();
 
     public void Stop() => HasEnded = isStopped = true;
 
@@ -64,8 +65,7 @@ internal sealed class Voice
     /// <summary>Adds the next samples to the buffer, on the device's thread. False once there is no more to hear.</summary>
     public bool MixInto(Span<float> buffer)
     {
-        var loading = LoadAsync();
-        if (loading.IsCompleted)
+        if (loading is { IsCompleted: true })
             return loading.IsCompletedSuccessfully && loading.Result.Length > 0 && Mix(loading.Result, buffer);
 
         // An effect waits so as to keep its attack; a track keeps time and comes in where it should be by then.
