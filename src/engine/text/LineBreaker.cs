@@ -1,0 +1,76 @@
+namespace Quellix.Engine.Text;
+
+/// <summary>Cells from Start up to End; the width leaves trailing blanks out, the size is the largest on the line.</summary>
+internal readonly record struct Line(int Start, int End, float Width, float Size);
+
+/// <summary>Breaks at blanks, after hyphens and between ideographs; inside a word only when it is wider than a line.</summary>
+internal static class LineBreaker
+{
+    private const string NeverFirst = "、。，．！？：；）」』】ー々ゃゅょっャュョッ,.!?:;)";
+    private const string NeverLast = "（「『【(";
+    private const float Rounding = 1.0005f;
+
+    /// <summary>Answers whether every word stayed whole.</summary>
+    public static bool Break(List<Cell> cells, float width, float emptySize, List<Line> lines)
+    {
+        lines.Clear();
+        var wordsWhole = true;
+        var start = 0;
+        do
+        {
+            var end = FindEnd(cells, start, width * Rounding, ref wordsWhole);
+            lines.Add(Measure(cells, start, end, emptySize));
+            start = end;
+        }
+        while (start < cells.Count);
+
+        if (cells is [.., { Character: '\n' }])
+            lines.Add(new Line(start, start, 0, emptySize));
+        return wordsWhole;
+    }
+
+    private static int FindEnd(List<Cell> cells, int start, float width, ref bool wordsWhole)
+    {
+        var x = 0f;
+        var lastChance = start;
+        for (var i = start; i < cells.Count; i++)
+        {
+            if (cells[i].Character == '\n')
+                return i + 1;
+
+            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character))
+                lastChance = i;
+            x += cells[i].Width;
+            if (x > width && i > start && !cells[i].IsBlank)
+            {
+                wordsWhole &= lastChance > start;
+                return lastChance > start ? lastChance : i;
+            }
+        }
+
+        return cells.Count;
+    }
+
+    private static bool MayBreakBetween(char before, char after)
+    {
+        if (after == ' ' || NeverFirst.Contains(after) || NeverLast.Contains(before))
+            return false;
+
+        return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    private static bool IsIdeographic(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+
+    private static Line Measure(List<Cell> cells, int start, int end, float emptySize)
+    {
+        float x = 0, width = 0, size = 0;
+        for (var i = start; i < end; i++)
+        {
+            x += cells[i].Width;
+            width = cells[i].IsBlank ? width : x;
+            size = Math.Max(size, cells[i].Style.Size);
+        }
+
+        return new Line(start, end, width, size > 0 ? size : emptySize);
+    }
+}
