@@ -33,6 +33,7 @@ public static class Game
         Lifecycle.Update();
         Tween.Update();
         Coroutine.Update();
+        Mixer.Advance(Time.Delta);
         Lifecycle.DisposeDestroyed();
     }
 
