@@ -47,6 +47,8 @@ public sealed class TranslationMng
     /// <summary>The value of the "Accept-Language" header.</summary>
     public string GetCurrentLocaleHeader() => LanguageIndex == 0 ? English : GetCurrentLocale() + ",en";
 
+    public int GetOSLocaleIndex() => GetLocaleIndex(Game.Platform.Locale);
+
     /// <summary>The language index for a device locale such as "fr-CA"; English for one we do not offer.</summary>
     public static int GetLocaleIndex(string deviceLocale)
     {

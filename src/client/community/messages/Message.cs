@@ -1,0 +1,17 @@
+namespace Quellix.Community;
+
+/// <summary>One message of a conversation.</summary>
+public sealed class Message(Data? data) : ServerObject(data)
+{
+    [Key("id")] public long ID { get; private set; }
+    [Key("conversationID")] public long ConversationID { get; private set; }
+    [Key("dateCreation")] public int DateCreation { get; private set; }
+    [Key("fromPlayerID")] public int FromPlayerID { get; private set; }
+    [Key("toPlayerID")] public int ToPlayerID { get; private set; }
+    [Key("isRead")] public bool IsRead { get; private set; }
+
+    /// <summary>Rich text in which what the sender typed shows literally.</summary>
+    [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(field); private set; } = "";
+
+    // TODO: IsFromPlayer compares FromPlayerID with the id of PlayerMng's player
+}

@@ -1,0 +1,34 @@
+namespace Quellix.Progression;
+
+/// <summary>Anything the server grants: an amount of a currency or of experience, or a card.</summary>
+public sealed class Reward : ServerObject
+{
+    public Reward(Data data)
+    {
+        Type = data.Get<string>("type");
+        if (Type == RewardsConfig.TYPE_CARD)
+            Card = new CardInReward(data.FindData("character") ?? new Data());
+        else if (Type is not null)
+            Value = ReadAmount(data.DataDict.GetValueOrDefault("value"));
+    }
+
+    public string? Type { get; }
+
+    /// <summary>The amount granted; 0 for a card.</summary>
+    public long Value { get; }
+
+    public CardInReward? Card { get; }
+
+    /// <summary>The rewards of a JSON list, in its order.</summary>
+    public static List<Reward> ListOf(object? value) => Raw.Records(value, reward => new Reward(reward));
+
+    // One malformed amount must not cost the player the rest of the list.
+    private static long ReadAmount(object? value)
+    {
+        if (Raw.TryConvert(value ?? 0L, typeof(long), out var amount))
+            return (long)amount;
+
+        Log.Warning($"[DATA] A reward's amount is not a number: {Raw.Text(value)}");
+        return 0;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quellix.Records;
+
+/// <summary>A card's ability or a clan's bonus: its texts and, in battle and clan records, its structured form.</summary>
+public sealed class Ability : ServerObject
+{
+    private const string SpriteTagStart = "<sprite name=\"";
+
+    // Catalogues send the texts by locale; battles send plain texts under the same keys.
+    private JsonMap? description;
+    private JsonMap? longDescription;
+    private string? descriptionInBattle;
+    private string? longDescriptionInBattle;
+
+    /// <summary>From a server answer.</summary>
+    public Ability(Data? data, bool bonus)
+        : base(data) => IsBonus = bonus;
+
+    /// <summary>From a stored card definition. Throws when a key is missing.</summary>
+    public Ability(JsonMap stored, bool bonus)
+    {
+        ID = Raw.Int(stored["id"]);
+        UnlockLevel = Raw.Int(stored["unlockLevel"]);
+        description = Definition.Map(stored, "description");
+        longDescription = Definition.Map(stored, "longDescription");
+        IsBonus = bonus;
+    }
+
+    /// <summary>A placeholder that only has a text.</summary>
+    public Ability(string text, bool bonus)
+    {
+        description = longDescription = new JsonMap { ["en"] = text };
+        AbilityData = new AbilityData(null);
+        IsBonus = bonus;
+    }
+
+    [Key("id")] public int ID { get; private set; }
+    [Key("unlockLevel")] public int UnlockLevel { get; private set; }
+
+    public AbilityData? AbilityData { get; private set; }
+    public bool IsBonus { get; }
+
+    public string Description => Localize(description);
+    public string LongDescription => Localize(longDescription);
+    public string DescriptionInBattle => descriptionInBattle is null ? AbsenceText : ToRichText(descriptionInBattle);
+    public string LongDescriptionInBattle => longDescriptionInBattle is null ? AbsenceText : ToRichText(longDescriptionInBattle);
+
+    private bool IsAbsent { get; init; }
+
+    private string AbsenceText => IsBonus ? T._("No bonus") : T._("No ability");
+
+    /// <summary>The "No ability" placeholder, translated when read since definitions outlive a change of language.</summary>
+    public static Ability None() => new("", bonus: false) { IsAbsent = true };
+
+    /// <summary>Which of the two applies now. A battle keeps the time of day at which it was created.</summary>
+    [return: NotNullIfNotNull(nameof(day))]
+    public static Ability? InForce(Ability? day, Ability? night) => night is null || IsDayForAbilities() ? day : night;
+
+    protected override void SetSpecificData(string key, object? value)
+    {
+        switch (key)
+        {
+            case "abilityData":
+                AbilityData = new AbilityData(new Data(value));
+                break;
+            case "description" when value is not (JsonMap or null):
+                descriptionInBattle = Raw.Text(value);
+                break;
+            case "longDescription" when value is not (JsonMap or null):
+                longDescriptionInBattle = Raw.Text(value);
+                break;
+        }
+    }
+
+    private static bool IsDayForAbilities()
+    {
+        // TODO: while BattleMng holds a battle, answer DaytimeMng.IsDay(its creation time)
+        // TODO: answer DaytimeMng.IsDay()
+        return true;
+    }
+
+    // "[clan:12]" shows the sprite named 12, "[star]" the sprite named star.
+    private static string ToRichText(string text) =>
+        text.Replace("[clan:", SpriteTagStart).Replace("]", "\">").Replace("[star", SpriteTagStart + "star");
+
+    private string Localize(JsonMap? texts) =>
+        IsAbsent ? AbsenceText : ToRichText(TranslationMng.Instance.GetLocalizedText(texts));
+}

@@ -1,0 +1,108 @@
+namespace Quellix.Records;
+
+/// <summary>The definitions of all cards, the player's collection and the running boosts, each by card id.</summary>
+public sealed partial class CardsDB
+{
+    private const int HiddenCardID = 0;
+
+    private readonly CatalogueCache cache = new(GetCardsFolder());
+
+    private readonly CatalogueDownload download = new("characters.get", "Characters", T._TAG(
+        "An error occured while downloading characters data, please check your connection and restart the application"));
+
+    public CardsDB() => Instance = this;
+
+    public static CardsDB Instance { get; private set; } = new();
+
+    /// <summary>Every card, owned or not, as the one object that all screens share. Empty until the collection is loaded.</summary>
+    public Dictionary<int, Card> CollectionCards { get; set; } = [];
+
+    public Dictionary<int, CardData> CardsData { get; } = [];
+
+    public Dictionary<int, CardBoost> CardsBoosts { get; private set; } = [];
+
+    public static string GetCardsFolder() => "Cards/";
+
+    public long GetTimestampLastUpdate() => cache.GetTimestampLastUpdate();
+
+    public bool DoesCardFileExists(int id) => cache.Holds(id);
+
+    /// <summary>Null for a damaged file.</summary>
+    public CardData? LoadCardDataFromFile(int id) =>
+        CardData.TryRead(cache.Read(id)) is { } definition ? CardsData[id] = definition : null;
+
+    /// <summary>The definition if it is known without asking the server. A cached file is newer than the baseline.</summary>
+    public CardData? FindCardData(int id)
+    {
+        if (id == HiddenCardID)
+            return new CardData(hidden: true);
+        if (DoesCardFileExists(id))
+            return LoadCardDataFromFile(id);
+
+        return CardsData.TryGetValue(id, out var definition) ? definition : null;
+    }
+
+    /// <summary>Calls back at once for a known card, later for one that is fetched, and not at all when that fails.</summary>
+    public void GetCardData(int id, Action<CardData>? onLoaded) => GetCardData(id, onLoaded, onFailed: null);
+
+    /// <summary>Completes every card of the collection. One that the server cannot give does not hold the others up.</summary>
+    public void GetCollectionCardsData(Action? onLoaded)
+    {
+        // One more than the cards, for the loop itself: an empty collection ends too.
+        var toLoad = CollectionCards.Count + 1;
+        foreach (var card in CollectionCards.Values.ToList())
+            GetCardData(card.ID, definition => Complete(card, definition), () => Skip(card));
+        CountDown();
+
+        void Complete(Card card, CardData definition)
+        {
+            card.SetCardData(definition);
+            CountDown();
+        }
+
+        // A failure that ended the session has emptied the collection, and nobody waits any more.
+        void Skip(Card card)
+        {
+            if (CollectionCards.GetValueOrDefault(card.ID) == card)
+                CountDown();
+        }
+
+        void CountDown()
+        {
+            if (--toLoad == 0)
+                onLoaded?.Invoke();
+        }
+    }
+
+    /// <summary>Downloads and stores the cards that changed. With a callback waiting, a failure asks to retry or quit.</summary>
+    public void GetLastCardsDataFromServer(Action? onUpdated = null)
+    {
+        Log.Info("[DATA] Fetching server for card data");
+        download.Start(GetTimestampLastUpdate(), isAwaited: onUpdated is not null, received =>
+        {
+            var definitions = CardData.ReadAll(received);
+            if (definitions.Exists(definition => !ClansDB.Instance.ClansData.ContainsKey(definition.ClanID)))
+                ClansDB.Instance.GetLastClansDataFromServer();
+
+            definitions.ForEach(Store);
+            cache.WriteUpdate(definitions.ConvertAll(definition => (definition.ID, definition.DataRaw)));
+            onUpdated?.Invoke();
+        });
+    }
+
+    private void GetCardData(int id, Action<CardData>? onLoaded, Action? onFailed)
+    {
+        if (FindCardData(id) is { } definition)
+            onLoaded?.Invoke(definition);
+        // TODO: otherwise fetch "characters.getOne" through API; also LoadCardBoosts and CardBankPrice
+    }
+
+    private void Store(CardData definition)
+    {
+        CardsData[definition.ID] = definition;
+        if (CollectionCards.TryGetValue(definition.ID, out var card))
+            card.SetCardData(definition);
+        else
+            CollectionCards[definition.ID] = new Card(definition);
+    }
+}

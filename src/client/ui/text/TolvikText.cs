@@ -1,0 +1,109 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quellix.UI;
+
+/// <summary>Turns numbers, durations and server texts into what the player reads.</summary>
+public static partial class TolvikText
+{
+    private const long SmallestAbbreviatedAmount = 10_000;
+    private const int SecondsPerMinute = 60;
+    private const int SecondsPerHour = 3600;
+    private const int HoursPerDay = 24;
+
+    // Digits are grouped the French way in every language.
+    private static readonly NumberFormatInfo Grouping = new() { NumberGroupSeparator = "\u00A0" };
+
+    private static readonly (long Divisor, char Letter)[] MoneyUnits =
+        [(1_000_000_000_000_000, 'Q'), (1_000_000_000_000, 'T'), (1_000_000_000, 'B'), (1_000_000, 'M'), (1_000, 'K')];
+
+    public static string GetCleanNumber(long number) => number.ToString("N0", Grouping);
+
+    public static string GetCleanNumber(float number) => GetCleanNumber((long)number);
+
+    /// <summary>From 10 000 on, a truncated amount and a unit letter of the given type size.</summary>
+    public static string GetMoneyNumber(long number, float size)
+    {
+        if (number < SmallestAbbreviatedAmount)
+            return GetCleanNumber(number);
+
+        var (divisor, letter) = MoneyUnits.First(unit => number >= unit.Divisor);
+        return string.Create(CultureInfo.InvariantCulture, $"{GetCleanNumber((float)number / divisor)}<size={size}>{letter}</size>");
+    }
+
+    /// <summary>The two largest units, such as "05h 09m". A time that has run out reads as zero.</summary>
+    /// <param name="fullText">Spells the units out.</param>
+    /// <param name="customSize">The type size of the units, or negative to leave it.</param>
+    public static string GetTimerTextFromSecondsLeft(
+        long seconds, bool fullText = false, int customSize = -1, bool includeDays = false)
+    {
+        seconds = Math.Max(seconds, 0);
+        var hours = seconds / SecondsPerHour;
+        var minutes = seconds % SecondsPerHour / SecondsPerMinute;
+        if (includeDays && hours >= HoursPerDay)
+        {
+            var days = Amount(hours / HoursPerDay, "days", digits: 1);
+            return hours % HoursPerDay == 0 ? days : $"{days} {Amount(hours % HoursPerDay, "hours")}";
+        }
+
+        return hours > 0
+            ? $"{Amount(hours, "hours")} {Amount(minutes, "minutes")}"
+            : $"{Amount(minutes, "minutes")} {Amount(seconds % SecondsPerMinute, "seconds")}";
+
+        string Amount(long count, string unit, int digits = 2)
+        {
+            var number = count.ToString(CultureInfo.InvariantCulture).PadLeft(fullText ? 1 : digits, '0');
+            var label = fullText ? " " + T._(unit) : unit[..1];
+            return customSize < 0 ? number + label : $"{number}<size={customSize}>{label}</size>";
+        }
+    }
+
+    /// <inheritdoc cref="GetTimerTextFromSecondsLeft"/>
+    public static string GetTimerTextFromTimestamp(
+        long timestamp, bool fullText = false, int customSize = -1, bool includeDays = false) =>
+        GetTimerTextFromSecondsLeft(timestamp - TolvikUtils.Timestamp, fullText, customSize, includeDays);
+
+    /// <summary>The English ordinal suffix of a position.</summary>
+    public static string GetRankText(long pos) => (pos % 10) switch
+    {
+        _ when pos % 100 is >= 11 and <= 13 => "th",
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
+        _ => "th",
+    };
+
+    public static string Base64Encode(string plainText) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
+
+    /// <summary>Forgives the URL alphabet, punctuation and missing padding. What still is not Base64 comes back undecoded.</summary>
+    public static string Base64Decode(string base64Text)
+    {
+        var text = Punctuation().Replace(base64Text, "").Replace(' ', '+').Replace('-', '+').Replace('_', '/');
+        text = text.PadRight((text.Length + 3) / 4 * 4, '=');
+        var bytes = new byte[text.Length];
+        return Convert.TryFromBase64String(text, bytes, out var length) ? Encoding.UTF8.GetString(bytes, 0, length) : text;
+    }
+
+    /// <summary>Turns breaks into line feeds, drops paragraph tags and keeps only the text of links.</summary>
+    public static string HTMLToString(string html) =>
+        HtmlLink().Replace(HtmlBlock().Replace(html.Replace("<br>", "\n").Replace("<br />", "\n"), ""), "$1");
+
+    /// <summary>Expands the server's inline markup into names, links and icons.</summary>
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? GenerateLinksWithTag(string? text) => string.IsNullOrEmpty(text) ? text : ServerMarkup.Expand(text);
+
+    public static string ToDisplayedLevel(int level, bool viruve = true) => level.ToString(CultureInfo.InvariantCulture);
+
+    public static string ApplyViruveGlow(string text) => $"<font=\"Viruve\" material=\"Viruve-Glow\">{text}</font>";
+
+    [GeneratedRegex("[.!?,]")]
+    private static partial Regex Punctuation();
+
+    [GeneratedRegex("</?(p|div)>")]
+    private static partial Regex HtmlBlock();
+
+    [GeneratedRegex(@"<a\b[^>]+>([^<]*(?:(?!</a)<[^<]*)*)</a>")]
+    private static partial Regex HtmlLink();
+}
