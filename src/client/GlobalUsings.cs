@@ -1,8 +1,9 @@
 global using Quellix.App;
-global using Quellix.Engine;
-global using Quellix.Engine.Assets;
-global using Quellix.Engine.Drawing;
-global using Quellix.Engine.Platform;
+global using Quellix.Collection;
+global using Quellix.Community;
+global using Quellix.Economy;
+global using Quellix.Progression;
 global using Quellix.Records;
+global using Quellix.UI;
 global using JsonList = System.Collections.Generic.List<object?>;
 global using JsonMap = System.Collections.Generic.Dictionary<string, object?>;

@@ -1,4 +1,5 @@
 using Quellix.Content.Cards;
+using Quellix.Content.Languages;
 using Quellix.Content.Sound;
 using Quellix.Engine.Assets;
 
@@ -17,5 +18,6 @@ public static class ContentPack
         installed = true;
         Resources.Sounds.AddSource(SoundLibrary.Create);
         Resources.Texts.AddSource(Baseline.Text);
+        Resources.Texts.AddSource(LanguageFiles.Text);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Message(Data? data) : ServerObject(data)
     [Key("isRead")] public bool IsRead { get; private set; }
 
     /// <summary>Rich text in which what the sender typed shows literally.</summary>
-    [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(field); private set; } = "";
+    [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(RichText.Escape(field)); private set; } = "";
 
     // TODO: IsFromPlayer compares FromPlayerID with the id of PlayerMng's player
 }

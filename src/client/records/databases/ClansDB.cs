@@ -1,3 +1,5 @@
+using Quellix.Content.Cards;
+
 namespace Quellix.Records;
 
 /// <summary>The raw clan objects, from the baseline, the file cache and the server; the newest wins.</summary>

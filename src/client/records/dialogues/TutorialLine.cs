@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Quellix.Records.TutorialConfig;
 
 namespace Quellix.Records;
