@@ -1,0 +1,26 @@
+using Quellix.Engine.Drawing;
+
+namespace Quellix.Content.Art;
+
+/// <summary>A clan's hall, in its colours, against the city at dusk.</summary>
+internal static class HeadquartersPainter
+{
+    private const float Width = 960;
+    private const float Height = 540;
+    private const float Ground = 490;
+
+    public static PaintedPicture Picture(ClanLook clan) => Pen.Picture(Width, Height, pen =>
+    {
+        var night = CityLight.Night;
+        var light = night with { Sky = [.. night.Sky.Select((sky, i) => Color.Lerp(sky, clan.Primary, i * 0.13f))] };
+        using (pen.At(-180, Ground - 10, 0.5f))
+            CityPainter.PaintAll(pen, light);
+
+        pen.Glow(Width / 2, 220, 380, clan.Glow.WithAlpha(0.4f));
+        (pen.Roles["main"], pen.Roles["second"], pen.Roles["glow"]) = (ClanPictures.Tint(clan), clan.Secondary, clan.Glow);
+        pen.Roles["wall"] = Color.Lerp(Palette.Panel, clan.Primary, 0.3f);
+        pen.Casting["emblem"] = clan.Emblem;
+        using (pen.At(Width / 2, Ground))
+            pen.Draw(new Dice(clan.Code).Pick([.. Drawings.NamesIn("city/halls").Skip(1)]));
+    });
+}
