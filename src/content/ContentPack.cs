@@ -1,3 +1,4 @@
+using Quellix.Content.Art;
 using Quellix.Content.Cards;
 using Quellix.Content.Languages;
 using Quellix.Content.Sound;
@@ -16,6 +17,7 @@ public static class ContentPack
             return;
 
         installed = true;
+        Resources.Pictures.AddSource(ArtShelf.Find);
         Resources.Sounds.AddSource(SoundLibrary.Create);
         Resources.Texts.AddSource(Baseline.Text);
         Resources.Texts.AddSource(LanguageFiles.Text);
