@@ -18,12 +18,15 @@ public sealed class Shelf<T>
     {
         var resource = Find(key);
         if (resource is null)
-        {
-            Log.Warning($"[Resources] No {typeof(T).Name} named \"{key}\"");
-            Missed?.Invoke(key);
-        }
-
+            ReportMissing(key);
         return resource;
+    }
+
+    /// <summary>For a caller with a search of its own that found nothing.</summary>
+    public void ReportMissing(string key)
+    {
+        Log.Warning($"[Resources] No {typeof(T).Name} named \"{key}\"");
+        Missed?.Invoke(key);
     }
 
     /// <summary>For a key that may well not exist, such as one that came from the server.</summary>

@@ -2,7 +2,7 @@ using Quellix.Content.Cards;
 
 namespace Quellix.Content.Sound;
 
-/// <summary>A row of a sound table. One named "hit_{1-3}" stands for three, each taking its own pick of every "[a|b|c]".</summary>
+/// <summary>A row of a sound table. One named "hit_{1-3}" stands for three, each with its pick of every "[a|b|c]".</summary>
 internal sealed class SoundRow(TableRow row, string name, int variant)
 {
     private static readonly char[] RangeSigns = ['{', '-', '}'];

@@ -7,7 +7,8 @@ internal sealed class Mouth(string vowels)
 
     private const float Sharpness = 6;
 
-    private static readonly (float Jaw, float Tongue)[] Formants = [(800, 1250), (520, 1900), (310, 2350), (500, 860), (320, 720)];
+    private static readonly (float Jaw, float Tongue)[] Formants =
+        [(800, 1250), (520, 1900), (310, 2350), (500, 860), (320, 720)];
 
     private Filter jaw;
     private Filter tongue;
