@@ -53,7 +53,12 @@ public abstract class ServerObject
 
     protected virtual void AddToRawData(Data data)
     {
-        RawData ??= new Data(new JsonMap(data.DataDict.Count));
+        if (RawData is null)
+        {
+            RawData = new Data(new JsonMap(data.DataDict));
+            return;
+        }
+
         foreach (var (key, value) in data.DataDict)
             RawData.DataDict[key] = value;
     }

@@ -13,7 +13,11 @@ public sealed class CollectionData
     {
     }
 
-    public CollectionData(Data data) => SetData(data);
+    public CollectionData(Data data)
+    {
+        OwnedData.EnsureCapacity(data.DataDict.Count);
+        SetData(data);
+    }
 
     public Dictionary<string, int> OwnedData { get; } = [];
 
