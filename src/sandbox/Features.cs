@@ -18,10 +18,17 @@ internal static class Features
             new CraftCalls(world),
             new MissionCalls(world),
             new SeasonCalls(world),
+            new NewsCalls(world),
+            new RiftDataCalls(world),
+            new ClosedFeatureCalls(world),
         ];
         foreach (var family in families)
             family.Register(calls);
 
+        var studio = new Studio(world.Options.TinyPictures);
+        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio).Handle);
+        routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio).Handle);
         routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
+        routes.Add("/", new Website(world).Handle);
     }
 }

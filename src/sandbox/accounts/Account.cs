@@ -61,6 +61,9 @@ public sealed class Account
 
     public Craft? Craft { get; set; }
     public SeasonStanding Season { get; set; } = new();
+    public RiftProfile Rift { get; init; } = new();
+    public int UnreadMessages { get; set; }
+    public int UnreadNotifications { get; set; }
     public SecuritySettings Security { get; init; } = new();
 
     /// <summary>The ids of the players this one follows.</summary>

@@ -1,0 +1,84 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+
+namespace Quellix.Sandbox.Web;
+
+/// <summary>A small page behind every link that the game opens.</summary>
+internal sealed partial class Website(World world)
+{
+    private const int RankedPlayers = 25;
+
+    private static readonly Dictionary<string, (string Title, string Text)> Notices = new()
+    {
+        ["/"] = ("Zembra City", "This is the website of a sandbox server, which runs on your own computer."),
+        [SitePaths.Store] = ("Get the latest version", "A sandbox has no store: build the game again from its latest source."),
+        ["/privacy_policy.php"] = ("Privacy", "The sandbox keeps your account in its data folder and sends it nowhere."),
+        ["/cgv.php"] = ("Terms", "Nothing in a sandbox is sold for real money, and nothing in it has any value outside it."),
+        ["/game/gamemodes/"] = ("Game modes",
+            "Learn in the Dojo, practise in Training, then fight for points in Tourney, for your league in VOV, or for the "
+            + "longest streak in Survivor. Each room shows the deck format it asks for."),
+        ["/game/gamemodes/elo_vote.php"] = ("VOV vote", "No vote is open: the banned cards are fixed on this server."),
+        ["/community/coliseum/"] = ("Coliseum", "The Coliseum's ranking is shown in its room whenever it is open."),
+        ["/community/poll/"] = ("Poll", "No poll is open."),
+        ["/community/collector-event/"] = ("Collector event", "No collector event is under way."),
+        ["/events/list.php"] = ("Events", "The running events are listed in the game, under Events."),
+        ["/events/admin/"] = ("Create an event", "Players cannot create events on this server."),
+        ["/clubs/"] = ("Clubs", "No club has been founded on this server."),
+        ["/clubs/list.php"] = ("Clubs", "No club has been founded on this server."),
+    };
+
+    public Task Handle(HttpContext context)
+    {
+        var request = context.Request;
+        var page = world.Run<(string Title, string Body)?>(() =>
+        {
+            var visitor = world.Tokens.OwnerOf(request.Query["oauth_token"].ToString());
+            return Page(request.Path.Value ?? "/", visitor) is var (title, body) ? (title, PhoneNotice(visitor) + body) : null;
+        });
+        if (page is null)
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Html.Write(context, page?.Title ?? "No such page", page?.Body ?? "");
+    }
+
+    private (string Title, string Body)? Page(string path, Account? visitor) => path switch
+    {
+        "/game/rules/" => ("Rules and help", Sections(Faq.Entries.Values) + Contact()),
+        "/community/forum/" or "/game/timeline/" =>
+            ("News", Sections(new Newsroom(world).Articles.Select(article => (article.Title, WithoutMarkup(article.Body))))),
+        "/game/characters/list.php" => ("Characters", Sections(world.Catalogue.Clans.Select(clan =>
+            (clan.Name, string.Join(", ", world.Catalogue.CardsOf(clan.Id).Select(card => card.Name)))))),
+        "/presets/list.php" => ("Deck formats", Sections(world.Formats.All.Select(format =>
+            (format.Name, string.Join(". ", format.Rules.Select(rule => rule.Description)) + ".")))),
+        "/game/rankings/" => ("Rankings", Ranking()),
+        "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor))),
+        _ when Notices.TryGetValue(path, out var notice) => (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
+        _ => null,
+    };
+
+    private string PhoneNotice(Account? visitor) => visitor is not null && world.Phone.LatestOf(visitor) is { } message
+        ? $"<p>Text message to {Html.Escape(message.Number)}: your code is <b>{message.Code}</b>.</p>"
+        : "";
+
+    private string Ranking()
+    {
+        var best = world.Accounts.All.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints);
+        var lines = best.Take(RankedPlayers).Select(account => $"<li>{Html.Escape(account.Name)}: {account.BattlePoints} Battle Points</li>");
+        return $"<ol>{string.Concat(lines)}</ol>";
+    }
+
+    private static string Profile(Account? visitor) => visitor is null
+        ? "Open this page from the game to see your profile."
+        : $"{visitor.Grade}, level {visitor.Level}, with {CollectionService.DistinctCards(visitor)} different cards.";
+
+    private static string Contact() => "<h2 id=\"contact-form\">Contact</h2>"
+        + Html.Paragraph("Bug reports sent from the settings are kept in the sandbox's data folder. Deleting that folder deletes every account.");
+
+    private static string Sections(IEnumerable<(string Title, string Text)> sections) =>
+        string.Concat(sections.Select(section => $"<h2>{Html.Escape(section.Title)}</h2>{Html.Paragraph(section.Text)}"));
+
+    private string WithoutMarkup(string text) =>
+        CardMention().Replace(text, mention => world.Cards.Get(int.Parse(mention.Groups[1].Value)).Name);
+
+    [GeneratedRegex(@"character:([0-9]+):\S*")]
+    private static partial Regex CardMention();
+}

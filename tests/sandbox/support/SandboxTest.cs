@@ -1,0 +1,66 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quellix.Sandbox.Tests;
+
+/// <summary>Gives each test a sandbox of its own on a manual clock, and fails it if the sandbox went wrong inside.</summary>
+public abstract class SandboxTest : IAsyncLifetime
+{
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("quellix-sandbox-").FullName;
+
+    /// <summary>Starts on a Wednesday.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 10, 0, 0, TimeSpan.Zero));
+
+    protected SandboxServer Server { get; private set; } = null!;
+
+    protected World World => Server.World;
+
+    protected string SavePath => Path.Combine(Folder, "sandbox.json");
+
+    protected virtual SandboxOptions Options => new() { DataFolder = Folder, Clock = Clock, Seed = 1, TinyPictures = true };
+
+    public async Task InitializeAsync() => Server = await SandboxServer.StartAsync(Options);
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(World.Failures);
+    }
+
+    protected TestClient Guest() => SignIn(Server.CreateGuest());
+
+    protected TestClient Veteran() => SignIn(Server.Prepared(PreparedAccount.Veteran));
+
+    protected TestClient SignIn(Account account)
+    {
+        var token = Server.IssueAccessToken(account);
+        return new TestClient(Server, account) { Token = (token.Key, token.Secret) };
+    }
+
+    /// <summary>Restarts the sandbox and returns the same client, on its old token, for the new one.</summary>
+    protected async Task<TestClient> Restart(TestClient client)
+    {
+        await Server.DisposeAsync();
+        Assert.Empty(World.Failures);
+        await InitializeAsync();
+        return new TestClient(Server, World.Accounts.Get(client.Account.Id)) { Token = client.Token };
+    }
+
+    protected CardCopy Give(TestClient client, CardCopy copy, int quantity = 1)
+    {
+        Server.Arrange(world => world.Cards.Add(client.Account, copy, quantity));
+        return copy;
+    }
+
+    /// <summary>A card of several levels that no guest starts with.</summary>
+    protected CardDefinition CardOf(string rarity) =>
+        World.Catalogue.Cards.Last(card => card.Rarity == rarity && card.Levels.Count > 1 && Editions.KindOf(card) is null);
+
+    /// <summary>Asserts that the call is refused for this reason and leaves the saved game as it was.</summary>
+    protected async Task AssertRefused(TestClient client, string call, object? parameters, string reason)
+    {
+        var before = await File.ReadAllTextAsync(SavePath);
+        Assert.Contains(reason, (await client.Refused(call, parameters)).Message);
+        Assert.Equal(before, await File.ReadAllTextAsync(SavePath));
+    }
+}
