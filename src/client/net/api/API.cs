@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace Quellix.Net;
+
+/// <summary>The client of the private API: one queue, and one signed request in flight at a time.</summary>
+public static class API
+{
+    private const string FormType = "application/x-www-form-urlencoded";
+
+    private static readonly SortedList<long, APIRequest> ApiRequestsQueue = [];
+
+    private static long nextAPIRequestID = 1;
+
+    public static bool IsProcessingRequests { get; private set; }
+
+    /// <summary>The usual call: an answer with errors shows the first of them in the shared pop-up instead of calling back.</summary>
+    /// <param name="onFailed">Runs after the pop-up, for an error answer and for a transport failure alike.</param>
+    public static long Send(string call, JsonMap? parameters, Action<Data>? onData = null, Action? onFailed = null)
+    {
+        return DoSingleApiCall(new APICall(call, parameters, OnAnswer, _ => onFailed?.Invoke()));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (errors.ShowIfAny())
+                onFailed?.Invoke();
+            else
+                onData?.Invoke(data);
+        }
+    }
+
+    /// <summary>Queues the call and returns the id by which it can be cancelled.</summary>
+    public static long DoSingleApiCall(APICall call)
+    {
+        var id = nextAPIRequestID++;
+        ApiRequestsQueue.Add(id, new APIRequest([call]));
+        if (!IsProcessingRequests)
+            ProcessNextApiRequest();
+        return id;
+    }
+
+    /// <summary>A request that was already sent still calls back.</summary>
+    public static void CancelAPIRequest(long id) => ApiRequestsQueue.Remove(id);
+
+    /// <summary>Whether a failure text says that the server turned the session's credentials down.</summary>
+    public static bool IsRefusal(string failure) => failure.Split('#')[^1] is "401" or "403";
+
+    private static void ProcessNextApiRequest()
+    {
+        IsProcessingRequests = ApiRequestsQueue.Count > 0;
+        if (!IsProcessingRequests)
+            return;
+
+        var request = ApiRequestsQueue.GetValueAtIndex(0);
+        ApiRequestsQueue.RemoveAt(0);
+        Coroutines.FreeStart(MorvaneApiCalling(request));
+    }
+
+    private static Routine MorvaneApiCalling(APIRequest request)
+    {
+        var exchange = Post(request);
+        yield return exchange;
+
+        // First of all, so that no callback can hold the queue up.
+        ProcessNextApiRequest();
+        if (exchange.Error is { } exception)
+            Log.Exception(exception);
+
+        var answer = exchange.Result ?? new APIAnswer(0, [], "Request failed");
+        if (answer.Error is null)
+            Deliver(request, answer);
+        else
+            Fail(request, answer);
+        request.CompletedCallback?.Invoke();
+    }
+
+    private static Job<APIAnswer> Post(APIRequest request)
+    {
+        HttpRequestMessage message;
+        try
+        {
+            message = CreateMessage(request.WriteBatch());
+        }
+        catch (Exception exception)
+        {
+            // A call that cannot even be written fails like any other, and the queue moves on.
+            return Background.Run(() => Task.FromException<APIAnswer>(exception));
+        }
+
+        var timeout = TimeSpan.FromSeconds(ServerConfig.TIMEOUT_SECONDS);
+        return Background.Run(async () => APIAnswer.Read(await Web.Send(message, timeout), request.ApiCalls));
+    }
+
+    private static HttpRequestMessage CreateMessage(string batch)
+    {
+        var message = new HttpRequestMessage(HttpMethod.Post, ServerConfig.API_URL)
+        {
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes("requests=" + Uri.EscapeDataString(batch))),
+        };
+        message.Content.Headers.Add("Content-Type", FormType);
+        message.Headers.Add("X-HTTP-Method-Override", ServerConfig.REQUEST_POST);
+
+        // TODO: add the "Authorization" header of ServerMng's signer
+        message.Headers.TryAddWithoutValidation("Accept-Language", TranslationMng.Instance.GetCurrentLocaleHeader());
+        return message;
+    }
+
+    private static void Deliver(APIRequest request, APIAnswer answer)
+    {
+        foreach (var call in request.ApiCalls)
+        {
+            if (call.SuccessCallback is null)
+                continue;
+
+            var errors = answer.ErrorsOf(call);
+            if (errors is not null)
+                ErrorsHandler.HandleAPIErrors(errors);
+            call.SuccessCallback(answer.DataOf(call), errors);
+        }
+    }
+
+    private static void Fail(APIRequest request, APIAnswer answer)
+    {
+        ErrorsHandler.ShowError(T._("Connection error, please check your internet connection and try again"));
+        foreach (var call in request.ApiCalls)
+        {
+            Log.Warning($"Error {answer.Code} on API call {call.ApiURLRaw}");
+            call.FailedCallback?.Invoke($"{answer.Error}#{answer.Code}");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quellix.Net;
+
+/// <summary>The reactions to errors that all callers share.</summary>
+public static class ErrorsHandler
+{
+    public static bool HasErrors([NotNullWhen(true)] this ErrorsData? errors) => errors is { Errors.Count: > 0 };
+
+    /// <summary>Shows the first error, if there is one, and says whether there was: <c>if (errors.ShowIfAny()) return;</c></summary>
+    public static bool ShowIfAny([NotNullWhen(true)] this ErrorsData? errors)
+    {
+        if (!errors.HasErrors())
+            return false;
+
+        ShowError(errors.First.Message);
+        return true;
+    }
+
+    /// <summary>The shared pop-up under the title "Error".</summary>
+    public static void ShowError(string message)
+    {
+        // TODO: GenericPopupView.Instance.Show(T._("Error"), message)
+        Log.Warning(message);
+    }
+
+    public static void HandleAPIErrors(ErrorsData errors)
+    {
+        // TODO: ServerMng.Instance.Logout() when errors.EndedSession
+    }
+}
