@@ -116,7 +116,8 @@ public sealed class CardTests : OfflineGame
         var plain = CardsDB.Instance.GetAllClanCardsStats(4);
         var collectors = CardsDB.Instance.GetAllClanCardsStats(5);
 
-        Assert.Equal(("33%", "0/3", "1/3"), (plain["totalOwnedPercent"], plain["totalOwnedNormal"], plain["totalOwnedPrismatic"]));
+        Assert.Equal("33%", plain["totalOwnedPercent"]);
+        Assert.Equal(("0/3", "1/3"), (plain["totalOwnedNormal"], plain["totalOwnedPrismatic"]));
         Assert.Equal("0.5", plain["totalCommonOwnedPercent"]);
         Assert.DoesNotContain(plain.Keys, key => key.Contains("Golden") || key.Contains("Uncommon"));
         Assert.Equal(("1/1", "0"), (collectors["totalGoldenOwned"], collectors["totalOwnedPrismaticPercent"]));

@@ -1,6 +1,6 @@
 namespace Quellix.App;
 
-/// <summary>Keeps the label of its node translated: rebuilds it from English pieces when enabled and on a change of language.</summary>
+/// <summary>Rebuilds its node's label from English pieces when it is enabled and when the language changes.</summary>
 /// <remarks>
 /// Collect new pieces and end with <see cref="Translate"/>: <c>label.T_Start("Level {0}", 3).X_Add(" !").Translate()</c>.
 /// The X forms do what the T forms do; they tell the reader that a piece is no catalogue text.

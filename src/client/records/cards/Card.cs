@@ -84,7 +84,7 @@ public class Card(Data? data) : ServerObject(data)
         Relations = definition.Relations;
     }
 
-    /// <summary>Completes the card from the database: at once if it is known, later if it is fetched, never on an error.</summary>
+    /// <summary>Completes the card from the database: at once if known, later if fetched, never on an error.</summary>
     public void LoadCardData(Action? onLoaded = null)
     {
         if (IsCardDataLoaded)

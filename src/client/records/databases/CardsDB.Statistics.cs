@@ -25,7 +25,7 @@ public sealed partial class CardsDB
     public long GetTotalCollectionValue() => CollectionCards.Values.Where(IsOwned).Sum(card =>
         STATES.Sum(state => card.MarketData.GetPriceForState(state) * card.CollectionData.GetOwnedForState(state)));
 
-    /// <summary>The player's progress in a clan: each figure as "owned/total", and as a fraction under its key + "Percent".</summary>
+    /// <summary>Progress in a clan: each figure as "owned/total", and as a fraction under its key + "Percent".</summary>
     public Dictionary<string, string> GetAllClanCardsStats(int clanID)
     {
         var stats = new Dictionary<string, string>();

@@ -14,7 +14,7 @@ public sealed partial class CardsDB
 
     public static CardsDB Instance { get; private set; } = new();
 
-    /// <summary>Every card, owned or not, as the one object that all screens share. Empty until the collection is loaded.</summary>
+    /// <summary>Every card, owned or not, as the one object that all screens share. Empty until loaded.</summary>
     public Dictionary<int, Card> CollectionCards { get; set; } = [];
 
     public Dictionary<int, CardData> CardsData { get; } = [];

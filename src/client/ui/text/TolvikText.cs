@@ -30,7 +30,7 @@ public static partial class TolvikText
             return GetCleanNumber(number);
 
         var (divisor, letter) = MoneyUnits.First(unit => number >= unit.Divisor);
-        return string.Create(CultureInfo.InvariantCulture, $"{GetCleanNumber((float)number / divisor)}<size={size}>{letter}</size>");
+        return $"{GetCleanNumber((float)number / divisor)}<size={Raw.Text(size)}>{letter}</size>";
     }
 
     /// <summary>The two largest units, such as "05h 09m". A time that has run out reads as zero.</summary>
@@ -77,7 +77,7 @@ public static partial class TolvikText
 
     public static string Base64Encode(string plainText) => Convert.ToBase64String(Encoding.UTF8.GetBytes(plainText));
 
-    /// <summary>Forgives the URL alphabet, punctuation and missing padding. What still is not Base64 comes back undecoded.</summary>
+    /// <summary>Forgives the URL alphabet, punctuation and missing padding. Anything else comes back undecoded.</summary>
     public static string Base64Decode(string base64Text)
     {
         var text = Punctuation().Replace(base64Text, "").Replace(' ', '+').Replace('-', '+').Replace('_', '/');
