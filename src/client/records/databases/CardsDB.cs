@@ -4,11 +4,15 @@ namespace Quellix.Records;
 public sealed partial class CardsDB
 {
     private const int HiddenCardID = 0;
+    private const int BoostRefreshSeconds = 600;
+
+    private const string DownloadFailureText =
+        "An error occured while downloading characters data, please check your connection and restart the application";
 
     private readonly CatalogueCache cache = new(GetCardsFolder());
+    private readonly CatalogueDownload download = new("characters.get", "Characters", DownloadFailureText);
 
-    private readonly CatalogueDownload download = new("characters.get", "Characters", T._TAG(
-        "An error occured while downloading characters data, please check your connection and restart the application"));
+    private long lastBoostsRefresh;
 
     public CardsDB() => Instance = this;
 
@@ -90,11 +94,61 @@ public sealed partial class CardsDB
         });
     }
 
+    /// <summary>Refreshes the boosts unless that was done in the last ten minutes.</summary>
+    public void LoadCardBoosts()
+    {
+        if (TolvikUtils.Timestamp - BoostRefreshSeconds < lastBoostsRefresh)
+            return;
+
+        API.DoSingleApiCall(new APICall("characters.getBoosters", null, (answer, errors) =>
+        {
+            if (errors.HasErrors())
+            {
+                Log.Warning("Can't load current boosts on cards, skipping");
+                return;
+            }
+
+            lastBoostsRefresh = TolvikUtils.Timestamp;
+            var boosts = answer.GetRecords("boostersData", boost => new CardBoost(boost));
+            CardsBoosts = boosts.DistinctBy(boost => boost.CharacterID).ToDictionary(boost => boost.CharacterID);
+        }));
+    }
+
+    /// <summary>Fetches what the bank pays for the card into its <see cref="Card.BankData"/>.</summary>
+    public void CardBankPrice(Card card, Action? onPriceReceived) =>
+        API.Send("market.characterBankData", new JsonMap { ["id"] = card.ID }, answer =>
+        {
+            card.SetData(answer);
+            onPriceReceived?.Invoke();
+        });
+
     private void GetCardData(int id, Action<CardData>? onLoaded, Action? onFailed)
     {
         if (FindCardData(id) is { } definition)
             onLoaded?.Invoke(definition);
-        // TODO: otherwise fetch "characters.getOne" through API; also LoadCardBoosts and CardBankPrice
+        else
+            FetchCardData(id, onLoaded, onFailed);
+    }
+
+    private void FetchCardData(int id, Action<CardData>? onLoaded, Action? onFailed)
+    {
+        API.Send("characters.getOne", new JsonMap { ["id"] = id }, OnAnswer, onFailed);
+
+        void OnAnswer(Data answer)
+        {
+            if (answer.FindData("Character") is not { } character || CardData.TryRead(character) is not { } definition)
+            {
+                ErrorsHandler.ShowError(T._(DownloadFailureText));
+                onFailed?.Invoke();
+                return;
+            }
+
+            // A file can only be there if it was damaged.
+            if (DoesCardFileExists(id))
+                cache.Write(id, definition.DataRaw);
+            CardsData[id] = definition;
+            onLoaded?.Invoke(definition);
+        }
     }
 
     private void Store(CardData definition)

@@ -3,10 +3,67 @@ namespace Quellix.Records;
 /// <summary>Fetches, page by page, the cards or clans that changed since a given time.</summary>
 internal sealed class CatalogueDownload(string call, string listKey, string failureText)
 {
+    private const int MostRetries = 2;
+
+    private int pageDownloadRetries;
+
     /// <param name="isAwaited">Whether the game cannot go on without it, so that a failure asks to retry or quit.</param>
-    public void Start(long since, bool isAwaited, Action<List<Data>> onDownloaded)
+    public void Start(long since, bool isAwaited, Action<List<Data>> onDownloaded) =>
+        RequestPage(new Walk(since, isAwaited, onDownloaded));
+
+    private void RequestPage(Walk walk)
     {
-        // TODO: request the pages of the call through API, and hand their lists to onDownloaded
-        Log.Warning($"[DATA] {call} ({listKey}): {failureText}");
+        var parameters = new JsonMap { ["page"] = walk.Page, ["timestampLastUpdate"] = walk.Since };
+        API.DoSingleApiCall(new APICall(call, parameters, OnAnswer, OnTransportFailure));
+
+        void OnAnswer(Data answer, ErrorsData? errors)
+        {
+            if (errors.HasErrors())
+                OnErrors(walk, errors);
+            else
+                OnPage(walk, answer);
+        }
+
+        // The API has shown its own pop-up, which is enough unless the game is waiting.
+        void OnTransportFailure(string failure)
+        {
+            if (walk.IsAwaited)
+                GiveUp(walk);
+        }
+    }
+
+    private void OnPage(Walk walk, Data answer)
+    {
+        pageDownloadRetries = 0;
+        walk.Received.AddRange(answer.GetRecords(listKey, entry => entry));
+        if (answer.Get<bool?>("hasNextPage") == true)
+            RequestPage(walk with { Page = walk.Page + 1 });
+        else
+            walk.OnDownloaded(walk.Received);
+    }
+
+    private void OnErrors(Walk walk, ErrorsData errors)
+    {
+        if (errors.EndedSession)
+            errors.ShowIfAny();
+        else if (pageDownloadRetries++ < MostRetries)
+            RequestPage(walk);
+        else
+            GiveUp(walk);
+    }
+
+    private void GiveUp(Walk walk)
+    {
+        pageDownloadRetries = 0;
+        if (walk.IsAwaited)
+            StartupQuestion.RetryOrQuit(T._(failureText), () => RequestPage(walk));
+        else
+            ErrorsHandler.ShowError(T._(failureText));
+    }
+
+    // Several may be under way at once.
+    private sealed record Walk(long Since, bool IsAwaited, Action<List<Data>> OnDownloaded, int Page = 0)
+    {
+        public List<Data> Received { get; } = [];
     }
 }

@@ -5,10 +5,11 @@ namespace Quellix.Records;
 /// <summary>The raw clan objects, from the baseline, the file cache and the server; the newest wins.</summary>
 public sealed class ClansDB
 {
-    private readonly CatalogueCache cache = new(GetClansFolder());
+    private const string DownloadFailureText =
+        "An error occured while downloading clans data, please check your connection and restart the application";
 
-    private readonly CatalogueDownload download = new("clans.get", "Clans", T._TAG(
-        "An error occured while downloading clans data, please check your connection and restart the application"));
+    private readonly CatalogueCache cache = new(GetClansFolder());
+    private readonly CatalogueDownload download = new("clans.get", "Clans", DownloadFailureText);
 
     public ClansDB() => Instance = this;
 
