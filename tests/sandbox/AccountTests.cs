@@ -1,0 +1,132 @@
+namespace Quellix.Sandbox.Tests;
+
+public sealed class AccountTests : SandboxTest
+{
+    [Fact]
+    public async Task AGuestRegistersAndCanPlayAtOnce()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        await client.Refused("auth.getAccessToken");
+        await client.Call("auth.register", new { nicknameOrEmail = "", password = "", email = "", encoded = true });
+        await client.TakeToken("auth.getAccessToken");
+
+        var answer = await client.Call("general.initPlayer");
+        Assert.Equal(Server.NewestAccount.Id, answer.Number("Player", "id"));
+        Assert.True(answer.Number("Player", "didevir") > 0);
+        Assert.False(answer.Flag("Onboarding", "isFightDone"));
+        var deck = Server.NewestAccount.CurrentDeck!.Cards;
+        Assert.All([World.Formats.Open, World.Formats.Street, World.Formats.Vov], format => Assert.Empty(format.BrokenBy(deck)));
+    }
+
+    [Fact]
+    public async Task TheLoginPageBindsARequestTokenOnce()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        var page = LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+        Assert.Contains(PreparedAccount.Veteran.Name, await TestClient.Http.GetStringAsync(page));
+        await client.Refused("auth.authorizeToken");
+        foreach (var bad in new[] { LoginUrl("other", client.Token.Value.Key), Server.ClientConfig.WebLoginUrl + "?auth=%%%" })
+            Assert.Equal(HttpStatusCode.BadRequest, (await TestClient.Http.GetAsync(bad)).StatusCode);
+
+        await TestClient.Http.PostAsync(page, new FormUrlEncodedContent([new("account", PreparedAccount.Veteran.Name)]));
+        await client.Call("auth.authorizeToken");
+        await client.TakeToken("auth.getAccessToken");
+
+        Assert.Equal(PreparedAccount.Veteran.Name, (await client.Call("general.initPlayer")).Text("Player", "name"));
+        Assert.Equal(HttpStatusCode.BadRequest, (await TestClient.Http.GetAsync(page)).StatusCode);
+    }
+
+    [Fact]
+    public void TheVeteranHasEveryEditionAndADeckForEveryFormat()
+    {
+        var veteran = Veteran().Account;
+        var copies = CollectionService.CopiesOf(veteran).ToList();
+
+        Assert.Equal(Editions.All.Order(), copies.Select(copy => copy.State).Distinct().Order());
+        Assert.Equal(copies.Where(copy => copy.State == "i").Sum(veteran.Owned), veteran.Certificates.Count);
+        Assert.All(World.Formats.All, format => Assert.Contains(veteran.Decks, deck => format.Accepts(deck.Cards)));
+    }
+
+    [Fact]
+    public async Task ARestartKeepsCredentialsTokensAndEverythingOwned()
+    {
+        var client = Veteran();
+        await client.Call("market.sell", new { id = Give(client, new CardCopy(1, 3)).Id, level = 3, quantity = 1, type = "public", price = 1 });
+        var before = await Holdings(client);
+        var saved = await File.ReadAllTextAsync(SavePath);
+
+        client = await Restart(client);
+
+        Assert.Equal(before, await Holdings(client));
+        Assert.Equal(saved, await File.ReadAllTextAsync(SavePath));
+    }
+
+    [Fact]
+    public async Task ADamagedSaveIsSetAsideAndReported()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, "other")).FullName;
+        await File.WriteAllTextAsync(Path.Combine(folder, "sandbox.json"), "{\"Accounts\": [");
+
+        await using var server = await SandboxServer.StartAsync(Options with { DataFolder = folder });
+
+        Assert.Single(server.World.Failures);
+        Assert.Equal("{\"Accounts\": [", await File.ReadAllTextAsync(Directory.GetFiles(folder, "*.damaged-*").Single()));
+    }
+
+    [Fact]
+    public async Task PopUpsAndLoginRewardsAreSentOnce()
+    {
+        var client = Guest();
+        var purse = client.Account.Didevir;
+        Server.Arrange(_ => client.Account.PendingPopups.Add("showWelcomeBackPopup"));
+        Clock.Advance(TimeSpan.FromDays(1));
+
+        var first = await client.Call("general.refreshPlayer");
+        var second = await client.Call("general.refreshPlayer");
+
+        Assert.True(first.Flag("showWelcomeBackPopup"));
+        Assert.Equal(purse + first.List("loginRewards")[0].Number("value"), second.Number("Player", "didevir"));
+        Assert.Null(second["showWelcomeBackPopup"] ?? second["loginRewards"]);
+        Assert.True((await client.Call("general.config")).Number("timestampNextDailyRefresh") > World.Now);
+    }
+
+    [Fact]
+    public async Task TwoFactorCodesShowOnTheWebsiteAndWorkOnce()
+    {
+        var client = Veteran();
+        const string Number = "+1-829 555 0142";
+        var resendAt = (await client.Call("general.send2FACode", new { number = Number })).Number("endDelayTimestamp");
+        var tooSoon = await client.Member("general.send2FACode", new { number = Number });
+        Assert.Single(tooSoon.List("errors"));
+        Assert.Equal(resendAt, tooSoon.Number("data", "endDelayTimestamp"));
+
+        var code = World.Phone.LatestOf(client.Account)!.Code;
+        var rules = $"{Server.Address}game/rules/?oauth_token=";
+        Assert.Contains($"<b>{code}</b>", await TestClient.Http.GetStringAsync(rules + client.Token!.Value.Key));
+        Assert.DoesNotContain($"<b>{code}</b>", await TestClient.Http.GetStringAsync(rules + Guest().Token!.Value.Key));
+
+        await AssertRefused(client, "general.setNumber", Coded("wrong", Number), "wrong");
+        await AssertRefused(client, "general.setNumber", Coded(code, "+33 612345678"), "wrong");
+        await client.Call("general.setNumber", Coded(code, Number));
+        Assert.Equal("******0142", (await client.Call("general.refreshPlayer")).Text("Player", "number"));
+        await AssertRefused(client, "general.revoke2FA", Coded(code), "wrong");
+        await AssertRefused(client, "general.unlinkExternalAccount", new { typeID = 1 }, "wrong");
+
+        Clock.Advance(TimeSpan.FromSeconds(resendAt - World.Now));
+        await client.Call("general.send2FACode");
+        await client.Call("general.revoke2FA", Coded(World.Phone.LatestOf(client.Account)!.Code));
+        await client.Call("general.unlinkExternalAccount", new { typeID = 1 });
+        Assert.Equal("[3]", (await client.Call("general.externalAccountTypes"))["externalAccountTypeIDs"]!.ToJsonString());
+    }
+
+    private static JsonObject Coded(string code, string number = "") => new() { ["2FACode"] = code, ["number"] = number };
+
+    private static async Task<string> Holdings(TestClient client) =>
+        $"{await client.Call("collections.get")}{await client.Call("collections.decks")}{await client.Call("collections.certificates")}";
+
+    // The tildes put a plus sign into the Base64, which the address leaves unescaped.
+    private string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="
+        + Wire.Base64($$"""{"pad":"~~~","consumer_key":"{{consumerKey}}","token_key":"{{token}}"}""");
+}

@@ -1,0 +1,109 @@
+using System.Net.WebSockets;
+
+namespace Quellix.Sandbox.Tests;
+
+public sealed class PushTests : SandboxTest
+{
+    [Fact]
+    public async Task AGreetingIsTrustedOnlyAfterThatPlayersSignedCall()
+    {
+        var (victim, impostor) = (Guest(), Guest());
+        World.Pushes.MatchmakingStateAsked += account => World.Pushes.Send(account.Id, Push.ClubChatUnavailable);
+        using var socket = await TestSocket.Greet(Server, victim.Account.Id);
+
+        await impostor.Refused("general.loginToSocketServer");
+        Server.SendPush(victim.Account, Push.UnreadMessages, 3);
+        await socket.Send("matchmakingstate");
+        Assert.Empty(await socket.Drain());
+
+        await victim.Call("general.loginToSocketServer");
+        Server.SendPush(victim.Account, Push.UnreadMessages, 4);
+        await socket.Send("matchmakingstate");
+        var frames = await socket.Drain();
+        Assert.Equal(["20", "10:4"], frames.Take(2));
+        Assert.Contains("22", frames);
+    }
+
+    [Fact]
+    public async Task ANewerConnectionTakesOverFromTheOlder()
+    {
+        var client = Guest();
+        using var older = await client.Connect();
+        using var newer = await client.Connect();
+        Server.SendPush(client.Account, Push.CardsChanged);
+
+        Assert.Equal(["12"], await older.Drain());
+        Assert.Equal(["35"], await newer.Drain());
+    }
+
+    [Fact]
+    public async Task DirectEventsPassOnlyWhereARuleAllowsThem()
+    {
+        var (sender, partner, stranger) = (Guest(), Guest(), Guest());
+        World.Pushes.AllowRelay((from, to, _) => from == sender.Account.Id && to == partner.Account.Id);
+        using var senderSocket = await sender.Connect();
+        using var partnerSocket = await partner.Connect();
+        using var strangerSocket = await stranger.Connect();
+        using var unproven = await TestSocket.Greet(Server, sender.Account.Id);
+
+        foreach (var rest in new[] { "2:3:555", "49", "12", "x:1" })
+            await senderSocket.Send($"toclient:{partner.Account.Id}:{rest}");
+        await strangerSocket.Send($"toclient:{partner.Account.Id}:2:9");
+        await unproven.Send($"toclient:{partner.Account.Id}:2:8");
+        await Task.WhenAll(senderSocket.Drain(), strangerSocket.Drain(), unproven.Drain());
+
+        Assert.Equal(["2:3", "49"], await partnerSocket.Drain());
+    }
+
+    [Fact]
+    public void ASeatHearsItsPushesAfterTheStepThatSentThem()
+    {
+        var heard = new List<string>();
+        Server.Arrange(world =>
+        {
+            world.Pushes.TakeSeat(7, (push, payload) => heard.Add($"{push} {payload}"));
+            world.Pushes.Send(7, Push.BattleCreated, 55);
+            heard.Add("step over");
+        });
+
+        Assert.Equal(["step over", "BattleCreated 55"], heard);
+    }
+
+    [Fact]
+    public async Task SocketsCanBeCountedDroppedAndRefused()
+    {
+        var client = Guest();
+        var gone = new TaskCompletionSource<Account>(TaskCreationOptions.RunContinuationsAsynchronously);
+        World.Pushes.Disconnected += account => gone.SetResult(account);
+        using var socket = await client.Connect();
+        await socket.Drain();
+        var connection = Assert.Single(Server.Sockets.Open);
+        Assert.True(SpinWait.SpinUntil(() => connection.FramesHandled == 2, TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, connection.FramesSent);
+
+        Server.Sockets.Refuse = true;
+        Server.Sockets.DropAll();
+
+        await Assert.ThrowsAsync<WebSocketException>(socket.Receive);
+        Assert.Same(client.Account, await gone.Task.WaitAsync(TimeSpan.FromSeconds(10)));
+        await Assert.ThrowsAsync<WebSocketException>(client.Connect);
+        Assert.Equal(2, Server.Sockets.Attempts);
+    }
+
+    [Fact]
+    public void AlarmsRingInsideAdvanceUnlessCancelled()
+    {
+        var rung = new List<int>();
+        var cancelled = World.After(TimeSpan.FromSeconds(2), () => rung.Add(2));
+        World.After(TimeSpan.FromSeconds(1), () =>
+        {
+            cancelled.Dispose();
+            World.After(TimeSpan.Zero, () => rung.Add(0));
+            rung.Add(1);
+        });
+
+        Clock.Advance(TimeSpan.FromSeconds(5));
+
+        Assert.Equal([1, 0], rung);
+    }
+}
