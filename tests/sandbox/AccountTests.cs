@@ -53,7 +53,8 @@ public sealed class AccountTests : SandboxTest
     public async Task ARestartKeepsCredentialsTokensAndEverythingOwned()
     {
         var client = Veteran();
-        await client.Call("market.sell", new { id = Give(client, new CardCopy(1, 3)).Id, level = 3, quantity = 1, type = "public", price = 1 });
+        var copy = client.Account.CurrentDeck!.Cards[0];
+        await client.Call("market.sell", new { id = copy.Id, level = copy.Level, quantity = 1, type = "public", price = 1 });
         var before = await Holdings(client);
         var saved = await File.ReadAllTextAsync(SavePath);
 
@@ -124,7 +125,8 @@ public sealed class AccountTests : SandboxTest
     private static JsonObject Coded(string code, string number = "") => new() { ["2FACode"] = code, ["number"] = number };
 
     private static async Task<string> Holdings(TestClient client) =>
-        $"{await client.Call("collections.get")}{await client.Call("collections.decks")}{await client.Call("collections.certificates")}";
+        $"{await client.Call("collections.get")}{await client.Call("collections.decks")}"
+        + await client.Call("collections.certificates");
 
     // The tildes put a plus sign into the Base64, which the address leaves unescaped.
     private string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="

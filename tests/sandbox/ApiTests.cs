@@ -123,6 +123,7 @@ public sealed class ApiTests : SandboxTest
         Assert.Equal("""{"maintenance":false,"mq_android":"1.37.0"}""", await TestClient.Http.GetStringAsync(address));
 
         (Server.Status.Maintenance, Server.Status.MaintenanceEnd, Server.Status.PublishedVersion) = (true, 99, "2.0");
-        Assert.Equal("""{"maintenance":true,"endTimestamp":99,"mq_android":"2.0"}""", await TestClient.Http.GetStringAsync(address));
+        Assert.Equal("""{"maintenance":true,"endTimestamp":99,"mq_android":"2.0"}""",
+            await TestClient.Http.GetStringAsync(address));
     }
 }

@@ -15,7 +15,8 @@ public sealed class CollectionTests : SandboxTest
         var sold = client.Account.CurrentDeck!.Cards[0];
         await client.Call("market.sell", new { id = sold.Id, level = sold.Level, state = "", quantity = 1, type = "mirva" });
 
-        var row = Assert.Single((await client.Call("collections.get", new { timestampLastUpdate = World.Now })).List("Collection"));
+        var row = Assert.Single((await client.Call("collections.get", new { timestampLastUpdate = World.Now }))
+            .List("Collection"));
         Assert.Equal((sold.Id, 0), (row.Number("id"), row.Number($"lvl_{sold.Level}")));
         Assert.DoesNotContain(sold, client.Account.CurrentDeck.Cards);
     }
@@ -24,7 +25,8 @@ public sealed class CollectionTests : SandboxTest
     [InlineData("", 1, 300, 200, 0)]
     [InlineData("p", 3, 99, 0, 150)]
     [InlineData("i", 2, 50, 50, 0)]
-    public async Task EvolvingTakesTheReserveFirstAndDidevirForTheRest(string state, int quantity, int reserve, int left, int price)
+    public async Task EvolvingTakesTheReserveFirstAndDidevirForTheRest(
+        string state, int quantity, int reserve, int left, int price)
     {
         var client = Guest();
         var card = World.Catalogue.Cards.Last(card => card.LevelMin == 1 && card.LevelMax > 1);
@@ -39,7 +41,8 @@ public sealed class CollectionTests : SandboxTest
         var answer = await client.Call("collections.evolve", new { id = card.Id, level = 1, state, quantity });
 
         var suffix = state == "" ? "" : $"_{state}";
-        Assert.Equal((left, 150 - price), (answer.Number("Player", "XPReserve", "currentXP"), answer.Number("Player", "didevir")));
+        Assert.Equal((left, 150 - price),
+            (answer.Number("Player", "XPReserve", "currentXP"), answer.Number("Player", "didevir")));
         Assert.Equal(0, answer.Number("CollectionCharacter", $"lvl_1{suffix}"));
         Assert.Equal(quantity, answer.Number("CollectionCharacter", $"lvl_2{suffix}"));
     }
@@ -49,7 +52,8 @@ public sealed class CollectionTests : SandboxTest
     {
         var client = Guest();
         var card = CardOf(Rarities.Rare);
-        var (low, high) = (Give(client, new CardCopy(card.Id, card.LevelMin)), Give(client, new CardCopy(card.Id, card.LevelMax)));
+        var low = Give(client, new CardCopy(card.Id, card.LevelMin));
+        var high = Give(client, low with { Level = card.LevelMax });
         var immortal = Give(client, new CardCopy(card.Id, card.LevelMin + 1, "i"));
         Server.Arrange(_ => (client.Account.ReserveXp, client.Account.Didevir) = (10, 0));
 
@@ -77,5 +81,6 @@ public sealed class CollectionTests : SandboxTest
         Assert.Equal(copy with { Level = copy.Level + 1 }, deck.Cards[index]);
     }
 
-    private static object Request(CardCopy copy, int quantity = 1) => new { id = copy.Id, level = copy.Level, state = copy.State, quantity };
+    private static object Request(CardCopy copy, int quantity = 1) =>
+        new { id = copy.Id, level = copy.Level, state = copy.State, quantity };
 }

@@ -16,7 +16,8 @@ public sealed class ContentTests : SandboxTest
             "general.config", "general.initPlayer", "clans.get", "collections.get", "collections.certificates", "characters.get",
             "characters.getBoosters", "therift.data", "therift.player", "therift.get", "therift.ranking", "teams.get",
             "teambattles.clans", "missions.progressed", "missions.seasonData", "missions.suggested", "craft.get", "news.get",
-            "news.hotNews", "shop.hasPromoGauge", "slotmachine.uniqueReward", "messaging.totalUnread", "notifications.totalUnread",
+            "news.hotNews", "shop.hasPromoGauge", "slotmachine.uniqueReward", "messaging.totalUnread",
+            "notifications.totalUnread",
         ];
 
         foreach (var call in calls)
@@ -62,7 +63,8 @@ public sealed class ContentTests : SandboxTest
 
         foreach (var address in addresses)
             AssertPainted(await TestClient.Http.GetByteArrayAsync(new Uri(Server.Address, address)));
-        foreach (var path in new[] { "pictures/cards/99999_1_sd.png", "pictures/other/1.png", "bundles/android/..%2Fsandbox.json" })
+        string[] missing = ["pictures/cards/99999_1_sd.png", "pictures/other/1.png", "bundles/android/..%2Fsandbox.json"];
+        foreach (var path in missing)
             Assert.Equal(HttpStatusCode.NotFound, (await TestClient.Http.GetAsync(Server.Address + path)).StatusCode);
     }
 
@@ -89,16 +91,17 @@ public sealed class ContentTests : SandboxTest
         string[] links =
         [
             "", "download/", "game/rules/", "presets/list.php", "events/list.php", "events/admin/", "game/gamemodes/",
-            "game/gamemodes/elo_vote.php", "game/rankings/", "community/coliseum/", "community/poll/", "community/collector-event/",
+            "game/gamemodes/elo_vote.php", "game/rankings/", "community/coliseum/", "community/poll/",
             "community/forum/", "player/", "player/edit.php", "clubs/", "clubs/list.php", "game/timeline/", "privacy_policy.php",
-            "cgv.php", "game/characters/list.php",
+            "cgv.php", "community/collector-event/", "game/characters/list.php", "studio/", "community/chat/",
         ];
         var client = Guest();
         Server.Arrange(_ => client.Account.Name = "<script>");
 
         foreach (var link in links)
         {
-            var page = await TestClient.Http.GetStringAsync($"{Server.Address}{link}?oauth_token={client.Token!.Value.Key}&nomenu=1");
+            var page = await TestClient.Http.GetStringAsync(
+                $"{Server.Address}{link}?oauth_token={client.Token!.Value.Key}&nomenu=1");
             Assert.DoesNotContain("<script>", page);
         }
     }

@@ -9,7 +9,8 @@ public sealed class CraftTests : SandboxTest
     {
         var client = Guest();
         var card = CardOf(Rarities.Collector);
-        var (low, high) = (Give(client, new CardCopy(card.Id, card.LevelMin), 2), Give(client, new CardCopy(card.Id, card.LevelMax)));
+        var low = Give(client, new CardCopy(card.Id, card.LevelMin), 2);
+        var high = Give(client, low with { Level = card.LevelMax });
         var purse = client.Account.Didevir;
 
         Assert.False((await client.Call("craft.start", Filled(1, low, high, low))).Flag("Craft", "is_complete"));

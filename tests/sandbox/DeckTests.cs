@@ -13,7 +13,8 @@ public sealed class DeckTests : SandboxTest
         await client.Call("collections.saveDeck", new { charactersData = cards, name = " Long ", id });
         await client.Call("collections.setCurrentDeckID", new { id });
 
-        var listed = (await client.Call("collections.decks", new { deckFormatID = World.Formats.Survivor.Id })).List("Decks").Single();
+        var listed = (await client.Call("collections.decks", new { deckFormatID = World.Formats.Survivor.Id }))
+            .List("Decks").Single();
         Assert.Equal(("Long", true, 10), (listed.Text("name"), listed.Flag("isCurrent"), listed.List("Characters").Count));
 
         await client.Call("collections.deleteDeck", new { id });
@@ -37,7 +38,8 @@ public sealed class DeckTests : SandboxTest
         await Refused(cards, "at most");
 
         Task Refused(IEnumerable<CardCopy> copies, string reason, string name = "Deck", int? id = null) =>
-            AssertRefused(client, "collections.saveDeck", new { charactersData = copies.Select(copy => copy.ToJson()), name, id }, reason);
+            AssertRefused(client, "collections.saveDeck",
+                new { charactersData = copies.Select(copy => copy.ToJson()), name, id }, reason);
     }
 
     [Fact]
@@ -62,9 +64,11 @@ public sealed class DeckTests : SandboxTest
             var offered = (await client.Call("autodeck.clans", new { roomID = format.Id })).List("Clans");
             var clans = offered.Take(2).Select(clan => (int)clan.Number("id")).ToList();
 
-            var cards = (await client.Call("autodeck.generate", new { roomID = format.Id, selectedClansIDs = clans })).List("Characters");
+            var cards = (await client.Call("autodeck.generate", new { roomID = format.Id, selectedClansIDs = clans }))
+                .List("Characters");
 
-            await client.Call("collections.saveDeck", new { charactersData = cards, name = "Auto", id = client.Account.CurrentDeckId });
+            await client.Call("collections.saveDeck",
+                new { charactersData = cards, name = "Auto", id = client.Account.CurrentDeckId });
             var deck = client.Account.CurrentDeck!.Cards;
             Assert.Empty(format.BrokenBy(deck));
             Assert.Equal(clans.Order(), deck.Select(copy => World.Cards.Get(copy.Id).ClanId).Distinct().Order());

@@ -65,7 +65,8 @@ public sealed class MissionTests : SandboxTest
         Server.Arrange(world => world.Rewards.Grant(client.Account, Reward.BattlePoints(100 + 120 + 140 + 5)));
 
         var player = (await client.Call("general.refreshPlayer"))["Player"]!;
-        Assert.Equal((4, 5, credits + 3), (player.Number("level"), player.Number("currentLevelPoints"), player.Number("credits")));
+        Assert.Equal((4, 5, credits + 3),
+            (player.Number("level"), player.Number("currentLevelPoints"), player.Number("credits")));
         var levels = ByName(await client.Call("missions.reachLevel"));
         Assert.Equal((true, false), (levels["Level 3"].Flag("isDone"), levels["Level 5"].Flag("isDone")));
     }
@@ -94,5 +95,6 @@ public sealed class MissionTests : SandboxTest
     private static Dictionary<string, JsonNode> ByName(JsonNode answer) =>
         answer.List("Missions").ToDictionary(mission => mission.Text("mission", "name"));
 
-    private void Play(TestClient client, FinishedDuel duel) => Server.Arrange(world => world.Missions.ReportDuel(client.Account, duel));
+    private void Play(TestClient client, FinishedDuel duel) =>
+        Server.Arrange(world => world.Missions.ReportDuel(client.Account, duel));
 }

@@ -17,7 +17,8 @@ internal sealed class GeneralCalls(World world) : ICallFamily
     {
         var tomorrow = Calendar.EndOf(Calendar.Day, world.Now);
         var seasonEnd = Calendar.EndOf(Calendar.Season, world.Now);
-        var tourneys = TourneyPlanning.From(world.Now).Select(period => new { startUnixtime = period.Start, endUnixtime = period.End });
+        var tourneys = TourneyPlanning.From(world.Now)
+            .Select(period => new { startUnixtime = period.Start, endUnixtime = period.End });
         return Wire.ToObject(new
         {
             maxSalePrice = Prices.MaxSalePrice,

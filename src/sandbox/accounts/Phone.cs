@@ -7,5 +7,6 @@ public sealed class Phone
 
     public TextMessage? LatestOf(Account account) => latest.GetValueOrDefault(account.Id);
 
-    internal void Deliver(Account account, string number, string code) => latest[account.Id] = new TextMessage(account.Id, number, code);
+    internal void Deliver(Account account, string number, string code) =>
+        latest[account.Id] = new TextMessage(account.Id, number, code);
 }

@@ -42,5 +42,6 @@ public static class PlayerJson
 
     public static string AvatarUrl(World world, Account account) => world.UrlOf(PicturePaths.Avatar(account.AvatarCardId));
 
-    private static string Masked(string number) => number == "" ? "" : $"******{number[^Math.Min(VisibleDigits, number.Length)..]}";
+    private static string Masked(string number) =>
+        number == "" ? "" : $"******{number[^Math.Min(VisibleDigits, number.Length)..]}";
 }

@@ -18,7 +18,8 @@ internal sealed class SecurityCalls(World world) : ICallFamily
         calls.Add("general.send2FACode", SendCode);
         calls.AddCommand("general.setNumber", SetNumber);
         calls.AddCommand("general.revoke2FA", Revoke);
-        calls.Add("general.externalAccountTypes", call => new { externalAccountTypeIDs = call.Account.Security.ExternalAccountTypes });
+        calls.Add("general.externalAccountTypes", call =>
+            new { externalAccountTypeIDs = call.Account.Security.ExternalAccountTypes });
         calls.AddCommand("general.unlinkExternalAccount", Unlink);
     }
 
@@ -38,7 +39,8 @@ internal sealed class SecurityCalls(World world) : ICallFamily
     private void SetNumber(Call call)
     {
         var number = Normalized(call.Text("number"));
-        ApiException.ThrowIf(call.Account.Security.PhoneNumber != "", "Turn two-factor protection off before changing the number.");
+        ApiException.ThrowIf(call.Account.Security.PhoneNumber != "",
+            "Turn two-factor protection off before changing the number.");
         SpendCode(call, number);
         call.Account.Security.PhoneNumber = number;
     }

@@ -70,7 +70,8 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
     {
         try
         {
-            var handler = router.Find(call.Name) ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
+            var handler = router.Find(call.Name)
+                ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
             return new JsonObject { ["data"] = Wire.ToObject(handler(call)), ["errors"] = new JsonArray() };
         }
         catch (ApiException refusal)

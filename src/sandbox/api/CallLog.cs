@@ -45,7 +45,8 @@ public sealed class CallLog
 
     internal void Add(Call call, string language, bool isKnown)
     {
-        var entry = new ReceivedCall(call.Name, call.Values.DeepClone().AsObject(), call.IsSignedIn ? call.Account.Id : null, language);
+        var entry = new ReceivedCall(
+            call.Name, call.Values.DeepClone().AsObject(), call.IsSignedIn ? call.Account.Id : null, language);
         lock (gate)
         {
             if (received.Count == Capacity)

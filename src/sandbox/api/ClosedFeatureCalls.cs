@@ -9,7 +9,8 @@ internal sealed class ClosedFeatureCalls(World world) : ICallFamily
     public void Register(CallRouter calls)
     {
         calls.Add("teams.get", _ => null);
-        calls.Add("teambattles.clans", _ => new { clanIDs = world.Catalogue.Clans.Where(clan => clan.IsRegular).Select(clan => clan.Id) });
+        calls.Add("teambattles.clans", _ =>
+            new { clanIDs = world.Catalogue.Clans.Where(clan => clan.IsRegular).Select(clan => clan.Id) });
         calls.Add("therift.get", _ => null);
         calls.Add("shop.hasPromoGauge", _ => new { hasPromoGauge = false });
         calls.Add("slotmachine.uniqueReward", _ => new { descriptionData = Array.Empty<string>() });

@@ -18,7 +18,8 @@ public sealed class BoostService(World world)
 
     /// <summary>A duel's reward after the boosts of the cards in the hand.</summary>
     public Reward Apply(Reward reward, int modeId, IEnumerable<int> handCardIds) =>
-        Boost.Modes.ContainsKey(modeId) && Current.Any(boost => boost.RewardType == reward.Type && handCardIds.Contains(boost.CardId))
+        Boost.Modes.ContainsKey(modeId)
+            && Current.Any(boost => boost.RewardType == reward.Type && handCardIds.Contains(boost.CardId))
             ? reward with { Value = reward.Value * Boost.Multiplier }
             : reward;
 }

@@ -10,7 +10,8 @@ public sealed class CollectionService(World world)
         account.Holdings.Keys.SelectMany(CardCopy.AllOf).Where(copy => account.Owned(copy) > 0);
 
     /// <summary>The card with this id, or a refusal of the call.</summary>
-    public CardDefinition Get(int cardId) => world.Catalogue.FindCard(cardId) ?? throw new ApiException("This card does not exist.");
+    public CardDefinition Get(int cardId) =>
+        world.Catalogue.FindCard(cardId) ?? throw new ApiException("This card does not exist.");
 
     /// <summary>Refuses the call unless the account has that many such copies.</summary>
     public static void Require(Account account, CardCopy copy, int quantity)
@@ -34,7 +35,8 @@ public sealed class CollectionService(World world)
         Require(account, copy, quantity);
         if (copy.State == Editions.Immortal)
         {
-            var papers = account.Certificates.FindAll(paper => paper.CardId == copy.Id && paper.Serial == (serial ?? paper.Serial));
+            var papers = account.Certificates
+                .FindAll(paper => paper.CardId == copy.Id && paper.Serial == (serial ?? paper.Serial));
             ApiException.ThrowIf(papers.Count < quantity, "You do not hold this certificate.");
             account.Certificates.RemoveAll(papers.TakeLast(quantity).Contains);
         }

@@ -16,7 +16,8 @@ internal sealed class NewsCalls(World world) : ICallFamily
 
     private object HotNews(Call call) => new
     {
-        HotNews = newsroom.Articles.Take(1).Select(article => new { news_picture = world.UrlOf(PicturePaths.Figure(article.Card.Id)) }),
+        HotNews = newsroom.Articles.Take(1).Select(article =>
+            new { news_picture = world.UrlOf(PicturePaths.Figure(article.Card.Id)) }),
     };
 
     private static object Question(Call call)

@@ -6,7 +6,8 @@ internal sealed class Newsroom(World world)
     private const int NewCardsNamed = 3;
 
     /// <summary>The latest first.</summary>
-    public IEnumerable<Article> Articles => new[] { Spotlight(), Boosts(), Workshop(), NewCards() }.OrderByDescending(article => article.Date);
+    public IEnumerable<Article> Articles =>
+        new[] { Spotlight(), Boosts(), Workshop(), NewCards() }.OrderByDescending(article => article.Date);
 
     private Article Spotlight()
     {

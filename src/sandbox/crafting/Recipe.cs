@@ -6,7 +6,8 @@ public sealed record Recipe(int Id, string Name, string From, int Slots, string 
     public static IReadOnlyList<Recipe> All { get; } =
     [
         new(1, "ga", Editions.Plain, 3, Editions.Prismatic, 2_000, IsCollector),
-        new(2, "sdb", Editions.Prismatic, 2, Editions.FirstMythic, 5_000, card => IsCollector(card) && Editions.KindOf(card) is null),
+        new(2, "sdb", Editions.Prismatic, 2, Editions.FirstMythic, 5_000,
+            card => IsCollector(card) && Editions.KindOf(card) is null),
         new(3, "fp", Editions.FirstMythic, 2, Editions.SecondMythic, 10_000, IsCollector),
         new(4, "ws", Editions.SecondMythic, 2, Editions.ThirdMythic, 20_000, IsCollector),
         ForKind(5, "zuvivaz"),

@@ -5,11 +5,12 @@ public sealed class AutoDeck(World world, Account account, DeckFormat format)
 {
     private const int AttemptsPerTaste = 12;
 
-    /// <summary>What a star costs a card when ranking it. The first taste whose deck is legal wins; the last two are extremes.</summary>
+    /// <summary>What a star costs a card when ranking it. The first taste that gives a legal deck wins.</summary>
     private static readonly double[] StarCosts = [0, 1, 2, 3, 5, 100, -100];
 
-    private readonly List<CardCopy> admitted =
-        [.. CollectionService.CopiesOf(account).Where(copy => world.Catalogue.FindCard(copy.Id) is not null && format.Admits(copy))];
+    private readonly List<CardCopy> admitted = CollectionService.CopiesOf(account)
+        .Where(copy => world.Catalogue.FindCard(copy.Id) is not null && format.Admits(copy))
+        .ToList();
 
     /// <summary>By clan id, how many different cards the format lets the player use.</summary>
     public IEnumerable<KeyValuePair<int, int>> UsableCardsByClan =>

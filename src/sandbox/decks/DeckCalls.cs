@@ -12,7 +12,8 @@ internal sealed class DeckCalls(World world) : ICallFamily
         calls.Add("collections.saveDeck", Save);
         calls.AddCommand("collections.setCurrentDeckID", call => call.Account.CurrentDeckId = NamedDeck(call).Id);
         calls.AddCommand("collections.deleteDeck", call => DeckService.Delete(call.Account, NamedDeck(call)));
-        calls.Add("deckformats.get", call => new { DeckFormats = world.Formats.All.Select(format => format.ToJson(call.Account)) });
+        calls.Add("deckformats.get", call =>
+            new { DeckFormats = world.Formats.All.Select(format => format.ToJson(call.Account)) });
         calls.Add("autodeck.clans", AutoDeckClans);
         calls.Add("autodeck.generate", GenerateAutoDeck);
     }

@@ -3,7 +3,8 @@ namespace Quellix.Sandbox.Decks;
 /// <summary>The rules that a deck must meet to enter a room.</summary>
 public sealed record DeckFormat(int Id, string Name, IReadOnlyList<DeckRule> Rules)
 {
-    public int MinCards => Rules.FirstOrDefault(rule => rule.Name == DeckRules.MinCardsName)?.Value as int? ?? DeckService.MinCards;
+    public int MinCards =>
+        Rules.FirstOrDefault(rule => rule.Name == DeckRules.MinCardsName)?.Value as int? ?? DeckService.MinCards;
 
     public IEnumerable<DeckRule> BrokenBy(IReadOnlyList<CardCopy> deck) => Rules.Where(rule => !rule.Holds(deck));
 

@@ -14,7 +14,8 @@ public sealed class DeckRules(Catalogue catalogue)
         new("max_stars", $"At most {stars} stars", stars, deck => deck.Sum(copy => copy.Level) <= stars);
 
     public DeckRule MaxFiveStarCards(int count) =>
-        new("max_level5_characters", $"Cards with 5 stars: at most {count}", count, deck => deck.Count(copy => copy.Level >= 5) <= count);
+        new("max_level5_characters", $"Cards with 5 stars: at most {count}", count,
+            deck => deck.Count(copy => copy.Level >= 5) <= count);
 
     public DeckRule MinClans(int count) =>
         new("min_clans", $"At least {count} clans", count, deck => deck.DistinctBy(copy => Card(copy)?.ClanId).Count() >= count);
@@ -23,7 +24,8 @@ public sealed class DeckRules(Catalogue catalogue)
         new("no_doubles", "No card twice", 1, deck => deck.DistinctBy(copy => copy.Id).Count() == deck.Count);
 
     public DeckRule NoBannedCards() =>
-        PerCard("exclude_elo_forbidden", "No card banned from VOV", 1, copy => Card(copy) is { VovStatus: not ("ban" or "tempBan") });
+        PerCard("exclude_elo_forbidden", "No card banned from VOV", 1,
+            copy => Card(copy) is { VovStatus: not ("ban" or "tempBan") });
 
     public DeckRule WithoutClans(string description, params int[] clanIds) =>
         PerCard("forbidden_clan_list", description, clanIds, copy => Card(copy) is { } card && !clanIds.Contains(card.ClanId));

@@ -29,7 +29,8 @@ public sealed class DeckService(World world)
         foreach (var (copy, quantity) in cards.CountBy(copy => copy))
             CollectionService.Require(account, copy, quantity);
 
-        ApiException.ThrowIf(deck is null && account.Decks.Count >= account.MaxDecks, $"You can keep {account.MaxDecks} decks at most.");
+        ApiException.ThrowIf(deck is null && account.Decks.Count >= account.MaxDecks,
+            $"You can keep {account.MaxDecks} decks at most.");
         if (deck is null)
             return Add(account, name, cards);
 

@@ -17,8 +17,9 @@ public sealed class StatusPage
 
     internal Task Handle(HttpContext context)
     {
+        var status = new { maintenance = Maintenance, endTimestamp = MaintenanceEnd, mq_android = PublishedVersion };
         if (!Unreachable)
-            return Wire.Write(context, new { maintenance = Maintenance, endTimestamp = MaintenanceEnd, mq_android = PublishedVersion });
+            return Wire.Write(context, status);
 
         context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         return Task.CompletedTask;

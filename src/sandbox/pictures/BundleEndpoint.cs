@@ -63,7 +63,8 @@ internal sealed partial class BundleEndpoint(World world, Studio studio)
             .SelectMany(card => card.Levels.Select(level => (Card: card, level.Level)))
             .ToList();
         var pictures = new EncodedPicture[subjects.Count];
-        Parallel.For(0, subjects.Count, index => pictures[index] = studio.Card(subjects[index].Card, subjects[index].Level, isHd));
+        Parallel.For(0, subjects.Count,
+            index => pictures[index] = studio.Card(subjects[index].Card, subjects[index].Level, isHd));
 
         using var bundle = new MemoryStream();
         using (var zip = new ZipArchive(bundle, ZipArchiveMode.Create))

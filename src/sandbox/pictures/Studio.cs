@@ -45,10 +45,12 @@ internal sealed class Studio(bool tinyPictures)
         FigureOf(card).PaintInto(pen.Canvas, new SKRect(x - halfWidth, bottom - height, x + halfWidth, bottom));
     }
 
-    private static PaintedPicture FigureOf(CardDefinition card) => FighterPainter.Figure(card.Id, card.Clan.Codename, card.LevelMax);
+    private static PaintedPicture FigureOf(CardDefinition card) =>
+        FighterPainter.Figure(card.Id, card.Clan.Codename, card.LevelMax);
 
     // JPEG wherever nothing is transparent: it encodes many times faster, and clients go by the bytes, not by the name.
-    private EncodedPicture Make(PaintedPicture picture, float density = 1, SKEncodedImageFormat format = SKEncodedImageFormat.Jpeg) =>
+    private EncodedPicture Make(
+        PaintedPicture picture, float density = 1, SKEncodedImageFormat format = SKEncodedImageFormat.Jpeg) =>
         tinyPictures ? Tiny.Value : Encode(picture, density, format);
 
     private static EncodedPicture Encode(PaintedPicture picture, float density, SKEncodedImageFormat format)

@@ -1,7 +1,8 @@
 namespace Quellix.Sandbox.Progression;
 
 /// <summary>A mission: do a deed so many times within the period of its category.</summary>
-public sealed record Mission(int Id, MissionCategory Category, string Name, string Description, Deed Deed, int Target, Reward Prize)
+public sealed record Mission(
+    int Id, MissionCategory Category, string Name, string Description, Deed Deed, int Target, Reward Prize)
 {
     /// <summary>The only game mode that counts, if there is one.</summary>
     public int? ModeId { get; init; }

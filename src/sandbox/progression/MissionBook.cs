@@ -34,7 +34,8 @@ public static class MissionBook
 
         new(20, Daily, "Warm-up", "Play 3 duels.", PlayDuel, 3, Didevir(300)),
         new(21, Daily, "Daily bread", "Win a duel.", WinDuel, 1, CharacterXp(150)),
-        new(22, Daily, "Busy day", "Finish 3 other missions.", FinishMission, 3, Credits(2)) { Guidance = Guidance.FinishMission },
+        new(22, Daily, "Busy day", "Finish 3 other missions.", FinishMission, 3, Credits(2))
+            { Guidance = Guidance.FinishMission },
 
         new(30, Weekly, "Regular", "Play 20 duels.", PlayDuel, 20, Didevir(2_500)),
         new(31, Weekly, "Lights out", "Win 5 duels by knockout.", KnockOut, 5, Credits(5)),
@@ -56,6 +57,7 @@ public static class MissionBook
         new(62, SeasonalLong, "Completionist", "Finish 40 other missions.", FinishMission, 40, Credits(20)) { Points = 400 },
 
         .. RewardedLevels.Select(level =>
-            new Mission(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level, Credits(level))),
+            new Mission(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level,
+                Credits(level))),
     ];
 }

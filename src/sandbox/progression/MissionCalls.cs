@@ -48,8 +48,9 @@ internal sealed class MissionCalls(World world) : ICallFamily
         var battleId = call.Long("battleID");
         var advanced = MissionBook.All
             .Select(mission => (Mission: mission, Progress: world.Missions.ProgressOf(call.Account, mission)))
-            .Where(entry => entry.Progress.BattleId == battleId && entry.Progress.BattleGain > 0);
-        return new { Missions = advanced.Select(entry => MissionJson.Describe(world, call.Account, entry.Mission, entry.Progress.BattleGain)) };
+            .Where(entry => entry.Progress.BattleId == battleId && entry.Progress.BattleGain > 0)
+            .Select(entry => MissionJson.Describe(world, call.Account, entry.Mission, entry.Progress.BattleGain));
+        return new { Missions = advanced };
     }
 
     private object List(Account account, IEnumerable<Mission> missions) =>

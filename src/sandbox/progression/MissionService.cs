@@ -56,7 +56,8 @@ public sealed class MissionService(World world)
     /// <summary>Marks the level missions up to the account's level as done long ago, with no prize and no banner.</summary>
     public void SkipReachedLevels(Account account)
     {
-        foreach (var mission in MissionBook.All.Where(mission => mission.Deed == Deed.ReachLevel && mission.Target <= account.Level))
+        var reached = MissionBook.All.Where(mission => mission.Deed == Deed.ReachLevel && mission.Target <= account.Level);
+        foreach (var mission in reached)
             account.Missions[mission.Id] = new MissionProgress { Count = mission.Target, Reported = mission.Target };
     }
 

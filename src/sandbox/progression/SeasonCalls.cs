@@ -47,13 +47,16 @@ internal sealed class SeasonCalls(World world) : ICallFamily
     private object ListLevels(Call call)
     {
         var standing = world.Missions.SeasonOf(call.Account);
-        return new { Levels = Levels.Select(id => new { id, available = id <= LevelOf(standing), claimed = standing.Claimed.Contains(id) }) };
+        var reached = LevelOf(standing);
+        var levels = Levels.Select(id => new { id, available = id <= reached, claimed = standing.Claimed.Contains(id) });
+        return new { Levels = levels };
     }
 
     private object Preview(Call call)
     {
         var rewards = RewardsOf(call.Int("id"));
-        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription = rewards.Select(world.Rewards.Describe) };
+        var rewardsDescription = rewards.Select(world.Rewards.Describe);
+        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription };
     }
 
     private object Claim(Call call)

@@ -26,7 +26,7 @@ public sealed class SocketConnection
     /// <summary>How many frames the sandbox has sent, or has queued to send.</summary>
     public int FramesSent => Volatile.Read(ref framesSent);
 
-    /// <summary>How many of the client's frames are done with; whatever they caused is already in <see cref="FramesSent"/>.</summary>
+    /// <summary>How many of the client's frames are done with; what they caused is already counted as sent.</summary>
     public int FramesHandled => Volatile.Read(ref framesHandled);
 
     /// <summary>The client's latest frames, oldest first.</summary>

@@ -54,10 +54,12 @@ public static class RiftTables
     public static IReadOnlyList<RiftSkill> Skills { get; } =
     [
         new(1, 0),
-        new(2, 1, 5), new(8, 2, 10), new(10, 8, 20), new(11, 10), new(12, 11, 40), new(13, 12), new(14, 13, 80), new(15, 14), new(16, 15),
+        new(2, 1, 5), new(8, 2, 10), new(10, 8, 20), new(11, 10), new(12, 11, 40), new(13, 12),
+        new(14, 13, 80), new(15, 14), new(16, 15),
         new(3, 1), new(18, 3), new(17, 18), new(20, 17), new(19, 20), new(21, 19), new(23, 21),
         new(4, 1), new(24, 4), new(25, 24), new(26, 25), new(27, 26), new(28, 27), new(29, 28),
-        new(30, 1), new(31, 30), new(32, 31), new(33, 31), new(34, 33), new(5, 33), new(36, 5), new(35, 5), new(44, 35), new(37, 35),
+        new(30, 1), new(31, 30), new(32, 31), new(33, 31), new(34, 33),
+        new(5, 33), new(36, 5), new(35, 5), new(44, 35), new(37, 35),
         new(6, 1, 0.125), new(38, 6, 0.25), new(39, 38, 0.5), new(40, 39), new(41, 40, 0.75), new(42, 41, 1), new(43, 42),
     ];
 

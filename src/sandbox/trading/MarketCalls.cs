@@ -10,7 +10,8 @@ internal sealed class MarketCalls(World world) : ICallFamily
 
     public void Register(CallRouter calls)
     {
-        calls.Add("market.characterBankData", call => new { bankData = CollectionJson.BankData(world.Cards.Get(call.Int("id"))) });
+        calls.Add("market.characterBankData", call =>
+            new { bankData = CollectionJson.BankData(world.Cards.Get(call.Int("id"))) });
         calls.Add("market.characterSales", OffersOfCard);
         calls.Add("market.currentSales", call => Page(call, Market.OffersBy(call.Account)));
         calls.Add("market.privateSales", call => Page(call, Market.OffersTo(call.Account)));

@@ -34,11 +34,12 @@ public sealed class MarketService(World world)
         ApiException.ThrowIf(world.Cards.Get(copy.Id).Rarity == Rarities.Legendary, "Only Mirva buys legendary cards.");
         ApiException.ThrowIf(price is < 1 or > Prices.MaxSalePrice, $"A price lies between 1 and {Prices.MaxSalePrice} Didevir.");
         ApiException.ThrowIf(recipient == seller, "You cannot sell a card to yourself.");
-        ApiException.ThrowIf(isImmortal && (quantity != 1 || serial is null), "An immortal copy is sold alone, with its certificate.");
+        ApiException.ThrowIf(isImmortal && (quantity != 1 || serial is null),
+            "An immortal copy is sold alone, with its certificate.");
 
         world.Cards.Remove(seller, copy, quantity, serial);
         for (var made = 0; made < quantity; made++)
-            Listed.Add(new Offer(world.State.NextId(), seller.Id, copy, price, world.Now) { RecipientId = recipient?.Id, Serial = serial });
+            Listed.Add(new Offer(world.State.NextId(), seller.Id, copy, price, world.Now, recipient?.Id, serial));
     }
 
     public void Withdraw(Account seller, int offerId)

@@ -19,6 +19,8 @@ internal sealed partial class Website(World world)
             + "longest streak in Survivor. Each room shows the deck format it asks for."),
         ["/game/gamemodes/elo_vote.php"] = ("VOV vote", "No vote is open: the banned cards are fixed on this server."),
         ["/community/coliseum/"] = ("Coliseum", "The Coliseum's ranking is shown in its room whenever it is open."),
+        ["/studio/"] = ("The studio", "Every fighter, street and sound of Zembra City is made by the game's own code."),
+        ["/community/chat/"] = ("Community chat", "A sandbox has no chat: its only guests are the players on this computer."),
         ["/community/poll/"] = ("Poll", "No poll is open."),
         ["/community/collector-event/"] = ("Collector event", "No collector event is under way."),
         ["/events/list.php"] = ("Events", "The running events are listed in the game, under Events."),
@@ -51,7 +53,8 @@ internal sealed partial class Website(World world)
             (format.Name, string.Join(". ", format.Rules.Select(rule => rule.Description)) + ".")))),
         "/game/rankings/" => ("Rankings", Ranking()),
         "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor))),
-        _ when Notices.TryGetValue(path, out var notice) => (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
+        _ when Notices.TryGetValue(path, out var notice) =>
+            (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
         _ => null,
     };
 
@@ -62,7 +65,8 @@ internal sealed partial class Website(World world)
     private string Ranking()
     {
         var best = world.Accounts.All.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints);
-        var lines = best.Take(RankedPlayers).Select(account => $"<li>{Html.Escape(account.Name)}: {account.BattlePoints} Battle Points</li>");
+        var lines = best.Take(RankedPlayers)
+            .Select(account => $"<li>{Html.Escape(account.Name)}: {account.BattlePoints} Battle Points</li>");
         return $"<ol>{string.Concat(lines)}</ol>";
     }
 
@@ -71,7 +75,7 @@ internal sealed partial class Website(World world)
         : $"{visitor.Grade}, level {visitor.Level}, with {CollectionService.DistinctCards(visitor)} different cards.";
 
     private static string Contact() => "<h2 id=\"contact-form\">Contact</h2>"
-        + Html.Paragraph("Bug reports sent from the settings are kept in the sandbox's data folder. Deleting that folder deletes every account.");
+        + Html.Paragraph("Bug reports and accounts are kept in the sandbox's data folder. Delete it to start over.");
 
     private static string Sections(IEnumerable<(string Title, string Text)> sections) =>
         string.Concat(sections.Select(section => $"<h2>{Html.Escape(section.Title)}</h2>{Html.Paragraph(section.Text)}"));

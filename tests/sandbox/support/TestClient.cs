@@ -69,9 +69,11 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
         var token = Token is var (key, secret) ? $"oauth_token={key}&oauth_token_secret={secret}&" : "";
         var fields = $"oauth_consumer_key={config.ConsumerKey}&oauth_nonce=0123abcd&oauth_signature_method=HMAC-SHA1"
             + $"&oauth_timestamp=1700000000&{token}oauth_version=1.0";
-        var text = $"POST&{Uri.EscapeDataString(config.ApiUrl)}&{Uri.EscapeDataString($"{fields}&requests={Uri.EscapeDataString(batch)}")}";
-        var digest = HMACSHA1.HashData(Encoding.ASCII.GetBytes($"{ConsumerSecret}&{Token?.Secret}"), Encoding.ASCII.GetBytes(text));
+        var signed = $"{fields}&requests={Uri.EscapeDataString(batch)}";
+        var text = Encoding.ASCII.GetBytes($"POST&{Uri.EscapeDataString(config.ApiUrl)}&{Uri.EscapeDataString(signed)}");
+        var digest = HMACSHA1.HashData(Encoding.ASCII.GetBytes($"{ConsumerSecret}&{Token?.Secret}"), text);
+        var signature = Convert.ToBase64String(digest).Replace("+", "%2B");
         var quoted = fields.Replace("=", "=\"").Replace("&", "\",");
-        return $"oauth_realm=\"{config.ApiUrl}\",{quoted}\",oauth_signature=\"{Convert.ToBase64String(digest).Replace("+", "%2B")}\"";
+        return $"oauth_realm=\"{config.ApiUrl}\",{quoted}\",oauth_signature=\"{signature}\"";
     }
 }
