@@ -1,6 +1,8 @@
 global using Quellix.App;
 global using Quellix.Collection;
 global using Quellix.Community;
+global using Quellix.Content;
+global using Quellix.Content.Theme;
 global using Quellix.Economy;
 global using Quellix.Net;
 global using Quellix.Progression;

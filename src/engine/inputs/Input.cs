@@ -29,6 +29,9 @@ public static class Input
         }
     }
 
+    /// <summary>Whether Shift was held with the latest key.</summary>
+    public static bool IsShiftHeld { get; private set; }
+
     /// <summary>Whether a key went down in this frame.</summary>
     public static bool WentDown(Key key) => (keysDown & 1 << (int)key) != 0;
 
@@ -72,6 +75,7 @@ public static class Input
                 break;
             case Kind.Key:
                 keysDown |= input.Repeat ? 0 : 1 << (int)input.Key;
+                IsShiftHeld = input.Shift;
                 Focus?.OnKey(input.Key, input.Shift);
                 break;
             case Kind.Text:

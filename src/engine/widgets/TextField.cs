@@ -17,7 +17,7 @@ public sealed partial class TextField(Label label, Label placeholder) : Selectab
 
     public event Action<string>? Changed;
 
-    /// <summary>Return was pressed in a one-line field.</summary>
+    /// <summary>Return was pressed where it adds no line.</summary>
     public event Action<string>? Submitted;
 
     public event Action<string>? EditEnded;
@@ -45,6 +45,9 @@ public sealed partial class TextField(Label label, Label placeholder) : Selectab
     }
 
     public bool IsMultiline { get; init; }
+
+    /// <summary>Makes Return submit in a multi-line field as well.</summary>
+    public bool SubmitsOnReturn { get; set; }
 
     public bool DigitsOnly { get; set; }
 
@@ -98,7 +101,7 @@ public sealed partial class TextField(Label label, Label placeholder) : Selectab
     {
         switch (key)
         {
-            case Key.Return when IsMultiline:
+            case Key.Return when IsMultiline && !SubmitsOnReturn:
                 Insert("\n");
                 break;
             case Key.Return:

@@ -1,0 +1,17 @@
+namespace Quellix.App;
+
+/// <summary>Who gets a key when several want it: what lies on top has the higher priority.</summary>
+public static class KeyPriority
+{
+    public const int View = 0;
+    public const int Overlay = 10;
+    public const int Popup = 20;
+
+    /// <summary>A pop-up that another pop-up opens.</summary>
+    public const int InnerPopup = 30;
+
+    /// <summary>The settings and other pop-ups that lie above every scene.</summary>
+    public const int Persistent = 40;
+    public const int Selector = 60;
+    public const int Alert = 70;
+}

@@ -1,0 +1,98 @@
+namespace Quellix.UI;
+
+/// <summary>The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen.</summary>
+public sealed partial class GenericPopupView : Component
+{
+    private Action? yesCb;
+    private Action<string>? yesInputCb;
+    private Action? noCb;
+    private Action? askAgain;
+
+    public static GenericPopupView Instance => Sole<GenericPopupView>();
+
+    public bool IsShown => Node.ActiveSelf;
+
+    private bool IsInputForm => contentIfInputText.Node.ActiveSelf;
+
+    public void Show(string title, string content) => Open(title, content, isQuestion: false, isInput: false);
+
+    public void Show(string title, string content, Action? onYes, Action? onNo = null)
+    {
+        Open(title, content, isQuestion: true, isInput: false);
+        (yesCb, noCb) = (onYes, onNo);
+    }
+
+    public void Show(string title, string content, string placeholder, Action<string>? onValidate, Action? onCancel, bool password)
+    {
+        Open(title, content, isQuestion: true, isInput: true);
+        (yesInputCb, noCb) = (onValidate, onCancel);
+        inputField.Text = "";
+        inputField.IsPassword = password;
+        inputField.Placeholder.Text = placeholder;
+        inputField.Focus();
+    }
+
+    /// <summary>A question without whose answer the game cannot go on: if it is closed or replaced, it comes back.</summary>
+    public void Insist(string title, string content, Action onYes, Action onNo)
+    {
+        askAgain = () => Show(title, content, () => Answered(onYes), () => Answered(onNo));
+        askAgain();
+
+        void Answered(Action answer)
+        {
+            askAgain = null;
+            answer();
+        }
+    }
+
+    public void RefreshTimer(int seconds)
+    {
+        timerText.Text = $"{seconds} {T._("seconds left")}";
+        timerText.SetActive(true);
+    }
+
+    public void SetGauge(float perOne, string text)
+    {
+        gaugeZone.SetActive(true);
+        gaugeImg.FillAmount = perOne;
+        gaugeText.Text = text;
+    }
+
+    public void HideButtons() => buttons.SetActive(false);
+
+    public void Hide() => Close(null);
+
+    public void OnYes() => Close(IsInputForm ? () => yesInputCb?.Invoke(inputField.Text) : yesCb);
+
+    public void OnNo() => Close(noCb);
+
+    public void OnBack() => Hide();
+
+    private void Open(string title, string content, bool isQuestion, bool isInput)
+    {
+        (yesCb, yesInputCb, noCb) = (null, null, null);
+        SetActive(true);
+        titleText.Text = title;
+        contentText.Text = contentIfInputText.Text = content;
+        contentText.SetActive(!isInput);
+        contentIfInputText.SetActive(isInput);
+        inputField.SetActive(isInput);
+        timerText.SetActive(false);
+        buttons.SetActive(true);
+        okBtn.SetActive(!isQuestion);
+        yesBtn.SetActive(isQuestion);
+        noBtn.SetActive(isQuestion);
+        Tween.Cancel(frame);
+        frame.Scaled(0.9f).ScaleTo(1, 0.15f).Eased(Ease.OutBack);
+    }
+
+    // Hidden first, so that the callback may show it again.
+    private void Close(Action? callback)
+    {
+        gaugeZone.SetActive(false);
+        SetActive(false);
+        callback?.Invoke();
+        if (!IsShown)
+            askAgain?.Invoke();
+    }
+}
