@@ -10,7 +10,7 @@ public abstract class View : Component
 
     protected override void OnEnable()
     {
-        EnableAnimations = SettingsMng.CurrentEnableMenuAnimations;
+        // TODO: read EnableAnimations from SettingsMng.CurrentEnableMenuAnimations
         StartRoutine(OnEnableCoroutine());
     }
 
