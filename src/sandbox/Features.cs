@@ -5,11 +5,13 @@ internal static class Features
 {
     public static void Register(World world, CallRouter calls, WebRoutes routes)
     {
+        var uploads = new Uploads(world.Options.DataFolder);
         ICallFamily[] families =
         [
             new AuthCalls(world),
             new GeneralCalls(world),
             new PlayerCalls(world),
+            new AvatarCalls(uploads),
             new SecurityCalls(world),
             new CatalogueCalls(world),
             new CollectionCalls(world),
@@ -26,7 +28,7 @@ internal static class Features
             family.Register(calls);
 
         var studio = new Studio(world.Options.TinyPictures);
-        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio).Handle);
+        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, uploads).Handle);
         routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio).Handle);
         routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
         routes.Add("/", new Website(world).Handle);

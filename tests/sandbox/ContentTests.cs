@@ -69,6 +69,24 @@ public sealed class ContentTests : SandboxTest
     }
 
     [Fact]
+    public async Task AnAvatarTakesARealPictureAndAnEarnedFrame()
+    {
+        var client = Veteran();
+        var jpeg = await TestClient.Http.GetByteArrayAsync(Server.Address + "pictures/avatars/2.png");
+        await AssertRefused(client, "general.setPicture", new { fileInBase64 = "!", extension = "jpg" }, "damaged");
+        await AssertRefused(client, "general.setPicture", new { fileInBase64 = Wire.Base64("<html>") }, "not a");
+        await AssertRefused(client, "general.setAvatarFrame", new { avatarFrame = "divinity" }, "not earned");
+
+        await client.Call("general.setPicture", new { fileInBase64 = jpeg, extension = "../../x" });
+        await client.Call("general.setAvatarFrame", new { avatarFrame = "eternal" });
+
+        var player = (await client.Call("general.initPlayer"))["Player"]!;
+        Assert.Equal("eternal", player.Text("avatarFrame"));
+        Assert.EndsWith(".jpg", player.Text("pictureURL"));
+        Assert.Equal(jpeg, await TestClient.Http.GetByteArrayAsync(player.Text("pictureURL")));
+    }
+
+    [Fact]
     public async Task ABundleHoldsItsYearsPicturesAndIsPaintedOnce()
     {
         var address = Server.ClientConfig.BundleHost + "bundles/android/character_pictures_low_2006";

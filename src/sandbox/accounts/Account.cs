@@ -19,8 +19,10 @@ public sealed class Account
     public string Email { get; set; } = "";
     public string AvatarFrame { get; set; } = "best";
 
-    /// <summary>The card whose fighter is the player's picture.</summary>
+    /// <summary>The card whose fighter is the player's picture, until the player uploads one.</summary>
     public int AvatarCardId { get; set; }
+
+    public string? UploadedPicture { get; set; }
 
     public int Level { get; set; } = 1;
 

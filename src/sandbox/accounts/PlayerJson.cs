@@ -37,10 +37,11 @@ public static class PlayerJson
         isPasswordSet = account.Email != "",
         isConfirmed = account.Email != "",
         number = Masked(account.Security.PhoneNumber),
-        availableAvatarFrames = new[] { "best", "none" },
+        availableAvatarFrames = AvatarCalls.FramesOf(account),
     });
 
-    public static string AvatarUrl(World world, Account account) => world.UrlOf(PicturePaths.Avatar(account.AvatarCardId));
+    public static string AvatarUrl(World world, Account account) =>
+        world.UrlOf(account.UploadedPicture is { } name ? PicturePaths.Upload(name) : PicturePaths.Avatar(account.AvatarCardId));
 
     private static string Masked(string number) =>
         number == "" ? "" : $"******{number[^Math.Min(VisibleDigits, number.Length)..]}";

@@ -2,14 +2,15 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quellix.Sandbox.Pictures;
 
-/// <summary>Serves single pictures, painted when they are asked for.</summary>
-internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio)
+/// <summary>Serves single pictures, uploaded or painted when they are asked for.</summary>
+internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Uploads uploads)
 {
     public Task Handle(HttpContext context)
     {
         var picture = context.Request.Path.Value![SitePaths.Pictures.Length..].Split('/') switch
         {
             ["cards", var name] => CardPicture(name),
+            [PicturePaths.UploadFolder, var name] => uploads.Find(name),
             [var folder, var name] when CardNamedBy(name) is { } card => Feature(folder, card),
             _ => null,
         };

@@ -1,11 +1,14 @@
 namespace Quellix.Sandbox.Pictures;
 
-/// <summary>The paths of the pictures that feature a card's fighter, besides the card's own.</summary>
+/// <summary>The paths of players' own pictures, and of those that feature a card's fighter.</summary>
 public static class PicturePaths
 {
     public const string AvatarFolder = "avatars";
     public const string BannerFolder = "banners";
     public const string FigureFolder = "figures";
+    public const string UploadFolder = "uploads";
+
+    public static string Upload(string name) => $"{SitePaths.Pictures}{UploadFolder}/{name}";
 
     /// <summary>The head, square.</summary>
     public static string Avatar(int cardId) => In(AvatarFolder, cardId);
