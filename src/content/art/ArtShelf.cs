@@ -49,7 +49,11 @@ public static class ArtShelf
         if (key.Split('/', 2) is not [var family, var rest])
             return null;
 
-        return Characters.Find(key) ?? (Families.TryGetValue(family, out var find) ? find(rest) : Symbol(key));
+        if (Characters.Find(key) is { } character)
+            return character;
+
+        // Tables in sub-folders hold the parts of larger pictures, which cannot be painted alone.
+        return Families.TryGetValue(family, out var find) ? find(rest) : rest.Contains('/') ? null : Symbol(key);
     }
 
     /// <summary>A drawing as a square picture, at a multiple of an icon's size and in a colour other than paper.</summary>

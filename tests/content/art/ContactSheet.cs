@@ -22,6 +22,8 @@ internal static class ContactSheet
         {
             var area = SKRect.Create(Gap + index % columns * stepX, Gap + index / columns * stepY, cell.Width, cell.Height);
             picture.PaintInto(canvas, area.AspectFit(new SKSize(picture.Size.X, picture.Size.Y)));
+            font.ScaleX = 1;
+            font.ScaleX = Math.Min(1, cell.Width / font.MeasureText(label));
             canvas.DrawText(label, area.MidX, area.Bottom + Caption, SKTextAlign.Center, font, paint);
         }
 

@@ -1,4 +1,5 @@
 using Quellix.Content.Art;
+using Quellix.Content.Cards;
 using Quellix.Engine.Drawing;
 using SkiaSharp;
 
@@ -7,26 +8,26 @@ namespace Quellix.Content.Tests.Art;
 [Trait("Category", "Sheets")]
 public class FighterSheets
 {
-    private static readonly SKSizeI Cell = new(216, 240);
+    private static readonly SKSizeI Cell = new(180, 200);
 
     [Fact]
     public void EveryLevelAddsToEveryFighterOfAClan()
     {
         var cards = (from level in Enumerable.Range(1, FighterPainter.TopLevel)
-                     from id in Enumerable.Range(101, 12)
-                     select ($"{id}, level {level}", FighterPainter.Card(id, "thaddox", level))).ToList();
-        ContactSheet.Save("fighters-levels", 12, new SKSizeI(162, 180), cards);
+                     from card in Catalogue.Default.CardsOf(Catalogue.Default.Clan("thaddox").Id)
+                     select ($"{card.Name} {level}", FighterPainter.Card(card.Id, "thaddox", level))).ToList();
+        ContactSheet.Save("fighters-levels", 12, Cell, cards);
         ContactSheet.AssertDistinct(cards);
     }
 
     [Fact]
     public void EveryClanFieldsDistinctFighters()
     {
-        foreach (var (page, clans) in ClanLooks.All.Chunk(12).Index())
+        foreach (var (page, members) in Catalogue.Default.Cards.Chunk(60).Index())
         {
-            var cards = clans.SelectMany((clan, place) => Enumerable.Range(page * 100 + place * 4, 4)
-                .Select(id => (clan.Code, FighterPainter.Card(id, clan.Code, 1 + id % 5)))).ToList();
-            ContactSheet.Save($"fighters-{page + 1}", 8, Cell, cards);
+            var cards = members
+                .Select(card => (card.Name, FighterPainter.Card(card.Id, card.Clan.Codename, card.LevelMax))).ToList();
+            ContactSheet.Save($"fighters-{page + 1}", 12, Cell, cards);
             ContactSheet.AssertDistinct(cards);
         }
     }

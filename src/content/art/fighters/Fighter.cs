@@ -5,30 +5,35 @@ namespace Quellix.Content.Art;
 /// <summary>The parts, colours and bearing that a card's id and clan give its fighter. Levels only reveal more of them.</summary>
 internal sealed class Fighter
 {
-    private const string AnyKind = "any";
     private const char Reserved = '?';
     private const float FavouriteOdds = 0.62f;
 
-    private static readonly Dictionary<(string Kind, string Slot), string[]> Wardrobe = ReadWardrobe();
+    // A hat or a mask hides what tells two fighters apart, so a clan insists on them less.
+    private const float FavouriteCoverOdds = 0.36f;
 
     private readonly int cardId;
     private readonly string kind;
     private readonly Dictionary<string, string> chosen = [];
 
     /// <summary>Choices, written "slot/part" or "kind/name", overrule chance; that is how a named character is made.</summary>
-    public Fighter(int cardId, ClanLook clan, params string[] choices)
+    public Fighter(int cardId, ClanLook clan, IEnumerable<string> choices)
     {
         (this.cardId, Clan) = (cardId, clan);
         foreach (var choice in choices)
             chosen[Drawings.FamilyOf(choice)] = choice[(choice.IndexOf('/') + 1)..];
 
-        kind = chosen.GetValueOrDefault("kind") ?? clan.Kinds[(int)((uint)cardId % clan.Kinds.Count)];
+        kind = chosen.GetValueOrDefault("kind") ?? Wardrobe.KindOf(cardId, clan);
         var dice = Roll("bearing");
         Facing = dice.Chance(0.5f) ? 1 : -1;
-        Turn = dice.Between(3, 8);
-        Tilt = dice.Between(-8, 7);
+        Turn = dice.Between(4, 9);
+        Tilt = dice.Between(-10, 8);
         Lean = dice.Between(-4, 4);
         Breadth = ArtTable.Number(Choose("breadth"));
+    }
+
+    public Fighter(int cardId, string clanCode)
+        : this(cardId, ClanLooks.For(clanCode), Wardrobe.CastFor(cardId))
+    {
     }
 
     public ClanLook Clan { get; }
@@ -78,20 +83,10 @@ internal sealed class Fighter
             roles[role] = roles.TryGetValue(name, out var clanColour) ? clanColour : Inks.Of(name);
         }
 
+        var sleeve = Wardrobe.For(Choose("clothes"), "sleeve")[0];
+        roles["sleeve"] = roles.TryGetValue(sleeve, out var worn) ? worn : Inks.Of(sleeve);
         roles["lip"] = Color.Lerp(roles["skin"].Shaded(), Color.Hex(0xD81B55), 0.65f);
         return roles;
-    }
-
-    private static Dictionary<(string, string), string[]> ReadWardrobe()
-    {
-        var wardrobe = new Dictionary<(string, string), string[]>();
-        foreach (var row in ArtTable.Rows("art/fighters/wardrobe.tsv"))
-        {
-            foreach (var kind in ArtTable.Words(row[0]))
-                wardrobe[(kind, row[1])] = ArtTable.Words(row[2]);
-        }
-
-        return wardrobe;
     }
 
     private string Choose(string slot)
@@ -99,11 +94,11 @@ internal sealed class Fighter
         if (chosen.TryGetValue(slot, out var choice))
             return choice;
 
-        var choices = Wardrobe.GetValueOrDefault((kind, slot)) ?? Wardrobe[(AnyKind, slot)];
+        var choices = Wardrobe.For(kind, slot);
         var favourites = choices.Select(name => name.TrimStart(Reserved)).Distinct()
             .Where(name => Clan.Favourites.Contains($"{slot}/{name}")).ToList();
         var dice = Roll(slot);
-        if (favourites.Count > 0 && dice.Chance(FavouriteOdds))
+        if (favourites.Count > 0 && dice.Chance(slot is "hat" or "mask" ? FavouriteCoverOdds : FavouriteOdds))
             return chosen[slot] = dice.Pick(favourites);
 
         return chosen[slot] = dice.Pick(choices.Where(name => name[0] != Reserved).ToList());

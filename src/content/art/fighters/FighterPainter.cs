@@ -17,19 +17,19 @@ public static class FighterPainter
     public static PaintedPicture Card(int cardId, string clanCode, int level) =>
         Pen.Picture(CardWidth, CardHeight, pen =>
         {
-            var fighter = new Fighter(cardId, ClanLooks.For(clanCode));
+            var fighter = new Fighter(cardId, clanCode);
             PaintGround(pen, fighter, level);
-            using (pen.At(CardWidth / 2, 252, 1.02f))
+            using (pen.At(CardWidth / 2, 262, 1.1f))
                 Rig(fighter, level).Paint(pen, withAura: true);
         });
 
     /// <summary>The bust alone, 630 by 700: a card's proportions, with room for what a card would crop.</summary>
     public static PaintedPicture Figure(int cardId, string clanCode, int level) =>
-        Figure(() => new Fighter(cardId, ClanLooks.For(clanCode)), level);
+        Figure(() => new Fighter(cardId, clanCode), level);
 
     /// <summary>The head on its clan's ground, 192 square.</summary>
     public static PaintedPicture Avatar(int cardId, string clanCode, int level) =>
-        Avatar(() => new Fighter(cardId, ClanLooks.For(clanCode)), level);
+        Avatar(() => new Fighter(cardId, clanCode), level);
 
     internal static PaintedPicture Figure(Func<Fighter> fighter, int level) =>
         Pen.Picture(CardWidth * FigureScale, CardHeight * FigureScale, pen =>
@@ -45,7 +45,7 @@ public static class FighterPainter
             var fighter = make();
             using (pen.At(0, 0, AvatarSize / CardWidth))
                 PaintGround(pen, fighter, level);
-            using (pen.At(AvatarSize / 2, 176, 0.84f))
+            using (pen.At(AvatarSize / 2, 172, 0.8f))
                 Rig(fighter, level).Paint(pen, withAura: false);
         });
 
@@ -54,12 +54,12 @@ public static class FighterPainter
     private static void PaintGround(Pen pen, Fighter fighter, int level)
     {
         var dice = fighter.Roll("ground");
-        var ground = fighter.Clan.Primary.HueShifted(dice.Between(-16, 16));
+        var ground = fighter.Clan.Primary.HueShifted(dice.Between(8, 24) * fighter.Facing);
         var deep = Color.Lerp(ground.HueShifted(-14), Palette.Night, 0.62f);
-        var top = level >= TopLevel ? deep : ground;
-        pen.Gradient(new SKRect(0, 0, CardWidth, CardHeight), top, Color.Lerp(top, deep, 0.35f), deep);
+        var top = Color.Lerp(ground, deep, level >= TopLevel ? 0.9f : 0.12f);
+        pen.Gradient(new SKRect(0, 0, CardWidth, CardHeight), top, Color.Lerp(top, deep, 0.45f), deep.Darker(0.25f));
         pen.Rays(CardWidth / 2, 165, 320, 10 + dice.Below(8), Color.White.WithAlpha(0.11f));
-        pen.Roles["tint"] = Color.Lerp(ground, fighter.Clan.Glow, 0.3f).Lighter(0.4f);
+        pen.Roles["tint"] = level >= TopLevel ? ground : Color.Lerp(ground, fighter.Clan.Glow, 0.75f).Lighter(0.3f);
         using (pen.At(CardWidth / 2, 165, 1, dice.Between(-14, 14)))
             pen.Draw(fighter.Part("ground")!);
 

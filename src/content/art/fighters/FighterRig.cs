@@ -5,8 +5,7 @@ namespace Quellix.Content.Art;
 /// <summary>Puts a fighter's parts together, back to front. The origin is the pit of the neck.</summary>
 internal sealed class FighterRig(Fighter fighter, int level)
 {
-    public const float HeadHeight = -92;
-
+    private const float HeadHeight = -92;
     private const float LineInk = 2.6f;
     private const float ContourInk = 5.5f;
     private const float NeckPivot = 50;
@@ -14,8 +13,8 @@ internal sealed class FighterRig(Fighter fighter, int level)
 
     private static readonly Layer[] Layers =
     [
-        new("gear", Joint.Body, FromLevel: 4),
-        new("pose", Joint.Arms, Behind: true),
+        new("gear", Joint.Fixed, FromLevel: 4),
+        new("pose", Joint.Fixed, Behind: true),
         new("clothes", Joint.Body, Behind: true),
         new("hat", Joint.Head, Behind: true),
         new("hair", Joint.Head, Behind: true),
@@ -24,7 +23,7 @@ internal sealed class FighterRig(Fighter fighter, int level)
         new("clothes", Joint.Body),
         new("neck", Joint.Body, FromLevel: 2),
         new("armour", Joint.Body, FromLevel: 3),
-        new("pose", Joint.Arms),
+        new("pose", Joint.Fixed),
         new("ears", Joint.Head, Turn: -0.3f),
         new("head", Joint.Head),
         new("mark", Joint.Head, Turn: 1, FromLevel: 2),
@@ -42,7 +41,7 @@ internal sealed class FighterRig(Fighter fighter, int level)
     private enum Joint
     {
         Body,
-        Arms,
+        Fixed,
         Head,
     }
 
@@ -90,6 +89,7 @@ internal sealed class FighterRig(Fighter fighter, int level)
         canvas.Translate(0, HeadHeight + Math.Max(0, fighter.Breadth - 1) * 60);
         canvas.RotateDegrees(fighter.Tilt, 0, NeckPivot);
         canvas.Scale(HeadScale);
+        canvas.Skew(fighter.Turn / 160, 0);
         canvas.Translate(fighter.Turn * layer.Turn, 0);
     }
 

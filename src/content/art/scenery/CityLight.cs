@@ -7,7 +7,7 @@ internal sealed record CityLight(bool IsNight, Color[] Sky, Color Orb, Color Clo
 {
     public static readonly CityLight Night = new(
         true,
-        Colours(0x120E2E, 0x1F1548, 0x3C1D6B, 0x8A2878, 0xF0527A, 0xFFA05C, 0xFFA05C),
+        Colours(0x120E2E, 0x24164F, 0x52207A, 0xC23A7C, 0xFF8A66, 0xFFA05C, 0xFFA05C),
         Color.Hex(0xFFE3B0),
         Color.Hex(0xC2458A),
         Colours(0x7A2F80, 0x562678, 0x33205F, 0x191438),
@@ -21,7 +21,7 @@ internal sealed record CityLight(bool IsNight, Color[] Sky, Color Orb, Color Clo
         Colours(0x9DB8E6, 0x7590D2, 0x5560AC, 0x322F6E),
         Colours(0xBDEFFF, 0x8FC8F5, 0xFFF0C8));
 
-    public Color Haze => Sky[^3];
+    public Color Haze => Color.Lerp(Sky[3], Sky[4], 0.4f);
 
     private static Color[] Colours(params uint[] values) => [.. values.Select(Color.Hex)];
 }

@@ -23,7 +23,7 @@ internal static class CityPainter
         {
             null => Layer(Height, light, PaintAll),
             "sky" => Layer(Height, light, PaintSky),
-            "far" => Layer(1000, light, PaintFar),
+            "far" => Layer(940, light, PaintFar),
             "mid" => Layer(830, light, PaintMid),
             "near" => Layer(680, light, PaintNear),
             _ => null,
@@ -82,11 +82,11 @@ internal static class CityPainter
 
     private static void PaintFar(Pen pen, CityLight light)
     {
-        new Skyline(pen, light, 0).Paint(Width, 380, 720);
-        new Skyline(pen, light, 1).Paint(Width, 290, 620);
+        new Skyline(pen, light, 0).Paint(Width, 300, 660);
+        new Skyline(pen, light, 1).Paint(Width, 240, 560);
     }
 
-    private static void PaintMid(Pen pen, CityLight light) => new Skyline(pen, light, 2).Paint(Width, 190, 480);
+    private static void PaintMid(Pen pen, CityLight light) => new Skyline(pen, light, 2).Paint(Width, 170, 460);
 
     private static void PaintNear(Pen pen, CityLight light)
     {

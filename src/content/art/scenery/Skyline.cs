@@ -7,7 +7,7 @@ namespace Quellix.Content.Art;
 internal sealed class Skyline(Pen pen, CityLight light, int row)
 {
     private static readonly Color[] Neon = [Palette.Damage, Palette.Power, Palette.Act, Palette.Life];
-    private static readonly string[] Signs = ["icons/bolt", "icons/heart", "icons/star", "icons/fist", "icons/music"];
+    private static readonly string[] Signs = ["HOTEL", "DOJO", "BAR", "CLUB", "24H", "METRO", "VOV"];
 
     private readonly Dice dice = new("skyline", row);
     private readonly float scale = 0.6f + row * 0.28f;
@@ -48,7 +48,7 @@ internal sealed class Skyline(Pen pen, CityLight light, int row)
     {
         var (stepX, stepY) = (dice.Between(16, 24) * scale, dice.Between(22, 28) * scale);
         var size = new SKSize(stepX * (dice.Chance(0.25f) ? 0.85f : 0.48f), stepY * 0.42f);
-        var (lamp, busy) = (light.Windows[(int)(dice.Next() * light.Windows.Length)], dice.Between(0.1f, 0.4f));
+        var (lamp, busy) = (dice.Pick(light.Windows), dice.Between(0.1f, 0.4f));
         for (var y = body.Top + stepY * 0.7f; y < body.Bottom - stepY; y += stepY)
         {
             for (var x = body.Left + body.Width * 0.22f; x < body.Right - stepX * 0.9f; x += stepX)
@@ -61,14 +61,19 @@ internal sealed class Skyline(Pen pen, CityLight light, int row)
 
     private void PaintSign(SKRect body)
     {
-        var (neon, sign) = (dice.Pick(Neon), dice.Pick(Signs));
-        using var place = pen.At(body.MidX + dice.Between(-10, 20), body.Top + 52 * scale, scale * 0.6f);
+        const float LetterHeight = 22;
+        var (neon, word) = (dice.Pick(Neon), dice.Pick(Signs));
+        using var place = pen.At(body.Left + 14 * scale, body.Top + 14 * scale, scale * 0.72f);
+        var board = new SKRect(-14, 0, 14, word.Length * LetterHeight + 12);
         if (light.IsNight)
-            pen.Glow(0, 0, 150, neon.WithAlpha(0.4f));
+            pen.Glow(0, board.MidY, board.Height, neon.WithAlpha(0.3f));
 
-        var board = new SKRect(-48, -48, 48, 48);
-        pen.Canvas.DrawRoundRect(board, 12, 12, pen.Brush(Palette.Night));
-        pen.Canvas.DrawRoundRect(board, 12, 12, pen.Nib(neon, 5));
-        pen.Draw(sign, neon, scale: 0.72f);
+        pen.Canvas.DrawRoundRect(board, 5, 5, pen.Brush(light.Walls[^1]));
+        pen.Canvas.DrawRoundRect(board, 5, 5, pen.Nib(neon.WithAlpha(0.6f), 2));
+        foreach (var (index, letter) in word.Index())
+        {
+            using var tube = Geometry.Text($"{letter}", 0, 17 + index * LetterHeight, LetterHeight);
+            pen.Fill(tube, neon.WithAlpha(0.85f));
+        }
     }
 }

@@ -33,7 +33,7 @@ internal static class ClanPictures
     {
         var color = clan.Primary;
         var brightness = color.R * 0.3f + color.G * 0.59f + color.B * 0.11f;
-        return color.Lighter(Math.Max(0, 0.5f - brightness));
+        return color.Lighter(Math.Max(0, 0.56f - brightness) * 1.3f);
     }
 
     private static PaintedPicture Badge(string code, float scale) => Pen.Centred(BadgeSize * scale, BadgeSize * scale, pen =>

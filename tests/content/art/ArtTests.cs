@@ -1,0 +1,80 @@
+using Quellix.Content.Art;
+using Quellix.Content.Cards;
+using Quellix.Engine.Drawing;
+
+namespace Quellix.Content.Tests.Art;
+
+public class ArtTests
+{
+    private const string InlineSprites =
+        "zembraz credits xp prismatic common uncommon rare legendary leader oculus collector mythic andromeda arcade frost glam " +
+        "goldensavage golden immortal knight sapphire snowy void wonder cold savage grumz heart heartfull power damage star";
+
+    [Fact]
+    public void EveryInlineSpriteAndClanIdHasAPicture()
+    {
+        var names = InlineSprites.Split(' ').Concat(Catalogue.Default.Clans.Select(clan => $"{clan.Id}"));
+        Assert.All(names, name => ContactSheet.Fingerprint(name, ArtShelf.Find($"sprites/{name}")!));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("icons")]
+    [InlineData("icons/")]
+    [InlineData("icons/../icons/gear")]
+    [InlineData("fighter/head/oval")]
+    [InlineData("Clans/nobody/logo")]
+    [InlineData("Clans/Data/1")]
+    [InlineData("Flags/fr")]
+    [InlineData("Emotes/27")]
+    [InlineData("borders/base/12")]
+    [InlineData("city/night/roof")]
+    [InlineData("sprites/nothing")]
+    public void AnUnknownKeyHasNoPicture(string key) => Assert.Null(ArtShelf.Find(key));
+
+    [Fact]
+    public void EveryClanOfTheCatalogueHasItsOwnLookMadeOfRealParts()
+    {
+        Assert.Equal(Catalogue.Default.Clans.Select(clan => clan.Codename).Order(), ClanLooks.All.Select(look => look.Code).Order());
+        Assert.All(ClanLooks.All.SelectMany(look => look.Favourites), part => Assert.True(Drawings.Has($"fighter/{part}"), part));
+    }
+
+    [Fact]
+    public void EveryDrawingPaints()
+    {
+        Assert.All(Drawings.Names, name => ContactSheet.Fingerprint(name, Pen.Centred(512, 512, pen =>
+        {
+            foreach (var role in "skin locks iris lip main second sleeve cloth metal glow wall".Split(' '))
+                pen.Roles[role] = Palette.Paper;
+
+            (pen.Casting["prop"], pen.Casting["emblem"], pen.Level) = ("fighter/prop/axe", "emblems/all", FighterPainter.TopLevel);
+            pen.Draw(name, behind: true);
+            pen.Draw(name);
+        })));
+    }
+
+    [Fact]
+    public void SymbolsKeepClearOfTheirEdges()
+    {
+        var names = "icons emblems stars rarities editions weather leagues modes emotes".Split(' ').SelectMany(Drawings.NamesIn);
+        Assert.Equal("", string.Join(' ', names.Where(name => TouchesEdge(ArtShelf.Symbol(name)!))));
+    }
+
+    [Fact]
+    public void AFighterIsTheSameOnEveryThread()
+    {
+        var pictures = Enumerable.Range(1, 12).Select(id => FighterPainter.Card(id, "brimmots", 5)).ToList();
+        var together = Enumerable.Range(0, pictures.Count * 3).AsParallel().AsOrdered()
+            .Select(index => ContactSheet.Fingerprint("fighter", pictures[index / 3])).ToList();
+        Assert.Equal(pictures.SelectMany(picture => Enumerable.Repeat(ContactSheet.Fingerprint("fighter", picture), 3)), together);
+    }
+
+    private static bool TouchesEdge(PaintedPicture picture)
+    {
+        using var bitmap = picture.Rasterize();
+        var last = bitmap.Width - 1;
+        return Enumerable.Range(0, bitmap.Width)
+            .SelectMany(i => new[] { (i, 0), (i, last), (0, i), (last, i) })
+            .Any(at => bitmap.GetPixel(at.Item1, at.Item2).Alpha > 0);
+    }
+}
