@@ -62,11 +62,11 @@ public static class ArtShelf
         if (!Drawings.Has(drawing))
             return null;
 
-        return Pen.Centred(SymbolSize * scale, SymbolSize * scale, pen =>
+        return Inker.Centred(SymbolSize * scale, SymbolSize * scale, inker =>
         {
-            pen.Canvas.Scale(scale);
-            pen.Outline = scale > 1 ? 3 : 4;
-            pen.Draw(drawing, tint ?? Palette.Paper);
+            inker.Canvas.Scale(scale);
+            inker.Outline = scale > 1 ? 3 : 4;
+            inker.Draw(drawing, tint ?? Palette.Paper);
         });
     }
 
@@ -85,14 +85,14 @@ public static class ArtShelf
         if (!int.TryParse(text, out var number) || number is < 0 or > CertificateCount)
             return null;
 
-        return Pen.Centred(SymbolSize, SymbolSize, pen =>
+        return Inker.Centred(SymbolSize, SymbolSize, inker =>
         {
             var metal = number switch { 1 => "gold", 2 => "steel", 3 => "bronze", _ => "violet" };
-            pen.Draw("certifications/seal", Inks.Of(metal));
+            inker.Draw("certifications/seal", Inks.Of(metal));
             if (number == 0)
-                pen.Draw("icons/star", Palette.Paper, scale: 0.5f);
+                inker.Draw("icons/star", Palette.Paper, scale: 0.5f);
             else
-                pen.Title($"{number}", 0, 0, 54, Palette.Paper);
+                inker.Title($"{number}", 0, 0, 54, Palette.Paper);
         });
     }
 }

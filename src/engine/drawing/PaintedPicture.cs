@@ -13,11 +13,17 @@ public sealed class PaintedPicture(float width, float height, Action<SKCanvas> p
     {
         var pixelsWide = Math.Max(1, (int)MathF.Round(Size.X * density));
         var pixelsHigh = Math.Max(1, (int)MathF.Round(Size.Y * density));
-        var bitmap = new SKBitmap(pixelsWide, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+
+        // Skia blends much faster in the machine's own channel order, which more than pays for converting afterwards.
+        using var native = new SKBitmap(pixelsWide, pixelsHigh, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(native);
         canvas.Clear();
         canvas.Scale(pixelsWide / Size.X, pixelsHigh / Size.Y);
         paint(canvas);
+
+        var bitmap = new SKBitmap(pixelsWide, pixelsHigh, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = native.PeekPixels();
+        pixels.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
         return bitmap;
     }
 

@@ -42,14 +42,14 @@ public class ArtTests
     [Fact]
     public void EveryDrawingPaints()
     {
-        Assert.All(Drawings.Names, name => ContactSheet.Fingerprint(name, Pen.Centred(512, 512, pen =>
+        Assert.All(Drawings.Names, name => ContactSheet.Fingerprint(name, Inker.Centred(512, 512, inker =>
         {
             foreach (var role in "skin locks iris lip main second sleeve cloth metal glow wall".Split(' '))
-                pen.Roles[role] = Palette.Paper;
+                inker.Roles[role] = Palette.Paper;
 
-            (pen.Casting["prop"], pen.Casting["emblem"], pen.Level) = ("fighter/prop/axe", "emblems/all", FighterPainter.TopLevel);
-            pen.Draw(name, behind: true);
-            pen.Draw(name);
+            (inker.Casting["prop"], inker.Casting["emblem"], inker.Level) = ("fighter/prop/axe", "emblems/all", FighterPainter.TopLevel);
+            inker.Draw(name, behind: true);
+            inker.Draw(name);
         })));
     }
 

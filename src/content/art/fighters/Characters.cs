@@ -13,23 +13,23 @@ internal static class Characters
     {
         null => null,
         { Sign: "-" } character => FighterPainter.Figure(character.Dress, character.Level),
-        var character => Pen.Centred(EmoteSize, EmoteSize, pen => PaintEmote(pen, character)),
+        var character => Inker.Centred(EmoteSize, EmoteSize, inker => PaintEmote(inker, character)),
     };
 
-    private static void PaintEmote(Pen pen, Character character)
+    private static void PaintEmote(Inker inker, Character character)
     {
         var fighter = character.Dress();
         using var disc = Geometry.Parse("circle 0 0 86");
-        pen.Inked(disc, fighter.Clan.Glow);
-        using (pen.At(0, 0))
+        inker.Inked(disc, fighter.Clan.Glow);
+        using (inker.At(0, 0))
         {
-            pen.Canvas.ClipPath(disc, antialias: true);
-            pen.Rays(0, 0, 100, 12, fighter.Clan.Primary.WithAlpha(0.4f));
-            using (pen.At(-4, 86, 0.92f))
-                new FighterRig(fighter, character.Level).Paint(pen, withAura: false);
+            inker.Canvas.ClipPath(disc, antialias: true);
+            inker.Rays(0, 0, 100, 12, fighter.Clan.Primary.WithAlpha(0.4f));
+            using (inker.At(-4, 86, 0.92f))
+                new FighterRig(fighter, character.Level).Paint(inker, withAura: false);
         }
 
-        pen.Draw(character.Sign, character.Sign == "icons/heart" ? Palette.Damage : Palette.Paper, 56, 54, 0.78f, 8);
+        inker.Draw(character.Sign, character.Sign == "icons/heart" ? Palette.Damage : Palette.Paper, 56, 54, 0.78f, 8);
     }
 
     private static Dictionary<string, Character> Read()

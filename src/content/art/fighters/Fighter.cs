@@ -8,8 +8,8 @@ internal sealed class Fighter
     private const char Reserved = '?';
     private const float FavouriteOdds = 0.62f;
 
-    // A hat or a mask hides what tells two fighters apart, so a clan insists on them less.
-    private const float FavouriteCoverOdds = 0.36f;
+    // A hat, a mask or gear on the back makes the silhouette: if most of a clan shared one, they would look alike.
+    private const float FavouriteOutlineOdds = 0.36f;
 
     private readonly int cardId;
     private readonly string kind;
@@ -98,7 +98,7 @@ internal sealed class Fighter
         var favourites = choices.Select(name => name.TrimStart(Reserved)).Distinct()
             .Where(name => Clan.Favourites.Contains($"{slot}/{name}")).ToList();
         var dice = Roll(slot);
-        if (favourites.Count > 0 && dice.Chance(slot is "hat" or "mask" ? FavouriteCoverOdds : FavouriteOdds))
+        if (favourites.Count > 0 && dice.Chance(slot is "hat" or "mask" or "gear" ? FavouriteOutlineOdds : FavouriteOdds))
             return chosen[slot] = dice.Pick(favourites);
 
         return chosen[slot] = dice.Pick(choices.Where(name => name[0] != Reserved).ToList());

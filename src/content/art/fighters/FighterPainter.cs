@@ -15,12 +15,12 @@ public static class FighterPainter
 
     /// <summary>The bust on its clan's ground, 360 by 400.</summary>
     public static PaintedPicture Card(int cardId, string clanCode, int level) =>
-        Pen.Picture(CardWidth, CardHeight, pen =>
+        Inker.Picture(CardWidth, CardHeight, inker =>
         {
             var fighter = new Fighter(cardId, clanCode);
-            PaintGround(pen, fighter, level);
-            using (pen.At(CardWidth / 2, 262, 1.1f))
-                Rig(fighter, level).Paint(pen, withAura: true);
+            PaintGround(inker, fighter, level);
+            using (inker.At(CardWidth / 2, 262, 1.1f))
+                Rig(fighter, level).Paint(inker, withAura: true);
         });
 
     /// <summary>The bust alone, 630 by 700: a card's proportions, with room for what a card would crop.</summary>
@@ -32,37 +32,37 @@ public static class FighterPainter
         Avatar(() => new Fighter(cardId, clanCode), level);
 
     internal static PaintedPicture Figure(Func<Fighter> fighter, int level) =>
-        Pen.Picture(CardWidth * FigureScale, CardHeight * FigureScale, pen =>
+        Inker.Picture(CardWidth * FigureScale, CardHeight * FigureScale, inker =>
         {
-            pen.Canvas.Scale(FigureScale);
-            using (pen.At(CardWidth / 2, 254, 0.87f))
-                Rig(fighter(), level).Paint(pen, withAura: true);
+            inker.Canvas.Scale(FigureScale);
+            using (inker.At(CardWidth / 2, 254, 0.87f))
+                Rig(fighter(), level).Paint(inker, withAura: true);
         });
 
     internal static PaintedPicture Avatar(Func<Fighter> make, int level) =>
-        Pen.Picture(AvatarSize, AvatarSize, pen =>
+        Inker.Picture(AvatarSize, AvatarSize, inker =>
         {
             var fighter = make();
-            using (pen.At(0, 0, AvatarSize / CardWidth))
-                PaintGround(pen, fighter, level);
-            using (pen.At(AvatarSize / 2, 172, 0.8f))
-                Rig(fighter, level).Paint(pen, withAura: false);
+            using (inker.At(0, 0, AvatarSize / CardWidth))
+                PaintGround(inker, fighter, level);
+            using (inker.At(AvatarSize / 2, 172, 0.8f))
+                Rig(fighter, level).Paint(inker, withAura: false);
         });
 
     private static FighterRig Rig(Fighter fighter, int level) => new(fighter, Math.Clamp(level, 1, TopLevel));
 
-    private static void PaintGround(Pen pen, Fighter fighter, int level)
+    private static void PaintGround(Inker inker, Fighter fighter, int level)
     {
         var dice = fighter.Roll("ground");
         var ground = fighter.Clan.Primary.HueShifted(dice.Between(8, 24) * fighter.Facing);
         var deep = Color.Lerp(ground.HueShifted(-14), Palette.Night, 0.62f);
         var top = Color.Lerp(ground, deep, level >= TopLevel ? 0.9f : 0.12f);
-        pen.Gradient(new SKRect(0, 0, CardWidth, CardHeight), top, Color.Lerp(top, deep, 0.45f), deep.Darker(0.25f));
-        pen.Rays(CardWidth / 2, 165, 320, 10 + dice.Below(8), Color.White.WithAlpha(0.11f));
-        pen.Roles["tint"] = level >= TopLevel ? ground : Color.Lerp(ground, fighter.Clan.Glow, 0.75f).Lighter(0.3f);
-        using (pen.At(CardWidth / 2, 165, 1, dice.Between(-14, 14)))
-            pen.Draw(fighter.Part("ground")!);
+        inker.Gradient(new SKRect(0, 0, CardWidth, CardHeight), top, Color.Lerp(top, deep, 0.45f), deep.Darker(0.25f));
+        inker.Rays(CardWidth / 2, 165, 320, 10 + dice.Below(8), Color.White.WithAlpha(0.11f));
+        inker.Roles["tint"] = level >= TopLevel ? ground : Color.Lerp(ground, fighter.Clan.Glow, 0.75f).Lighter(0.3f);
+        using (inker.At(CardWidth / 2, 165, 1, dice.Between(-14, 14)))
+            inker.Draw(fighter.Part("ground")!);
 
-        pen.Halftone(new SKRect(0, 150, CardWidth, CardHeight), 20, Palette.Night.WithAlpha(0.3f));
+        inker.Halftone(new SKRect(0, 150, CardWidth, CardHeight), 20, Palette.Night.WithAlpha(0.3f));
     }
 }

@@ -45,35 +45,35 @@ internal sealed class FighterRig(Fighter fighter, int level)
         Head,
     }
 
-    public void Paint(Pen pen, bool withAura)
+    public void Paint(Inker inker, bool withAura)
     {
         foreach (var (role, color) in fighter.Colours())
-            pen.Roles[role] = color;
+            inker.Roles[role] = color;
 
-        pen.Casting["prop"] = fighter.Part("prop")!;
-        pen.Casting["emblem"] = fighter.Clan.Emblem;
-        pen.Level = level;
-        pen.Canvas.Scale(fighter.Facing, 1);
+        inker.Casting["prop"] = fighter.Part("prop")!;
+        inker.Casting["emblem"] = fighter.Clan.Emblem;
+        inker.Level = level;
+        inker.Canvas.Scale(fighter.Facing, 1);
         if (withAura && level >= FighterPainter.TopLevel)
-            pen.Draw(fighter.Part("aura")!);
+            inker.Draw(fighter.Part("aura")!);
 
-        pen.Canvas.Skew(fighter.Lean / 60, 0);
-        (pen.Contour, pen.Outline) = (Palette.Ink, ContourInk);
-        PaintLayers(pen);
-        (pen.Contour, pen.Outline) = (null, LineInk);
-        PaintLayers(pen);
+        inker.Canvas.Skew(fighter.Lean / 60, 0);
+        (inker.Contour, inker.Outline) = (Palette.Ink, ContourInk);
+        PaintLayers(inker, Layers.Where(layer => !layer.IsFeature));
+        (inker.Contour, inker.Outline) = (null, LineInk);
+        PaintLayers(inker, Layers);
     }
 
-    private void PaintLayers(Pen pen)
+    private void PaintLayers(Inker inker, IEnumerable<Layer> layers)
     {
-        foreach (var layer in Layers)
+        foreach (var layer in layers)
         {
             if (level < layer.FromLevel || fighter.Part(layer.Slot) is not { } part)
                 continue;
 
-            using var restore = new SKAutoCanvasRestore(pen.Canvas);
-            MoveTo(pen.Canvas, layer);
-            pen.Draw(part, layer.Behind);
+            using var restore = new SKAutoCanvasRestore(inker.Canvas);
+            MoveTo(inker.Canvas, layer);
+            inker.Draw(part, layer.Behind);
         }
     }
 
@@ -93,5 +93,9 @@ internal sealed class FighterRig(Fighter fighter, int level)
         canvas.Translate(fighter.Turn * layer.Turn, 0);
     }
 
-    private sealed record Layer(string Slot, Joint Joint, bool Behind = false, float Turn = 0, int FromLevel = 1);
+    private sealed record Layer(string Slot, Joint Joint, bool Behind = false, float Turn = 0, int FromLevel = 1)
+    {
+        /// <summary>Features lie within the face, so they add nothing to the figure's contour.</summary>
+        public bool IsFeature => Turn >= 1;
+    }
 }

@@ -7,54 +7,60 @@ namespace Quellix.Content.Art;
 public static class Patterns
 {
     /// <summary>Fills an area with colours spread evenly from its top to its bottom.</summary>
-    public static void Gradient(this Pen pen, SKRect area, params Color[] colours)
+    public static void Gradient(this Inker inker, SKRect area, params Color[] colours)
     {
-        using var shader = Vertical(area.Top, area.Bottom, colours);
-        using var paint = new SKPaint { Shader = shader };
-        pen.Canvas.DrawRect(area, paint);
+        // Thin bands of one colour look the same as a shader and fill several times faster.
+        const float BandHeight = 3;
+        using var paint = new SKPaint();
+        var bands = (int)MathF.Ceiling(area.Height / BandHeight);
+        for (var band = 0; band < bands; band++)
+        {
+            var along = (float)band / bands * (colours.Length - 1);
+            var top = area.Top + band * BandHeight;
+            paint.Color = Color.Lerp(colours[(int)along], colours[(int)along + 1], along % 1);
+            inker.Canvas.DrawRect(new SKRect(area.Left, top, area.Right, Math.Min(top + BandHeight, area.Bottom)), paint);
+        }
     }
 
-    public static void Gradient(this Pen pen, SKPath path, params Color[] colours)
+    public static void Gradient(this Inker inker, SKPath path, params Color[] colours)
     {
-        using var shader = Vertical(path.TightBounds.Top, path.TightBounds.Bottom, colours);
+        var bounds = path.TightBounds;
+        SKColor[] stops = [.. colours.Select(color => (SKColor)color)];
+        using var shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
-        pen.Canvas.DrawPath(path, paint);
+        inker.Canvas.DrawPath(path, paint);
     }
 
     /// <summary>A soft disc that fades from its centre to nothing.</summary>
-    public static void Glow(this Pen pen, float x, float y, float radius, Color color)
+    public static void Glow(this Inker inker, float x, float y, float radius, Color color)
     {
         SKColor[] colours = [color, color.WithAlpha(color.A * 0.5f), color.WithAlpha(color.A * 0.14f), color.WithAlpha(0)];
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), radius, colours, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
-        pen.Canvas.DrawCircle(x, y, radius, paint);
+        inker.Canvas.DrawCircle(x, y, radius, paint);
     }
 
-    public static void Rays(this Pen pen, float x, float y, float radius, int count, Color color)
+    public static void Rays(this Inker inker, float x, float y, float radius, int count, Color color)
     {
         var half = radius * MathF.Tan(MathF.PI / count / 2);
         using var ray = Geometry.Polygon([SKPoint.Empty, new(-half, -radius), new(half, -radius)]);
         for (var i = 0; i < count; i++)
         {
-            using (pen.At(x, y, degrees: 360f * i / count))
-                pen.Fill(ray, color);
+            using (inker.At(x, y, degrees: 360f * i / count))
+                inker.Fill(ray, color);
         }
     }
 
     /// <summary>Dots that swell from nothing at the top of an area until they nearly touch at its bottom.</summary>
-    public static void Halftone(this Pen pen, SKRect area, float spacing, Color color)
+    public static void Halftone(this Inker inker, SKRect area, float spacing, Color color)
     {
-        var brush = pen.Brush(color);
+        var brush = inker.Brush(color);
         var rows = (int)(area.Height / spacing * 2);
         for (var row = 1; row <= rows; row++)
         {
             var radius = spacing * 0.34f * row / rows;
             for (var x = area.Left + row % 2 * spacing / 2; x < area.Right + radius; x += spacing)
-                pen.Canvas.DrawCircle(x, area.Top + row * spacing / 2, radius, brush);
+                inker.Canvas.DrawCircle(x, area.Top + row * spacing / 2, radius, brush);
         }
     }
-
-    private static SKShader Vertical(float top, float bottom, Color[] colours) =>
-        SKShader.CreateLinearGradient(
-            new SKPoint(0, top), new SKPoint(0, bottom), [.. colours.Select(color => (SKColor)color)], SKShaderTileMode.Clamp);
 }

@@ -31,43 +31,43 @@ internal static class CityPainter
     }
 
     /// <summary>Paints upwards from the street, which is at y = 0.</summary>
-    public static void PaintAll(Pen pen, CityLight light)
+    public static void PaintAll(Inker inker, CityLight light)
     {
-        PaintSky(pen, light);
-        PaintFar(pen, light);
-        PaintMid(pen, light);
-        PaintNear(pen, light);
+        PaintSky(inker, light);
+        PaintFar(inker, light);
+        PaintMid(inker, light);
+        PaintNear(inker, light);
     }
 
-    private static PaintedPicture Layer(float height, CityLight light, Action<Pen, CityLight> paint) =>
-        Pen.Picture(Width, height, pen =>
+    private static PaintedPicture Layer(float height, CityLight light, Action<Inker, CityLight> paint) =>
+        Inker.Picture(Width, height, inker =>
         {
-            pen.Canvas.Translate(0, height - Street);
-            paint(pen, light);
+            inker.Canvas.Translate(0, height - Street);
+            paint(inker, light);
         });
 
-    private static void PaintSky(Pen pen, CityLight light)
+    private static void PaintSky(Inker inker, CityLight light)
     {
         const float OrbX = 1740, OrbY = -700, OrbRadius = 170;
-        pen.Gradient(new SKRect(0, Street - Height, Width, Street), light.Sky);
+        inker.Gradient(new SKRect(0, Street - Height, Width, Street), light.Sky);
         var dice = new Dice("stars");
         for (var star = 0; light.IsNight && star < 220; star++)
         {
             var altitude = dice.Next();
-            var twinkle = pen.Brush(Palette.Paper.WithAlpha(altitude * dice.Between(0.3f, 0.9f)));
-            pen.Canvas.DrawCircle(dice.Between(0, Width), -560 - altitude * 690, dice.Between(1, 2.8f), twinkle);
+            var twinkle = inker.Brush(Palette.Paper.WithAlpha(altitude * dice.Between(0.3f, 0.9f)));
+            inker.Canvas.DrawCircle(dice.Between(0, Width), -560 - altitude * 690, dice.Between(1, 2.8f), twinkle);
         }
 
-        pen.Rays(OrbX, OrbY, 2000, 18, light.Orb.WithAlpha(light.IsNight ? 0.022f : 0.06f));
+        inker.Rays(OrbX, OrbY, 2000, 18, light.Orb.WithAlpha(light.IsNight ? 0.022f : 0.06f));
         for (var halo = 1; halo <= 3; halo++)
-            pen.Canvas.DrawCircle(OrbX, OrbY, OrbRadius + halo * halo * 16, pen.Brush(light.Orb.WithAlpha(0.07f)));
+            inker.Canvas.DrawCircle(OrbX, OrbY, OrbRadius + halo * halo * 16, inker.Brush(light.Orb.WithAlpha(0.07f)));
 
         using var orb = Geometry.Build(path => path.AddCircle(OrbX, OrbY, OrbRadius));
-        pen.Gradient(orb, light.Orb, light.Orb, Color.Lerp(light.Orb, light.Haze, 0.6f));
-        PaintClouds(pen, light);
+        inker.Gradient(orb, light.Orb, light.Orb, Color.Lerp(light.Orb, light.Haze, 0.6f));
+        PaintClouds(inker, light);
     }
 
-    private static void PaintClouds(Pen pen, CityLight light)
+    private static void PaintClouds(Inker inker, CityLight light)
     {
         const int Clouds = 11;
         var dice = new Dice("clouds");
@@ -75,27 +75,27 @@ internal static class CityPainter
             "rect -190 0 380 26 13 + rect -120 -22 210 30 15 + rect -70 -42 100 30 15 + rect 20 22 240 18 9");
         for (var i = 0; i < Clouds; i++)
         {
-            using (pen.At((i + dice.Next()) * Width / Clouds, dice.Between(-1080, -560), dice.Between(0.6f, 1.25f)))
-                pen.Fill(cloud, light.Cloud.WithAlpha(dice.Between(0.5f, 1) * (light.IsNight ? 0.34f : 0.8f)));
+            using (inker.At((i + dice.Next()) * Width / Clouds, dice.Between(-1080, -560), dice.Between(0.6f, 1.25f)))
+                inker.Fill(cloud, light.Cloud.WithAlpha(dice.Between(0.5f, 1) * (light.IsNight ? 0.34f : 0.8f)));
         }
     }
 
-    private static void PaintFar(Pen pen, CityLight light)
+    private static void PaintFar(Inker inker, CityLight light)
     {
-        new Skyline(pen, light, 0).Paint(Width, 300, 660);
-        new Skyline(pen, light, 1).Paint(Width, 240, 560);
+        new Skyline(inker, light, 0).Paint(Width, 300, 660);
+        new Skyline(inker, light, 1).Paint(Width, 240, 560);
     }
 
-    private static void PaintMid(Pen pen, CityLight light) => new Skyline(pen, light, 2).Paint(Width, 170, 460);
+    private static void PaintMid(Inker inker, CityLight light) => new Skyline(inker, light, 2).Paint(Width, 170, 460);
 
-    private static void PaintNear(Pen pen, CityLight light)
+    private static void PaintNear(Inker inker, CityLight light)
     {
-        new Skyline(pen, light, 3).Paint(Width, 90, 290);
-        pen.Gradient(new SKRect(0, 0, Width, Street), Color.Lerp(light.Walls[3], light.Haze, 0.16f), Palette.Ink);
-        var paving = pen.Nib(light.Haze.WithAlpha(0.2f), 2);
+        new Skyline(inker, light, 3).Paint(Width, 90, 290);
+        inker.Gradient(new SKRect(0, 0, Width, Street), Color.Lerp(light.Walls[3], light.Haze, 0.16f), Palette.Ink);
+        var paving = inker.Nib(light.Haze.WithAlpha(0.2f), 2);
         for (var x = -Width / 2; x <= Width / 2; x += 88)
-            pen.Canvas.DrawLine(Width / 2 + x, 0, Width / 2 + x * 2.6f, Street, paving);
+            inker.Canvas.DrawLine(Width / 2 + x, 0, Width / 2 + x * 2.6f, Street, paving);
         for (var line = 0; line < 5; line++)
-            pen.Canvas.DrawLine(0, line * line * 10, Width, line * line * 10, paving);
+            inker.Canvas.DrawLine(0, line * line * 10, Width, line * line * 10, paving);
     }
 }

@@ -9,18 +9,18 @@ internal static class HeadquartersPainter
     private const float Height = 540;
     private const float Ground = 490;
 
-    public static PaintedPicture Picture(ClanLook clan) => Pen.Picture(Width, Height, pen =>
+    public static PaintedPicture Picture(ClanLook clan) => Inker.Picture(Width, Height, inker =>
     {
         var night = CityLight.Night;
         var light = night with { Sky = [.. night.Sky.Select((sky, i) => Color.Lerp(sky, clan.Primary, i * 0.13f))] };
-        using (pen.At(-180, Ground - 10, 0.5f))
-            CityPainter.PaintAll(pen, light);
+        using (inker.At(-180, Ground - 10, 0.5f))
+            CityPainter.PaintAll(inker, light);
 
-        pen.Glow(Width / 2, 220, 380, clan.Glow.WithAlpha(0.4f));
-        (pen.Roles["main"], pen.Roles["second"], pen.Roles["glow"]) = (ClanPictures.Tint(clan), clan.Secondary, clan.Glow);
-        pen.Roles["wall"] = Color.Lerp(Palette.Panel, clan.Primary, 0.3f);
-        pen.Casting["emblem"] = clan.Emblem;
-        using (pen.At(Width / 2, Ground))
-            pen.Draw(new Dice(clan.Code).Pick([.. Drawings.NamesIn("city/halls").Skip(1)]));
+        inker.Glow(Width / 2, 220, 380, clan.Glow.WithAlpha(0.4f));
+        (inker.Roles["main"], inker.Roles["second"], inker.Roles["glow"]) = (ClanPictures.Tint(clan), clan.Secondary, clan.Glow);
+        inker.Roles["wall"] = Color.Lerp(Palette.Panel, clan.Primary, 0.3f);
+        inker.Casting["emblem"] = clan.Emblem;
+        using (inker.At(Width / 2, Ground))
+            inker.Draw(new Dice(clan.Code).Pick([.. Drawings.NamesIn("city/halls").Skip(1)]));
     });
 }

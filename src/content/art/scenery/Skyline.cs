@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quellix.Content.Art;
 
 /// <summary>One row of buildings standing on y = 0. The light changes its colours, never its shapes.</summary>
-internal sealed class Skyline(Pen pen, CityLight light, int row)
+internal sealed class Skyline(Inker inker, CityLight light, int row)
 {
     private static readonly Color[] Neon = [Palette.Damage, Palette.Power, Palette.Act, Palette.Life];
     private static readonly string[] Signs = ["HOTEL", "DOJO", "BAR", "CLUB", "24H", "METRO", "VOV"];
@@ -29,15 +29,15 @@ internal sealed class Skyline(Pen pen, CityLight light, int row)
     private void PaintBuilding(SKRect body)
     {
         var wall = Color.Lerp(light.Walls[row], light.Walls[Math.Max(0, row - 1)], dice.Between(0, 0.3f));
-        using (pen.At(body.MidX, body.Top + 1, body.Width / 100))
+        using (inker.At(body.MidX, body.Top + 1, body.Width / 100))
         {
-            pen.Roles["tint"] = wall;
-            pen.Draw(dice.Pick([.. Drawings.NamesIn("city/roofs")]));
+            inker.Roles["tint"] = wall;
+            inker.Draw(dice.Pick([.. Drawings.NamesIn("city/roofs")]));
         }
 
-        pen.Gradient(body, wall, Color.Lerp(wall, light.Haze, row < 3 ? 0.26f : 0.04f));
-        pen.Box(body.Left, body.Top, body.Width * 0.16f, body.Height, Palette.Night.WithAlpha(0.06f * row));
-        pen.Box(body.Right - 2 * scale, body.Top, 2 * scale, body.Height, light.Haze.WithAlpha(0.1f * row));
+        inker.Gradient(body, wall, Color.Lerp(wall, light.Haze, row < 3 ? 0.26f : 0.04f));
+        inker.Box(body.Left, body.Top, body.Width * 0.16f, body.Height, Palette.Night.WithAlpha(0.06f * row));
+        inker.Box(body.Right - 2 * scale, body.Top, 2 * scale, body.Height, light.Haze.WithAlpha(0.1f * row));
         if (row > 0)
             PaintWindows(body);
         if (row > 1 && dice.Chance(0.32f))
@@ -54,7 +54,7 @@ internal sealed class Skyline(Pen pen, CityLight light, int row)
             for (var x = body.Left + body.Width * 0.22f; x < body.Right - stepX * 0.9f; x += stepX)
             {
                 var glass = dice.Chance(busy) ? lamp.WithAlpha(0.2f + row * 0.2f) : Palette.Night.WithAlpha(0.16f);
-                pen.Box(x, y, size.Width, size.Height, glass);
+                inker.Box(x, y, size.Width, size.Height, glass);
             }
         }
     }
@@ -63,17 +63,17 @@ internal sealed class Skyline(Pen pen, CityLight light, int row)
     {
         const float LetterHeight = 22;
         var (neon, word) = (dice.Pick(Neon), dice.Pick(Signs));
-        using var place = pen.At(body.Left + 14 * scale, body.Top + 14 * scale, scale * 0.72f);
+        using var place = inker.At(body.Left + 14 * scale, body.Top + 14 * scale, scale * 0.72f);
         var board = new SKRect(-14, 0, 14, word.Length * LetterHeight + 12);
         if (light.IsNight)
-            pen.Glow(0, board.MidY, board.Height, neon.WithAlpha(0.3f));
+            inker.Glow(0, board.MidY, board.Height, neon.WithAlpha(0.3f));
 
-        pen.Canvas.DrawRoundRect(board, 5, 5, pen.Brush(light.Walls[^1]));
-        pen.Canvas.DrawRoundRect(board, 5, 5, pen.Nib(neon.WithAlpha(0.6f), 2));
+        inker.Canvas.DrawRoundRect(board, 5, 5, inker.Brush(light.Walls[^1]));
+        inker.Canvas.DrawRoundRect(board, 5, 5, inker.Nib(neon.WithAlpha(0.6f), 2));
         foreach (var (index, letter) in word.Index())
         {
             using var tube = Geometry.Text($"{letter}", 0, 17 + index * LetterHeight, LetterHeight);
-            pen.Fill(tube, neon.WithAlpha(0.85f));
+            inker.Fill(tube, neon.WithAlpha(0.85f));
         }
     }
 }

@@ -9,49 +9,49 @@ internal static class TitlePainter
     private const int Carriages = 3;
     private const float CarriageLength = 520;
 
-    public static PaintedPicture Logo() => Pen.Centred(960, 480, pen =>
+    public static PaintedPicture Logo() => Inker.Centred(960, 480, inker =>
     {
-        pen.Canvas.RotateDegrees(-4);
+        inker.Canvas.RotateDegrees(-4);
         using var splash = Geometry.Parse("M-410 -96H448L420 20L456 16L404 170H-452L-424 52L-458 56Z");
-        pen.Outline = 8;
-        pen.Inked(splash, Palette.Damage);
-        pen.Gradient(splash, Palette.Damage, Palette.Violet.Shaded());
-        using (pen.At(0, 0))
+        inker.Outline = 8;
+        inker.Inked(splash, Palette.Damage);
+        inker.Gradient(splash, Palette.Damage, Palette.Violet.Shaded());
+        using (inker.At(0, 0))
         {
-            pen.Canvas.ClipPath(splash, antialias: true);
-            pen.Halftone(new SKRect(-460, -100, 460, 180), 22, Palette.Night.WithAlpha(0.4f));
+            inker.Canvas.ClipPath(splash, antialias: true);
+            inker.Halftone(new SKRect(-460, -100, 460, 180), 22, Palette.Night.WithAlpha(0.4f));
         }
 
-        pen.Outline = 3.4f;
-        pen.Draw("scenery/crest", Palette.Paper, -272, -112, 2.05f);
-        PaintWord(pen, "MORVANE", new SKPoint(112, -92), 140, Color.White, Palette.Paper, Palette.Power.Lit());
-        PaintWord(pen, "QUELLIX", new SKPoint(-4, 80), 236, Inks.Gold.Lit(), Palette.Act, Inks.Of("orange"));
+        inker.Outline = 3.4f;
+        inker.Draw("scenery/crest", Palette.Paper, -272, -112, 2.05f);
+        PaintWord(inker, "MORVANE", new SKPoint(112, -92), 140, Color.White, Palette.Paper, Palette.Power.Lit());
+        PaintWord(inker, "QUELLIX", new SKPoint(-4, 80), 236, Inks.Gold.Lit(), Palette.Act, Inks.Of("orange"));
     });
 
-    public static PaintedPicture Studio() => Pen.Centred(720, 420, pen =>
+    public static PaintedPicture Studio() => Inker.Centred(720, 420, inker =>
     {
-        pen.Draw("scenery/studio", Palette.Paper, 0, -80, 2.7f);
-        pen.Title("LAMPWICK YARD", 0, 104, 92, Palette.Paper);
-        pen.Title("G  A  M  E  S", 0, 176, 38, Palette.Act);
+        inker.Draw("scenery/studio", Palette.Paper, 0, -80, 2.7f);
+        inker.Title("LAMPWICK YARD", 0, 104, 92, Palette.Paper);
+        inker.Title("G  A  M  E  S", 0, 176, 38, Palette.Act);
     });
 
-    public static PaintedPicture Train() => Pen.Picture(Carriages * CarriageLength, 200, pen =>
+    public static PaintedPicture Train() => Inker.Picture(Carriages * CarriageLength, 200, inker =>
     {
-        pen.Box(CarriageLength / 2, 50, (Carriages - 1) * CarriageLength, 100, Palette.Ink);
+        inker.Box(CarriageLength / 2, 50, (Carriages - 1) * CarriageLength, 100, Palette.Ink);
         for (var carriage = 0; carriage < Carriages; carriage++)
-            pen.Draw("scenery/carriage", Palette.Paper, (carriage + 0.5f) * CarriageLength, 100);
+            inker.Draw("scenery/carriage", Palette.Paper, (carriage + 0.5f) * CarriageLength, 100);
     });
 
-    private static void PaintWord(Pen pen, string word, SKPoint centre, float size, params Color[] colours)
+    private static void PaintWord(Inker inker, string word, SKPoint centre, float size, params Color[] colours)
     {
         using var letters = Geometry.Text(word, centre.X, centre.Y, size);
-        pen.Outline = 11;
+        inker.Outline = 11;
         for (var depth = 12; depth >= 0; depth -= 3)
         {
-            using (pen.At(depth * 0.6f, depth))
-                pen.Inked(letters, Palette.Ink);
+            using (inker.At(depth * 0.6f, depth))
+                inker.Inked(letters, Palette.Ink);
         }
 
-        pen.Gradient(letters, colours);
+        inker.Gradient(letters, colours);
     }
 }

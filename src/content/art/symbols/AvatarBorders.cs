@@ -27,30 +27,30 @@ public static class AvatarBorders
         if (words.Length > 1 && !(int.TryParse(words[1], out frame) && frame is >= 0 and < FrameCount))
             return null;
 
-        return Rows.TryGetValue(words[0], out var row) ? Pen.Centred(Size, Size, pen => Paint(pen, row, frame)) : null;
+        return Rows.TryGetValue(words[0], out var row) ? Inker.Centred(Size, Size, inker => Paint(inker, row, frame)) : null;
     }
 
-    private static void Paint(Pen pen, string[] row, int frame)
+    private static void Paint(Inker inker, string[] row, int frame)
     {
         var (ring, gleam, points) = (Inks.Of(row[1]), Inks.Of(row[2]), (int)ArtTable.Number(row[3]));
         var phase = (float)frame / FrameCount;
-        pen.Outline = 3;
+        inker.Outline = 3;
         if (points > 0)
         {
             using var hole = Geometry.Build(path => path.AddCircle(0, 0, Radius));
             using var star = Geometry.Star(0, 0, points, Radius + 19, Radius - 2);
             using var spikes = star.Combined(hole, SKPathOp.Difference);
-            using (pen.At(0, 0, degrees: phase * 360 / points))
-                pen.Inked(spikes, Color.Lerp(ring, gleam, 0.4f));
+            using (inker.At(0, 0, degrees: phase * 360 / points))
+                inker.Inked(spikes, Color.Lerp(ring, gleam, 0.4f));
         }
 
-        pen.Canvas.DrawCircle(0, 0, Radius, pen.Nib(Palette.Ink, RingWidth + pen.Outline * 2));
-        pen.Canvas.DrawCircle(0, 0, Radius, pen.Nib(ring, RingWidth));
+        inker.Canvas.DrawCircle(0, 0, Radius, inker.Nib(Palette.Ink, RingWidth + inker.Outline * 2));
+        inker.Canvas.DrawCircle(0, 0, Radius, inker.Nib(ring, RingWidth));
         var circle = new SKRect(-Radius, -Radius, Radius, Radius);
         for (var side = 0; side < 2; side++)
-            pen.Canvas.DrawArc(circle, 200 + (side + phase) * 180, 44, false, pen.Nib(gleam.Lit(), RingWidth / 2));
+            inker.Canvas.DrawArc(circle, 200 + (side + phase) * 180, 44, false, inker.Nib(gleam.Lit(), RingWidth / 2));
 
         if (row.Length > 4)
-            pen.Draw(row[4], gleam, 0, Radius, 0.44f);
+            inker.Draw(row[4], gleam, 0, Radius, 0.44f);
     }
 }

@@ -36,22 +36,22 @@ internal static class ClanPictures
         return color.Lighter(Math.Max(0, 0.56f - brightness) * 1.3f);
     }
 
-    private static PaintedPicture Badge(string code, float scale) => Pen.Centred(BadgeSize * scale, BadgeSize * scale, pen =>
+    private static PaintedPicture Badge(string code, float scale) => Inker.Centred(BadgeSize * scale, BadgeSize * scale, inker =>
     {
         var tint = Tint(ClanLooks.For(code));
-        pen.Canvas.Scale(scale);
-        pen.Outline = 3;
+        inker.Canvas.Scale(scale);
+        inker.Outline = 3;
         using var rim = Geometry.Parse("circle 0 0 59");
         using var field = Geometry.Parse("circle 0 0 52");
-        pen.Inked(rim, tint);
-        pen.Gradient(rim, tint.Lit(), tint.Shaded());
-        pen.Inked(field, Color.Lerp(Palette.Night, tint, 0.2f));
-        using (new SKAutoCanvasRestore(pen.Canvas))
+        inker.Inked(rim, tint);
+        inker.Gradient(rim, tint.Lit(), tint.Shaded());
+        inker.Inked(field, Color.Lerp(Palette.Night, tint, 0.2f));
+        using (new SKAutoCanvasRestore(inker.Canvas))
         {
-            pen.Canvas.ClipPath(field, antialias: true);
-            pen.Rays(0, 0, 60, 12, tint.WithAlpha(0.18f));
+            inker.Canvas.ClipPath(field, antialias: true);
+            inker.Rays(0, 0, 60, 12, tint.WithAlpha(0.18f));
         }
 
-        pen.Draw($"emblems/{code}", tint, scale: 0.94f);
+        inker.Draw($"emblems/{code}", tint, scale: 0.94f);
     });
 }

@@ -13,19 +13,19 @@ internal static class FlagPainter
     private static readonly string[][] Rows = [.. ArtTable.Rows("art/symbols/flags.tsv")];
 
     public static PaintedPicture? Badge(string code) =>
-        code.Length == 2 && code.All(char.IsAsciiLetterUpper) ? Pen.Centred(96, 66, pen => Paint(pen, code)) : null;
+        code.Length == 2 && code.All(char.IsAsciiLetterUpper) ? Inker.Centred(96, 66, inker => Paint(inker, code)) : null;
 
-    private static void Paint(Pen pen, string code)
+    private static void Paint(Inker inker, string code)
     {
         using var outline = Geometry.Build(path => path.AddRoundRect(Cloth, 8, 8));
-        pen.Inked(outline, Palette.Raised);
+        inker.Inked(outline, Palette.Raised);
         if (code == World)
         {
-            pen.Draw("icons/globe", Palette.Paper, scale: 0.55f);
+            inker.Draw("icons/globe", Palette.Paper, scale: 0.55f);
             return;
         }
 
-        pen.Canvas.ClipPath(outline, antialias: true);
+        inker.Canvas.ClipPath(outline, antialias: true);
         var row = Rows.FirstOrDefault(row => ArtTable.Words(row[0]).Contains(code));
         var dice = new Dice(code);
         var bands = row is null ? [.. Dyes.OrderBy(_ => dice.Next()).Take(3)] : ArtTable.Words(row[2]);
@@ -33,10 +33,10 @@ internal static class FlagPainter
         {
             var start = (float)index / bands.Length;
             var offset = row?[1] == "down" ? new SKPoint(Cloth.Width * start, 0) : new SKPoint(0, Cloth.Height * start);
-            pen.Box(Cloth.Left + offset.X, Cloth.Top + offset.Y, Cloth.Width, Cloth.Height, Inks.Of(band));
+            inker.Box(Cloth.Left + offset.X, Cloth.Top + offset.Y, Cloth.Width, Cloth.Height, Inks.Of(band));
         }
 
-        pen.Outline = 3.5f;
-        pen.Title(code, 0, 0, 36, Palette.Paper);
+        inker.Outline = 3.5f;
+        inker.Title(code, 0, 0, 36, Palette.Paper);
     }
 }

@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace Quellix.Content.Art;
 
-/// <summary>Paints in the game's manner: flat colour, one shade, one light and an ink outline. One pen per painting.</summary>
-public sealed class Pen(SKCanvas canvas) : IDisposable
+/// <summary>Paints in the game's manner: flat colour, one shade, one light and an ink outline. One inker per painting.</summary>
+public sealed class Inker(SKCanvas canvas) : IDisposable
 {
     private static readonly Color CastShadow = Color.Hex(0x2A0F45).WithAlpha(0.3f);
 
@@ -30,19 +30,19 @@ public sealed class Pen(SKCanvas canvas) : IDisposable
     public Dictionary<string, string> Casting { get; init; } = [];
 
     /// <summary>A picture whose painter works from its centre, as drawings do.</summary>
-    public static PaintedPicture Centred(float width, float height, Action<Pen> paint) =>
-        Picture(width, height, pen =>
+    public static PaintedPicture Centred(float width, float height, Action<Inker> paint) =>
+        Picture(width, height, inker =>
         {
-            pen.Canvas.Translate(width / 2, height / 2);
-            paint(pen);
+            inker.Canvas.Translate(width / 2, height / 2);
+            paint(inker);
         });
 
-    public static PaintedPicture Picture(float width, float height, Action<Pen> paint) =>
+    public static PaintedPicture Picture(float width, float height, Action<Inker> paint) =>
         new(width, height, canvas =>
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            using var pen = new Pen(canvas);
-            paint(pen);
+            using var inker = new Inker(canvas);
+            paint(inker);
         });
 
     /// <summary>Moves, turns and scales what is painted until the result is disposed.</summary>
@@ -55,7 +55,7 @@ public sealed class Pen(SKCanvas canvas) : IDisposable
         return restore;
     }
 
-    /// <summary>The pen's paint, set to fill with a colour. It is only good until the next call.</summary>
+    /// <summary>The inker's paint, set to fill with a colour. It is only good until the next call.</summary>
     public SKPaint Brush(Color color)
     {
         paint.IsStroke = false;
