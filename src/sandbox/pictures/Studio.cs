@@ -2,7 +2,6 @@ using Quellix.Content;
 using Quellix.Content.Art;
 using Quellix.Engine.Drawing;
 using SkiaSharp;
-using Pen = Quellix.Content.Art.Pen;
 
 namespace Quellix.Sandbox.Pictures;
 
@@ -26,23 +25,23 @@ internal sealed class Studio(bool tinyPictures)
 
     /// <summary>The card's fighter in front, with two clanmates behind.</summary>
     public EncodedPicture Banner(CardDefinition card, IEnumerable<CardDefinition> clanmates) =>
-        Make(Pen.Picture(BannerWidth, BannerHeight, pen =>
+        Make(Inker.Picture(BannerWidth, BannerHeight, inker =>
         {
             var look = ClanLooks.For(card.Clan.Codename);
             var whole = new SKRect(0, 0, BannerWidth, BannerHeight);
-            pen.Gradient(whole, look.Primary, Color.Lerp(look.Primary, Palette.Night, 0.45f), Palette.Night);
-            pen.Rays(BannerWidth / 2, 190, BannerWidth, 22, Color.White.WithAlpha(0.1f));
-            pen.Halftone(whole with { Top = 160 }, 20, Palette.Night.WithAlpha(0.3f));
+            inker.Gradient(whole, look.Primary, Color.Lerp(look.Primary, Palette.Night, 0.45f), Palette.Night);
+            inker.Rays(BannerWidth / 2, 190, BannerWidth, 22, Color.White.WithAlpha(0.1f));
+            inker.Halftone(whole with { Top = 160 }, 20, Palette.Night.WithAlpha(0.3f));
             foreach (var (mate, side) in clanmates.Where(mate => mate != card).Zip([-1, 1]))
-                Stand(pen, mate, BannerWidth / 2 + side * 290, height: 350);
-            Stand(pen, card, BannerWidth / 2, height: 430);
+                Stand(inker, mate, BannerWidth / 2 + side * 290, height: 350);
+            Stand(inker, card, BannerWidth / 2, height: 430);
         }));
 
-    private static void Stand(Pen pen, CardDefinition card, float x, float height)
+    private static void Stand(Inker inker, CardDefinition card, float x, float height)
     {
         var halfWidth = height * FighterPainter.CardWidth / FighterPainter.CardHeight / 2;
         var bottom = BannerHeight + height * 0.06f;
-        FigureOf(card).PaintInto(pen.Canvas, new SKRect(x - halfWidth, bottom - height, x + halfWidth, bottom));
+        FigureOf(card).PaintInto(inker.Canvas, new SKRect(x - halfWidth, bottom - height, x + halfWidth, bottom));
     }
 
     private static PaintedPicture FigureOf(CardDefinition card) =>

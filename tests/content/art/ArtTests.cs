@@ -7,8 +7,8 @@ namespace Quellix.Content.Tests.Art;
 public class ArtTests
 {
     private const string InlineSprites =
-        "zembraz credits xp prismatic common uncommon rare legendary leader oculus collector mythic andromeda arcade frost glam " +
-        "goldensavage golden immortal knight sapphire snowy void wonder cold savage grumz heart heartfull power damage star";
+        "zembraz credits xp prismatic common uncommon rare legendary leader oculus collector mythic andromeda arcade frost " +
+        "glam goldensavage golden immortal knight sapphire snowy void wonder cold savage grumz heart heartfull power damage star";
 
     [Fact]
     public void EveryInlineSpriteAndClanIdHasAPicture()
@@ -35,7 +35,8 @@ public class ArtTests
     [Fact]
     public void EveryClanOfTheCatalogueHasItsOwnLookMadeOfRealParts()
     {
-        Assert.Equal(Catalogue.Default.Clans.Select(clan => clan.Codename).Order(), ClanLooks.All.Select(look => look.Code).Order());
+        var codes = Catalogue.Default.Clans.Select(clan => clan.Codename);
+        Assert.Equal(codes.Order(), ClanLooks.All.Select(look => look.Code).Order());
         Assert.All(ClanLooks.All.SelectMany(look => look.Favourites), part => Assert.True(Drawings.Has($"fighter/{part}"), part));
     }
 
@@ -47,7 +48,8 @@ public class ArtTests
             foreach (var role in "skin locks iris lip main second sleeve cloth metal glow wall".Split(' '))
                 inker.Roles[role] = Palette.Paper;
 
-            (inker.Casting["prop"], inker.Casting["emblem"], inker.Level) = ("fighter/prop/axe", "emblems/all", FighterPainter.TopLevel);
+            (inker.Casting["prop"], inker.Casting["emblem"]) = ("fighter/prop/axe", "emblems/all");
+            inker.Level = FighterPainter.TopLevel;
             inker.Draw(name, behind: true);
             inker.Draw(name);
         })));
@@ -66,7 +68,8 @@ public class ArtTests
         var pictures = Enumerable.Range(1, 12).Select(id => FighterPainter.Card(id, "brimmots", 5)).ToList();
         var together = Enumerable.Range(0, pictures.Count * 3).AsParallel().AsOrdered()
             .Select(index => ContactSheet.Fingerprint("fighter", pictures[index / 3])).ToList();
-        Assert.Equal(pictures.SelectMany(picture => Enumerable.Repeat(ContactSheet.Fingerprint("fighter", picture), 3)), together);
+        var alone = pictures.Select(picture => ContactSheet.Fingerprint("fighter", picture));
+        Assert.Equal(alone.SelectMany(print => Enumerable.Repeat(print, 3)), together);
     }
 
     private static bool TouchesEdge(PaintedPicture picture)

@@ -7,7 +7,7 @@ public static class ClanLooks
 
     private static readonly Dictionary<string, ClanLook> Looks = ArtTable.Rows("art/fighters/clan-looks.tsv")
         .Select(row => new ClanLook(
-            row[0], Inks.Of(row[1]), Inks.Of(row[2]), Inks.Of(row[3]), ArtTable.Words(row[4]), ArtTable.Words(row[5])))
+            row[0], Inks.Of(row[1]), Inks.Of(row[2]), Inks.Of(row[3]), row[4], ArtTable.Words(row[5]), ArtTable.Words(row[6])))
         .ToDictionary(look => look.Code);
 
     public static IEnumerable<ClanLook> All => Looks.Values.Where(look => look.Code != Neutral);

@@ -26,7 +26,8 @@ public static class Patterns
     {
         var bounds = path.TightBounds;
         SKColor[] stops = [.. colours.Select(color => (SKColor)color)];
-        using var shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), stops, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, bounds.Top), new(0, bounds.Bottom), stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         inker.Canvas.DrawPath(path, paint);
     }

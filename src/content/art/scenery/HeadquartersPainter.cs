@@ -21,6 +21,6 @@ internal static class HeadquartersPainter
         inker.Roles["wall"] = Color.Lerp(Palette.Panel, clan.Primary, 0.3f);
         inker.Casting["emblem"] = clan.Emblem;
         using (inker.At(Width / 2, Ground))
-            inker.Draw(new Dice(clan.Code).Pick([.. Drawings.NamesIn("city/halls").Skip(1)]));
+            inker.Draw($"city/halls/{clan.Hall}");
     });
 }

@@ -23,14 +23,14 @@ internal static class TitlePainter
         }
 
         inker.Outline = 3.4f;
-        inker.Draw("scenery/crest", Palette.Paper, -272, -112, 2.05f);
+        inker.Draw("city/props/crest", Palette.Paper, -272, -112, 2.05f);
         PaintWord(inker, "MORVANE", new SKPoint(112, -92), 140, Color.White, Palette.Paper, Palette.Power.Lit());
         PaintWord(inker, "QUELLIX", new SKPoint(-4, 80), 236, Inks.Gold.Lit(), Palette.Act, Inks.Of("orange"));
     });
 
     public static PaintedPicture Studio() => Inker.Centred(720, 420, inker =>
     {
-        inker.Draw("scenery/studio", Palette.Paper, 0, -80, 2.7f);
+        inker.Draw("city/props/studio", Palette.Paper, 0, -80, 2.7f);
         inker.Title("LAMPWICK YARD", 0, 104, 92, Palette.Paper);
         inker.Title("G  A  M  E  S", 0, 176, 38, Palette.Act);
     });
@@ -39,7 +39,7 @@ internal static class TitlePainter
     {
         inker.Box(CarriageLength / 2, 50, (Carriages - 1) * CarriageLength, 100, Palette.Ink);
         for (var carriage = 0; carriage < Carriages; carriage++)
-            inker.Draw("scenery/carriage", Palette.Paper, (carriage + 0.5f) * CarriageLength, 100);
+            inker.Draw("city/props/carriage", Palette.Paper, (carriage + 0.5f) * CarriageLength, 100);
     });
 
     private static void PaintWord(Inker inker, string word, SKPoint centre, float size, params Color[] colours)
