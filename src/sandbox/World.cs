@@ -30,6 +30,12 @@ public sealed class World
         Boosts = new BoostService(this);
         Market = new MarketService(this);
         Cauldron = new Cauldron(this);
+        Rooms = new RoomService(this);
+        Rankings = new RankingService(this);
+        Matchmaker = new Matchmaker(this);
+        Challenges = new ChallengeService(this);
+        Duels = new DuelService(this);
+        Bots = new BotService(this);
     }
 
     /// <summary>Raised once, under the lock, when the port is open: the moment to restart timers of saved things.</summary>
@@ -50,6 +56,18 @@ public sealed class World
     public BoostService Boosts { get; }
     public MarketService Market { get; }
     public Cauldron Cauldron { get; }
+
+    public RoomService Rooms { get; }
+
+    public RankingService Rankings { get; }
+
+    public Matchmaker Matchmaker { get; }
+
+    public ChallengeService Challenges { get; }
+
+    public DuelService Duels { get; }
+
+    public BotService Bots { get; }
     public Phone Phone { get; } = new();
 
     /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>

@@ -66,6 +66,8 @@ public sealed class Account
     public RiftProfile Rift { get; init; } = new();
     public int UnreadMessages { get; set; }
     public int UnreadNotifications { get; set; }
+    public ArenaRecord Arena { get; init; } = new();
+
     public SecuritySettings Security { get; init; } = new();
 
     /// <summary>The ids of the players this one follows.</summary>

@@ -23,4 +23,7 @@ public sealed class ApiException(string message, int id = ApiException.Refused) 
         if (refused)
             throw new ApiException(message);
     }
+
+    /// <summary>Refuses the call if there is a reason to.</summary>
+    public static void ThrowIfAny(string? reason) => ThrowIf(reason is not null, reason ?? "");
 }

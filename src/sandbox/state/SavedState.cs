@@ -12,6 +12,8 @@ public sealed class SavedState
     public int LastId { get; set; } = FirstId;
     public List<Account> Accounts { get; init; } = [];
     public List<Token> Tokens { get; init; } = [];
+
+    public List<Duel> Duels { get; init; } = [];
     public MarketState Market { get; init; } = new();
 
     /// <summary>By card, the serial of the last immortal copy made.</summary>

@@ -79,7 +79,7 @@ internal static class Vocabulary
         new(Special.CopyBonus, "copy bonus", "copy_bonus", "Copy opp. bonus",
             "this becomes the opposing card's clan bonus, if that bonus is active"),
         new(Special.CopyAbility, "copy ability", "copy_ability", "Copy opp. ability", "this becomes the opposing card's ability"),
-        new(Special.TieBreak, "tie break", "tie_break", "Hand wins ties", "every card of your hand wins on equal attacks"),
+        new(Special.TieBreak, "tie break", "tie_break", "Hand wins ties", "you win on equal attacks, and at the end on equal lives"),
         new(Special.ActivateAllBonuses, "activate bonuses", "activate_all_bonuses", "All bonuses active",
             "every card of your hand has its clan bonus, even without a clanmate"),
         new(Special.PowerToAttack, "power to attack", "convert_pwr_to_atk", "Power to Attack",
