@@ -1,0 +1,100 @@
+using Raylib_cs;
+using Shader = Quellix.Engine.Drawing.Shader;
+
+namespace Quellix.Desktop.Rendering;
+
+/// <summary>Draws the engine's draw lists with OpenGL: one call a batch, premultiplied, with no depth buffer.</summary>
+internal sealed class Renderer
+{
+    private const int Supersampling = 2;
+
+    private readonly DrawList frame = new();
+    private readonly QuadBuffer quads = new();
+    private readonly Dictionary<(Shader, bool Masked), ShaderProgram> programs = [];
+    private readonly TextureStore textures;
+    private RenderTexture2D enlarged;
+
+    public Renderer() => textures = new TextureStore(RenderCapture);
+
+    public long TextureBytes => textures.Bytes;
+
+    /// <summary>Draws the game into the window's back buffer.</summary>
+    public void DrawFrame()
+    {
+        frame.RecordFrame();
+        textures.Prepare(frame);
+        if (Quality.AntiAliasing)
+            DrawSupersampled();
+        else
+            Draw(frame, new Surface(Screen.Pixels, frame.Area, TopRowFirst: false), Raylib_cs.Color.Black);
+        textures.Sweep();
+    }
+
+    private void DrawSupersampled()
+    {
+        var size = Screen.Pixels * Supersampling;
+        if (enlarged.Texture.Width != size.X || enlarged.Texture.Height != size.Y)
+        {
+            Raylib.UnloadRenderTexture(enlarged);
+            enlarged = Raylib.LoadRenderTexture((int)size.X, (int)size.Y);
+            Raylib.SetTextureFilter(enlarged.Texture, TextureFilter.Bilinear);
+        }
+
+        DrawInto(enlarged, frame, Raylib_cs.Color.Black);
+        Raylib.DrawTextureEx(enlarged.Texture, Vector2.Zero, 0, 1f / Supersampling, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private Texture2D RenderCapture(CapturedPicture capture)
+    {
+        textures.Prepare(capture.Content);
+        var target = Raylib.LoadRenderTexture((int)capture.Size.X, (int)capture.Size.Y);
+        DrawInto(target, capture.Content, Raylib_cs.Color.Blank);
+        Rlgl.UnloadFramebuffer(target.Id);
+        return target.Texture;
+    }
+
+    private void DrawInto(RenderTexture2D target, DrawList list, Raylib_cs.Color ground)
+    {
+        Raylib.BeginTextureMode(target);
+        Draw(list, new Surface(new Vector2(target.Texture.Width, target.Texture.Height), list.Area, TopRowFirst: true), ground);
+        Raylib.EndTextureMode();
+    }
+
+    private void Draw(DrawList list, Surface surface, Raylib_cs.Color ground)
+    {
+        Raylib.ClearBackground(ground);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableScissorTest();
+        quads.Begin();
+        ShaderProgram? inUse = null;
+        Rect? clip = null;
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var program = ProgramFor(batch);
+            if (program != inUse)
+                (inUse = program).Use(surface);
+            if (batch.Clip != clip)
+                Scissor(surface.ToPixels((clip = batch.Clip).Value));
+            if (batch.Mask is { } mask)
+                program.Apply(mask, textures);
+            program.Apply(batch.Material, textures);
+            textures.Bind(ShaderProgram.MainSlot, batch.Picture ?? Engine.Drawing.Image.Solid);
+            quads.Draw(list.Vertices, batch.FirstQuad, batch.Quads);
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+
+    private ShaderProgram ProgramFor(in Batch batch)
+    {
+        var key = (batch.Material.Shader, batch.Mask is not null);
+        if (!programs.TryGetValue(key, out var program))
+            programs[key] = program = new ShaderProgram(batch.Material.Shader, batch.Mask is not null);
+        return program;
+    }
+}
