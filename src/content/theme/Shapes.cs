@@ -44,6 +44,13 @@ public static class Shapes
         canvas.DrawRect(new SKRect(-8, -8, 1928, 126), paint);
     }, new Edges(0, 8, 0, 28));
 
+    /// <summary>A band across the screen whose upper edge climbs to the right.</summary>
+    public static readonly Picture Foot = Paint(1920, 128, (canvas, paint) =>
+    {
+        canvas.Skew(0, -22f / 1920);
+        canvas.DrawRect(new SKRect(-8, 24, 1928, 160), paint);
+    }, new Edges(0, 28, 0, 8));
+
     private static PaintedPicture Paint(float width, float height, Action<SKCanvas, SKPaint> draw, Edges border = default) =>
         new(width, height, canvas =>
         {

@@ -45,6 +45,10 @@ public static partial class Ui
             .OnKey(Key.Escape, keyPriority, onBack)
             .Holding(Row(Space.Medium, [IconButton("back", onBack), title, Spacer(), .. tools]).Fill());
 
+    /// <summary>The dark, slanting foot of a screen.</summary>
+    public static Image BottomBand(float height, params IEnumerable<Element> children) =>
+        Picture(Shapes.Foot).Colored(Palette.Ink).Height(height).FillWidth().At(Anchor.Bottom).Blocking().Holding(children);
+
     /// <summary>A dialogue over a veil, hidden until shown. Its cross, Escape and a click beside it all close it.</summary>
     public static MotionPopup Popup(Label title, Action onClose, float width, params IEnumerable<Element> content) =>
         Popup(title, onClose, width, KeyPriority.Popup, content);

@@ -1,0 +1,29 @@
+namespace Quellix.App;
+
+/// <summary>The first scene: the intro, and everything that lives for the whole run.</summary>
+public static class StartScene
+{
+    /// <summary>Starts the game on a platform. The server's settings must have been loaded.</summary>
+    public static void Launch(IPlatform platform)
+    {
+        ContentPack.Install();
+        Fonts.Install();
+        Game.Start(platform);
+        Scenes.Open(Ui.Page(Managers(), Overlays(), new IntroView()));
+    }
+
+    // They are enabled in this order, and so is what they start.
+    private static Node Managers() =>
+        Ui.Stack(
+            new CoroutinesMng(),
+            new KeyboardMng(),
+            new SoundMng())
+        .Named("Managers").With(new DontDestroy());
+
+    // From back to front, all above every scene.
+    private static Node Overlays() =>
+        Ui.Page(
+            new FirstLoadingView(),
+            new GenericPopupView())
+        .Named("Overlays").With(new DontDestroy());
+}

@@ -1,0 +1,71 @@
+namespace Quellix.App;
+
+/// <summary>The login screen: sign in through the browser, or start as a guest.</summary>
+public sealed partial class LoginScene : View
+{
+    private const float ButtonsDelay = 0.66f;
+
+    private bool hasOpenLoginURL;
+
+    public static LoginScene? Instance => SoleOrNull<LoginScene>();
+
+    public void ShowLoader() => loginLoader.SetActive(true);
+
+    public void HideLoader() => loginLoader.SetActive(false);
+
+    public void OnLoginCompletedViaSafari()
+    {
+        hasOpenLoginURL = false;
+        ServerMng.Instance.CheckWebLogin();
+    }
+
+    protected override void OnEnable()
+    {
+        Game.FocusChanged += OnFocusChanged;
+        base.OnEnable();
+    }
+
+    protected override void OnDisable() => Game.FocusChanged -= OnFocusChanged;
+
+    protected override Routine PreInitialize()
+    {
+        HideLoader();
+        ServerMng.Instance.onLoginFailed = HideLoader;
+        FirebaseMng.LogEvent("view_ui", "ui_name", "LoginView");
+        return base.PreInitialize();
+    }
+
+    protected override Routine PlayOnEnableAnimations()
+    {
+        hasOpenLoginURL = false;
+        foreach (var button in (SlabButton[])[loginBtn, guestBtn])
+            TolvikTweens.Scale(button, new Vector3(0, 1, 1), Vector3.One, 0.5f, Ease.OutElastic).After(ButtonsDelay);
+
+        logo.Scaled(3).Alpha = 0;
+        yield return new Sequence(this)
+            .AppendInterval(0.2f)
+            .Join(logo.ScaleTo(1, AnimationSpeed).Eased(Ease.OutBounce))
+            .Join(logo.FadeTo(1, AnimationSpeed / 2))
+            .AppendInterval(0.3f);
+    }
+
+    private void OnNewPlayer()
+    {
+        ShowLoader();
+        ServerMng.Instance.Register(onRegisterFailed: HideLoader);
+    }
+
+    private void OnWebLogin()
+    {
+        hasOpenLoginURL = true;
+        API.OpenLoginURL();
+    }
+
+    private static void OnPrivacyPolicy() => LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (focused && hasOpenLoginURL)
+            OnLoginCompletedViaSafari();
+    }
+}

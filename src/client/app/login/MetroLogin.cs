@@ -1,0 +1,35 @@
+namespace Quellix.App;
+
+/// <summary>A subway train that crosses the screen now and then, along the line through this node.</summary>
+public sealed class MetroLogin : Component
+{
+    private const float FirstPassDelay = 3;
+    private const float PassTime = 4;
+    private const float Reach = 3200;
+
+    private Image train = null!;
+    private int tweenID = Tween.None;
+
+    // TODO: stay silent while the slot machine or the cauldron screen is open
+    private static bool IsAudible => SettingsMng.CurrentSubwaySoundIndex > 0;
+
+    protected override Node Build() => Ui.Stack(Ui.Picture("train").Offset(-Reach, 0).As(out train));
+
+    protected override void OnEnable() => Schedule(FirstPassDelay);
+
+    protected override void OnDisable() => Tween.Cancel(ref tweenID);
+
+    private void Schedule(float delay)
+    {
+        Tween.Cancel(ref tweenID);
+        tweenID = Tween.Delay(this, delay, Pass).Id;
+    }
+
+    private void Pass()
+    {
+        if (IsAudible)
+            SoundMng.Instance.PlaySFX("metro_passing");
+        train.Offset(-Reach, 0).MoveAnchoredTo(Axis.X, Reach, PassTime);
+        Schedule(Dice.Range(12f, 20f));
+    }
+}

@@ -1,0 +1,120 @@
+namespace Quellix.Journeys;
+
+// Acting goes through the real input queue and hit test, so it reaches only what a player could reach.
+public abstract partial class Journey
+{
+    private const float LongPressSeconds = 0.6f;
+    private const int DragFrames = 8;
+
+    /// <summary>Clicks the frontmost control with this whole text, or this node name, once it is enabled, uncovered and still.</summary>
+    public void Click(string textOrName, Element? within = null) => ClickAt(Reach(() => Named(textOrName, within), $"\"{textOrName}\""));
+
+    public void Click(Element target) => ClickAt(Reach(target));
+
+    public void Hover(Element target) => MovePointer(Reach(target));
+
+    public void LongPress(Element target) => Hold(Reach(target), LongPressSeconds);
+
+    public void ClickAt(Vector2 screenPoint) => Hold(screenPoint, 0);
+
+    public void MovePointer(Vector2 screenPoint)
+    {
+        Input.FeedPointer(screenPoint);
+        Step();
+    }
+
+    public void Drag(Element target, Vector2 by)
+    {
+        var from = Reach(target);
+        Drag(from, from + by);
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        MovePointer(from);
+        Input.FeedButton(down: true);
+        for (var frame = 0; frame <= DragFrames; frame++)
+            MovePointer(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        Input.FeedButton(down: false);
+        Step();
+    }
+
+    /// <summary>Negative notches scroll down.</summary>
+    public void Wheel(Element over, float notches)
+    {
+        Hover(over);
+        Input.FeedWheel(new Vector2(0, notches));
+        Pass(0.7f);
+    }
+
+    public void Press(Key key, bool shift = false)
+    {
+        Input.FeedKey(key, shift);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Input.FeedText(text);
+        Step();
+    }
+
+    /// <summary>Clicks a field and types over what it holds.</summary>
+    public void Type(TextField field, string text)
+    {
+        Click(field);
+        Press(Key.SelectAll);
+        Press(Key.Backspace);
+        Type(text);
+    }
+
+    /// <summary>Whether a control with this whole text, or this node name, could be clicked right now.</summary>
+    public static bool CanClick(string textOrName, Element? within = null) => Named(textOrName, within).Any(IsReachable);
+
+    private static IEnumerable<Node> Named(string textOrName, Element? within) => Descendants(within?.Node ?? Scenes.Root).Where(node =>
+        node.Name == textOrName
+        || (node.Get<Label>() is { } label && Reading(label).Equals(Normalised(textOrName), StringComparison.OrdinalIgnoreCase)));
+
+    private static IEnumerable<Node> Descendants(Node node) =>
+        node.ActiveSelf ? node.Children.SelectMany(Descendants).Prepend(node) : [];
+
+    private static bool IsReachable(Node node)
+    {
+        var point = node.ScreenBounds.Center;
+        if (!IsVisible(node) || !Screen.Bounds.Contains(point) || Pointer.HitTest(point) is not { } hit)
+            return false;
+
+        // A 3D object is picked by the camera, through an area that lies over it.
+        var picked = hit.GetInParents<IPressHandler>() is not (null or Selectable) && node.Camera.Pick(point) is { } front
+            && (front.IsUnder(node) || node.IsUnder(front));
+        var direct = hit.IsUnder(node) || (node.IsUnder(hit) && hit.Components.Any(part => part is IClickHandler or IPressHandler));
+        return picked || (direct && hit.GetInParents<Selectable>() is not { Interactable: false });
+    }
+
+    private Vector2 Reach(Element target) => Reach(() => [target.Node], target.Node.Path);
+
+    private Vector2 Reach(Func<IEnumerable<Node>> candidates, string what)
+    {
+        Vector2? point = null;
+        Until(() => IsAtRest(), what: $"{what} to be clickable");
+        RunStandingChecks(settled: false);
+        return point!.Value;
+
+        // Slow drifting, as of a floating card, does not count as moving.
+        bool IsAtRest()
+        {
+            (var previous, point) = (point, candidates().LastOrDefault(IsReachable)?.ScreenBounds.Center);
+            return previous is { } before && point is { } now && Vector2.Distance(before, now) < 2;
+        }
+    }
+
+    private void Hold(Vector2 screenPoint, float seconds)
+    {
+        MovePointer(screenPoint);
+        Input.FeedButton(down: true);
+        Step();
+        Pass(seconds);
+        Input.FeedButton(down: false);
+        Step();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quellix.Journeys;
+
+/// <summary>The runner's command line: <c>[--window] [--size WxH] [--jobs N] [--verbose] [part of a name]...</c></summary>
+public sealed record RunOptions
+{
+    public bool Window { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public string Size { get; init; } = "1280x720";
+
+    public int Jobs { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
+
+    public IReadOnlyList<string> Filters { get; init; } = [];
+
+    /// <summary>Set in a child process: the one journey it plays, its folder, and which of its starts this is.</summary>
+    public (string Name, string Folder, int Leg)? Play { get; init; }
+
+    public static RunOptions Parse(string[] arguments)
+    {
+        var options = new RunOptions();
+        var words = new Queue<string>(arguments);
+        while (words.TryDequeue(out var word))
+        {
+            options = word switch
+            {
+                "--window" => options with { Window = true },
+                "--verbose" => options with { Verbose = true },
+                "--size" => options with { Size = words.Dequeue() },
+                "--jobs" => options with { Jobs = Number() },
+                "--play" => options with { Play = (words.Dequeue(), words.Dequeue(), Number()) },
+                _ => options with { Filters = [.. options.Filters, word] },
+            };
+        }
+
+        return options;
+
+        int Number() => int.Parse(words.Dequeue(), CultureInfo.InvariantCulture);
+    }
+}

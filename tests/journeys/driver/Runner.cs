@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Quellix.Journeys;
+
+/// <summary>Plays the journeys side by side. Every start of the game gets a process, and so fresh statics.</summary>
+internal static class Runner
+{
+    private const int Failed = 1;
+    private const int WantsRestart = 75;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    private static readonly Dictionary<string, MethodInfo> Journeys = typeof(Runner).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods())
+        .Where(method => method.IsDefined(typeof(JourneyAttribute)))
+        .ToDictionary(method => $"{method.DeclaringType!.Name}.{method.Name}");
+
+    private static async Task<int> Main(string[] arguments)
+    {
+        var options = RunOptions.Parse(arguments);
+        if (options.Play is { } play)
+            return PlayHere(Journeys[play.Name], options);
+
+        var chosen = Journeys.Keys.Where(name => IsChosen(name, options)).Order().ToList();
+        var failures = 0;
+        await Parallel.ForEachAsync(chosen, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, async (name, _) =>
+        {
+            var watch = Stopwatch.StartNew();
+            var (passed, output) = await PlayApart(name, options);
+            Console.Write($"{(passed ? "ok  " : "FAIL")} {name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{output}");
+            Interlocked.Add(ref failures, passed ? 0 : 1);
+        });
+        Console.WriteLine($"{chosen.Count - failures} passed, {failures} failed");
+        return failures > 0 || chosen.Count == 0 ? Failed : 0;
+    }
+
+    private static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
+
+    private static bool IsChosen(string name, RunOptions options) =>
+        (options.Window || !MarkOf(name).NeedsWindow)
+        && (options.Filters.Count == 0 || options.Filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
+
+    private static int PlayHere(MethodInfo method, RunOptions options)
+    {
+        var journey = (Journey)Activator.CreateInstance(method.DeclaringType!)!;
+        var passed = journey.Play(method.Name, method.CreateDelegate<Action>(journey), options);
+        return !passed ? Failed : journey.HasMoreLegs ? WantsRestart : 0;
+    }
+
+    private static async Task<(bool Passed, string Output)> PlayApart(string name, RunOptions options)
+    {
+        var folder = Directory.CreateTempSubdirectory("quellix-journey-");
+        var (exitCode, output) = (WantsRestart, "");
+        for (var leg = 0; exitCode == WantsRestart; leg++)
+        {
+            List<string> arguments = ["--play", name, folder.FullName, $"{leg}", "--size", MarkOf(name).Size ?? options.Size];
+            arguments.AddRange(options.Window ? ["--window"] : []);
+            arguments.AddRange(options.Verbose ? ["--verbose"] : []);
+            (exitCode, var printed) = await RunSelf(arguments);
+            output += printed;
+        }
+
+        folder.Delete(recursive: true);
+        return (exitCode == 0, output);
+    }
+
+    private static async Task<(int ExitCode, string Output)> RunSelf(List<string> arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Runner).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        using var patience = new CancellationTokenSource(Patience);
+        using var killer = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+        var printed = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, string.Concat(printed));
+    }
+}

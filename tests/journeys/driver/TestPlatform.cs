@@ -1,0 +1,21 @@
+using Quellix.Desktop;
+
+namespace Quellix.Journeys;
+
+/// <summary>A machine with a manual clock and a browser that only notes where it was sent.</summary>
+public sealed class TestPlatform(string dataFolder, TimeProvider clock) : IPlatform
+{
+    public string DataFolder => dataFolder;
+
+    public string Locale { get; set; } = "en-GB";
+
+    public TimeProvider Clock => clock;
+
+    public ISecureStorage SecureStorage { get; } = new ProtectedStorage(dataFolder);
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}
