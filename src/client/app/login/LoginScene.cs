@@ -16,7 +16,7 @@ public sealed partial class LoginScene : View
     public void OnLoginCompletedViaSafari()
     {
         hasOpenLoginURL = false;
-        ServerMng.Instance.CheckWebLogin();
+        // TODO: ServerMng.Instance.CheckWebLogin();
     }
 
     protected override void OnEnable()
@@ -30,8 +30,8 @@ public sealed partial class LoginScene : View
     protected override Routine PreInitialize()
     {
         HideLoader();
-        ServerMng.Instance.onLoginFailed = HideLoader;
-        FirebaseMng.LogEvent("view_ui", "ui_name", "LoginView");
+        // TODO: ServerMng.Instance.onLoginFailed = HideLoader;
+        // TODO: FirebaseMng.LogEvent("view_ui", "ui_name", "LoginView");
         return base.PreInitialize();
     }
 
@@ -52,16 +52,19 @@ public sealed partial class LoginScene : View
     private void OnNewPlayer()
     {
         ShowLoader();
-        ServerMng.Instance.Register(onRegisterFailed: HideLoader);
+        // TODO: ServerMng.Instance.Register(onRegisterFailed: HideLoader);
     }
 
     private void OnWebLogin()
     {
         hasOpenLoginURL = true;
-        API.OpenLoginURL();
+        // TODO: API.OpenLoginURL();
     }
 
-    private static void OnPrivacyPolicy() => LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);
+    private static void OnPrivacyPolicy()
+    {
+        // TODO: LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);
+    }
 
     private void OnFocusChanged(bool focused)
     {
