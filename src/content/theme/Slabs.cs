@@ -37,8 +37,8 @@ public static class Slabs
         if (look.Raised)
             DrawPlate(canvas, box with { Location = box.Location + new SKPoint(Drop, Drop) }, look, paint);
 
-        SKColor[] colors = look.Raised ? [look.Color.Lighter(Sheen(look.Color)), look.Color.Darker(0.14f)] : [look.Color, look.Color];
-        using var gradient = SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), colors, SKShaderTileMode.Clamp);
+        SKColor[] colors = look.Raised ? [look.Color.Lighter(Sheen(look.Color)), Shade(look.Color)] : [look.Color, look.Color];
+        using var gradient = SKShader.CreateLinearGradient(new(0, -box.Height), default, colors, SKShaderTileMode.Clamp);
         paint.Shader = gradient;
         DrawPlate(canvas, box, look, paint);
         paint.Shader = null;
@@ -55,7 +55,10 @@ public static class Slabs
     }
 
     // White turns a dark plate grey long before it shows on a bright one.
-    private static float Sheen(Color color) => Math.Max(color.R, color.G) > 0.7f ? 0.3f : 0.035f;
+    private static float Sheen(Color color) => Math.Max(color.R, color.G) > 0.7f ? 0.22f : 0.02f;
+
+    // Less green as well as less light, so that amber deepens to orange and not to olive.
+    private static Color Shade(Color color) => color * (Sheen(color) > 0.1f ? new Color(0.97f, 0.85f, 0.92f) : new Color(0.74f, 0.72f, 0.76f));
 
     private static void DrawPlate(SKCanvas canvas, SKRect box, Look look, SKPaint paint)
     {
