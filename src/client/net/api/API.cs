@@ -120,7 +120,7 @@ public static class API
 
     private static void Fail(APIRequest request, APIAnswer answer)
     {
-        ErrorsHandler.ShowError(T._("Connection error, please check your internet connection and try again"));
+        ErrorsHandler.ShowError(ErrorsHandler.ConnectionError);
         foreach (var call in request.ApiCalls)
         {
             Log.Warning($"Error {answer.Code} on API call {call.ApiURLRaw}");

@@ -5,6 +5,8 @@ namespace Quellix.Net;
 /// <summary>The reactions to errors that all callers share.</summary>
 public static class ErrorsHandler
 {
+    public static string ConnectionError => T._("Connection error, please check your internet connection and try again");
+
     public static bool HasErrors([NotNullWhen(true)] this ErrorsData? errors) => errors is { Errors.Count: > 0 };
 
     /// <summary>Shows the first error, if there is one, and says whether there was: <c>if (errors.ShowIfAny()) return;</c></summary>

@@ -22,6 +22,10 @@ public sealed class Reward : ServerObject
     /// <summary>The rewards of a JSON list, in its order.</summary>
     public static List<Reward> ListOf(object? value) => Raw.Records(value, reward => new Reward(reward));
 
+    /// <summary>The server's lines about some rewards, as rich text.</summary>
+    public static List<string> DescriptionsOf(object? value) =>
+        Raw.List(value, line => TolvikText.GenerateLinksWithTag(Raw.Text(line)));
+
     // One malformed amount must not cost the player the rest of the list.
     private static long ReadAmount(object? value)
     {

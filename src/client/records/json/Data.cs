@@ -20,6 +20,9 @@ public sealed class Data(object? content = null)
     /// <summary>Throws when the key is absent.</summary>
     public object? Get(string key) => DataDict[key];
 
+    /// <summary>Null when the key is absent.</summary>
+    public object? Find(string key) => DataDict.GetValueOrDefault(key);
+
     /// <summary>The type's default when the key is absent; throws when the value does not convert.</summary>
     public TValue? Get<TValue>(string key) => DataDict.TryGetValue(key, out var value) ? Raw.To<TValue>(value) : default;
 

@@ -37,6 +37,10 @@ public static class Raw
     public static List<TRecord> Records<TRecord>(object? value, Func<Data, TRecord> build) =>
         List(value, element => build(new Data(element)));
 
+    /// <summary>Each object of a list, with its index from 0.</summary>
+    public static List<TRecord> Records<TRecord>(object? value, Func<Data, int, TRecord> build) =>
+        [.. List(value, element => new Data(element)).Select(build)];
+
     /// <summary>Each entry of an object: <c>Raw.Map(value, Raw.Long)</c>.</summary>
     public static Dictionary<string, TItem> Map<TItem>(object? value, Converter<object?, TItem> convert) =>
         value is JsonMap map ? map.ToDictionary(entry => entry.Key, entry => convert(entry.Value)) : [];

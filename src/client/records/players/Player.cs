@@ -79,9 +79,17 @@ public class Player(Data? data) : ServerObject(data)
     /// <summary>Always offers <see cref="BestFrame"/>.</summary>
     public List<string> AvailableAvatarFrames { get; private set; } = [BestFrame];
 
+    /// <summary>The id of the player who is logged in; 0 when nobody is.</summary>
+    // TODO: the id of PlayerMng's player
+    public static int LocalID => 0;
+
+    public bool IsLocal => IsLocalID(ID);
+
     public string DisplayedLevel => TolvikText.ToDisplayedLevel(LevelNumber);
 
     public bool Has2FA => !string.IsNullOrEmpty(Number);
+
+    public static bool IsLocalID(long id) => id != 0 && id == LocalID;
 
     /// <summary>A shallow copy: nested records and lists are shared.</summary>
     public virtual Player Clone() => (Player)MemberwiseClone();

@@ -1,0 +1,60 @@
+namespace Quellix.Duel;
+
+/// <summary>One card of a hand in a duel, with what it did in the round in which it was played.</summary>
+public sealed class CardInBattle(Data? data) : CardCopy(data)
+{
+    /// <summary>What the server sends for a value that is not known yet, or withheld.</summary>
+    public const int Unknown = -1;
+
+    /// <summary>Identifies the card throughout the duel, even when it is swapped for another.</summary>
+    [Key("inBattleID")] public long InBattleID { get; private set; }
+
+    /// <summary>From 0; <see cref="Unknown"/> while unplayed.</summary>
+    [Key("roundPlayed")] public int RoundPlayed { get; private set; } = Unknown;
+
+    [Key("roundWon")] public bool RoundWon { get; private set; }
+    [Key("isFury")] public bool IsFury { get; private set; }
+    [Key("extraRound")] public bool ExtraRound { get; private set; }
+
+    /// <summary>The card that this one imitates, when 0 or more.</summary>
+    [Key("mockCharacterID")] public int MockCharacterID { get; private set; } = Unknown;
+
+    /// <summary>A clan that the card counts as a member of, besides its own.</summary>
+    [Key("infiltratedClanID")] public int InfiltratedClanID { get; private set; } = Unknown;
+
+    // These keep their last real value: a later status that withholds one must not wipe what was shown.
+    [Key("grumzUsed")] public int GrumzUsed { get; private set => field = value > 0 ? value : field; }
+    [Key("roundAttack")] public int RoundAttack { get; private set => field = value >= 0 ? value : field; }
+    [Key("roundPower")] public int RoundPower { get; private set => field = value >= 0 ? value : field; }
+    [Key("roundDamage")] public int RoundDamage { get; private set => field = value >= 0 ? value : field; }
+
+    /// <summary>Its place in the hand, from 1.</summary>
+    public int PosInBattle { get; set; }
+
+    public bool IsPlayerCard { get; set; }
+
+    public Ability Ability { get => field ??= new Ability(T._("No ability"), bonus: false); private set; }
+    public Ability Bonus { get => field ??= new Ability(T._("No bonus"), bonus: true); private set; }
+
+    /// <summary>Takes a later status of this card, which may have become another card altogether.</summary>
+    public void Merge(Data entry)
+    {
+        if (entry.Get<int?>("id") is { } cardID && cardID != ID)
+        {
+            HasChangedID = true;
+            IsCardDataLoaded = false;
+            Clan = null;
+        }
+
+        SetData(entry);
+    }
+
+    protected override void SetSpecificData(string key, object? value)
+    {
+        if (key == "Ability")
+            Ability = new Ability(new Data(value), bonus: false);
+        else if (key == "Bonus")
+            Bonus = new Ability(new Data(value), bonus: true);
+        base.SetSpecificData(key, value);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quellix.Progression;
+
+/// <summary>The definition of one mission.</summary>
+public sealed class Mission(Data? data) : ServerObject(data)
+{
+    [Key("id")] public int ID { get; private set; }
+    [Key("name")] public string Name { get; private set; } = "";
+    [Key("description")] public string Description { get; private set; } = "";
+    [Key("iconName")] public string IconName { get; private set; } = "";
+    [Key("points")] public int Points { get; private set; }
+
+    /// <summary>The count to reach.</summary>
+    [Key("quantity")] public int Quantity { get; private set; }
+
+    [Key("categoryID")] public int CategoryID { get; private set; }
+
+    /// <summary>Unix seconds; 0 for a permanent mission.</summary>
+    [Key("dateEnd")] public int DateEnd { get; private set; }
+
+    /// <summary>The mission that unlocks this one; 0 for none.</summary>
+    [Key("missionBeforeID")] public int MissionBeforeID { get; private set; }
+
+    public MissionRequirements Requirements { get; private set; } = new(null);
+
+    public MissionsConfig.ACTION Action => (MissionsConfig.ACTION)GuidanceActionID;
+
+    [Key("guidanceActionID")] private int GuidanceActionID { get; set; }
+
+    protected override void SetSpecificData(string key, object? value)
+    {
+        if (key == "requirements")
+            Requirements = new MissionRequirements(new Data(value));
+    }
+}

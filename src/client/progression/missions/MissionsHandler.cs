@@ -1,0 +1,36 @@
+namespace Quellix.Progression;
+
+/// <summary>The mission and season requests.</summary>
+public static class MissionsHandler
+{
+    private static JsonMap AllGroups => new() { ["group"] = "all" };
+
+    /// <summary>The player's missions by category id; none after an error answer.</summary>
+    public static void LoadMissions(Action<Dictionary<int, List<PlayerMission>>>? onMissionsLoaded) =>
+        SendIgnoringErrors("missions.playerMissions", AllGroups, answer => onMissionsLoaded?.Invoke(
+            PlayerMission.ListOf(answer)
+                .GroupBy(progress => progress.Mission.CategoryID)
+                .ToDictionary(category => category.Key, category => category.ToList())));
+
+    public static void LoadLevelsMissions(Action<List<PlayerMission>>? onMissionsLoaded) =>
+        SendIgnoringErrors("missions.reachLevel", AllGroups, answer => onMissionsLoaded?.Invoke(PlayerMission.ListOf(answer)));
+
+    public static void LoadSeasonInfos(Action<MissionSeason?, SeasonPlayer?>? onSeasonInfosLoaded) =>
+        SendIgnoringErrors("missions.seasonData", null, answer => onSeasonInfosLoaded?.Invoke(
+            answer.FindData("MissionSeason") is { } season ? new MissionSeason(season) : null,
+            answer.FindData("SeasonPlayer") is { } standing ? new SeasonPlayer(standing) : null));
+
+    public static void GetLevels(Action<List<SeasonLevel>>? onLoaded) =>
+        API.Send("missions.levels", null, answer => onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));
+
+    public static void ClaimSeasonLevelReward(SeasonLevel level, Action<List<Reward>>? onClaimed) =>
+        API.Send("missions.claim", new JsonMap { ["id"] = level.ID }, answer => onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
+
+    /// <summary>What a level gives, and its lines of rich text, without claiming it.</summary>
+    public static void GetSeasonLevelReward(SeasonLevel level, Action<List<Reward>, List<string>>? onLoaded) =>
+        API.Send("missions.levelRewards", new JsonMap { ["id"] = level.ID }, answer => onLoaded?.Invoke(
+            Reward.ListOf(answer.Find("Rewards")), Reward.DescriptionsOf(answer.Find("rewardsDescription"))));
+
+    private static void SendIgnoringErrors(string call, JsonMap? parameters, Action<Data> onAnswer) =>
+        API.DoSingleApiCall(new APICall(call, parameters, (answer, _) => onAnswer(answer)));
+}

@@ -1,0 +1,38 @@
+namespace Quellix.Progression;
+
+/// <summary>A mission together with the player's progress in it.</summary>
+public sealed class PlayerMission(Data? data) : ServerObject(data)
+{
+    /// <summary>The count reached so far.</summary>
+    [Key("quantity")] public int Quantity { get; private set; }
+
+    [Key("dateUpdate")] public int DateUpdate { get; private set; }
+    [Key("progressSinceLastUpdate")] public int ProgressSinceLastUpdate { get; private set; }
+    [Key("isNew")] public bool IsNew { get; private set; }
+    [Key("isDone")] public bool IsDone { get; private set; }
+
+    public Mission Mission { get; private set; } = new(null);
+    public List<Reward> MissionPrizes { get; private set; } = [];
+
+    /// <summary>One line of rich text for each prize.</summary>
+    public List<string> PrizesDescription { get; private set; } = [];
+
+    /// <summary>The "Missions" of an answer, in its order.</summary>
+    public static List<PlayerMission> ListOf(Data answer) => answer.GetRecords("Missions", mission => new PlayerMission(mission));
+
+    protected override void SetSpecificData(string key, object? value)
+    {
+        switch (key)
+        {
+            case "mission":
+                Mission = new Mission(new Data(value));
+                break;
+            case "missionPrize":
+                MissionPrizes = Reward.ListOf(value);
+                break;
+            case "prizesDescription":
+                PrizesDescription = Reward.DescriptionsOf(value);
+                break;
+        }
+    }
+}

@@ -1,0 +1,141 @@
+namespace Quellix.Teams;
+
+// Makes the screens follow the team.
+public sealed partial class TeamBattleMng
+{
+    private Stage currentStep;
+
+    private enum Stage
+    {
+        None,
+        Ready,
+        BansPicks,
+        Decks,
+        Battles,
+        Result,
+    }
+
+    private enum View
+    {
+        Lobby,
+        Invitations,
+        Found,
+        PicksAndBans,
+        DeckBuilder,
+        Result,
+        Forfeit,
+    }
+
+    // TODO: whether BattleScene.Instance exists
+    private static bool IsInDuelScreen => false;
+
+    // TODO: the Instance of TeamBattleMatchmakingView, -InviteView, -FoundView, -PicksAndBansView and the other team views
+    private static ITeamView? Find(View view) => null;
+
+    private static void Open(View view)
+    {
+        var screen = Find(view);
+        if (screen is { IsShown: true })
+            screen.Refresh();
+        else
+            screen?.Show();
+    }
+
+    private static void Close(params ReadOnlySpan<View> views)
+    {
+        foreach (var view in views)
+        {
+            if (Find(view) is { IsShown: true } screen)
+                screen.Hide();
+        }
+    }
+
+    private void Dispatch(Data? team)
+    {
+        if (team is null)
+        {
+            ForgetTeam();
+            return;
+        }
+
+        UpdateTeam(team);
+        if (CurrentTeamBattle is { } teamBattle)
+        {
+            Close(View.Lobby, View.Invitations);
+            IsInMatchmaking = false;
+            ShowStep(teamBattle);
+            return;
+        }
+
+        Open(View.Lobby);
+        Close(View.Found, View.PicksAndBans, View.DeckBuilder, View.Forfeit);
+        Enter(Stage.None);
+    }
+
+    private void ShowStep(TeamBattle teamBattle)
+    {
+        switch (teamBattle.Step)
+        {
+            case TeamBattleConfig.STEP_READY:
+                Open(View.Found);
+                Close(View.PicksAndBans, View.DeckBuilder, View.Result, View.Forfeit);
+                Enter(Stage.Ready);
+                break;
+            case TeamBattleConfig.STEP_BANS or TeamBattleConfig.STEP_PICKS:
+                Close(View.Found);
+                Open(View.PicksAndBans);
+                Close(View.DeckBuilder, View.Result, View.Forfeit);
+                Enter(Stage.BansPicks, "teambattles_teamdone");
+                break;
+            case TeamBattleConfig.STEP_DECKS:
+                Close(View.Found, View.PicksAndBans);
+                Open(View.DeckBuilder);
+                Close(View.Result, View.Forfeit);
+                Enter(Stage.Decks, "teambattles_draftdone");
+                break;
+            case TeamBattleConfig.STEP_BATTLES:
+                ShowBattles(teamBattle);
+                break;
+            default:
+                ShowResult();
+                break;
+        }
+    }
+
+    private void ShowBattles(TeamBattle teamBattle)
+    {
+        // TODO: BattleScene.Instance?.StartRefreshTeamBattleForfeitButton()
+        if (teamBattle.ShouldShowForfeitPopup())
+            Open(View.Forfeit);
+        else
+            Close(View.Forfeit);
+        Close(View.Found, View.PicksAndBans, View.DeckBuilder, View.Result);
+
+        if (shouldGetStatus)
+        {
+            shouldGetStatus = false;
+            // TODO: StatusHandler.GetStatusNow()
+        }
+
+        Enter(Stage.Battles, "teambattles_deckdone");
+    }
+
+    private void ShowResult()
+    {
+        Close(View.Found, View.PicksAndBans, View.DeckBuilder, View.Forfeit);
+
+        // The last duel is shown to its end; the first refresh after leaving it opens the result.
+        if (IsInDuelScreen)
+            return;
+
+        Open(View.Result);
+        Enter(Stage.Result);
+    }
+
+    private void Enter(Stage step, string? sound = null)
+    {
+        if (sound is not null && step != currentStep)
+            SoundMng.Instance.PlaySFX(sound);
+        currentStep = step;
+    }
+}
