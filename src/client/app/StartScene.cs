@@ -16,6 +16,9 @@ public static class StartScene
     private static Node Managers() =>
         Ui.Stack(
             new CoroutinesMng(),
+            new BattleMng(),
+            new BattleRulesMng(),
+            new TeamBattleMng(),
             new KeyboardMng(),
             new SoundMng())
         .Named("Managers").With(new DontDestroy());

@@ -26,6 +26,10 @@ public sealed class BattleRulesMng : Component
         set => battleRules = value;
     }
 
+    public static Picture? GetBattleRuleLogo(long id) => Resources.Pictures.Find($"Modes/{id}");
+
+    public static Picture? GetBattleRuleCharacter(long id) => Resources.Pictures.Find($"Modes/Character_{id}");
+
     public BattleRule? GetBattleRule(long id) => battleRules.Find(mode => mode.ID == id);
 
     public void AddBattleRule(BattleRule mode)
