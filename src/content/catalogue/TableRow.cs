@@ -22,7 +22,7 @@ public sealed class TableRow
         ? cells[index]
         : throw new FormatException($"there is no column \"{column}\"");
 
-    /// <summary>Reads every row. What <paramref name="read"/> rejects with a format error is reported with file and line.</summary>
+    /// <summary>Reads every row. A format error thrown by the reader is reported with file and line.</summary>
     public static List<T> ReadAll<T>(string file, string text, Func<TableRow, T> read)
     {
         var items = new List<T>();

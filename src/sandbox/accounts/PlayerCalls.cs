@@ -42,6 +42,9 @@ internal sealed class PlayerCalls(World world) : ICallFamily
         {
             collection = Standing(account, CollectionService.DistinctCards),
             battlePoints = Standing(account, player => player.BattlePoints),
+            vov = Standing(account, player => world.Rankings.RankedScore(player, Mode.Vov)),
+            survivor = Standing(account, player => world.Rankings.RankedScore(player, Mode.Survivor)),
+            tourney = Standing(account, player => world.Rankings.RankedScore(player, Mode.Tourney)),
         };
         return new { Profile = PlayerJson.Public(world, account, call.Account).With(new { hallsOfFame }) };
     }

@@ -12,7 +12,8 @@ internal sealed class DuelMaker(World world)
     public Duel Make(Room room, Account player, Account opponent, DuelPlan? given, int? lesson)
     {
         var random = new Random(given?.Seed ?? world.Random.Next());
-        var plan = given ?? new DuelPlan { Weather = random.Next(100) < room.WeatherPercent ? Weather.Draw(random) : Weather.None };
+        var hasWeather = random.Next(100) < room.WeatherPercent;
+        var plan = given ?? new DuelPlan { Weather = hasWeather ? Weather.Draw(random) : Weather.None };
         var playerDeck = player.CurrentDeck?.Cards ?? [];
 
         SideTerms Side(Account account, IReadOnlyList<CardCopy> hand, int? life, int? grumz)

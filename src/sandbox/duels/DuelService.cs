@@ -96,7 +96,7 @@ public sealed class DuelService
         Tell(duel, 1 - seat);
     }
 
-    /// <summary>No time passes for a duel while the sandbox is off. One whose cards are gone from the catalogue is dropped.</summary>
+    /// <summary>No time passes for a duel while the sandbox is off. One whose cards no longer exist is dropped.</summary>
     private void Resume()
     {
         bool Exists(CardCopy copy) => world.Catalogue.FindCard(copy.Id)?.HasLevel(copy.Level) == true;

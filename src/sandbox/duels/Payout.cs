@@ -53,11 +53,13 @@ internal sealed class Payout(World world, Duel duel, DuelState state)
     private Reward[] RewardsFor(int seat, int points)
     {
         var experience = state.HasTriggered(Special.IncreaseExperience, seat) ? points * 3 / 2 : points;
-        return
+        Reward[] rewards =
         [
             Reward.BattlePoints(experience),
             Reward.Didevir(points * DidevirPerPoint * room.PursePercent / 100),
             Reward.CharacterXp(experience * CharacterXpPerPoint),
         ];
+        var hand = state.Sides[seat].Hand.Select(card => card.Definition.Id);
+        return [.. rewards.Select(reward => world.Boosts.Apply(reward, (int)room.Mode, hand))];
     }
 }

@@ -22,7 +22,7 @@ public sealed class ChallengeService(World world)
         ApiException.ThrowIf(from == to, "You cannot challenge yourself.");
         ApiException.ThrowIfAny(world.Rooms.Obstacle(from, room));
 
-        var isListening = world.Bots.Regulars.Contains(to) || (!to.IsResident && world.Pushes.IsOnline(to.Id));
+        var isListening = world.Pushes.IsOnline(to.Id) && (!to.IsResident || BotRoster.IsRegular(to));
         ApiException.ThrowIf(!isListening, "This player is not online.");
         var isBusy = !world.Matchmaker.IsFree(to) || (ChallengerOf(to) ?? from) != from;
         ApiException.ThrowIf(isBusy, "This player is busy.");

@@ -29,7 +29,7 @@ public static class Dojo
 
     public static bool HasBasics(Account account) => account.Arena.LessonsDone.Count >= BasicLessons;
 
-    /// <summary>A lesson counts whether won or lost. The first fight counts even if abandoned: it would block every start.</summary>
+    /// <summary>A lost lesson counts. So does an abandoned first fight, which would otherwise greet every start.</summary>
     public static void Attend(Account account, int lesson, bool playedToTheEnd)
     {
         if (lesson == FirstFight.Number)

@@ -101,7 +101,8 @@ public sealed class Matchmaker
     private void Offer(Ticket ticket, Account? opponent, int otherwiseWaitSeconds)
     {
         ticket.Offered = opponent;
-        ticket.Alarm = world.After(TimeSpan.FromSeconds(opponent is null ? otherwiseWaitSeconds : OfferSeconds), () => Retry(ticket));
+        var wait = TimeSpan.FromSeconds(opponent is null ? otherwiseWaitSeconds : OfferSeconds);
+        ticket.Alarm = world.After(wait, () => Retry(ticket));
         if (opponent is not null)
             world.Pushes.Send(ticket.Account.Id, Push.OpponentFound, opponent.Id);
     }

@@ -15,20 +15,19 @@ public sealed class RankingService(World world)
     private const double RatingScale = 400;
     private const int PodiumSize = 3;
 
-    /// <summary>The standing in the mode's current period.</summary>
+    /// <summary>The standing in the mode's current period. It is kept only once a duel has counted.</summary>
     public Standing StandingOf(Account account, Mode mode)
     {
         var period = mode == Mode.Tourney ? Calendar.IndexOf(Calendar.Hour, world.Now) : 0;
-        var standings = account.Arena.Standings;
-        return standings.GetValueOrDefault(mode) is { } known && known.Period == period
+        return account.Arena.Standings.GetValueOrDefault(mode) is { } known && known.Period == period
             ? known
-            : standings[mode] = FirstStanding(account, mode, period);
+            : FirstStanding(account, mode, period);
     }
 
     /// <summary>Counts a duel, and returns the score and its change as the result screen shows them.</summary>
     public (int Score, int Change) Record(Account account, Mode mode, Verdict verdict, int points, int opponentScore)
     {
-        var standing = StandingOf(account, mode);
+        var standing = account.Arena.Standings[mode] = StandingOf(account, mode);
         var change = mode switch
         {
             Mode.Vov => RatingChange(standing.Score, opponentScore, verdict),
@@ -43,6 +42,10 @@ public sealed class RankingService(World world)
 
         return (standing.Score, change);
     }
+
+    /// <summary>0 for a player who is not in the mode's ranking.</summary>
+    public int RankedScore(Account account, Mode mode) =>
+        StandingOf(account, mode) is var standing && IsRanked(standing, mode) ? standing.Score : 0;
 
     public IReadOnlyList<RankingLine> Of(Mode mode) =>
     [
@@ -82,7 +85,9 @@ public sealed class RankingService(World world)
         {
             // Whoever already has a league starts in the middle of it.
             var rating = FirstRating + ((account.League - 1) * RatingPerLeague) + (RatingPerLeague / 2) + (account.Level % 40);
-            return account.League > 0 ? new Standing { Score = rating, Fights = PlacementFights } : new Standing { Score = FirstRating };
+            return account.League > 0
+                ? new Standing { Score = rating, Fights = PlacementFights }
+                : new Standing { Score = FirstRating };
         }
 
         var fights = BotRoster.IsRegular(account) ? 1 + (int)((account.Level + period) % 7) : 0;

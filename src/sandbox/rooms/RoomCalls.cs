@@ -19,9 +19,10 @@ internal sealed class RoomCalls(World world) : ICallFamily
     private object List(Call call)
     {
         var eventsOnly = call.Text("group", "") == "events_only";
+        var rooms = world.Rooms.All.Where(room => !eventsOnly || room.Mode == Mode.Events);
         return new
         {
-            rooms = world.Rooms.All.Where(room => !eventsOnly || room.Mode == Mode.Events).Select(room => Json(room, call.Account)),
+            rooms = rooms.Select(room => Json(room, call.Account)),
             TheRiftDescription = "Lead a hand of fighters ever deeper into the Rift, and see how far they get.",
         };
     }
@@ -64,17 +65,8 @@ internal sealed class RoomCalls(World world) : ICallFamily
     private object Content(Call call)
     {
         var room = world.Rooms.Get(call.Long("roomID"));
-        var own = world.Rankings.LineOf(call.Account, room.Mode);
-        var ranking = world.Rankings.Of(room.Mode)
-            .Select(line => PlayerJson.Public(world, line.Account).With(new { score = line.Standing.Score, league = line.Account.League }));
-        return new
-        {
-            Room = Json(room, call.Account).With(new
-            {
-                Ranking = ranking,
-                playerRankingData = own is null ? null : new { rank = own.Rank, score = own.Standing.Score },
-            }),
-        };
+        var ranking = RankingJson.Of(world, call.Account, player => world.Rankings.RankedScore(player, room.Mode));
+        return new { Room = Json(room, call.Account).With(ranking) };
     }
 
     private object FirstFight(Call call)

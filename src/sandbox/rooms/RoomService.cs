@@ -18,7 +18,7 @@ public sealed class RoomService
                 { WeatherPercent = 35 },
             new(4, Mode.Tourney, "Tourney", formats.Street, 4, "Score all the points you can before the tourney closes.")
                 { PursePercent = 150 },
-            new(5, Mode.Survivor, "Survivor", formats.Survivor, 8, "Win as many duels in a row as you can. One defeat ends the run.")
+            new(5, Mode.Survivor, "Survivor", formats.Survivor, 8, "Win all the duels you can. One defeat ends the run.")
                 { PursePercent = 150 },
             new(6, Mode.Vov, "VOV", formats.Vov, 10, "Ranked duels with strict decks and 14 life. Climb the six leagues.")
                 { Life = 14, PursePercent = 200 },
@@ -26,7 +26,7 @@ public sealed class RoomService
                 { WeatherPercent = 100, PursePercent = 150, Mascot = "Keyspark" },
             new(8, Mode.Events, "Common Folk", formats.Commoners, 3, "Commons and uncommons only, from two clans or more.")
                 { PursePercent = 150, Mascot = "Picket Polly" },
-            new(9, Mode.Events, "Clash of Giants", formats.Heavyweight, 6, "At least 28 stars a deck, and 16 life to take the blows.")
+            new(9, Mode.Events, "Clash of Giants", formats.Heavyweight, 6, "At least 28 stars a deck, and 16 life.")
                 { Life = 16, PursePercent = 150, Mascot = "Tectonn" },
         ];
         formats.OfRoom = id => Find(id)?.Format;
@@ -45,8 +45,8 @@ public sealed class RoomService
 
     public Room? RoomOf(Account account) => Find(account.Arena.RoomId);
 
-    public IEnumerable<Account> HumansIn(Room room) =>
-        world.Accounts.All.Where(account => !account.IsResident && account.Arena.RoomId == room.Id && world.Pushes.IsOnline(account.Id));
+    public IEnumerable<Account> HumansIn(Room room) => world.Accounts.All
+        .Where(account => !account.IsResident && account.Arena.RoomId == room.Id && world.Pushes.IsOnline(account.Id));
 
     /// <summary>Why the account cannot fight in the room now, in words for that player; null when it can.</summary>
     public string? Obstacle(Account account, Room room)

@@ -35,14 +35,14 @@ internal sealed partial class Website(World world)
         var page = world.Run<(string Title, string Body)?>(() =>
         {
             var visitor = world.Tokens.OwnerOf(request.Query["oauth_token"].ToString());
-            return Page(request.Path.Value ?? "/", visitor) is var (title, body) ? (title, PhoneNotice(visitor) + body) : null;
+            return Page(request, visitor) is var (title, body) ? (title, PhoneNotice(visitor) + body) : null;
         });
         if (page is null)
             context.Response.StatusCode = StatusCodes.Status404NotFound;
         return Html.Write(context, page?.Title ?? "No such page", page?.Body ?? "");
     }
 
-    private (string Title, string Body)? Page(string path, Account? visitor) => path switch
+    private (string Title, string Body)? Page(HttpRequest request, Account? visitor) => (request.Path.Value ?? "/") switch
     {
         "/game/rules/" => ("Rules and help", Sections(Faq.Entries.Values) + Contact()),
         "/community/forum/" or "/game/timeline/" =>
@@ -51,9 +51,9 @@ internal sealed partial class Website(World world)
             (clan.Name, string.Join(", ", world.Catalogue.CardsOf(clan.Id).Select(card => card.Name)))))),
         "/presets/list.php" => ("Deck formats", Sections(world.Formats.All.Select(format =>
             (format.Name, string.Join(". ", format.Rules.Select(rule => rule.Description)) + ".")))),
-        "/game/rankings/" => ("Rankings", Ranking()),
+        "/game/rankings/" => ("Rankings", Ranking(request.Query["ranking"].ToString())),
         "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor))),
-        _ when Notices.TryGetValue(path, out var notice) =>
+        var path when Notices.TryGetValue(path, out var notice) =>
             (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
         _ => null,
     };
@@ -62,12 +62,13 @@ internal sealed partial class Website(World world)
         ? $"<p>Text message to {Html.Escape(message.Number)}: your code is <b>{message.Code}</b>.</p>"
         : "";
 
-    private string Ranking()
+    private string Ranking(string name)
     {
-        var best = world.Accounts.All.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints);
-        var lines = best.Take(RankedPlayers)
-            .Select(account => $"<li>{Html.Escape(account.Name)}: {account.BattlePoints} Battle Points</li>");
-        return $"<ol>{string.Concat(lines)}</ol>";
+        var best = Enum.TryParse<Mode>(name, ignoreCase: true, out var mode)
+            ? world.Rankings.Of(mode).Select(line => $"{line.Account.Name}: {line.Standing.Score}")
+            : world.Accounts.All.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints)
+                .Select(account => $"{account.Name}: {account.BattlePoints} Battle Points");
+        return $"<ol>{string.Concat(best.Take(RankedPlayers).Select(line => $"<li>{Html.Escape(line)}</li>"))}</ol>";
     }
 
     private static string Profile(Account? visitor) => visitor is null

@@ -81,9 +81,9 @@ public class CatalogueTests
         var cells = lines[index].Split('\t');
         cells[column] = cell;
         lines[index] = string.Join('\t', cells);
+        string TextOf(string file) => file == CatalogueReader.CardsFile ? string.Join('\n', lines) : ContentFiles.ReadText(file);
 
-        var error = Assert.Throws<InvalidDataException>(() =>
-            CatalogueReader.Read(file => file == CatalogueReader.CardsFile ? string.Join('\n', lines) : ContentFiles.ReadText(file)));
+        var error = Assert.Throws<InvalidDataException>(() => CatalogueReader.Read(TextOf));
 
         Assert.StartsWith($"catalogue/cards.tsv:{index + 1}: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);

@@ -38,7 +38,8 @@ internal sealed class DuelView
         return IsUnrevealed(seat, slot) && slot >= first && slot < first + hidden;
     }
 
-    public bool IsDisguised(int seat, int slot) => IsUnrevealed(seat, slot) && State.Sides[seat].Hand[slot].DisguisedAs is not null;
+    public bool IsDisguised(int seat, int slot) =>
+        IsUnrevealed(seat, slot) && State.Sides[seat].Hand[slot].DisguisedAs is not null;
 
     private bool IsUnrevealed(int seat, int slot) => seat != Viewer && LastRoundOf(seat, slot) < 0;
 }

@@ -10,7 +10,7 @@ internal static class StatusJson
 
     public static object Of(World world, DuelView view)
     {
-        var (duel, state) = (view.Duel, view.State);
+        var (duel, state, weather) = (view.Duel, view.State, view.State.Weather);
         var status = duel.Status == DuelStatus.Done && !state.IsOver ? DuelStatus.Playing : duel.Status;
         return new
         {
@@ -22,7 +22,7 @@ internal static class StatusJson
             turnPlayerID = duel.Seats[SeatOnTurn(view)].PlayerId,
             roundTotalTime = duel.TurnSeconds,
             roundElapsedTime = Math.Clamp(world.Now - duel.TurnStartsAt, 0, duel.TurnSeconds),
-            BattleWeather = state.Weather == Weather.None ? null : new { id = (int)state.Weather.Kind, value = state.Weather.Value },
+            BattleWeather = weather == Weather.None ? null : new { id = (int)weather.Kind, value = weather.Value },
             Player0 = Side(world, view, 0),
             Player1 = Side(world, view, 1),
         };

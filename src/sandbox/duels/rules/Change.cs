@@ -11,6 +11,8 @@ public sealed record Change(int Source, int Target, Stats Stat, StatAction Actio
 
     public int? Max { get; init; }
 
+    public bool IsOfSameKind(Change other) => (Target, Stat, Action) == (other.Target, other.Stat, other.Action);
+
     /// <summary>A value that is already past the bound is left where it is.</summary>
     public int ApplyTo(int value) => Action switch
     {

@@ -89,11 +89,14 @@ internal sealed class Clash
     private List<Change> ChangesTo(Stats stats) =>
     [
         .. talents
-            .SelectMany(talent => Working(talent) is { } rule ? TalentChanges.Of(talent, rule, FoeOf(talent.Owner), duel.Round + 1) : [])
+            .SelectMany(ChangesOf)
             .Where(change => stats.HasFlag(change.Stat) && !IsCountered(change))
             .OrderBy(change => change.Origin)
             .ThenBy(change => change.Action == StatAction.Copy ? StatAction.None : change.Action),
     ];
+
+    private IEnumerable<Change> ChangesOf(Talent talent) =>
+        Working(talent) is { } rule ? TalentChanges.Of(talent, rule, FoeOf(talent.Owner), duel.Round + 1) : [];
 
     private bool IsCountered(Change change)
     {
@@ -168,9 +171,9 @@ internal sealed class Clash
         lasting.ForEach(Record);
         foreach (var change in laid.Select(change => change with { Origin = EffectOrigin.Lasting }))
         {
-            var replaces = lasting.RemoveAll(old => (old.Target, old.Stat, old.Action) == (change.Target, change.Stat, change.Action));
+            var replaced = lasting.RemoveAll(change.IsOfSameKind);
             lasting.Add(change);
-            if (replaces == 0)
+            if (replaced == 0)
                 Record(change.Duration == Duration.EveryRound ? change : change with { Amount = 0 });
         }
     }
@@ -179,7 +182,10 @@ internal sealed class Clash
     {
         var weather = duel.Weather;
         if (weather.Kind == WeatherKind.Storm && winner.Outcome.HasFlag(Conditions.Killshot))
-            Record(new Change(winner.Seat, winner.Seat, Stats.Life, StatAction.Increase, weather.Value) { Origin = EffectOrigin.Weather });
+        {
+            var gain = new Change(winner.Seat, winner.Seat, Stats.Life, StatAction.Increase, weather.Value);
+            Record(gain with { Origin = EffectOrigin.Weather });
+        }
 
         var grumz = weather.ValueUnder(WeatherKind.Rain) + weather.ValueUnder(WeatherKind.MagneticStorm);
         foreach (var own in bySeat)

@@ -7,7 +7,8 @@ internal sealed class Dealer(Catalogue catalogue, DuelTerms terms)
     {
         var own = terms.Sides[seat];
         var kept = DuelState.HandSize - terms.Weather.ValueUnder(WeatherKind.Cyclone);
-        var copies = Enumerable.Range(0, DuelState.HandSize).Select(slot => terms.Sides[slot < kept ? seat : 1 - seat].Cards[slot]);
+        var copies = Enumerable.Range(0, DuelState.HandSize)
+            .Select(slot => terms.Sides[slot < kept ? seat : 1 - seat].Cards[slot]);
         return Seat(new Side(own, [], own.Life, own.Grumz), seat, copies);
     }
 
@@ -25,7 +26,8 @@ internal sealed class Dealer(Catalogue catalogue, DuelTerms terms)
     private static IEnumerable<CardCopy> CopiesOf(Side side) =>
         side.Hand.Select(card => new CardCopy(card.Definition.Id, card.Level, card.State));
 
-    private static CardCopy Spare(Side side, int index) => side.Start.Cards[(DuelState.HandSize + index) % side.Start.Cards.Count];
+    private static CardCopy Spare(Side side, int index) =>
+        side.Start.Cards[(DuelState.HandSize + index) % side.Start.Cards.Count];
 
     private Side Seat(Side side, int seat, IEnumerable<CardCopy> copies)
     {
@@ -83,7 +85,9 @@ internal sealed class Dealer(Catalogue catalogue, DuelTerms terms)
         if (card.Ability?.Special != Special.Mock)
             return card;
 
-        var models = Enumerable.Range(0, DuelState.HandSize).Where(slot => side.Hand[slot].Ability?.Special != Special.Mock).ToList();
+        var models = Enumerable.Range(0, DuelState.HandSize)
+            .Where(slot => side.Hand[slot].Ability?.Special != Special.Mock)
+            .ToList();
         return models.Count == 0 ? card : card with { DisguisedAs = models[random.Next(models.Count)] };
     }
 

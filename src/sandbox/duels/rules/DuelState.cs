@@ -90,7 +90,8 @@ public sealed record DuelState
     }
 
     /// <summary>The wind spares a player who cannot afford it.</summary>
-    public int MinimumBet(int seat) => Weather.ValueUnder(WeatherKind.Wind) is var least && least <= Sides[seat].Grumz ? least : 0;
+    public int MinimumBet(int seat) =>
+        Weather.ValueUnder(WeatherKind.Wind) is var least && least <= Sides[seat].Grumz ? least : 0;
 
     public IEnumerable<int> PlayableSlots(int seat) => Enumerable.Range(0, HandSize)
         .Where(slot => Weather.Kind == WeatherKind.FullMoon || Rounds.All(round => round.Cards[seat].Move.Slot != slot));

@@ -41,6 +41,7 @@ internal sealed class Talent(Combatant owner, EffectOrigin origin, AbilityRule? 
             | (owner.IsAttacker ? Conditions.Attacker : Conditions.Defender)
             | (owner.Move.Slot == foe.Move.Slot ? Conditions.Symmetry : Conditions.Asymmetry)
             | (isUnited ? Conditions.United : Conditions.None)
-            | owner.WonPreviousRound switch { true => Conditions.AfterWin, false => Conditions.AfterLoss, null => Conditions.None };
+            | (owner.WonPreviousRound == true ? Conditions.AfterWin : Conditions.None)
+            | (owner.WonPreviousRound == false ? Conditions.AfterLoss : Conditions.None);
     }
 }
