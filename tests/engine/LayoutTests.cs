@@ -88,7 +88,7 @@ public sealed class LayoutTests : EngineTest
         Coroutine.Start(Ticking());
         Input.FeedPointer(Vector2.Zero);
 
-        Assert.Equal(0, Enumerable.Range(0, 30).Select(_ => BytesOfAFrame()).Skip(20).Max());
+        Assert.Equal(0, Enumerable.Range(0, 30).Select(_ => BytesOfAFrame()).ToList().Skip(20).Max());
         Assert.NotEqual(0, list.Batches.Length);
 
         long BytesOfAFrame()

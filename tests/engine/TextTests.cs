@@ -30,8 +30,9 @@ public sealed class TextTests : EngineTest
     {
         var label = Stage.Add(new Label { MinFontSize = 10, Truncates = true }.Sized(200, 50));
         var list = new DrawList();
-        Gen.OneOfConst("<", ">", "b", "/", "<b>", "<size=9999>", "<size=0>", "</size>", "\n", " ", "語", "😀", "\ud83d", "\t", "{0}")
-            .Array[0, 30].Select(pieces => string.Concat(pieces))
+        string[] pieces = ["<", ">", "b", "/", "<b>", "<size=9999>", "<size=0>", "</size>", "\n", " ", "語", "😀", "\ud83d", "\t", "{0}"];
+        Gen.Int[0, pieces.Length - 1].Array[0, 30]
+            .Select(picks => string.Concat(picks.Select(pick => pieces[pick])))
             .Sample(
                 text =>
                 {

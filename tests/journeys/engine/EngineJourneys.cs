@@ -31,6 +31,7 @@ public sealed class EngineJourneys : Journey
     [Journey(NeedsWindow = true)]
     public void EngineMasksCapturesAndQuality()
     {
+        Launch();
         var card = Card(0).Offset(-500, 0);
         var masked = Ui.Solid(Color.White).Sized(400).With(new Mask(Content.Theme.Shapes.Disc), out var mask);
         Show(Ui.Solid(new Color(0.5f, 0.5f, 0.5f)).Fill(), card, masked);
@@ -62,6 +63,7 @@ public sealed class EngineJourneys : Journey
 
     private void CardsUnderAPopup()
     {
+        Launch();
         cards.AddRange(Enumerable.Range(0, 30).Select(Card));
         var lines = Scripts.Select(text => Ui.Text().Colored(Color.White).Set(label => label.Text = text)).ToList();
         Show(
@@ -101,9 +103,8 @@ public sealed class EngineJourneys : Journey
         Assert.True(solid > inked / 8, $"Only {solid} of {inked} pixels of \"{line.PlainText}\" are solid.");
     }
 
-    private void Show(params Element[] scene)
+    private static void Show(params Element[] scene)
     {
-        Launch();
         Scenes.Open(Ui.Page(scene));
         Quality.PostProcessing = 0;
     }
