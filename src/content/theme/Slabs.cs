@@ -48,8 +48,15 @@ public static class Slabs
             canvas.DrawRect(new SKRect(box.Left + look.Slant + 7, box.Top + 5, box.Right - 9, box.Top + 8), paint);
         }
 
-        paint.Color = Palette.Ink;
         paint.Style = SKPaintStyle.Stroke;
+        if (look is { Raised: true, Slant: 0 })
+        {
+            // Ink alone would not part a dark plate from a dark veil.
+            (paint.Color, paint.StrokeWidth) = (Palette.Violet.WithAlpha(0.2f), 2);
+            DrawPlate(canvas, SKRect.Inflate(box, -2.5f, -2.5f), look, paint);
+        }
+
+        paint.Color = Palette.Ink;
         paint.StrokeWidth = look.Raised ? InkWidth : InkWidth - 1;
         DrawPlate(canvas, box, look, paint);
     }
