@@ -20,6 +20,7 @@ public static class ContentPack
         Resources.Pictures.AddSource(ArtShelf.Find);
         Resources.Sounds.AddSource(SoundLibrary.Create);
         Resources.Texts.AddSource(Baseline.Text);
+        Resources.Texts.AddSource(BundleVersions.Text);
         Resources.Texts.AddSource(LanguageFiles.Text);
     }
 }

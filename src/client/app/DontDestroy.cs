@@ -1,20 +1,21 @@
 namespace Quellix.App;
 
-/// <summary>Keeps its node across scene loads, and removes a later node of the same name.</summary>
+/// <summary>Keeps its object across scene loads, and removes later objects of the same name.</summary>
 public sealed class DontDestroy(bool allowDuplicates = false) : Component
 {
     private static readonly List<string> ExistingList = [];
 
     protected override void OnCreate()
     {
-        if (!allowDuplicates && ExistingList.Contains(Node.Name))
+        var name = Node.ToString();
+        if (!allowDuplicates && ExistingList.Contains(name))
         {
             Node.Destroy();
             return;
         }
 
-        Log.Info("Don't destroy : " + Node.Name);
+        Log.Info("Don't destroy : " + name);
         Scenes.KeepAcrossLoads(Node);
-        ExistingList.Add(Node.Name);
+        ExistingList.Add(name);
     }
 }

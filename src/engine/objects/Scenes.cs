@@ -28,6 +28,9 @@ public static class Scenes
         return load;
     }
 
+    /// <summary>Drops the loads that have not happened yet; they never become done.</summary>
+    public static void CancelLoads() => Loads.Clear();
+
     /// <summary>Moves a node out of its scene, above it and above those kept before.</summary>
     public static void KeepAcrossLoads(Node node) => node.SetParent(persistent);
 

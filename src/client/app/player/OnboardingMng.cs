@@ -1,0 +1,54 @@
+namespace Quellix.App;
+
+/// <summary>Keeps the onboarding flags and starts a new player's first duel.</summary>
+public sealed class OnboardingMng : Component
+{
+    public static OnboardingMng Instance => Sole<OnboardingMng>();
+
+    public Onboarding Onboarding { get; private set; } = new();
+
+    /// <summary>From the first duel until the missions screen is opened.</summary>
+    public bool InFirstFight { get; private set; }
+
+    public bool FAQVisited { get; set; }
+
+    public void Init(Data data) => Onboarding = new Onboarding(data);
+
+    /// <summary>Whenever no duel comes of it, the player goes home instead.</summary>
+    public void FightTutorial()
+    {
+        InFirstFight = true;
+        API.DoSingleApiCall(new APICall("rooms.firstTuto", null, OnTutorialRoom, _ => GoHome()));
+    }
+
+    public void DoneFirstOnboardingStep() => InFirstFight = false;
+
+    private static void OnTutorialRoom(Data data, ErrorsData? errors)
+    {
+        if (errors is { EndedSession: true })
+            return;
+
+        // The duel may be running already, from an earlier visit.
+        if (errors.HasErrors())
+            StatusHandler.OpenOngoingBattle(otherwise: GoHome);
+        else if (!TryChallenge(data))
+            GoHome();
+    }
+
+    private static bool TryChallenge(Data data)
+    {
+        if (data.FindData("Room") is not { } room || data.GetRecords("PlayersList", npc => new Player(npc)) is not [var npc, ..])
+            return false;
+
+        // TODO: build a Room from room, which files itself under its battle rule
+        Log.Info($"On a chargé le tuto et le tutorial est done ? {npc.IsTutorialDone}");
+        // TODO: unless npc.IsTutorialDone, MatchmakingMng.ChallengeNpc(npc) (going home if that fails) and answer true
+        return false;
+    }
+
+    private static void GoHome()
+    {
+        if (PlayerMng.Instance.HasPlayer)
+            ScenesMng.Instance.ShowHome();
+    }
+}

@@ -1,0 +1,118 @@
+namespace Quellix.App;
+
+/// <summary>Holds the signed-in player's one record, and merges every answer into it so that all screens see the change.</summary>
+public sealed partial class PlayerMng : Component
+{
+    public static PlayerMng Instance => Sole<PlayerMng>();
+
+    public static PlayerMng? InstanceOrNull => SoleOrNull<PlayerMng>();
+
+    /// <summary>Null before the first answer and after a logout.</summary>
+    public Player? PlayerOrNull { get; private set; }
+
+    /// <summary>For the screens, which exist only during a session. Throws outside one.</summary>
+    public Player Player => PlayerOrNull ?? throw new InvalidOperationException("No player is signed in.");
+
+    public bool HasPlayer => PlayerOrNull is not null;
+
+    /// <summary>True from the session's client parameters until logout.</summary>
+    public bool IsConnected { get; set; }
+
+    /// <summary>Waits here until the home scene has shown and cleared it.</summary>
+    public JsonList? LoginRewards { get; set; }
+
+    public bool HasVOVVotes { get; private set; }
+
+    public bool HasAdventUnclaimedRewards { get; set; }
+
+    public long LastPlayerFullRefreshTimestamp { get; private set; }
+
+    /// <summary>Of the latest load that was answered.</summary>
+    public ErrorsData? LastLoadErrors { get; private set; }
+
+    /// <summary>Calls back for any answer, with or without errors, while the caller exists. A failure ends the session.</summary>
+    public void LoadPlayer(Element caller, Action? callback = null, bool forceFull = false)
+    {
+        var isFull = forceFull || !HasPlayer;
+        if (isFull)
+            LastPlayerFullRefreshTimestamp = TolvikUtils.Timestamp;
+
+        var call = isFull ? "general.initPlayer" : "general.refreshPlayer";
+        API.DoSingleApiCall(new APICall(call, null, OnAnswer, ServerMng.Instance.OnLoadFailed));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            LastLoadErrors = errors;
+            if (!errors.HasErrors())
+                Merge(data);
+            if (Exists(caller))
+                callback?.Invoke();
+            if (!errors.HasErrors() && HasPlayer)
+                CollectionHandler.LoadImmortalCertificates(certificates => PlayerOrNull?.ImmortalCertificates = certificates);
+            if (isFull)
+                SyncProgress();
+        }
+    }
+
+    public void UpdatePlayer(Data data)
+    {
+        if (PlayerOrNull is { } held)
+        {
+            held.SetData(data);
+            return;
+        }
+
+        PlayerOrNull = new Player(data);
+        OneSignalMng.Instance.LoadOneSignal();
+        // TODO: TapjoyMng.Instance.LoadTapjoy();
+    }
+
+    /// <summary>Merges anyone's profile into their record, and calls back for any answer while the caller exists.</summary>
+    public void LoadProfile(Element caller, Player player, Action? callback)
+    {
+        var parameters = new JsonMap { ["id"] = player.ID };
+        API.DoSingleApiCall(new APICall("players.profile", parameters, OnAnswer, ServerMng.Instance.OnLoadFailed));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (!errors.HasErrors())
+                player.SetData(data.FindData("Profile"));
+            if (Exists(caller))
+                callback?.Invoke();
+        }
+    }
+
+    internal void Forget() => (PlayerOrNull, IsConnected, LoginRewards) = (null, false, null);
+
+    private static void ShowRequestedPopups(Data data)
+    {
+        // TODO: WelcomeBackPopupView.Show() when "showWelcomeBackPopup" is true
+        // TODO: NewSeasonPopupView.Show(true) for "showNewMissionSeasonPopup", else Show(false) for "showNewVOVSeasonPopup"
+    }
+
+    private void Merge(Data data)
+    {
+        if (data.FindData("Player") is { } player)
+            UpdatePlayer(player);
+        ShowRequestedPopups(data);
+        HasVOVVotes = data.Get<bool?>("hasVOVVotes") ?? HasVOVVotes;
+        if (data.Get<bool?>("hasAdventUnclaimedRewards") is { } hasRewards)
+        {
+            HasAdventUnclaimedRewards = hasRewards;
+            // TODO: HomeView.RefreshAdventCalendarNotification() when the home view is running
+        }
+
+        if (data.FindData("Onboarding") is { } onboarding)
+            OnboardingMng.Instance.Init(onboarding);
+        if (data.Exist("loginRewards"))
+            LoginRewards = data.Get("loginRewards") as JsonList;
+    }
+
+    // What a full load brings is no news to celebrate.
+    private void SyncProgress()
+    {
+        PlayerOrNull?.SyncXpAndLevel();
+        PlayerOrNull?.SyncGrade();
+        PlayerOrNull?.SyncLeague();
+    }
+}

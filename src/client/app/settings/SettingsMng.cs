@@ -1,0 +1,84 @@
+namespace Quellix.App;
+
+/// <summary>The player's settings: stored and applied when they change, and applied again after each scene load.</summary>
+public sealed partial class SettingsMng : Component
+{
+    private const int HighestPostProcessIndex = 3;
+    private const int FirstSmoothingIndex = 2;
+    private const int HighestAntiAliasingIndex = 3;
+    private const int HighestShadowsIndex = 4;
+    private const float Percent = 100;
+
+    private string sentLocale = "";
+
+    public static SettingsMng Instance => Sole<SettingsMng>();
+
+    public static SettingsMng? InstanceOrNull => SoleOrNull<SettingsMng>();
+
+    public void ApplySettingsAtStart() => ApplyFPS();
+
+    public void ApplySettingsToScene()
+    {
+        ApplyLanguage();
+        ApplyVsync();
+        ApplyPostProcessQuality();
+        ApplyAntiAliasing();
+        ApplyShadowsQuality();
+        ApplyDebugView();
+        ApplySoundVolume();
+        ApplyAmbienceVolume();
+        ApplyMusicVolume();
+    }
+
+    public void ApplyFPS() => Quality.TargetFrameRate = CurrentFPS;
+
+    public void ApplyLanguage()
+    {
+        var locale = TranslationMng.Instance.GetCurrentLocale();
+        if (locale != sentLocale)
+        {
+            API.DoSingleApiCall(new APICall("general.setLocale", new JsonMap { ["locale"] = locale }));
+            sentLocale = locale;
+        }
+
+        Translatable.TranslateAll();
+    }
+
+    public void ApplyPostProcessQuality()
+    {
+        if (CurrentPostProcessQualityIndex is >= 0 and <= HighestPostProcessIndex)
+            Quality.PostProcessing = CurrentPostProcessQualityIndex;
+    }
+
+    public void ApplyAntiAliasing()
+    {
+        if (CurrentAntiAliasingIndex is >= 0 and <= HighestAntiAliasingIndex)
+            Quality.AntiAliasing = CurrentAntiAliasingIndex >= FirstSmoothingIndex;
+    }
+
+    public void ApplyShadowsQuality()
+    {
+        if (CurrentShadowsQualityIndex is >= 0 and <= HighestShadowsIndex)
+            Quality.Shadows = CurrentShadowsQualityIndex;
+    }
+
+    public void ApplyDebugView()
+    {
+        // TODO: DebugView.Instance?.SetActive(CurrentDebugViewIndex > 0);
+    }
+
+    public void ApplyFightWeather()
+    {
+        // TODO: while BattleScene exists, InitBattleHandler.ShowWeather() if CurrentFightWeatherIndex > 0, else HideWeather()
+    }
+
+    public void ApplySoundVolume() => SoundMng.InstanceOrNull?.SetSFXVolume(CurrentSoundVolumePercent / Percent);
+
+    public void ApplyAmbienceVolume()
+    {
+        SoundMng.InstanceOrNull?.SetAmbienceVolume(CurrentAmbienceVolumePercent / Percent);
+        SoundMng.InstanceOrNull?.SetWeatherVolume(CurrentAmbienceVolumePercent / Percent);
+    }
+
+    public void ApplyMusicVolume() => SoundMng.InstanceOrNull?.SetMusicVolume(CurrentMusicVolumePercent / Percent);
+}

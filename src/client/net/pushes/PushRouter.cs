@@ -1,0 +1,76 @@
+namespace Quellix.Net;
+
+/// <summary>Hands each push to whoever owns it. One with an unknown number or a malformed payload does nothing.</summary>
+internal static class PushRouter
+{
+    public static void Dispatch(PushMessage push)
+    {
+        ToSession(push);
+        ToDuel(push);
+        ToMatchmaking(push);
+        ToTeam(push);
+        ToScreens(push);
+    }
+
+    private static void ToSession(PushMessage push)
+    {
+        switch (push.Kind)
+        {
+            case Push.ValidateConnection:
+                SocketMng.Instance.Validate();
+                break;
+            case Push.ConnectionValid:
+                SocketMng.Instance.OnValidated();
+                break;
+            case Push.OtherDevice:
+                Log.Info("Account connected on another app");
+                GenericPopupView.Instance.Show(T._("Disconnected"), T._("Your account is connected on another device"));
+                ServerMng.Instance.Logout();
+                break;
+            case Push.CardsChanged:
+                CardsDB.Instance.GetLastCardsDataFromServer();
+                break;
+            case Push.ClansChanged:
+                ClansDB.Instance.GetLastClansDataFromServer();
+                break;
+        }
+    }
+
+    private static void ToDuel(PushMessage push)
+    {
+        if (push.Kind == Push.BattleChanged)
+        {
+            StatusHandler.ForceStatusInBattle();
+            SocketMng.Instance.Acknowledge();
+        }
+
+        // TODO: with a BattleScene and a current battle, Emote shows push.Value on the opponent's EmotesUI, from the opponent
+        // TODO: HoverCard and UnhoverCard call BattleScene.EnableCardHoverEffect(on, push.Value)
+        // TODO: OpenGrumzBox (with a current battle) calls BattleScene.EnableCardGrumzingEffect and shows the opponent's emote 0
+        // TODO: CloseGrumzBox turns BattleScene.EnableCardGrumzingEffect off and hides the opponent's emote
+    }
+
+    private static void ToMatchmaking(PushMessage push)
+    {
+        // TODO: hand the matchmaking and challenge pushes to MatchmakingMng
+        // TODO: QueueStatus calls MatchmakingView.SetMatchmaking(push.Payload)
+    }
+
+    private static void ToTeam(PushMessage push)
+    {
+        // TODO: hand the team pushes to TeamBattleMng and TeamBattleHandler
+    }
+
+    private static void ToScreens(PushMessage push)
+    {
+        // TODO: UnreadNotifications and UnreadMessages set NotificationsMng's counts to push.Value
+        // TODO: MissionsProgressed calls MissionsProgressMng.LoadMissionsProgress()
+        // TODO: MissionsProgressed also calls HomeView.RefreshNotificationsIcons() when that view is active
+        // TODO: MissionsProgressed also calls MissionsView.RefreshSeasonNotification() when that view is active
+        // TODO: ClubChatAvailable and ClubChatUnavailable set SettingsButtonsView.ClubChatAvailable
+        // TODO: ClubChatLine and ClubChatSystemLine go to ClubChatMng.AppendMessage and AppendSystemMessage
+        // TODO: RiftPathFound (Base64 name:rarity) gives RiftScene.ShowPlayerFoundPathMessage "<escaped name> found a <rarity> path!"
+        // TODO: Toast (type id[:Base64 text]) goes to AdvancedNotificationsView.AddNewAdvancedNotification
+        // TODO: CraftFinished calls CauldronView.RefreshCurrentRecipe, then HomeView.RefreshCraftBounce() when it is active
+    }
+}

@@ -1,0 +1,146 @@
+namespace Quellix.Net;
+
+// From no token to an access token: by the web login, or as a new player.
+public sealed partial class ServerMng
+{
+    private const float RequestTokenRetrySeconds = 5;
+
+    // Stays set once a login has succeeded: the focus and the deep link both report the same web login, in either order.
+    private bool isLoggingIn;
+
+    /// <summary>Set by the login screen, to hide its loader.</summary>
+    public Action? OnLoginFailed { get; set; }
+
+    private static string LoginFailedText => T._("An error occured while trying to log-in");
+
+    /// <summary>Finishes the web login, when the player is back from the browser.</summary>
+    public void CheckWebLogin()
+    {
+        if (isLoggingIn)
+            return;
+
+        // TODO: LoginScene.Instance?.ShowLoader();
+        LogIn("auth.authorizeToken", null, "login", LoginFailedText, T._("Error"), () => OnLoginFailed?.Invoke());
+    }
+
+    /// <summary>Creates an account for a new player.</summary>
+    public void Register(Action? onRegisterFailed)
+    {
+        if (isLoggingIn)
+            return;
+
+        var blanks = new JsonMap { ["nicknameOrEmail"] = "", ["password"] = "", ["email"] = "", ["encoded"] = true };
+        LogIn("auth.register", blanks, "new_account", T._("An error occured while trying to register"), "Error", onRegisterFailed);
+    }
+
+    protected override void OnAttach()
+    {
+        StoredToken.Request.MoveFromLocalStore();
+        StoredToken.Access.MoveFromLocalStore();
+    }
+
+    private static string MessageOr(ErrorsData? errors, string fallback) =>
+        errors.HasErrors() && errors.First.Message != "" ? errors.First.Message : fallback;
+
+    private void FinishConnect()
+    {
+        if (StoredToken.Access.Read() is { } access)
+            UseAccessToken(access);
+        else if (StoredToken.Request.Read() is { } request)
+            UseRequestToken(request);
+        else
+            GetRequestToken();
+    }
+
+    private void UseAccessToken(Token token)
+    {
+        isLoggingIn = true;
+        OAuth.AddAccessToken(token.Key, token.Secret);
+        StartSession();
+    }
+
+    private void UseRequestToken(Token token)
+    {
+        OAuth.AddRequestToken(token.Key, token.Secret);
+        ScenesMng.Instance.ShowLogin();
+    }
+
+    private void GetRequestToken()
+    {
+        var session = Session;
+        API.DoSingleApiCall(new APICall("auth.getRequestToken", null, OnAnswer, ConnectLater));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (errors.HasErrors() || Token.From(data) is not { } token)
+                ConnectLater("Request token error");
+            else if (!session.HasEnded)
+                UseRequestToken(token);
+        }
+    }
+
+    private void ConnectLater(string reason)
+    {
+        Log.Warning(reason);
+        Coroutines.SecureStart(WaitAndConnect(), ref connectCr);
+
+        Routine WaitAndConnect()
+        {
+            yield return Wait.Seconds(RequestTokenRetrySeconds);
+            Connect();
+        }
+    }
+
+    /// <summary>Has the server bind the request token to an account, then trades it for an access token.</summary>
+    private void LogIn(string call, JsonMap? parameters, string method, string errorText, string failureTitle, Action? onFailed)
+    {
+        isLoggingIn = true;
+        API.DoSingleApiCall(new APICall(call, parameters, OnAnswer, OnFailure));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (errors.HasErrors())
+            {
+                RefuseLogin(MessageOr(errors, errorText), onFailed);
+                return;
+            }
+
+            FirebaseMng.Instance.LogEvent("entry", "method", method);
+            GetAccessToken();
+        }
+
+        void OnFailure(string failure)
+        {
+            isLoggingIn = false;
+            GenericPopupView.Instance.Show(failureTitle, failure);
+            onFailed?.Invoke();
+        }
+    }
+
+    private void GetAccessToken()
+    {
+        API.DoSingleApiCall(new APICall("auth.getAccessToken", null, OnAnswer, OnFailure));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (!errors.HasErrors() && Token.From(data) is { } token)
+                UseAccessToken(token);
+            else
+                RefuseLogin(T._("An error occured while trying to log-in, please try again"), OnLoginFailed);
+        }
+
+        void OnFailure(string failure)
+        {
+            isLoggingIn = false;
+            OnLoginFailed?.Invoke();
+            Log.Warning(failure);
+        }
+    }
+
+    private void RefuseLogin(string message, Action? onFailed)
+    {
+        ErrorsHandler.ShowError(message);
+        Logout();
+        onFailed?.Invoke();
+    }
+}

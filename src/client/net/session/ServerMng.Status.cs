@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Quellix.Net;
+
+// The status page: may this client play, and are the servers open?
+public sealed partial class ServerMng
+{
+    private const string VersionKey = "mq_android";
+
+    /// <summary>A published version that cannot be read keeps nobody out.</summary>
+    public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
+        ReadVersion(published) is not { } required || ReadVersion(own) is not { } version || version >= required;
+
+    private static Version? ReadVersion(string text) =>
+        Version.TryParse(string.Join('.', text.Split('.').Take(3)), out var version)
+            ? new Version(version.Major, version.Minor, Math.Max(version.Build, 0))
+            : null;
+
+    private static string ReopeningOf(Data status) =>
+        uint.TryParse(status.GetText("endTimestamp"), CultureInfo.InvariantCulture, out var end)
+            ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
+            : "Unknown";
+
+    private Routine CheckVersionAndServerStatus()
+    {
+        if (ServerConfig.IsDevBuild())
+        {
+            FinishConnect();
+            yield break;
+        }
+
+        var request = Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
+        yield return request;
+
+        if (request.Result is { Error: null } page && Json.Deserialize(page.Text) is JsonMap status)
+        {
+            OnStatus(new Data(status));
+            yield break;
+        }
+
+        var error = request.Result?.Error ?? Web.Unreadable;
+        StartupQuestion.RetryOrQuit(
+            T._("Can't connect to server, check your internet access and your firewall.\n Error code : {0}", error), Connect);
+    }
+
+    private void OnStatus(Data status)
+    {
+        if (status.GetText("maintenance").Equals("true", StringComparison.OrdinalIgnoreCase))
+        {
+            StartupQuestion.RetryOrQuit(
+                T._("Servers are currently unavailable, estimated reopening :\n{0}", ReopeningOf(status)), Connect);
+            return;
+        }
+
+        var published = status.GetText(VersionKey);
+        Log.Info("VersionType : " + VersionKey);
+        Log.Info($"Versions : {published} / {GameConfig.GAME_VERSION}");
+        if (IsLatestOrBetterVersion(published))
+        {
+            FinishConnect();
+            return;
+        }
+
+        GenericPopupView.Instance.Insist(
+            T._("Update"),
+            T._("A new version of Morvane Quellix is available !\nYou have to update your application to play."),
+            RedirectToStore,
+            Game.Quit);
+    }
+}

@@ -1,0 +1,151 @@
+namespace Quellix.Net;
+
+/// <summary>The client's online life: status page, tokens, the loads that start a session, and its end.</summary>
+public sealed partial class ServerMng : Component
+{
+    private const float ClansFill = 0.1f;
+    private const float CollectionFill = 0.3f;
+    private const float BundlesPause = 0.1f;
+
+    private Coroutine? connectCr;
+
+    public static ServerMng Instance => Sole<ServerMng>();
+
+    /// <summary>Signs every request. Each logout replaces it.</summary>
+    public OAuth OAuth { get; private set; } = NewSigner();
+
+    public Session Session { get; private set; } = new();
+
+    /// <summary>Starts, or starts again, at the status page.</summary>
+    public void Connect() => Coroutines.SecureStart(CheckVersionAndServerStatus(), ref connectCr);
+
+    public void Logout()
+    {
+        StoredToken.Request.Erase();
+        StoredToken.Access.Erase();
+        OAuth = NewSigner();
+        Restart();
+    }
+
+    /// <summary>The failure callback of a load that the session cannot do without.</summary>
+    public void OnLoadFailed(string failure)
+    {
+        Log.Warning(failure);
+        if (API.IsRefusal(failure))
+        {
+            Logout();
+            return;
+        }
+
+        // The token is a guest's only key. The signer keeps it too: a request still queued would otherwise be answered
+        // with a logout.
+        EndSession();
+        StartupQuestion.RetryOrQuit(T._("Connection error, please check your internet connection and try again"), Restart);
+    }
+
+    public void RedirectToStore()
+    {
+        Log.Info("Redirecting...");
+        Game.Platform.OpenUrl(ServerConfig.STORE_URL);
+        Game.Quit();
+    }
+
+    internal static void ShowStage(string text, float fill)
+    {
+        // TODO: FirstLoadingView.Instance.SetLoadingInfos(text, fill);
+    }
+
+    private static OAuth NewSigner() => new(ServerConfig.CONSUMER_KEY, ServerConfig.CONSUMER_SECRET);
+
+    private static void OnSessionStarted()
+    {
+        // TODO: FirstLoadingView.Instance.Hide();
+        SocketMng.Instance.Connect();
+        if (OnboardingMng.Instance.Onboarding.IsFightDone)
+            ScenesMng.Instance.ShowHome();
+        else
+            OnboardingMng.Instance.FightTutorial();
+    }
+
+    private void StartSession()
+    {
+        var session = Session;
+        API.DoSingleApiCall(new APICall("general.config", null, OnAnswer, OnLoadFailed));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            if (session.HasEnded)
+                return;
+
+            if (errors.HasErrors())
+            {
+                Log.Warning("An error occured while receiving client params");
+                StartupQuestion.RetryOrQuit(errors.First.Message, StartSession);
+                return;
+            }
+
+            GameMng.Instance.SetParams(data);
+            PlayerMng.Instance.IsConnected = true;
+            LoadFirstPlayer();
+        }
+    }
+
+    private void LoadFirstPlayer() => PlayerMng.Instance.LoadPlayer(this, Session.Step(() =>
+    {
+        if (PlayerMng.Instance.HasPlayer)
+            LoadClans();
+        else
+            StartupQuestion.RetryOrQuit(MessageOr(PlayerMng.Instance.LastLoadErrors, LoginFailedText), LoadFirstPlayer);
+    }));
+
+    private void LoadClans()
+    {
+        // TODO: LoginScene.Instance?.HideLoader();
+        // TODO: FirstLoadingView.Instance.Show();
+        ShowStage(T._("Studying in the Pardonyx academy"), ClansFill);
+        ClansMng.Instance.LoadClans(Session.Step(LoadCollection));
+    }
+
+    private void LoadCollection()
+    {
+        ShowStage(T._("Climbing Mount Vorrel"), CollectionFill);
+        // TODO: RiftMng.LoadInfos comes between the cards and the bundles
+        CollectionHandler.GetAllCards(Session.Step(LoadBundles));
+    }
+
+    private void LoadBundles()
+    {
+        AssetBundlesHandler.ShowStartProgress(0);
+        var onLoaded = Session.Step(OnSessionStarted);
+        Tween.Delay(BundlesPause, Session.Step(() => AssetBundlesHandler.TryLoadingAssetBundles(onLoaded, isStart: true)));
+    }
+
+    private void Restart()
+    {
+        EndSession();
+        Connect();
+    }
+
+    private void EndSession()
+    {
+        Session.HasEnded = true;
+        Session = new Session();
+        isLoggingIn = false;
+        Coroutines.SecureStop(ref connectCr);
+        GenericPopupView.Instance.StopInsisting();
+        ScenesMng.Instance.LeaveSession();
+        // TODO: LoginScene.Instance?.HideLoader();
+        // TODO: FirstLoadingView.Instance.SetActive(false);
+
+        // TODO: empty the battle rules of BattleRulesMng
+        PlayerMng.Instance.Forget();
+        // TODO: SettingsButtonsView.Instance.ClubChatAvailable = false;
+        SocketMng.Instance.Disconnect();
+        // TODO: clear BattleMng's current battle and MatchmakingMng's battle id
+        // TODO: TutorialView.Instance.ResetTutorial();
+        ClansMng.Instance.Clans.Clear();
+        ClansDB.Instance.ClansData.Clear();
+        CardsDB.Instance.CardsData.Clear();
+        CardsDB.Instance.CollectionCards.Clear();
+    }
+}
