@@ -1,21 +1,20 @@
 namespace Quellix.App;
 
-/// <summary>Keeps its object across scene loads, and removes later objects of the same name.</summary>
+/// <summary>Keeps its node across scene loads, and removes a later node of the same name.</summary>
 public sealed class DontDestroy(bool allowDuplicates = false) : Component
 {
     private static readonly List<string> ExistingList = [];
 
     protected override void OnCreate()
     {
-        var name = Node.ToString();
-        if (!allowDuplicates && ExistingList.Contains(name))
+        if (!allowDuplicates && ExistingList.Contains(Node.Name))
         {
             Node.Destroy();
             return;
         }
 
-        Log.Info("Don't destroy : " + name);
+        Log.Info("Don't destroy : " + Node.Name);
         Scenes.KeepAcrossLoads(Node);
-        ExistingList.Add(name);
+        ExistingList.Add(Node.Name);
     }
 }

@@ -23,8 +23,7 @@ public sealed class GameMng : Component
     {
         SettingsMng.Instance.ApplySettingsAtStart();
         Coroutines.SecureStart(CheckIfShouldDailyRefresh(), ref checkIfShouldDailyRefreshCr);
-        // TODO: connect only once IntroView.Instance.ShowIntro has ended
-        ServerMng.Instance.Connect();
+        IntroView.Instance?.ShowIntro(ServerMng.Instance.Connect);
     }
 
     public void StopGame() => Game.Quit();

@@ -16,17 +16,33 @@ public static class StartScene
     private static Node Managers() =>
         Ui.Stack(
             new CoroutinesMng(),
+            new SettingsMng(),
+            new MemoryMng(),
+            new ServerMng(),
+            new SecureWebMng(),
+            new SocketMng(),
+            new PlayerMng(),
+            new OnboardingMng(),
+            new DaytimeMng(),
+            new ScenesMng(),
+            new DeepLinkMng(),
+            new OneSignalMng(),
+            new FirebaseMng(),
+            new CommonAssetsMng(),
+            new ClansMng(),
             new BattleMng(),
             new BattleRulesMng(),
             new TeamBattleMng(),
             new KeyboardMng(),
-            new SoundMng())
+            new SoundMng(),
+            new GameMng())
         .Named("Managers").With(new DontDestroy());
 
     // From back to front, all above every scene.
     private static Node Overlays() =>
         Ui.Page(
             new FirstLoadingView(),
+            new TransitionView(),
             new GenericPopupView())
         .Named("Overlays").With(new DontDestroy());
 }

@@ -31,7 +31,8 @@ public sealed class BattleMng : Component
             if (value is null)
                 return;
 
-            // TODO: ScenesMng.ShowFight, unless BattleScene is in "new_round"; forced when BattleScene shows another battle id
+            // TODO: not while BattleScene is in "new_round"; forced when BattleScene shows another battle id
+            ScenesMng.Instance.ShowFight();
         }
     }
 
@@ -102,7 +103,7 @@ public sealed class BattleMng : Component
         }
 
         Log.Info("Play Card success");
-        // TODO: StatusHandler.ForceStatusInBattle()
+        StatusHandler.ForceStatusInBattle();
     }
 
     private void OnPlayFailure(string failure)
@@ -131,7 +132,7 @@ public sealed class BattleMng : Component
         }
         else
         {
-            // TODO: StatusHandler.GetStatusNow()
+            StatusHandler.GetStatusNow();
         }
     }
 }

@@ -1,10 +1,13 @@
 using System.Net;
+using System.Net.NetworkInformation;
 
 namespace Quellix.Net;
 
 /// <summary>HTTP for <see cref="Background"/> jobs. Error texts never name the address, which may carry a token.</summary>
 public static class Web
 {
+    public const string Unreadable = "Unreadable answer";
+
     private const int LargestBody = 256 * 1024 * 1024;
 
     // Only there so that a dead connection cannot hold a queue of downloads for ever.
@@ -16,6 +19,17 @@ public static class Web
     /// <summary>Unencrypted traffic is for this machine only.</summary>
     public static bool IsSecure(Uri address, string secureScheme = "https") =>
         address.Scheme == secureScheme || (address.IsLoopback && address.Scheme + "s" == secureScheme);
+
+    /// <summary>Whether a mobile modem is the machine's only way out.</summary>
+    public static bool IsOnMobileData()
+    {
+        var links = NetworkInterface.GetAllNetworkInterfaces()
+            .Where(link => link.OperationalStatus == OperationalStatus.Up)
+            .Select(link => link.NetworkInterfaceType)
+            .Where(type => type is not (NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel))
+            .ToList();
+        return links.Count > 0 && links.TrueForAll(type => type is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2);
+    }
 
     /// <param name="url">Absolute, or relative to the game's website.</param>
     public static async Task<WebAnswer> Get(string url)

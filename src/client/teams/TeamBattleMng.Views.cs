@@ -114,7 +114,7 @@ public sealed partial class TeamBattleMng
         if (shouldGetStatus)
         {
             shouldGetStatus = false;
-            // TODO: StatusHandler.GetStatusNow()
+            StatusHandler.GetStatusNow();
         }
 
         Enter(Stage.Battles, "teambattles_deckdone");

@@ -119,7 +119,7 @@ public sealed partial class TeamBattleMng : Component
             return;
 
         Watch(teamBattle, teamBattle.BattlesIDs[other]);
-        // TODO: StatusHandler.GetStatusNow()
+        StatusHandler.GetStatusNow();
     }
 
     private static Routine TeamInvitePopup(Action onTimerFinished)

@@ -10,7 +10,7 @@ public abstract class View : Component
 
     protected override void OnEnable()
     {
-        // TODO: read EnableAnimations from SettingsMng.CurrentEnableMenuAnimations
+        EnableAnimations = SettingsMng.Instance.CurrentEnableMenuAnimations;
         StartRoutine(OnEnableCoroutine());
     }
 

@@ -30,7 +30,7 @@ public sealed partial class IntroView : Component
     {
         introLogoImg.FadeTo(0, LogoTime).After(LogoTime);
         introVideo.SetActive(true);
-        // TODO: introVideo.Volume = SettingsMng.CurrentMusicVolumePercent / 100f;
+        introVideo.Volume = SettingsMng.Instance.CurrentMusicVolumePercent / 100f;
         introVideo.Play();
         delayedTweenID = Tween.Delay(introVideo.Length, Finish).Id;
     }

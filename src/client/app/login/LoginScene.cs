@@ -16,7 +16,7 @@ public sealed partial class LoginScene : View
     public void OnLoginCompletedViaSafari()
     {
         hasOpenLoginURL = false;
-        // TODO: ServerMng.Instance.CheckWebLogin();
+        ServerMng.Instance.CheckWebLogin();
     }
 
     protected override void OnEnable()
@@ -30,8 +30,8 @@ public sealed partial class LoginScene : View
     protected override Routine PreInitialize()
     {
         HideLoader();
-        // TODO: ServerMng.Instance.onLoginFailed = HideLoader;
-        // TODO: FirebaseMng.LogEvent("view_ui", "ui_name", "LoginView");
+        ServerMng.Instance.OnLoginFailed = HideLoader;
+        FirebaseMng.Instance.LogEvent("view_ui", "ui_name", "LoginView");
         return base.PreInitialize();
     }
 
@@ -52,19 +52,16 @@ public sealed partial class LoginScene : View
     private void OnNewPlayer()
     {
         ShowLoader();
-        // TODO: ServerMng.Instance.Register(onRegisterFailed: HideLoader);
+        ServerMng.Instance.Register(onRegisterFailed: HideLoader);
     }
 
     private void OnWebLogin()
     {
         hasOpenLoginURL = true;
-        // TODO: API.OpenLoginURL();
+        API.OpenLoginURL(ServerMng.Instance.OAuth.OAuthToken);
     }
 
-    private static void OnPrivacyPolicy()
-    {
-        // TODO: LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);
-    }
+    private static void OnPrivacyPolicy() => LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);
 
     private void OnFocusChanged(bool focused)
     {

@@ -11,7 +11,7 @@ public sealed class MetroLogin : Component
     private int tweenID = Tween.None;
 
     // TODO: stay silent while the slot machine or the cauldron screen is open
-    private static bool IsAudible => true; // TODO: SettingsMng.CurrentSubwaySoundIndex > 0
+    private static bool IsAudible => SettingsMng.Instance.CurrentSubwaySoundIndex > 0;
 
     protected override Node Build() => Ui.Stack(Ui.Picture("train").Offset(-Reach, 0).As(out train));
 

@@ -28,11 +28,12 @@ public sealed class OnboardingMng : Component
         if (errors is { EndedSession: true })
             return;
 
-        // The duel may be running already, from an earlier visit.
-        if (errors.HasErrors())
-            StatusHandler.OpenOngoingBattle(otherwise: GoHome);
-        else if (!TryChallenge(data))
+        if (errors.HasErrors() || !TryChallenge(data))
             GoHome();
+
+        // The duel may be running already, from an earlier visit; if so, it overtakes the way home.
+        if (errors.HasErrors())
+            StatusHandler.SendGetStatus();
     }
 
     private static bool TryChallenge(Data data)
@@ -40,15 +41,12 @@ public sealed class OnboardingMng : Component
         if (data.FindData("Room") is not { } room || data.GetRecords("PlayersList", npc => new Player(npc)) is not [var npc, ..])
             return false;
 
-        // TODO: build a Room from room, which files itself under its battle rule
+        // A room files itself under its battle rule.
+        _ = new Room(room);
         Log.Info($"On a chargé le tuto et le tutorial est done ? {npc.IsTutorialDone}");
         // TODO: unless npc.IsTutorialDone, MatchmakingMng.ChallengeNpc(npc) (going home if that fails) and answer true
         return false;
     }
 
-    private static void GoHome()
-    {
-        if (PlayerMng.Instance.HasPlayer)
-            ScenesMng.Instance.ShowHome();
-    }
+    private static void GoHome() => ScenesMng.Instance.ShowHome();
 }

@@ -43,18 +43,15 @@ public sealed class ScenesMng : Component
 
     private static Element BuildScene(string scene) => scene switch
     {
-        // TODO: ScenesConfig.SCENE_LOGIN => new LoginScene(),
+        ScenesConfig.SCENE_LOGIN => new LoginScene(),
         // TODO: ScenesConfig.SCENE_HOME => new HomeScene(),
         // TODO: ScenesConfig.SCENE_FIGHT => new BattleScene(),
         // TODO: ScenesConfig.SCENE_RIFT => new RiftScene(),
         _ => new Node(scene),
     };
 
-    private static void PlayFightSound()
-    {
-        // TODO: play "teambattles_vs" instead when TeamBattleMng's current team has a team battle
-        SoundMng.Instance.PlaySFX("matchmaking_found_*");
-    }
+    private static void PlayFightSound() =>
+        SoundMng.Instance.PlaySFX(TeamBattleMng.Instance.CurrentTeamBattle is null ? "matchmaking_found_*" : "teambattles_vs");
 
     private void ShowSessionScene(string scene, bool force = false)
     {

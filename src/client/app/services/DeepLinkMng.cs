@@ -16,9 +16,7 @@ public sealed class DeepLinkMng : Component
 
         // The other link, "open", has done its work by bringing the window to the front.
         if (command == WebLoginDone)
-        {
-            // TODO: LoginScene.Instance?.OnLoginCompletedViaSafari();
-        }
+            LoginScene.Instance?.OnLoginCompletedViaSafari();
     }
 
     protected override void OnCreate() => Game.DeepLinkOpened += ProcessDeepLink;

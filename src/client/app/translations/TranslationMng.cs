@@ -17,8 +17,7 @@ public sealed class TranslationMng
 
     public static IReadOnlyList<string> Locales => LocaleCodes;
 
-    // TODO: read SettingsMng.CurrentLanguageIndex
-    private static int LanguageIndex => 0;
+    private static int LanguageIndex => SettingsMng.InstanceOrNull?.CurrentLanguageIndex ?? 0;
 
     /// <summary>The translation, found whatever the letter case, or the text itself when there is none.</summary>
     public string GetTranslatedText(string baseText)

@@ -13,5 +13,5 @@ public sealed class Message(Data? data) : ServerObject(data)
     /// <summary>Rich text in which what the sender typed shows literally.</summary>
     [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(RichText.Escape(field)); private set; } = "";
 
-    // TODO: IsFromPlayer compares FromPlayerID with the id of PlayerMng's player
+    public bool IsFromPlayer => Player.IsLocalID(FromPlayerID);
 }

@@ -30,6 +30,8 @@ public sealed class BattleRulesMng : Component
 
     public static Picture? GetBattleRuleCharacter(long id) => Resources.Pictures.Find($"Modes/Character_{id}");
 
+    public void ClearBattleRules() => battleRules.Clear();
+
     public BattleRule? GetBattleRule(long id) => battleRules.Find(mode => mode.ID == id);
 
     public void AddBattleRule(BattleRule mode)

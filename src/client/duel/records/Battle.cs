@@ -68,7 +68,7 @@ public sealed class Battle(Data? data) : ServerObject(data)
 
     public bool IsPlayerTurn() => TurnPlayerID == Player.ID;
 
-    // TODO: IsBattleDay() answers DaytimeMng.IsDay(CreationTime)
+    public bool IsBattleDay() => DaytimeMng.Instance.IsDay(CreationTime);
 
     public bool HasPlayerPlayedThisRound() => CardOfRound(Player, LocalRound) is not null;
 

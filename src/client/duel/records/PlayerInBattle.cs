@@ -74,8 +74,7 @@ public sealed class PlayerInBattle(Data? data) : Player(data)
         if (BattleMng.Instance.IsFirstTutorial())
             return 0;
 
-        // TODO: add the free Grumz when SettingsMng.CurrentFreeGrumzIndex > 0
-        return count;
+        return SettingsMng.InstanceOrNull?.CurrentFreeGrumzIndex > 0 ? count + 1 : count;
     }
 
     private void MergeCharacters(List<Data> entries)

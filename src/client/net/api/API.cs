@@ -44,6 +44,12 @@ public static class API
     /// <summary>Whether a failure text says that the server turned the session's credentials down.</summary>
     public static bool IsRefusal(string failure) => failure.Split('#')[^1] is "401" or "403";
 
+    public static void OpenLoginURL(string? requestToken)
+    {
+        var auth = Json.Serialize(new JsonMap { ["consumer_key"] = ServerConfig.CONSUMER_KEY, ["token_key"] = requestToken });
+        SecureWebMng.Instance.OpenURL($"{ServerConfig.WEB_LOGIN_URL}?auth={TolvikText.Base64Encode(auth)}");
+    }
+
     private static void ProcessNextApiRequest()
     {
         IsProcessingRequests = ApiRequestsQueue.Count > 0;
@@ -99,7 +105,8 @@ public static class API
         message.Content.Headers.Add("Content-Type", FormType);
         message.Headers.Add("X-HTTP-Method-Override", ServerConfig.REQUEST_POST);
 
-        // TODO: add the "Authorization" header of ServerMng's signer
+        // The value has no scheme, which validation would insist on.
+        message.Headers.TryAddWithoutValidation("Authorization", ServerMng.Instance.OAuth.BuildHeader(batch));
         message.Headers.TryAddWithoutValidation("Accept-Language", TranslationMng.Instance.GetCurrentLocaleHeader());
         return message;
     }

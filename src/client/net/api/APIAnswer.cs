@@ -13,7 +13,7 @@ internal sealed record APIAnswer(int Code, JsonMap Members, string? Error)
 
         var members = Parse(web.Text);
         var isReadable = members is not null && calls.TrueForAll(call => HasSoundErrors(MemberOf(members, call)));
-        return new APIAnswer(web.Code, members ?? [], isReadable ? null : "Unreadable answer");
+        return new APIAnswer(web.Code, members ?? [], isReadable ? null : Web.Unreadable);
     }
 
     public Data DataOf(APICall call) => new(MemberOf(Members, call).GetValueOrDefault("data"));

@@ -20,14 +20,11 @@ public static class ErrorsHandler
     }
 
     /// <summary>The shared pop-up under the title "Error".</summary>
-    public static void ShowError(string message)
-    {
-        // TODO: GenericPopupView.Instance.Show(T._("Error"), message)
-        Log.Warning(message);
-    }
+    public static void ShowError(string message) => GenericPopupView.Instance.Show(T._("Error"), message);
 
     public static void HandleAPIErrors(ErrorsData errors)
     {
-        // TODO: ServerMng.Instance.Logout() when errors.EndedSession
+        if (errors.EndedSession)
+            ServerMng.Instance.Logout();
     }
 }

@@ -58,7 +58,45 @@ internal static class PushRouter
 
     private static void ToTeam(PushMessage push)
     {
-        // TODO: hand the team pushes to TeamBattleMng and TeamBattleHandler
+        var teams = TeamBattleMng.Instance;
+        switch (push.Kind)
+        {
+            case Push.TeamQueueStatus:
+                teams.SetInMatchmakingInfo(true);
+                // TODO: TeamBattleMatchmakingView.SetMatchmaking(push.Payload)
+                teams.GetTeamBattleStatus();
+                break;
+            case Push.QuickTeamFormed when Array.TrueForAll(push.Parts(), id => PushMessage.IsNumber(id, out _)):
+                TeamBattleHandler.CreateTeamAndFindOpponents([.. push.Parts().Select(Raw.Int)], quickTeam: true);
+                break;
+            case Push.TeamQueueStopped when teams.CurrentTeam is null || teams.CurrentTeam.ID == push.Value:
+                teams.SetInMatchmakingInfo(false);
+                // TODO: TeamBattleMatchmakingView.StopMatchmaking()
+                teams.GetTeamBattleStatus();
+                break;
+            case Push.OpponentTeamFound:
+                TeamBattleHandler.CreateTeamBattle(push.Value);
+                break;
+            case Push.TeamBattleCreated:
+                teams.GetTeamBattleStatus();
+                // TODO: MatchmakingMng.SetInQueue(false)
+                break;
+            case Push.TeamChanged or Push.TeamBattleChanged:
+                teams.GetTeamBattleStatus();
+                break;
+            case Push.TeamDuelChanged:
+                teams.GetTeamBattleStatus();
+                if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_FIGHT)
+                    StatusHandler.ForceStatusInBattle();
+                break;
+            case Push.TeamInvitation when push.Parts() is [_, var name, var id, ..] && PushMessage.IsNumber(id, out var teamID):
+                teams.OnTeamInviteReceived(name, teamID);
+                break;
+        }
+
+        // TODO: with a BattleScene, AskTeammateHelp calls its TeamMateInBattleUI.ShowNeedHelp()
+        // TODO: with a BattleScene, TeammateTip calls its TeamBattleTipUI.OnReceiveTip(push.Payload, false)
+        // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
     }
 
     private static void ToScreens(PushMessage push)

@@ -15,6 +15,7 @@ public sealed class SocketClient
     private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource closed = new();
     private volatile string? error;
+    private int framesArrived;
 
     /// <summary>Why the connection ended by itself. Set only after every message before that is in the queue.</summary>
     public string? Error => error;
@@ -23,7 +24,7 @@ public sealed class SocketClient
 
     public int FramesSent { get; private set; }
 
-    public int FramesTaken { get; private set; }
+    public int FramesArrived => Volatile.Read(ref framesArrived);
 
     /// <summary>The job ends with an error when the connection could not be opened.</summary>
     public Job<bool> Connect(Uri address) => Background.Run(async () =>
@@ -45,14 +46,7 @@ public sealed class SocketClient
             FramesSent++;
     }
 
-    public bool TryTake([NotNullWhen(true)] out string? message)
-    {
-        if (!inbox.TryDequeue(out message))
-            return false;
-
-        FramesTaken++;
-        return true;
-    }
+    public bool TryTake([NotNullWhen(true)] out string? message) => inbox.TryDequeue(out message);
 
     public void Close()
     {
@@ -93,6 +87,7 @@ public sealed class SocketClient
                 continue;
 
             inbox.Enqueue(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
+            Interlocked.Increment(ref framesArrived);
             message.SetLength(0);
         }
     }

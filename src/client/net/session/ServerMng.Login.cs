@@ -19,7 +19,7 @@ public sealed partial class ServerMng
         if (isLoggingIn)
             return;
 
-        // TODO: LoginScene.Instance?.ShowLoader();
+        LoginScene.Instance?.ShowLoader();
         LogIn("auth.authorizeToken", null, "login", LoginFailedText, T._("Error"), () => OnLoginFailed?.Invoke());
     }
 

@@ -40,7 +40,7 @@ public sealed partial class ServerMng : Component
         // The token is a guest's only key. The signer keeps it too: a request still queued would otherwise be answered
         // with a logout.
         EndSession();
-        StartupQuestion.RetryOrQuit(T._("Connection error, please check your internet connection and try again"), Restart);
+        StartupQuestion.RetryOrQuit(ErrorsHandler.ConnectionError, Restart);
     }
 
     public void RedirectToStore()
@@ -50,16 +50,13 @@ public sealed partial class ServerMng : Component
         Game.Quit();
     }
 
-    internal static void ShowStage(string text, float fill)
-    {
-        // TODO: FirstLoadingView.Instance.SetLoadingInfos(text, fill);
-    }
+    internal static void ShowStage(string text, float fill) => FirstLoadingView.Instance.SetLoadingInfos(text, fill);
 
     private static OAuth NewSigner() => new(ServerConfig.CONSUMER_KEY, ServerConfig.CONSUMER_SECRET);
 
     private static void OnSessionStarted()
     {
-        // TODO: FirstLoadingView.Instance.Hide();
+        FirstLoadingView.Instance.Hide();
         SocketMng.Instance.Connect();
         if (OnboardingMng.Instance.Onboarding.IsFightDone)
             ScenesMng.Instance.ShowHome();
@@ -100,8 +97,8 @@ public sealed partial class ServerMng : Component
 
     private void LoadClans()
     {
-        // TODO: LoginScene.Instance?.HideLoader();
-        // TODO: FirstLoadingView.Instance.Show();
+        LoginScene.Instance?.HideLoader();
+        FirstLoadingView.Instance.Show();
         ShowStage(T._("Studying in the Pardonyx academy"), ClansFill);
         ClansMng.Instance.LoadClans(Session.Step(LoadCollection));
     }
@@ -134,14 +131,15 @@ public sealed partial class ServerMng : Component
         Coroutines.SecureStop(ref connectCr);
         GenericPopupView.Instance.StopInsisting();
         ScenesMng.Instance.LeaveSession();
-        // TODO: LoginScene.Instance?.HideLoader();
-        // TODO: FirstLoadingView.Instance.SetActive(false);
+        LoginScene.Instance?.HideLoader();
+        FirstLoadingView.Instance.SetActive(false);
 
-        // TODO: empty the battle rules of BattleRulesMng
+        BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
         // TODO: SettingsButtonsView.Instance.ClubChatAvailable = false;
         SocketMng.Instance.Disconnect();
-        // TODO: clear BattleMng's current battle and MatchmakingMng's battle id
+        StatusHandler.ForgetBattle();
+        TeamBattleMng.Instance.ForgetTeam();
         // TODO: TutorialView.Instance.ResetTutorial();
         ClansMng.Instance.Clans.Clear();
         ClansDB.Instance.ClansData.Clear();

@@ -75,9 +75,10 @@ public sealed class Ability : ServerObject
 
     private static bool IsDayForAbilities()
     {
-        // TODO: while BattleMng holds a battle, answer DaytimeMng.IsDay(its creation time)
-        // TODO: answer DaytimeMng.IsDay()
-        return true;
+        if (BattleMng.InstanceOrNull?.CurrentBattle is { } battle)
+            return battle.IsBattleDay();
+
+        return DaytimeMng.InstanceOrNull?.IsDay() ?? true;
     }
 
     // "[clan:12]" shows the sprite named 12, "[star]" the sprite named star.

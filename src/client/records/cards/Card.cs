@@ -39,8 +39,7 @@ public class Card(Data? data) : ServerObject(data)
     public bool HasChangedID { get; set; }
 
     /// <summary>Null until the clan list holds the card's clan.</summary>
-    // TODO: look a missing clan up with ClansMng.GetClan(ClanID)
-    public Clan? Clan { get => CachedClan; set => CachedClan = value; }
+    public Clan? Clan { get => CachedClan ??= ClansMng.InstanceOrNull?.GetClan(ClanID); set => CachedClan = value; }
 
     public RarityConfig.RARITIES Rarity => RarityConfig.ToRarity(RarityCode);
     public string Biography => TranslationMng.Instance.GetLocalizedText(Descriptions);

@@ -106,6 +106,6 @@ public sealed class ClansDB
     {
         var id = clan.Get<int>("id");
         ClansData[id] = clan;
-        // TODO: refill the clan of this id in ClansMng.Clans with SetData, or append a new Clan
+        ClansMng.InstanceOrNull?.AddOrUpdate(clan);
     }
 }

@@ -69,12 +69,17 @@ public sealed class Deck : ServerObject
         return Name != TemporaryName || !Cards.All(unmatched.Remove) || unmatched.Count > 0;
     }
 
-    public void HasBeenSaved(long id, string name)
+    public void HasBeenSaved(long id, string name) => HasBeenSaved(id, name, TemporaryName, CopyTemporaryCharacters());
+
+    /// <summary>Records what was sent as saved. Whatever was edited since stays an edit.</summary>
+    public void HasBeenSaved(long id, string name, string sentName, List<CardInDeck> sentCards)
     {
-        ID = id;
-        Name = TemporaryName = name;
-        characters = Copy(TemporaryCharacters);
+        (ID, Name, characters) = (id, name, sentCards);
+        if (TemporaryName == sentName)
+            TemporaryName = name;
     }
+
+    public List<CardInDeck> CopyTemporaryCharacters() => Copy(TemporaryCharacters);
 
     public List<JsonMap> GetTemporaryCardsToSend() => TemporaryCharacters.ConvertAll(card => card.GetStateData());
 

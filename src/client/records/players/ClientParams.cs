@@ -41,8 +41,8 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
     /// <summary>The address of a card's picture for the HD setting and the time of day.</summary>
     public string GetSetCharacterURL(CardEvo? evo, bool immortal)
     {
-        // TODO: pass SettingsMng.CurrentHDCharactersIndex > 0 and !DaytimeMng.IsDay()
-        return evo?.GetPictureURL(immortal, hd: false, night: false) ?? "";
+        var hd = SettingsMng.Instance.CurrentHDCharactersIndex > 0;
+        return evo?.GetPictureURL(immortal, hd, night: !DaytimeMng.Instance.IsDay()) ?? "";
     }
 
     public string GetSetCharacterURL(Card card, int level, bool immortal) => GetSetCharacterURL(card.GetEvo(level), immortal);
@@ -76,7 +76,7 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
                 // TODO: TourneyMng.LoadTourneyPlanning(new Data(value))
                 break;
             case "dayTimeRange":
-                // TODO: set DaytimeMng.DaytimeRange to Raw.Text(value)
+                DaytimeMng.InstanceOrNull?.DaytimeRange = Raw.Text(value);
                 break;
             case "evoCostTable":
                 EvoCostTable = Raw.Map(value, Raw.Int).ToDictionary(cost => Raw.Int(cost.Key), cost => cost.Value);

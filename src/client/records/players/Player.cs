@@ -80,8 +80,7 @@ public class Player(Data? data) : ServerObject(data)
     public List<string> AvailableAvatarFrames { get; private set; } = [BestFrame];
 
     /// <summary>The id of the player who is logged in; 0 when nobody is.</summary>
-    // TODO: the id of PlayerMng's player
-    public static int LocalID => 0;
+    public static int LocalID => PlayerMng.InstanceOrNull?.PlayerOrNull?.ID ?? 0;
 
     public bool IsLocal => IsLocalID(ID);
 

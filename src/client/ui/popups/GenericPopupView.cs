@@ -45,6 +45,9 @@ public sealed partial class GenericPopupView : Component
         }
     }
 
+    /// <summary>Withdraws the question of <see cref="Insist"/>, which no longer comes back.</summary>
+    public void StopInsisting() => askAgain = null;
+
     public void RefreshTimer(int seconds)
     {
         timerText.Text = $"{seconds} {T._("seconds left")}";
@@ -61,6 +64,14 @@ public sealed partial class GenericPopupView : Component
     public void HideButtons() => buttons.SetActive(false);
 
     public void Hide() => Close(null);
+
+    /// <summary>Ends a progress display, but leaves alone a message that has taken its place.</summary>
+    public void HideProgress()
+    {
+        gaugeZone.SetActive(false);
+        if (!buttons.ActiveSelf)
+            Hide();
+    }
 
     public void OnYes() => Close(IsInputForm ? () => yesInputCb?.Invoke(inputField.Text) : yesCb);
 

@@ -32,7 +32,7 @@ internal static partial class ServerMarkup
         return type switch
         {
             "player" or "tutorial" or "mission" or "guild" or "publicpreset" or "event" => label,
-            // TODO: a "clan" token gives the name of ClansMng.GetClan(id)
+            "clan" => Name(number, id => ClansMng.InstanceOrNull?.GetClan(id)?.Name),
             "character" => Name(number, id => CardsDB.Instance.FindCardData(id)?.Name),
             "spotpost" when number != "" => Link($"spotpost:{number}", label),
             _ when number != "" && ForumMessageType().Match(type) is { Success: true } forum =>
@@ -51,8 +51,7 @@ internal static partial class ServerMarkup
         if (!long.TryParse(enclosed, CultureInfo.InvariantCulture, out var id))
             return null;
 
-        // TODO: give the escaped name of PlayerMng's player when the id is theirs
-        return enclosed;
+        return PlayerMng.InstanceOrNull?.PlayerOrNull is { } player && player.ID == id ? RichText.Escape(player.Name) : enclosed;
     }
 
     private static string ExpandIcons(string text)
