@@ -41,8 +41,13 @@ public static class StartScene
     // From back to front, all above every scene.
     private static Node Overlays() =>
         Ui.Page(
+            new PopupsMng(),
+            new GenericSelectorPopup(),
+            new GenericScrollableSelectorPopup(),
+            new GenericToolTipView(),
             new FirstLoadingView(),
             new TransitionView(),
-            new GenericPopupView())
+            new GenericPopupView(),
+            new DebugView())
         .Named("Overlays").With(new DontDestroy());
 }

@@ -64,7 +64,7 @@ public sealed partial class SettingsMng : Component
 
     public void ApplyDebugView()
     {
-        // TODO: DebugView.Instance?.SetActive(CurrentDebugViewIndex > 0);
+        DebugView.Instance?.SetActive(CurrentDebugViewIndex > 0);
     }
 
     public void ApplyFightWeather()

@@ -96,6 +96,13 @@ public static partial class Ui
     public static ScrollView List(float gap = Space.Small) =>
         Scroll(Column(gap).Padded(new Edges(Space.Small, Space.Small, Space.Medium, Space.Small)));
 
+    /// <summary>Makes a scroll view as tall as its content, up to a limit, and shows its top or centres one of its rows.</summary>
+    public static void FitHeight(this ScrollView view, float tallest, Node? centred = null)
+    {
+        view.Height(Math.Min(view.Content.Size.Y, tallest));
+        view.ScrollTo(centred is null ? Vector2.Zero : view.PositionCentering(centred));
+    }
+
     private static Toggle Wired(this Toggle toggle, Action<bool>? onChanged, Action<bool> show)
     {
         toggle.Changed += onChanged;
