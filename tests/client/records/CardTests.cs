@@ -49,6 +49,19 @@ public sealed class CardTests : OfflineGame
         Assert.Equal("immortal", evo.GetPictureURL(immortal: true, hd: true, night: true));
     }
 
+    [Theory]
+    [InlineData("6:0", """{"id":2}""", 1)]
+    [InlineData("6:1", """{"id":2}""", 2)]
+    [InlineData("6:1", "{}", 1)]
+    public void The_night_ability_applies_at_night_if_there_is_one(string range, string nightAbility, int inForce)
+    {
+        Scenes.Open(new DaytimeMng());
+        _ = new ClientParams(new Data(new JsonMap { ["dayTimeRange"] = range }));
+        var evo = new CardEvo(1, Data.Parse($$"""{"ability":{"id":1},"nightAbility":{{nightAbility}}}"""));
+
+        Assert.Equal(inForce, evo.GetCurrentAbility()?.ID);
+    }
+
     [Fact]
     public void A_battle_ability_has_plain_texts_and_a_structured_form()
     {

@@ -1,14 +1,12 @@
-using System.Diagnostics;
 using Quellix.Collection;
 using Quellix.Content.Cards;
 using Quellix.Net;
-using Quellix.Sandbox;
 using Quellix.Sandbox.Api;
 
 namespace Quellix.Tests;
 
 /// <summary>The card and clan databases against the sandbox, over real sockets.</summary>
-public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
+public sealed class DatabaseTests() : OnlineGame(Served)
 {
     private const string CardsCall = "characters.get";
     private const string OneCardCall = "characters.getOne";
@@ -17,18 +15,7 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
     private static readonly CardDefinition NewCard = Served.Cards.First(card => card.LastUpdate > Baseline.Timestamp);
     private static readonly Fault Busy = Fault.Error("Busy");
 
-    private SandboxServer server = null!;
-
     private static CardsDB Cards => CardsDB.Instance;
-
-    public async Task InitializeAsync()
-    {
-        var options = new SandboxOptions { DataFolder = PathOf("server"), Clock = Clock, Catalogue = Served };
-        server = await SandboxServer.StartAsync(options);
-        ServerConfig.Load(server.ClientConfig.ToJson());
-    }
-
-    public async Task DisposeAsync() => await server.DisposeAsync();
 
     [Fact]
     public void Changed_cards_come_page_by_page_and_only_once()
@@ -39,7 +26,7 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
         Settle();
 
         Assert.True(updated);
-        Assert.True(server.Calls.Named(CardsCall).Count > 1);
+        Assert.True(Server.Calls.Named(CardsCall).Count > 1);
         Assert.Equal(Served.Cards.Count, Cards.CardsData.Count);
         Assert.Equal(NewCard.ClanId, Cards.CollectionCards[NewCard.Id].Clan?.ID);
 
@@ -48,7 +35,7 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
         Cards.GetLastCardsDataFromServer();
         Settle();
 
-        Assert.Single(server.Calls.Named(CardsCall));
+        Assert.Single(Server.Calls.Named(CardsCall));
         Assert.Empty(Cards.CollectionCards);
         Assert.Equal(NewCard.Name, Cards.FindCardData(NewCard.Id)?.Name);
     }
@@ -57,15 +44,15 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
     public void The_third_error_in_a_row_asks_to_retry_and_the_load_then_goes_on()
     {
         SignIn();
-        server.Faults.Always(CardsCall, Busy);
+        Server.Faults.Always(CardsCall, Busy);
         var updated = false;
         Cards.GetLastCardsDataFromServer(() => updated = true);
         Settle();
 
-        Assert.Equal((3, true, false), (server.Calls.Named(CardsCall).Count, GenericPopupView.Instance.IsShown, updated));
+        Assert.Equal((3, true, false), (Server.Calls.Named(CardsCall).Count, GenericPopupView.Instance.IsShown, updated));
         Assert.False(File.Exists(PathOf("Cards/Timestamp.txt")));
 
-        server.Faults.Clear();
+        Server.Faults.Clear();
         GenericPopupView.Instance.OnYes();
         Pass(1);
         Settle();
@@ -89,7 +76,7 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
     public void An_answer_without_its_card_stores_nothing_and_does_not_hold_the_collection_up()
     {
         SignIn();
-        server.Faults.Once(OneCardCall, Fault.Body("""{"characters.getOne":{"data":{},"errors":[]}}"""));
+        Server.Faults.Once(OneCardCall, Fault.Body("""{"characters.getOne":{"data":{},"errors":[]}}"""));
         Cards.CollectionCards[NewCard.Id] = new Card(NewCard.Id);
         var loaded = false;
         Cards.GetCollectionCardsData(() => loaded = true);
@@ -125,35 +112,13 @@ public sealed class DatabaseTests : OfflineGame, IAsyncLifetime
     {
         const string Call = "characters.getBoosters";
         SignIn();
-        server.Faults.Once(Call, Busy);
+        Server.Faults.Once(Call, Busy);
         foreach (var (seconds, requests) in new[] { (0, 1), (0, 2), (599, 2), (1, 3) })
         {
             Pass(seconds);
             Cards.LoadCardBoosts();
             Settle();
-            Assert.Equal(requests, server.Calls.Named(Call).Count);
+            Assert.Equal(requests, Server.Calls.Named(Call).Count);
         }
-    }
-
-    private static void Settle()
-    {
-        var waited = Stopwatch.StartNew();
-        while (API.IsProcessingRequests)
-        {
-            Assert.True(waited.Elapsed.TotalSeconds < 30, "The request never ended.");
-            Thread.Sleep(1);
-            Game.Frame();
-        }
-    }
-
-    private void SignIn()
-    {
-        Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new GenericPopupView()));
-        var token = server.IssueAccessToken(server.CreateGuest());
-        ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);
-        ClansMng.Instance.LoadClans(null);
-        Settle();
-        server.Calls.Clear();
     }
 }

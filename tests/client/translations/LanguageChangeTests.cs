@@ -1,23 +1,24 @@
 namespace Quellix.Tests;
 
-public sealed class LanguageChangeTests : OfflineGame
+public sealed class LanguageChangeTests : OnlineGame
 {
     private const int French = (int)GameConfig.SUPPORTED_LANGUAGES.FRENCH;
 
     [Fact]
     public void Labels_follow_the_language_except_one_that_its_screen_wrote_to()
     {
-        var settings = new SettingsMng();
+        SignIn();
         Label shown = new(), hidden = new(), overwritten = new();
         var pieces = new Translatable("Yes");
-        Scenes.Open(Ui.Page(
-            settings, shown.With(pieces), hidden.With(new Translatable("No")), overwritten.With(new Translatable("No"))));
+        Scenes.Root.Add(Ui.Page(
+            shown.With(pieces), hidden.With(new Translatable("No")), overwritten.With(new Translatable("No"))));
         pieces.T_Start("FAQ question {0} can't be loaded", 7).X_Add("\\n({0})").Translate();
         hidden.SetActive(false);
         overwritten.Text = "Bob";
         var placeholder = Ability.None();
 
-        settings.CurrentLanguageIndex = French;
+        SettingsMng.Instance.CurrentLanguageIndex = French;
+        Settle();
         hidden.SetActive(true);
 
         Assert.Equal("Impossible de charger la question 7 de la FAQ\n(7)", shown.Text);

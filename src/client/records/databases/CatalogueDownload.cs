@@ -28,7 +28,7 @@ internal sealed class CatalogueDownload(string call, string listKey, string fail
         void OnTransportFailure(string failure)
         {
             if (walk.IsAwaited)
-                GiveUp(walk);
+                ServerMng.Instance.OnLoadFailed(failure);
         }
     }
 
