@@ -1,0 +1,115 @@
+using Quellix.Collection;
+
+namespace Quellix.Journeys;
+
+public sealed class RequestJourneys : OnlineJourney
+{
+    private const string Probe = "collections.decks";
+
+    [Journey]
+    public void RequestsGoOneAtATimeInOrder()
+    {
+        LaunchToHome();
+        var answered = new List<int>();
+        long Ask(int number, Action? then = null) => API.Send(Probe, new() { ["number"] = number }, _ =>
+        {
+            answered.Add(number);
+            then?.Invoke();
+        });
+
+        using var first = Sandbox.Faults.Hold(Probe);
+        var inFlight = Ask(1, () => Ask(5));
+        Ask(2, () => throw new InvalidOperationException("A careless callback"));
+        API.CancelAPIRequest(Ask(3));
+        Ask(4);
+        API.CancelAPIRequest(inFlight);
+        Pass(1);
+        Assert.Equal(1, CallsTo(Probe));
+
+        ExpectError("A careless callback");
+        first.Release();
+        Until(() => !API.IsProcessingRequests);
+        Assert.Equal([1, 2, 4, 5], answered);
+        Assert.Equal([1, 2, 4, 5], Sandbox.Calls.Named(Probe).Select(call => (int)call.Params["number"]!));
+        Assert.Equal(1, Sandbox.Calls.MostAtOnce);
+    }
+
+    [Journey]
+    public void EveryKindOfAnswerCallsBack()
+    {
+        LaunchToHome();
+        (Fault Fault, string Outcome)[] answers =
+        [
+            (Fault.Body(""), "Unreadable answer#200"),
+            (Fault.Body("[]"), "Unreadable answer#200"),
+            (Fault.Body("a=1&a=2"), "Unreadable answer#200"),
+            (Fault.Body("""{"errors":"none"}"""), "Unreadable answer#200"),
+            (Fault.Http(401), "HTTP 401 Unauthorized#401"),
+            (Fault.NoAnswer, "Cannot connect to destination host#0"),
+            (Fault.Body("a=1&b=2"), "{} "),
+            (Fault.Body("""{"collections.decks":"text"}"""), "{} "),
+            (Fault.Body("""{"data":{"a":1},"errors":[]}"""), """{"a":1} 0"""),
+            (Fault.Error("No"), "{} 1"),
+        ];
+        foreach (var (fault, expected) in answers)
+        {
+            Sandbox.Faults.Once(Probe, fault);
+            Assert.Equal(expected, Outcome());
+            Assert.Equal(expected.Contains('#'), Sees(ConnectionError));
+            GenericPopupView.Instance.Hide();
+        }
+
+        using var held = Sandbox.Faults.Hold(Probe);
+        var asked = Time.Real;
+        Assert.Equal("Request timeout#0", Outcome());
+        Assert.Equal(ServerConfig.TIMEOUT_SECONDS, Time.Real - asked, tolerance: 1);
+        Assert.True(PlayerMng.Instance.IsConnected);
+    }
+
+    [Journey]
+    public void EditsMadeWhileADeckIsSavedStayUnsaved()
+    {
+        LaunchToHome();
+        Deck? deck = null;
+        CollectionHandler.GetDecks(PlayerMng.Instance, decks => deck = decks[0]);
+        Until(() => deck is not null);
+        var size = deck!.NbCards;
+
+        deck.TemporaryName = "Sent";
+        CollectionHandler.SaveDeck(deck, null);
+        deck.TemporaryName = "Typed later";
+        deck.TemporaryCharacters.RemoveAt(0);
+        Until(() => deck.Name == "Sent");
+        Assert.Equal((size, size - 1, "Typed later"), (deck.Cards.Count, deck.NbCards, deck.TemporaryName));
+    }
+
+    [Journey]
+    public void AcceptingToRateIsStoredBeforeTheGameQuits() => Legs(
+        () =>
+        {
+            LaunchToHome();
+            SettingsMng.HAS_OPENED_PACK = true;
+            SettingsMng.Instance.CheckShowRatingPopup();
+            Assert.False(Sees("Do you like"));
+
+            Clock.Advance(TimeSpan.FromSeconds(SettingsMng.WAIT_TIME_ELAPSED_POPUP));
+            Step();
+            SettingsMng.Instance.CheckShowRatingPopup();
+            Click("Yes");
+            Assert.True(Game.HasQuit);
+        },
+        () =>
+        {
+            Launch();
+            Assert.Equal(2, SettingsMng.Instance.ShowRatingPopupStep);
+        });
+
+    private string? Outcome()
+    {
+        string? outcome = null;
+        API.DoSingleApiCall(new APICall(
+            Probe, null, (data, errors) => outcome = $"{Json.Serialize(data)} {errors?.Errors.Count}", text => outcome = text));
+        Until(() => outcome is not null, patience: 25);
+        return outcome;
+    }
+}

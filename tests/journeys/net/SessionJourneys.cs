@@ -1,0 +1,194 @@
+using Quellix.Collection;
+using Push = Quellix.Sandbox.Pushes.Push;
+
+namespace Quellix.Journeys;
+
+public sealed class SessionJourneys : OnlineJourney
+{
+    private const string WebLoginDone = "zozevozozozizo://closeSafari";
+
+    [Journey]
+    public void AGuestRegistersAndComesBackOnTheStoredToken() => Legs(
+        () =>
+        {
+            LaunchPastIntro();
+            Click("New player");
+            UntilSeen("Downloading assets...");
+            Moment("bundles", settle: 0);
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+
+            string[] chain =
+            [
+                "auth.getRequestToken", "general.setLocale", "auth.register", "auth.getAccessToken", "general.config",
+                "general.initPlayer", "clans.get", "collections.certificates", "collections.get",
+            ];
+            Assert.Equal(chain, Sandbox.Calls.Names.Take(chain.Length));
+            Assert.Equal(1, CallsTo("rooms.firstTuto"));
+            Assert.Equal(Clan.AllClansID, ClansMng.Instance.Clans[0].ID);
+            Assert.Contains(CardsDB.Instance.CollectionCards.Values, card => card.CollectionData.TotalOwned > 0);
+            Assert.All(CardsDB.Instance.CollectionCards.Values, card => Assert.NotNull(card.Clan));
+            Assert.DoesNotContain(Logged, line => line.Contains(StoredAccessToken!));
+        },
+        () =>
+        {
+            LaunchPastIntro();
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+            Assert.Equal(Sandbox.NewestAccount.Id, PlayerMng.Instance.Player.ID);
+            Assert.DoesNotContain(Sandbox.Calls.Names, call => call.StartsWith("auth.", StringComparison.Ordinal));
+        });
+
+    [Journey]
+    public void TheWebLoginIsCheckedOnceAndAnotherDeviceEndsIt()
+    {
+        LaunchPastIntro();
+
+        // Coming back without having signed in.
+        Click("Log in");
+        Game.ReportFocus(true);
+        Click("OK");
+        Assert.Equal(2, CallsTo("auth.getRequestToken"));
+
+        Click("Log in");
+        var veteran = Sandbox.Prepared(PreparedAccount.Veteran);
+        Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], veteran);
+        Game.ReportFocus(true);
+        Game.ReportDeepLink(WebLoginDone);
+        Until(() => StoredAccessToken is not null);
+        Game.ReportDeepLink(WebLoginDone);
+        UntilAt(ScenesConfig.SCENE_HOME);
+        Assert.Equal((veteran.Name, 2), (PlayerMng.Instance.Player.Name, CallsTo("auth.authorizeToken")));
+
+        LinkURL.OpenPage("/game/rules/", "&question=14");
+        var query = $"?consumer_key={ServerConfig.CONSUMER_KEY}&oauth_token={StoredAccessToken}&nomenu=1&question=14";
+        Assert.Equal($"{Sandbox.Address}game/rules/{query}", Platform.OpenedUrls[^1]);
+
+        Sandbox.SendPush(veteran, Push.OtherDevice);
+        UntilSeen("Your account is connected on another device");
+        Click("OK");
+        Until(() => CanClick("New player"));
+        Assert.Null(StoredAccessToken);
+        Assert.Empty(CardsDB.Instance.CollectionCards);
+        Assert.Empty(Sandbox.Sockets.Open);
+
+        // The next session gets a socket of its own.
+        Click("New player");
+        Until(() => Sandbox.Sockets.Open is [{ IsValidated: true }]);
+    }
+
+    [Journey]
+    public void TheStatusPageHoldsTheGameBack()
+    {
+        Sandbox.Status.Unreachable = true;
+        LaunchPastIntro();
+        UntilSeen("Can't connect to server");
+        Press(Key.Escape);
+        Assert.True(Sees("Error code : HTTP 503"));
+
+        (Sandbox.Status.Unreachable, Sandbox.Status.Maintenance) = (false, true);
+        Click("Yes");
+        UntilSeen("estimated reopening : Unknown");
+        Moment("maintenance");
+
+        (Sandbox.Status.Maintenance, Sandbox.Status.PublishedVersion) = (false, "1.38");
+        Click("Yes");
+        UntilSeen("A new version");
+        Assert.False(Game.HasQuit);
+        Click("Yes");
+        Assert.Equal([ServerConfig.STORE_URL], Platform.OpenedUrls);
+        Assert.True(Game.HasQuit);
+        Assert.Empty(Sandbox.Calls.All);
+    }
+
+    [Journey]
+    public void AFailedStartIsRetriedWithTheSameToken()
+    {
+        SignInRegular();
+        var token = StoredAccessToken;
+        (string Call, Fault Fault, string Shown)[] mishaps =
+        [
+            ("general.config", Fault.NoAnswer, ConnectionError),
+            ("general.config", Fault.Error("Not just now"), "Not just now"),
+            ("general.initPlayer", Fault.Error("Who goes there"), "Who goes there"),
+            ("general.initPlayer", Fault.Body("{}"), "while trying to log-in"),
+            ("general.initPlayer", Fault.Garbage, ConnectionError),
+            ("clans.get", Fault.ServerError, "downloading clans data"),
+            ("collections.get", Fault.ServerError, ConnectionError),
+        ];
+        foreach (var (call, fault, _) in mishaps)
+            Sandbox.Faults.Once(call, fault);
+
+        LaunchPastIntro();
+        foreach (var (_, _, shown) in mishaps)
+        {
+            UntilSeen(shown);
+            Assert.Equal(token, StoredAccessToken);
+            Click("Yes");
+        }
+
+        UntilAt(ScenesConfig.SCENE_HOME);
+    }
+
+    [Journey]
+    public void ALostConnectionKeepsTheTokenButARefusalErasesIt()
+    {
+        LaunchToHome();
+        Sandbox.Faults.Once("general.refreshPlayer", Fault.NoAnswer);
+        PlayerMng.Instance.LoadPlayer(PlayerMng.Instance);
+        API.Send("collections.decks", null);
+        API.Send("collections.decks", null);
+        UntilSeen(ConnectionError);
+        Moment("connection-lost");
+        Assert.False(PlayerMng.Instance.HasPlayer);
+        Click("Yes");
+        UntilAt(ScenesConfig.SCENE_HOME);
+
+        Sandbox.Faults.Once("general.refreshPlayer", Fault.Http(401));
+        PlayerMng.Instance.LoadPlayer(PlayerMng.Instance);
+        UntilAt(ScenesConfig.SCENE_LOGIN);
+        Assert.Null(StoredAccessToken);
+    }
+
+    [Journey]
+    public void ADeadSessionLeadsFromTheLoadingScreenToTheLogin()
+    {
+        SignInRegular();
+        Sandbox.Faults.Once("collections.get", Fault.Error("Signed out", Error.SessionEnded));
+        Sandbox.Faults.Once("auth.getRequestToken", Fault.Error("Too many"));
+        LaunchPastIntro();
+        UntilSeen("Signed out");
+        Click("OK");
+        Pass(4);
+        Assert.Equal(1, CallsTo("auth.getRequestToken"));
+        Until(() => CanClick("New player"));
+        Assert.Null(StoredAccessToken);
+    }
+
+    [Journey]
+    public void ANewDayReloadsThePlayerOnce()
+    {
+        LaunchToHome();
+        var tomorrow = GameMng.Instance.ClientParameters!.TimestampNextDailyRefresh;
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(tomorrow + 1));
+        Pass(60);
+        Assert.Equal((2, 2), (CallsTo("general.initPlayer"), CallsTo("general.config")));
+    }
+
+    [Journey]
+    public void TheLatestChangeOfSceneWins()
+    {
+        LaunchToHome();
+        using var refresh = Sandbox.Faults.Hold("general.refreshPlayer");
+        ScenesMng.Instance.ShowRift();
+        Pass(0.05f);
+        Moment("covering", settle: 0);
+        Until(() => refresh.IsWaiting);
+        Moment("covered");
+        Assert.True(IsChangingScene);
+
+        ScenesMng.Instance.ShowLogin();
+        UntilShown<LoginScene>();
+        refresh.Release();
+        Pass(2);
+        Assert.True(CanClick("New player"));
+    }
+}
