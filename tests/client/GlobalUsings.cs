@@ -1,6 +1,7 @@
 global using Quellix.App;
 global using Quellix.Community;
 global using Quellix.Economy;
+global using Quellix.Net;
 global using Quellix.Progression;
 global using Quellix.Records;
 global using Quellix.UI;

@@ -24,7 +24,7 @@ public sealed class DownloadJourneys : OnlineJourney
     public void ChangedCardsArriveInPagesAndAreKept()
     {
         var cards = Catalogue.Default.Cards.Select((card, index) =>
-            index < ChangedCards ? card with { Name = $"Changed {index}", LastUpdate = Baseline.Timestamp + 1 } : card);
+            index < ChangedCards ? card with { Name = $"Changed {index}", Released = Baseline.Date.AddDays(1) } : card);
         SandboxOptions = SandboxOptions with { Catalogue = new Catalogue(Catalogue.Default.Clans, [.. cards]) };
         Legs(() => AssertChangesKnown(pages: [0, 1]), () => AssertChangesKnown(pages: [0]));
 

@@ -60,9 +60,13 @@ public sealed class RequestJourneys : OnlineJourney
         }
 
         using var held = Sandbox.Faults.Hold(Probe);
-        var asked = Time.Real;
-        Assert.Equal("Request timeout#0", Outcome());
-        Assert.Equal(ServerConfig.TIMEOUT_SECONDS, Time.Real - asked, tolerance: 1);
+        Assert.Equal("Request timeout#0", Outcome(meanwhile: () =>
+        {
+            Pass(ServerConfig.TIMEOUT_SECONDS - 1);
+            Assert.True(held.IsWaiting);
+            Clock.Advance(TimeSpan.FromSeconds(2));
+            SpinWait.SpinUntil(() => Background.Pending == 0, TimeSpan.FromSeconds(10));
+        }));
         Assert.True(PlayerMng.Instance.IsConnected);
     }
 
@@ -104,12 +108,13 @@ public sealed class RequestJourneys : OnlineJourney
             Assert.Equal(2, SettingsMng.Instance.ShowRatingPopupStep);
         });
 
-    private string? Outcome()
+    private string? Outcome(Action? meanwhile = null)
     {
         string? outcome = null;
         API.DoSingleApiCall(new APICall(
             Probe, null, (data, errors) => outcome = $"{Json.Serialize(data)} {errors?.Errors.Count}", text => outcome = text));
-        Until(() => outcome is not null, patience: 25);
+        meanwhile?.Invoke();
+        Until(() => outcome is not null, patience: 1);
         return outcome;
     }
 }

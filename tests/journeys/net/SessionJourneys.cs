@@ -111,7 +111,7 @@ public sealed class SessionJourneys : OnlineJourney
             ("general.initPlayer", Fault.Error("Who goes there"), "Who goes there"),
             ("general.initPlayer", Fault.Body("{}"), "while trying to log-in"),
             ("general.initPlayer", Fault.Garbage, ConnectionError),
-            ("clans.get", Fault.ServerError, "downloading clans data"),
+            ("clans.get", Fault.ServerError, ConnectionError),
             ("collections.get", Fault.ServerError, ConnectionError),
         ];
         foreach (var (call, fault, _) in mishaps)

@@ -45,6 +45,8 @@ public sealed class SocketJourneys : OnlineJourney
         Game.ReportFocus(true);
         Until(() => CallsTo(Status) == 1, patience: 1);
 
+        // Once the last retry has woken, a pong brings the delay back to a second.
+        Pass(30);
         Sandbox.Sockets.DropAll();
         Until(() => !SocketMng.Instance.IsConnected, patience: 16);
         Until(() => Sandbox.Sockets.Open is [{ IsValidated: true }], patience: 1.5f);
