@@ -8,6 +8,9 @@ public static class Screen
 {
     public static readonly Vector2 Reference = new(1920, 1080);
 
+    /// <summary>Set by the host; null when the game runs without a window.</summary>
+    public static IWindow? Window { get; set; }
+
     public static Vector2 Pixels { get; private set; } = Reference;
 
     public static Vector2 Size { get; private set; } = Reference;

@@ -30,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer = new Renderer();
+        Screen.Window = new WindowPlacement();
     }
 
     public long TextureBytes => renderer.TextureBytes;
