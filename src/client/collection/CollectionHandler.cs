@@ -1,6 +1,6 @@
 namespace Quellix.Collection;
 
-/// <summary>The requests about the player's cards and decks. Where there is an onFailed, it runs after the error pop-up.</summary>
+/// <summary>The requests about the player's cards and decks. An onFailed runs after the error pop-up.</summary>
 public static partial class CollectionHandler
 {
     private const string CollectionCall = "collections.get";
@@ -14,7 +14,7 @@ public static partial class CollectionHandler
 
     private static long timestampLastRefreshCardsOwned = -1;
 
-    /// <summary>The load at the start of a session: all pages, then the catalogue's changes and every card's definition.</summary>
+    /// <summary>A session's first load: all pages, then the catalogue's changes and every card's definition.</summary>
     public static void GetAllCards(Action? onCardsLoaded)
     {
         Log.Info("[COLLECTION] Starting API Call GetAllCards");
@@ -108,7 +108,8 @@ public static partial class CollectionHandler
         }));
     }
 
-    private static void ChangeLevel(string call, Card card, int level, string state, int quantity, Action? onDone, Action? onFailed)
+    private static void ChangeLevel(
+        string call, Card card, int level, string state, int quantity, Action? onDone, Action? onFailed)
     {
         var parameters = new JsonMap { ["id"] = card.ID, ["level"] = level, ["state"] = state, ["quantity"] = quantity };
         API.Send(call, parameters, OnChanged, onFailed);

@@ -1,6 +1,6 @@
 namespace Quellix.Net;
 
-/// <summary>The one place that asks how the battle stands and applies the answer. It polls while the push channel is down.</summary>
+/// <summary>Asks how the battle stands and applies the answer. It polls while the push channel is down.</summary>
 public static class StatusHandler
 {
     private const float TickSeconds = 0.5f;

@@ -44,13 +44,14 @@ public sealed class DownloadJourneys : OnlineJourney
             Assert.Equal((19, 0), (BundleFiles.Length, AssetBundlesHandler.GetMissingSDBundlesCount()));
 
             // No such address exists, so the picture can only come from the bundle.
-            var name = new CardPictureAddress(OldCard.ID, OldCard.LevelMax, IsHd: false).FileName;
+            var url = "gone/" + new CardPictureAddress(OldCard.ID, OldCard.LevelMax, IsHd: false).FileName;
             var year = DateTimeOffset.FromUnixTimeSeconds(OldCard.TimestampAvailable).Year;
             var (bundled, changed) = (NewImage(), NewImage());
-            SpriteAPI.LoadCharacterPictureSprite(bundled, "gone/" + name, year, AssetBundleConfig.TIMESTAMP_LAST_UPDATE - 1, bundled);
-            SpriteAPI.LoadCharacterPictureSprite(changed, "gone/" + name, year, AssetBundleConfig.TIMESTAMP_LAST_UPDATE, changed);
+            SpriteAPI.LoadCharacterPictureSprite(bundled, url, year, AssetBundleConfig.TIMESTAMP_LAST_UPDATE - 1, bundled);
+            SpriteAPI.LoadCharacterPictureSprite(changed, url, year, AssetBundleConfig.TIMESTAMP_LAST_UPDATE, changed);
             Pass(0.5f);
-            Assert.Equal((true, 1, false, 0), (bundled.Picture is not null, bundled.Alpha, changed.Picture is not null, changed.Alpha));
+            Assert.True(bundled is { Picture: not null, Alpha: 1 });
+            Assert.True(changed is { Picture: null, Alpha: 0 });
 
             File.WriteAllText(BundleFiles[0], "damaged");
             Array.ForEach(BundleFiles, file => File.SetLastWriteTimeUtc(file, DateTime.UnixEpoch));

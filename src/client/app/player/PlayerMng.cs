@@ -1,6 +1,6 @@
 namespace Quellix.App;
 
-/// <summary>Holds the signed-in player's one record, and merges every answer into it so that all screens see the change.</summary>
+/// <summary>Holds the signed-in player's one record. Every answer is merged into it, so all screens see the change.</summary>
 public sealed partial class PlayerMng : Component
 {
     public static PlayerMng Instance => Sole<PlayerMng>();

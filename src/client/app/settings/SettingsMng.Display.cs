@@ -41,7 +41,8 @@ public sealed partial class SettingsMng
 
     /// <summary>The window's own size for a text that names none.</summary>
     private static (int Width, int Height) SizeOf(string resolution) =>
-        resolution.Split('x') is [var across, var down] && int.TryParse(across, out var width) && int.TryParse(down, out var height)
+        resolution.Split('x') is [var across, var down]
+        && int.TryParse(across, out var width) && int.TryParse(down, out var height)
             ? (width, height)
             : ((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
 

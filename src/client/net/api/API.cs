@@ -13,7 +13,7 @@ public static class API
 
     public static bool IsProcessingRequests { get; private set; }
 
-    /// <summary>The usual call: an answer with errors shows the first of them in the shared pop-up instead of calling back.</summary>
+    /// <summary>The usual call: an answer with errors shows the first in the pop-up instead of calling back.</summary>
     /// <param name="onFailed">Runs after the pop-up, for an error answer and for a transport failure alike.</param>
     public static long Send(string call, JsonMap? parameters, Action<Data>? onData = null, Action? onFailed = null)
     {

@@ -9,7 +9,7 @@ public static class ErrorsHandler
 
     public static bool HasErrors([NotNullWhen(true)] this ErrorsData? errors) => errors is { Errors.Count: > 0 };
 
-    /// <summary>Shows the first error, if there is one, and says whether there was: <c>if (errors.ShowIfAny()) return;</c></summary>
+    /// <summary>Shows the first error and says whether there was one: <c>if (errors.ShowIfAny()) return;</c></summary>
     public static bool ShowIfAny([NotNullWhen(true)] this ErrorsData? errors)
     {
         if (!errors.HasErrors())

@@ -40,7 +40,8 @@ public static class AssetBundlesHandler
 
         var megabytes = sd * AssetBundleConfig.GetSDBundleAverageSize() + hd * AssetBundleConfig.GetHDBundleAverageSize();
         var question = T._(
-            "Missing {0} assets required to enable HD character pictures, would you like to download them? Estimated download size : {1} MB",
+            "Missing {0} assets required to enable HD character pictures, would you like to download them? "
+            + "Estimated download size : {1} MB",
             totalMissingBundles,
             megabytes);
         Ask(question, OnAccepted, OnDeclined);

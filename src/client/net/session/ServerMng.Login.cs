@@ -30,7 +30,8 @@ public sealed partial class ServerMng
             return;
 
         var blanks = new JsonMap { ["nicknameOrEmail"] = "", ["password"] = "", ["email"] = "", ["encoded"] = true };
-        LogIn("auth.register", blanks, "new_account", T._("An error occured while trying to register"), "Error", onRegisterFailed);
+        var errorText = T._("An error occured while trying to register");
+        LogIn("auth.register", blanks, "new_account", errorText, "Error", onRegisterFailed);
     }
 
     protected override void OnAttach()
