@@ -35,7 +35,7 @@ public sealed class GameMng : Component
         if (type is not (LogType.Error or LogType.Exception))
             return;
 
-        // TODO: BugReportView.Instance?.AddLog($"[TYPE] : {type}\n[ERROR] : {logString}\n[STACKTRACE] : {stackTrace}");
+        BugReportView.Instance?.AddLog($"[TYPE] : {type}\n[ERROR] : {logString}\n[STACKTRACE] : {stackTrace}");
     }
 
     protected override void OnEnable()

@@ -3,14 +3,22 @@ namespace Quellix.App;
 /// <summary>Holds the pop-ups that every scene may open, and opens them.</summary>
 public sealed class PopupsMng : Component
 {
+    private SettingsView settingsView = null!;
+    private DeleteAccountPopupView deleteAccountPopupView = null!;
     private ModalPopup modalPopupView = null!;
 
     public static PopupsMng Instance => Sole<PopupsMng>();
+
+    public void ShowSettings() => settingsView.Show();
+
+    public void ShowDeleteAccount(Action<string, bool>? yes, Action? no) => deleteAccountPopupView.Show(yes, no);
 
     public ModalPopup GetModalPopup() => modalPopupView;
 
     // From back to front.
     protected override Node Build() =>
         Ui.Page(
+            new SettingsView().As(out settingsView),
+            new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new ModalPopup().As(out modalPopupView));
 }

@@ -41,7 +41,12 @@ public static class StartScene
     // From back to front, all above every scene.
     private static Node Overlays() =>
         Ui.Page(
+            new SettingsButtonsView(),
             new PopupsMng(),
+            new BugReportView(),
+            new PhoneNumberInputView(),
+            new TWOFACodeInputView(),
+            new AdsPrivacyPolicyView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

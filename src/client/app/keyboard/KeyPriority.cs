@@ -3,6 +3,8 @@ namespace Quellix.App;
 /// <summary>Who gets a key when several want it: what lies on top has the higher priority.</summary>
 public static class KeyPriority
 {
+    /// <summary>What a key does when nothing else wants it.</summary>
+    public const int Fallback = -10;
     public const int View = 0;
     public const int Overlay = 10;
     public const int Popup = 20;
@@ -12,6 +14,9 @@ public static class KeyPriority
 
     /// <summary>The settings and other pop-ups that lie above every scene.</summary>
     public const int Persistent = 40;
+
+    /// <summary>A pop-up that one of those opens.</summary>
+    public const int AbovePersistent = 50;
     public const int Selector = 60;
     public const int Alert = 70;
 }

@@ -15,7 +15,7 @@ public sealed class ScenesMng : Component
 
     public void ShowLogin()
     {
-        // TODO: SettingsButtonsView.Instance.Hide();
+        SettingsButtonsView.Instance.Hide();
         ShowScene(ScenesConfig.SCENE_LOGIN, force: false, dontUpdatePlayer: true);
     }
 
@@ -38,7 +38,7 @@ public sealed class ScenesMng : Component
         Coroutines.SecureStop(ref loadSceneCr);
         Scenes.Open(Ui.Backdrop("city/night"));
         TransitionView.Instance.Uncover();
-        // TODO: SettingsButtonsView.Instance.Hide();
+        SettingsButtonsView.Instance.Hide();
     }
 
     private static Element BuildScene(string scene) => scene switch
@@ -59,7 +59,7 @@ public sealed class ScenesMng : Component
         if (!PlayerMng.Instance.HasPlayer)
             return;
 
-        // TODO: SettingsButtonsView.Instance.Show();
+        SettingsButtonsView.Instance.Show();
         ShowScene(scene, force, dontUpdatePlayer: false);
     }
 

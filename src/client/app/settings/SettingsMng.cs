@@ -15,7 +15,11 @@ public sealed partial class SettingsMng : Component
 
     public static SettingsMng? InstanceOrNull => SoleOrNull<SettingsMng>();
 
-    public void ApplySettingsAtStart() => ApplyFPS();
+    public void ApplySettingsAtStart()
+    {
+        ApplyFPS();
+        ApplyScript();
+    }
 
     public void ApplySettingsToScene()
     {
@@ -41,6 +45,7 @@ public sealed partial class SettingsMng : Component
             sentLocale = locale;
         }
 
+        ApplyScript();
         Translatable.TranslateAll();
     }
 
@@ -62,10 +67,7 @@ public sealed partial class SettingsMng : Component
             Quality.Shadows = CurrentShadowsQualityIndex;
     }
 
-    public void ApplyDebugView()
-    {
-        DebugView.Instance?.SetActive(CurrentDebugViewIndex > 0);
-    }
+    public void ApplyDebugView() => DebugView.Instance?.SetActive(CurrentDebugViewIndex > 0);
 
     public void ApplyFightWeather()
     {
@@ -81,4 +83,12 @@ public sealed partial class SettingsMng : Component
     }
 
     public void ApplyMusicVolume() => SoundMng.InstanceOrNull?.SetMusicVolume(CurrentMusicVolumePercent / Percent);
+
+    // The system's fonts know the two Chinese scripts by region.
+    private static void ApplyScript() => FontFace.Language = TranslationMng.Instance.GetCurrentLocale() switch
+    {
+        "zh-Hans" => "zh-CN",
+        "zh-Hant" => "zh-TW",
+        var locale => locale,
+    };
 }

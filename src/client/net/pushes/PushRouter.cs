@@ -105,7 +105,9 @@ internal static class PushRouter
         // TODO: MissionsProgressed calls MissionsProgressMng.LoadMissionsProgress()
         // TODO: MissionsProgressed also calls HomeView.RefreshNotificationsIcons() when that view is active
         // TODO: MissionsProgressed also calls MissionsView.RefreshSeasonNotification() when that view is active
-        // TODO: ClubChatAvailable and ClubChatUnavailable set SettingsButtonsView.ClubChatAvailable
+        if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
+            SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
+
         // TODO: ClubChatLine and ClubChatSystemLine go to ClubChatMng.AppendMessage and AppendSystemMessage
         // TODO: RiftPathFound (Base64 name:rarity) gives RiftScene.ShowPlayerFoundPathMessage "<escaped name> found a <rarity> path!"
         // TODO: Toast (type id[:Base64 text]) goes to AdvancedNotificationsView.AddNewAdvancedNotification

@@ -136,7 +136,7 @@ public sealed partial class ServerMng : Component
 
         BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
-        // TODO: SettingsButtonsView.Instance.ClubChatAvailable = false;
+        SettingsButtonsView.Instance.ClubChatAvailable = false;
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         TeamBattleMng.Instance.ForgetTeam();

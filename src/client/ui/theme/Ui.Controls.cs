@@ -29,6 +29,11 @@ public static partial class Ui
     public static T Disabled<T>(this T control)
         where T : Selectable => control.Set(it => it.Interactable = false);
 
+    /// <summary>The foot of a form. Return confirms it, even from a text field.</summary>
+    public static Node CancelOrOk(Action onCancel, Action onOk, int keyPriority) =>
+        Row(Space.Wide, Button("Cancel", onCancel).AtLeast(240, ControlHeight), Button("OK", onOk, Tone.Action).Width(240))
+            .OnKey(Key.Return, keyPriority, onOk, whileTyping: true);
+
     /// <summary>An on-off switch.</summary>
     public static Toggle Switch(Action<bool>? onChanged)
     {

@@ -1,0 +1,32 @@
+namespace Quellix.App;
+
+/// <summary>Asks for the player's consent before the offer wall is first used.</summary>
+public sealed class AdsPrivacyPolicyView : Component
+{
+    private MotionPopup motionPopup = null!;
+    private Toggle toggle = null!;
+
+    public static AdsPrivacyPolicyView Instance => Sole<AdsPrivacyPolicyView>();
+
+    public void Show()
+    {
+        motionPopup.Show();
+        toggle.IsOn = false;
+    }
+
+    public void Ok()
+    {
+        // TODO: TapjoyMng.Instance.OnPrivacyPolicyComplete(toggle.IsOn);
+        motionPopup.Hide();
+    }
+
+    protected override Node Build() =>
+        Ui.Popup(Ui.Title("Free credits", TypeSize.Heading), () => motionPopup.Hide(), width: 1040, KeyPriority.AbovePersistent,
+            Ui.Text("Offers come from an advertising partner, who may use data about your device to choose them.").FillWidth(),
+            Ui.Checkbox("I agree to personalised offers", null).As(out toggle),
+            Ui.Row(Space.Wide,
+                // TODO: this button calls TapjoyMng.Instance.OpenPrivacyPolicy
+                Ui.Button("Privacy policy", null).Disabled(),
+                Ui.Button("OK", Ok, Tone.Action).Width(240).OnKey(Key.Return, KeyPriority.AbovePersistent, Ok)))
+        .As(out motionPopup).Node;
+}
