@@ -8,6 +8,7 @@ global using Quellix.Economy;
 global using Quellix.Net;
 global using Quellix.Progression;
 global using Quellix.Records;
+global using Quellix.Rifts;
 global using Quellix.Teams;
 global using Quellix.UI;
 global using JsonList = System.Collections.Generic.List<object?>;

@@ -33,6 +33,9 @@ public static class StartScene
             new BattleMng(),
             new BattleRulesMng(),
             new TeamBattleMng(),
+            new RiftMng(),
+            new PurchaseMng(),
+            new ShopMng(),
             new KeyboardMng(),
             new SoundMng(),
             new GameMng())

@@ -20,11 +20,9 @@ public sealed class Mission(Data? data) : ServerObject(data)
     /// <summary>The mission that unlocks this one; 0 for none.</summary>
     [Key("missionBeforeID")] public int MissionBeforeID { get; private set; }
 
+    [Key("guidanceActionID")] public MissionsConfig.ACTION Action { get; private set; }
+
     public MissionRequirements Requirements { get; private set; } = new(null);
-
-    public MissionsConfig.ACTION Action => (MissionsConfig.ACTION)GuidanceActionID;
-
-    [Key("guidanceActionID")] private int GuidanceActionID { get; set; }
 
     protected override void SetSpecificData(string key, object? value)
     {

@@ -17,8 +17,8 @@ public static class MissionsHandler
 
     public static void LoadSeasonInfos(Action<MissionSeason?, SeasonPlayer?>? onSeasonInfosLoaded) =>
         SendIgnoringErrors("missions.seasonData", null, answer => onSeasonInfosLoaded?.Invoke(
-            answer.FindData("MissionSeason") is { } season ? new MissionSeason(season) : null,
-            answer.FindData("SeasonPlayer") is { } standing ? new SeasonPlayer(standing) : null));
+            answer.FindRecord("MissionSeason", season => new MissionSeason(season)),
+            answer.FindRecord("SeasonPlayer", standing => new SeasonPlayer(standing))));
 
     public static void GetLevels(Action<List<SeasonLevel>>? onLoaded) =>
         API.Send("missions.levels", null, answer => onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));

@@ -32,6 +32,10 @@ public sealed class Data(object? content = null)
     /// <summary>Null when the key is absent or its value is not an object.</summary>
     public Data? FindData(string key) => DataDict.GetValueOrDefault(key) is JsonMap map ? new Data(map) : null;
 
+    /// <summary>The record of a nested object; null when the key is absent or its value is not an object.</summary>
+    public TRecord? FindRecord<TRecord>(string key, Func<Data, TRecord> build)
+        where TRecord : class => FindData(key) is { } nested ? build(nested) : null;
+
     /// <summary>The empty text when the key is absent or null.</summary>
     public string GetText(string key) => Raw.Text(DataDict.GetValueOrDefault(key));
 

@@ -52,6 +52,8 @@ public static class Raw
             result = value;
         else if (value is IConvertible && (target.IsPrimitive || target == typeof(string) || target == typeof(object)))
             result = ConvertScalar(value, target);
+        else if (value is IConvertible && target.IsEnum)
+            result = ConvertScalar(value, typeof(int)) is { } number ? Enum.ToObject(target, number) : null;
         else
             result = null;
         return result is not null;

@@ -1,0 +1,123 @@
+namespace Quellix.Economy;
+
+/// <summary>The requests of the card market. Pages count from 0; a refusal is shown, and the caller is not called back.</summary>
+public static class MarketHandler
+{
+    /// <summary>The edition that stands for every state.</summary>
+    public const string AllEditions = "all";
+
+    public const int NoSerial = -1;
+
+    private const int SalesPerPage = 50;
+
+    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition) =>
+        API.Send("market.characters", new JsonMap { ["onlyState"] = edition }, answer =>
+            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))));
+
+    public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded)
+    {
+        var query = new JsonMap(Paging.Of(page, SalesPerPage)) { ["sortBy"] = "price", ["orderBy"] = "asc", ["groupType"] = "all" };
+        Paging.Load("market.privateSales", query, "Sales", ReadSale, onLoaded);
+    }
+
+    public static void LoadMySales(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        Paging.Load("market.currentSales", Paging.Of(page, SalesPerPage), "Sales", ReadSale, onLoaded);
+
+    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) => LoadHistory("sales", page, onLoaded);
+
+    public static void GetPurchasesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        LoadHistory("purchases", page, onLoaded);
+
+    /// <summary>Returns the id by which the request can be cancelled while it is queued.</summary>
+    public static long LoadOffers(Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition)
+    {
+        var query = new JsonMap { ["id"] = card.ID, ["page"] = page, ["nbPerPage"] = maxCountResult, ["onlyState"] = edition };
+        return API.Send("market.characterSales", query, answer =>
+            onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))));
+    }
+
+    public static void CancelSale(MarketOffer offer, Action? onSaleCancelled) =>
+        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ => onSaleCancelled?.Invoke());
+
+    public static void BuyOffer(MarketOffer offer, Action? onOfferBought, Action? onOfferBuyError) =>
+        API.Send("market.purchase", new JsonMap { ["id"] = offer.OfferID }, _ =>
+        {
+            AddBoughtCopy(offer);
+            //LOGDIDEVIR
+            onOfferBought?.Invoke();
+        }, onOfferBuyError);
+
+    /// <param name="serial">The certificate that goes with an immortal copy.</param>
+    public static void SellCard(Card card, int level, string state, int quantity, long price, Action? onSaleDone, int serial = NoSerial)
+    {
+        var sale = new JsonMap(Copies(card, level, state, quantity)) { ["price"] = price, ["type"] = "public" };
+        SellToPlayers(card, state, sale, serial, onSaleDone);
+    }
+
+    public static void SellCardToTarget(
+        Card card, int level, string state, int quantity, long price, string target, Action? onSaleDone, int serial = NoSerial)
+    {
+        var sale = new JsonMap(Copies(card, level, state, quantity))
+        {
+            ["price"] = price,
+            ["type"] = "private",
+            ["recipientName"] = target,
+        };
+        SellToPlayers(card, state, sale, serial, onSaleDone);
+    }
+
+    public static void SellCardToBank(Card card, int level, string state, int quantity, Action? onBankSaleDone) =>
+        API.Send("market.sell", new JsonMap(Copies(card, level, state, quantity)) { ["type"] = "mirva" }, answer =>
+        {
+            // TODO: while InfoCardView runs, ShowDidevirIncreaseAnimation from the player's Didevir before this to those after
+            ApplySale(card, answer);
+            onBankSaleDone?.Invoke();
+        });
+
+    private static MarketOffer ReadSale(Data sale) => new(sale, new Card(sale.FindData("Character")));
+
+    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        Paging.Load("market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded);
+
+    private static JsonMap Copies(Card card, int level, string state, int quantity) =>
+        new(CardCopy.Describe(card.ID, level, state)) { ["quantity"] = quantity };
+
+    private static void AddBoughtCopy(MarketOffer offer)
+    {
+        if (!CardsDB.Instance.CollectionCards.TryGetValue(offer.Card.ID, out var card))
+            return;
+
+        // The server leaves out the count of a kind of copy that the player never had.
+        card.CollectionData.OwnedData.TryAdd(CollectionData.GetKey(offer.Level, offer.State), 0);
+        card.CollectionData.AddOwned(offer.Level, offer.State);
+    }
+
+    private static void SellToPlayers(Card card, string state, JsonMap sale, int serial, Action? onSaleDone)
+    {
+        if (state == RarityConfig.STATE_IMMORTAL)
+        {
+            if (serial == NoSerial)
+            {
+                ErrorsHandler.ShowError(T._("Select a certificate to sell with your Duzezezo Dizuri Zozezov"));
+                return;
+            }
+
+            sale["serial"] = serial;
+        }
+
+        API.Send("market.sell", sale, answer =>
+        {
+            ApplySale(card, answer);
+            onSaleDone?.Invoke();
+        });
+    }
+
+    private static void ApplySale(Card card, Data answer)
+    {
+        //SETPLAYER
+        if (answer.FindData("CollectionCharacter") is { } counts)
+            card.CollectionData.SetData(counts);
+        else
+            card.CollectionData.Reset();
+    }
+}

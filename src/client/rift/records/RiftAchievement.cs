@@ -1,0 +1,10 @@
+namespace Quellix.Rifts;
+
+/// <summary>An exploration objective: a path to find.</summary>
+public sealed class RiftAchievement(Data? data) : ServerObject(data)
+{
+    [Key("id")] public int ID { get; private set; }
+    [Key("rarity")] public int Rarity { get; private set; }
+    [Key("title")] public string Title { get; private set; } = "";
+    [Key("description")] public string Description { get; private set; } = "";
+}
