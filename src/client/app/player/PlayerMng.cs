@@ -67,6 +67,9 @@ public sealed partial class PlayerMng : Component
         // TODO: TapjoyMng.Instance.LoadTapjoy();
     }
 
+    /// <summary>Merges the "Player" of an answer, if it has one and the player is still signed in.</summary>
+    public void UpdatePlayerFrom(Data answer) => PlayerOrNull?.SetData(answer.FindData("Player"));
+
     /// <summary>Merges anyone's profile into their record, and calls back for any answer while the caller exists.</summary>
     public void LoadProfile(Element caller, Player player, Action? callback)
     {

@@ -43,7 +43,7 @@ public static class MarketHandler
         API.Send("market.purchase", new JsonMap { ["id"] = offer.OfferID }, _ =>
         {
             AddBoughtCopy(offer);
-            //LOGDIDEVIR
+            FirebaseMng.Instance.LogEvent("spend_didevir", new JsonMap { ["type"] = "market", ["quantity"] = offer.Price });
             onOfferBought?.Invoke();
         }, onOfferBuyError);
 
@@ -114,7 +114,7 @@ public static class MarketHandler
 
     private static void ApplySale(Card card, Data answer)
     {
-        //SETPLAYER
+        PlayerMng.Instance.UpdatePlayerFrom(answer);
         if (answer.FindData("CollectionCharacter") is { } counts)
             card.CollectionData.SetData(counts);
         else

@@ -8,7 +8,7 @@ internal static class ShopLists
     public static List<Card> Cards(object? list) =>
         [.. IDs(list).Select(CardsDB.Instance.CollectionCards.GetValueOrDefault).OfType<Card>()];
 
-    //CLANS
+    public static List<Clan> Clans(object? list) => [.. IDs(list).Select(ClansMng.Instance.GetClan).OfType<Clan>()];
 
     private static List<int> IDs(object? list) => Raw.List(list, item => Raw.Int(item is JsonMap ? new Data(item).Find("id") : item));
 }

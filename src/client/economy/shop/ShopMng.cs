@@ -49,7 +49,7 @@ public sealed class ShopMng : Component
         API.Send("shop.purchaseDailyLd", new JsonMap { ["id"] = id }, answer =>
         {
             AlreadyBoughtLDs.Add(id);
-            //MERGEPLAYER
+            PlayerMng.Instance.UpdatePlayerFrom(answer);
             cb?.Invoke(RewardsOf(answer));
         }, failedCb);
 
@@ -66,7 +66,7 @@ public sealed class ShopMng : Component
         API.Send("shop.purchasePack", order, answer =>
         {
             RecordPurchase(pack, amount);
-            //SETPLAYER
+            PlayerMng.Instance.UpdatePlayerFrom(answer);
             // TODO: RewardsView.ShowRewards(PackRewardsOf(answer)), with no close callback, as a pack
             cb?.Invoke(PromoGaugeOf(answer), SkinGaugeOf(answer), LotteryOf(answer));
         }, failedCb);
@@ -74,7 +74,16 @@ public sealed class ShopMng : Component
 
     private static void RecordPurchase(CardsPack pack, int amount)
     {
-        //RECORD
+        if (pack.Cost >= RatingPromptPackCost)
+            SettingsMng.HAS_OPENED_PACK = true;
+
+        FirebaseMng.Instance.LogEvent("spend_credits", new JsonMap
+        {
+            ["type"] = "pack",
+            ["item_name"] = pack.Name,
+            ["quantity"] = amount,
+            ["spent"] = pack.Cost * amount,
+        });
     }
 
     private static List<Reward> RewardsOf(Data answer) => Reward.ListOf(answer.Find("Rewards"));

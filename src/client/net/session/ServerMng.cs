@@ -106,9 +106,11 @@ public sealed partial class ServerMng : Component
     private void LoadCollection()
     {
         ShowStage(T._("Climbing Mount Vorrel"), CollectionFill);
-        // TODO: RiftMng.LoadInfos comes between the cards and the bundles
-        CollectionHandler.GetAllCards(Session.Step(LoadBundles));
+        CollectionHandler.GetAllCards(Session.Step(LoadRiftInfos));
     }
+
+    private void LoadRiftInfos() => RiftMng.Instance.LoadInfos(
+        Session.Step(LoadBundles), Session.Step(() => StartupQuestion.RetryOrQuit(ErrorsHandler.ConnectionError, LoadRiftInfos)));
 
     private void LoadBundles()
     {
@@ -140,6 +142,7 @@ public sealed partial class ServerMng : Component
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         TeamBattleMng.Instance.ForgetTeam();
+        RiftMng.Instance.ForgetPlayer();
         // TODO: TutorialView.Instance.ResetTutorial();
         ClansMng.Instance.Clans.Clear();
         ClansDB.Instance.ClansData.Clear();

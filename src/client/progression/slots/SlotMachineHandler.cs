@@ -14,7 +14,7 @@ public static class SlotMachineHandler
         {
             var spins = answer.GetRecords("spins", spin => new SlotSpin(spin));
             var total = Raw.Long(answer.Find("totalDidevir"));
-            //MERGEPLAYER
+            PlayerMng.Instance.UpdatePlayerFrom(answer);
             callback?.Invoke(spins, total, answer.Exist("Rewards") ? Reward.ListOf(answer.Get("Rewards")) : null);
         }, failedCallback);
 

@@ -36,8 +36,7 @@ public sealed class RiftCard(Data? data) : ServerObject(data)
     [Key("state")] public string State { get; private set; } = RarityConfig.STATE_REGULAR;
     [Key("pickable")] public bool Pickable { get; init; }
 
-    // TODO: look a missing clan up with ClansMng.GetClan(ClanID)
-    public Clan? Clan { get => CachedClan; set => CachedClan = value; }
+    public Clan? Clan { get => CachedClan ??= ClansMng.InstanceOrNull?.GetClan(ClanID); set => CachedClan = value; }
 
     public RarityConfig.RARITIES Rarity => RarityConfig.ToRarity(RarityCode);
     public bool IsLeader => ClanID == Clan.LeadersID;
