@@ -3,7 +3,7 @@ namespace Quellix.Engine.Inputs;
 /// <summary>The mouse: where it is, what it hits, and the events that follow from that.</summary>
 public static class Pointer
 {
-    private const float DragThreshold = 12;
+    public const float DragThreshold = 12;
 
     private static readonly List<Node> Hovered = [];
     private static Node? pressed;

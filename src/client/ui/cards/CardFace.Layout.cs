@@ -1,0 +1,71 @@
+using Quellix.Content.CardStock;
+using static Quellix.Content.CardStock.CardShape;
+
+namespace Quellix.UI;
+
+// What shares a texture stands together, so that a card is drawn in six batches.
+public sealed partial class CardFace
+{
+    /// <summary>Size tags in a card's texts count in these.</summary>
+    public const float SizeTagUnit = 7;
+
+    public static readonly Rect AbilityBox = Box(76, AbilityLine - 23, Width - Rim - 4, AbilityLine + 23);
+    public static readonly Rect BonusBox = Box(76, BonusLine - 23, Width - Rim - 4, BonusLine + 23);
+
+    private static readonly Rect PictureArea = Box(Rim, NameBottom - Slant - 4, Width - Rim, PanelTop + 4);
+    private static readonly Rect FullArtArea = Box(Rim, Rim, Width - Rim, Height - Rim);
+
+    // Never seen: it gives the window the proportions of a fighter's picture, which the material draws.
+    private static readonly Picture Proportions = new BitmapPicture(9, 10, new byte[9 * 10 * 4]);
+
+    private Image window = null!;
+    private CardSheet frame = null!;
+    private Label nameText = null!;
+
+    public Node Window => window.Node;
+
+    /// <summary>For what lies on the frame but under the texts.</summary>
+    public Node Underlay { get; } = new Node().Fill();
+
+    public Node BaseInfosGroup { get; } = new Node().Fill();
+
+    public StarRow Stars { get; } = new(32, gap: -5);
+
+    public Image ClanSprite { get; } = Ui.Slot(40, 40);
+
+    public Label PowerText { get; } = Figure(AbilityLine);
+
+    public Label DamagesText { get; } = Figure(BonusLine);
+
+    public Label AbilityText { get; } = Rule(AbilityBox);
+
+    public Label BonusText { get; } = Rule(BonusBox);
+
+    public static T Over<T>(T element, Rect box)
+        where T : Element => element.Sized(box.Width, box.Height).Offset(box.Center.X, box.Center.Y);
+
+    public static T On<T>(T element, float x, float y)
+        where T : Element => element.Offset(Point(x, y).X, Point(x, y).Y);
+
+    protected override Node Build() =>
+        Ui.Stack(
+            new Image { Picture = Proportions, Fit = ImageFit.Cover }.Sized(0).As(out window),
+            new CardSheet().As(out frame),
+            Underlay,
+            BaseInfosGroup.Holding(
+                On(ClanSprite, Rim + 22, Rim + 20),
+                Stars.At(Anchor.BottomRight, -Rim - 4, Height - PanelTop + 10),
+                Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8)).As(out nameText),
+                PowerText,
+                DamagesText,
+                AbilityText,
+                BonusText))
+        .Sized(Width, Height);
+
+    private static Label Figure(float line) =>
+        On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line).Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
+
+    private static Label Rule(Rect box) =>
+        Over(Ui.Text(24).Colored(Color.White).Aligned(Anchor.Left), box)
+            .Set(it => (it.MinFontSize, it.Truncates, it.SizeTagUnit) = (13, true, SizeTagUnit));
+}
