@@ -97,7 +97,6 @@ public sealed class ScenesMng : Component
 
         if (change == latestChange)
             TransitionView.Instance.CloseStylizedTransition();
-        // TODO: have every AttachCamera, active or not, CheckAttachedCamera()
         SettingsMng.Instance.ApplySettingsToScene();
     }
 }
