@@ -36,6 +36,9 @@ public static class StartScene
             new RiftMng(),
             new PurchaseMng(),
             new ShopMng(),
+            new NewsMng(),
+            new NotificationsMng(),
+            new ParallaxMng(),
             new KeyboardMng(),
             new SoundMng(),
             new GameMng())
@@ -44,6 +47,7 @@ public static class StartScene
     // From back to front, all above every scene.
     private static Node Overlays() =>
         Ui.Page(
+            new TutorialView(),
             new SettingsButtonsView(),
             new PopupsMng(),
             new BugReportView(),
@@ -53,6 +57,7 @@ public static class StartScene
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),
+            new GenericFXsUI(),
             new FirstLoadingView(),
             new TransitionView(),
             new GenericPopupView(),

@@ -3,6 +3,9 @@ namespace Quellix.UI;
 /// <summary>A main screen. Every activation runs its three steps in order; deactivating it ends them where they stand.</summary>
 public abstract class View : Component
 {
+    /// <summary>Whether all three steps of the latest activation have run.</summary>
+    public bool HasEntered { get; private set; }
+
     /// <summary>How long its entry tweens last, in seconds.</summary>
     protected float AnimationSpeed { get; init; } = 1;
 
@@ -28,9 +31,11 @@ public abstract class View : Component
 
     private Routine OnEnableCoroutine()
     {
+        HasEntered = false;
         yield return Wait.For(PreInitialize());
         if (EnableAnimations)
             yield return Wait.For(PlayOnEnableAnimations());
         yield return Wait.For(PostInitializeWithAnimationsDone());
+        HasEntered = true;
     }
 }

@@ -32,6 +32,7 @@ public static class ArtShelf
         ["certificates"] = Certificate,
         ["borders"] = AvatarBorders.Find,
         ["city"] = CityPainter.Find,
+        ["backdrops"] = BackdropPainter.Find,
         ["leagues"] = league => Symbol($"leagues/{league}", 2),
         ["Clans"] = ClanPictures.Find,
         ["Flags"] = FlagPainter.Badge,

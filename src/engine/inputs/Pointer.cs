@@ -18,6 +18,9 @@ public static class Pointer
 
     public static bool IsDown { get; private set; }
 
+    /// <summary>The frame in which the latest press began.</summary>
+    public static long PressedInFrame { get; private set; } = -1;
+
     /// <summary>The frontmost node that catches the pointer at a screen point.</summary>
     public static Node? HitTest(Vector2 point) => HitTest(Scenes.Root, point);
 
@@ -37,7 +40,7 @@ public static class Pointer
     {
         var hit = UpdateHover();
         IsDown = true;
-        PressPosition = Position;
+        (PressPosition, PressedInFrame) = (Position, Time.FrameCount);
         (pressed, clickable, draggable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit), Nearest<IDragHandler>(hit));
         if (Input.Focus is Component focused && hit?.IsUnder(focused.Node) != true)
             Input.Focus = null;

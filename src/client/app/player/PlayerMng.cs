@@ -102,7 +102,7 @@ public sealed partial class PlayerMng : Component
         if (data.Get<bool?>("hasAdventUnclaimedRewards") is { } hasRewards)
         {
             HasAdventUnclaimedRewards = hasRewards;
-            // TODO: HomeView.RefreshAdventCalendarNotification() when the home view is running
+            HomeView.Running?.RefreshAdventCalendarNotification();
         }
 
         if (data.FindData("Onboarding") is { } onboarding)

@@ -44,7 +44,7 @@ public sealed class ScenesMng : Component
     private static Element BuildScene(string scene) => scene switch
     {
         ScenesConfig.SCENE_LOGIN => new LoginScene(),
-        // TODO: ScenesConfig.SCENE_HOME => new HomeScene(),
+        ScenesConfig.SCENE_HOME => new HomeScene(),
         // TODO: ScenesConfig.SCENE_FIGHT => new BattleScene(),
         // TODO: ScenesConfig.SCENE_RIFT => new RiftScene(),
         _ => new Node(scene),

@@ -143,7 +143,7 @@ public sealed partial class ServerMng : Component
         StatusHandler.ForgetBattle();
         TeamBattleMng.Instance.ForgetTeam();
         RiftMng.Instance.ForgetPlayer();
-        // TODO: TutorialView.Instance.ResetTutorial();
+        TutorialView.Instance.ResetTutorial();
         ClansMng.Instance.Clans.Clear();
         ClansDB.Instance.ClansData.Clear();
         CardsDB.Instance.CardsData.Clear();

@@ -1,0 +1,49 @@
+namespace Quellix.App;
+
+public partial class HomeScene
+{
+    private Node backgrounds = null!, homeBackground = null!, playBackground = null!, riftBackground = null!;
+    private Node missionsBackground = null!, shopBackground = null!, bricksBackground = null!;
+    private HomeView homeView = null!;
+
+    public HomeView HomeView => homeView;
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Page(
+                new CityBackground(withCrew: true).Hidden().As(out homeBackground),
+                new CityBackground(withCrew: false).Hidden().As(out playBackground),
+                Ui.Backdrop("backdrops/rift").Hidden().As(out riftBackground),
+                Ui.Backdrop("backdrops/missions").Hidden().As(out missionsBackground),
+                Ui.Backdrop("backdrops/shop").Hidden().As(out shopBackground),
+                Ui.Backdrop("backdrops/bricks").Hidden().As(out bricksBackground))
+            .As(out backgrounds),
+            MainViews(),
+            Overlays(),
+            Popups());
+
+    // All start hidden; one is shown at a time.
+    private Node MainViews() =>
+        Ui.Page(
+            // TODO: PlayView and RiftView
+
+            // TODO: CollectionView
+
+            // TODO: MissionsView
+
+            // TODO: MarketView, ShopView and CommunityView
+
+            new HomeView().Hidden().As(out homeView));
+
+    // They open over whichever main view is shown, and stay when it changes.
+    private Node Overlays() =>
+        Ui.Page(
+        // TODO: RoomView and EventsView
+        );
+
+    // From back to front. Those that other scenes open too are in StartScene.
+    private static Node Popups() =>
+        Ui.Page(
+        // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
+        );
+}

@@ -1,0 +1,144 @@
+namespace Quellix.App;
+
+/// <summary>Shows one main view at a time, with no history, and starts the refreshes that the home screen lives on.</summary>
+public sealed partial class HomeScene : Component
+{
+    private const float UniqueRewardPollSeconds = 10;
+
+    private Component? shownView;
+    private Coroutine? checkSlotUniqueRewardCr;
+
+    public static HomeScene? Instance => SoleOrNull<HomeScene>();
+
+    /// <summary>The class name of the main view on show; empty before the first.</summary>
+    public string CurrentView => shownView?.GetType().Name ?? "";
+
+    /// <summary>The description lines of the slot machine's unique reward; empty when there is none.</summary>
+    public List<string> CurrentSlotUniqueReward { get; private set; } = [];
+
+    public int NbBonusToWinUniqueReward { get; private set; }
+
+    public int NbBonusAccumulatedForUniqueReward { get; private set; }
+
+    public void OnHome(bool ignoreTransition = false)
+    {
+        if (!ignoreTransition)
+        {
+            Open(homeView);
+        }
+        else if (shownView != homeView)
+        {
+            Report(nameof(HomeView));
+            SwitchTo(homeView);
+        }
+    }
+
+    // TODO: public void OnPlay() => Open(playView, stylised: true); for PlayView
+
+    // TODO: public void OnRift() => Open(riftView, stylised: true); for RiftView
+
+    // TODO: public void OnCollection() => Open(collectionView); for CollectionView
+
+    // TODO: public void OnMarket() => Open(marketView); for MarketView
+
+    // TODO: public void OnCommunity() => Open(communityView); for CommunityView
+
+    // TODO: public void OnShop() => Open(shopView); for ShopView
+
+    // TODO: public void OnMissions() => Open(missionsView); for MissionsView
+
+    // TODO: OnRoom(room) calls Report("RoomView") and RoomView.Init(room)
+
+    // TODO: OnEventRooms() calls Report("EventRoomsView") and EventsView.Init()
+
+    public void HideViews() => shownView?.SetActive(false);
+
+    public void ShowHomeBackground() => ShowBackground(homeBackground);
+
+    public void ShowPlayBackground() => ShowBackground(playBackground);
+
+    public void ShowRiftBackground() => ShowBackground(riftBackground);
+
+    public void ShowMissionsBackground() => ShowBackground(missionsBackground);
+
+    public void ShowShopBackground() => ShowBackground(shopBackground);
+
+    public void ShowBricksBackground() => ShowBackground(bricksBackground);
+
+    public void HideBackground() => ShowBackground(null);
+
+    protected override void OnEnable()
+    {
+        ShowLoginRewards();
+        SoundMng.Instance.HasPlayedWelcomeMusic = false;
+        OpenFirstView();
+        CardsDB.Instance.GetLastCardsDataFromServer();
+        TeamBattleMng.Instance.GetTeamBattleStatus();
+        StatusHandler.GetStatusNow();
+        // TODO: MissionsProgressMng.Instance.LoadMissionsProgress();
+        Coroutines.SecureStart(CheckSlotUniqueReward(), ref checkSlotUniqueRewardCr);
+    }
+
+    protected override void OnDisable()
+    {
+        TransitionView.Instance.CancelTransition();
+        Coroutines.SecureStop(ref checkSlotUniqueRewardCr);
+    }
+
+    private static void Report(string view) => FirebaseMng.Instance.LogEvent("view_ui", "ui_name", view);
+
+    private static void ShowLoginRewards()
+    {
+        // TODO: LightRewardsView.ShowRewards(Reward.ListOf(PlayerMng.Instance.LoginRewards)) when there is at least one
+        PlayerMng.Instance.LoginRewards = null;
+    }
+
+    private void OpenFirstView()
+    {
+        // TODO: OnPlay() instead when MatchmakingMng.LastBattleRuleID > 0 (PlayView)
+        // TODO: reset MatchmakingMng.LastBattleRuleID to 0 and OnRift() instead when it is -99 (RiftView)
+        OnHome(ignoreTransition: true);
+    }
+
+    private void Open(Component view, bool stylised = false)
+    {
+        if (view == shownView)
+            return;
+
+        Report(CurrentView);
+        if (stylised)
+            TransitionView.Instance.ShowStylizedTransition(this, () => SwitchTo(view));
+        else
+            TransitionView.Instance.ShowTransition(() => SwitchTo(view));
+    }
+
+    private void SwitchTo(Component view)
+    {
+        HideViews();
+        shownView = view;
+        view.SetActive(true);
+    }
+
+    private void ShowBackground(Node? chosen)
+    {
+        foreach (var background in backgrounds.Children)
+            background.SetActive(background == chosen);
+    }
+
+    private Routine CheckSlotUniqueReward()
+    {
+        while (IsRunning)
+        {
+            SlotMachineHandler.GetUniqueReward(OnUniqueReward);
+            yield return Wait.Seconds(UniqueRewardPollSeconds);
+        }
+    }
+
+    private void OnUniqueReward(List<string> lines, int nbBonusToWin, int nbBonusAccumulated)
+    {
+        (CurrentSlotUniqueReward, NbBonusToWinUniqueReward, NbBonusAccumulatedForUniqueReward) =
+            (lines, nbBonusToWin, nbBonusAccumulated);
+        HomeView.Running?.RefreshSlotNotification();
+        // TODO: SlotMachinePopupView.RefreshUniqueReward() while that pop-up is shown
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quellix.App;
+
+// The marks on the buttons that say something is waiting behind them.
+public partial class HomeView
+{
+    private const int MostCounted = 9;
+
+    private bool hasPlayedNotificationSound;
+
+    public void RefreshNotificationsIcons()
+    {
+        // TODO: bmIcon.SetActive(MissionsProgressMng.Instance.IsBMRunning);
+        MissionsHandler.LoadSeasonInfos((_, seasonPlayer) =>
+        {
+            if (seasonPlayer is not null)
+                missionsIcon.SetActive(seasonPlayer.HasUnclaimedRewards);
+        });
+        nbIcon.SetActive(Parameters.ShowNewBloods);
+        RefreshAdventCalendarNotification();
+    }
+
+    public void RefreshAdventCalendarNotification() => adventCalendarNotif.SetActive(PlayerMng.Instance.HasAdventUnclaimedRewards);
+
+    // TODO: RefreshCraftBounce() shows workshopNotif and bounces craftButton while CauldronView.HasCurrentCraftFinished
+
+    public void RefreshSlotNotification() => slotNotif.SetActive(HomeScene.Instance is { CurrentSlotUniqueReward.Count: > 0 });
+
+    public void RefreshAvatarNotification()
+    {
+        if (PlayerMng.Instance.PlayerOrNull is { } player)
+            avatarNotif.SetActive(!player.IsConfirmed || !player.IsPasswordSet);
+    }
+
+    public void SetMessagesNotifications(int nb)
+    {
+        messagesBadge.SetActive(nb > 0);
+        messagesNotificationsText.Text = nb > MostCounted ? "9+" : $"{nb}";
+        if (nb > 0 && !hasPlayedNotificationSound)
+            SoundMng.Instance.PlaySFX("game_notification");
+        hasPlayedNotificationSound = nb > 0;
+    }
+}

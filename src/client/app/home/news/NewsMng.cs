@@ -1,0 +1,49 @@
+namespace Quellix.App;
+
+/// <summary>Fetches the news once and keeps them for the rest of the run.</summary>
+public sealed class NewsMng : Component
+{
+    private const int NewsCount = 10;
+
+    public static NewsMng Instance => Sole<NewsMng>();
+
+    public List<News> News { get; private set; } = [];
+
+    /// <summary>The picture that goes with the latest news.</summary>
+    public string? NewsPictURL { get; private set; }
+
+    /// <summary>Calls back while the caller exists. An answer with errors ends the load silently.</summary>
+    public void LoadNews(Element caller, Action onNewsLoaded)
+    {
+        if (News.Count > 0)
+            Finish();
+        else
+            API.DoSingleApiCall(new APICall("news.get", new JsonMap { ["nb"] = NewsCount }, OnNews));
+
+        void OnNews(Data data, ErrorsData? errors)
+        {
+            if (errors.HasErrors())
+                return;
+
+            News = data.GetRecords("News", news => new News(news));
+            if (data.Exist("News"))
+                API.DoSingleApiCall(new APICall("news.hotNews", null, OnHotNews));
+        }
+
+        void OnHotNews(Data data, ErrorsData? errors)
+        {
+            if (errors.HasErrors())
+                return;
+
+            if (data.GetRecords("HotNews", hot => hot) is [var first, ..] && first.Exist("news_picture"))
+                NewsPictURL = first.GetText("news_picture");
+            Finish();
+        }
+
+        void Finish()
+        {
+            if (Exists(caller))
+                onNewsLoaded();
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quellix.Journeys;
+
+public sealed class HomeJourneys : Journey
+{
+    [Journey]
+    public void Arrives()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        Moment("home", 2);
+    }
+}
