@@ -101,9 +101,14 @@ internal static class PushRouter
 
     private static void ToScreens(PushMessage push)
     {
-        // TODO: UnreadNotifications and UnreadMessages set NotificationsMng's counts to push.Value
+        if (push.Kind == Push.UnreadNotifications)
+            NotificationsMng.Instance.SetUnreadNotifications((int)push.Value);
+        if (push.Kind == Push.UnreadMessages)
+            NotificationsMng.Instance.SetUnreadMessages((int)push.Value);
+        if (push.Kind == Push.MissionsProgressed)
+            HomeView.Running?.RefreshNotificationsIcons();
+
         // TODO: MissionsProgressed calls MissionsProgressMng.LoadMissionsProgress()
-        // TODO: MissionsProgressed also calls HomeView.RefreshNotificationsIcons() when that view is active
         // TODO: MissionsProgressed also calls MissionsView.RefreshSeasonNotification() when that view is active
         if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
             SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
