@@ -1,6 +1,6 @@
 namespace Quellix.Community;
 
-/// <summary>The requests for messages, notifications and follows. A refusal is shown, and the caller is not called back.</summary>
+/// <summary>The requests for messages, notifications and follows. A refusal is shown, and nobody is called back.</summary>
 public static class CommunityHandler
 {
     private const int ConversationsPerPage = 10;
@@ -9,7 +9,8 @@ public static class CommunityHandler
     private const int MessagesShown = 100;
 
     public static void LoadConversations(Action<List<Conversation>, bool>? onLoaded, int page) => Paging.Load(
-        "messaging.conversations", Paging.Of(page, ConversationsPerPage), "conversations", data => new Conversation(data), onLoaded);
+        "messaging.conversations", Paging.Of(page, ConversationsPerPage), "conversations",
+        data => new Conversation(data), onLoaded);
 
     /// <summary>Replaces the conversation's messages.</summary>
     public static void LoadMessages(Conversation conversation, Action onMessagesLoaded)
@@ -55,7 +56,8 @@ public static class CommunityHandler
 
     public static void FollowPlayer(Player player, Action? onFollowed) => Command("spot.follow", "id", player.ID, onFollowed);
 
-    public static void UnfollowPlayer(Player player, Action? onUnfollowed) => Command("spot.unfollow", "id", player.ID, onUnfollowed);
+    public static void UnfollowPlayer(Player player, Action? onUnfollowed) =>
+        Command("spot.unfollow", "id", player.ID, onUnfollowed);
 
     private static JsonMap Letter(object recipient, string subject, string body) => new()
     {

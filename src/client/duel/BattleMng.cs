@@ -67,8 +67,10 @@ public sealed class BattleMng : Component
 
     public void Forfeit()
     {
-        if (CurrentBattle is { } battle)
-            API.DoSingleApiCall(new APICall("battles.quit", new JsonMap { ["id"] = battle.ID }, (_, errors) => OnQuitAnswer(errors)));
+        if (CurrentBattle is not { } battle)
+            return;
+
+        API.DoSingleApiCall(new APICall("battles.quit", new JsonMap { ["id"] = battle.ID }, (_, errors) => OnQuitAnswer(errors)));
     }
 
     /// <summary>The local side's card of that card id, else the opponent's.</summary>
@@ -88,7 +90,8 @@ public sealed class BattleMng : Component
 
     public bool ShouldForceDaytime() => Weather == WEATHER.CYCLONE;
 
-    public bool ShouldForceNighttime() => Weather is WEATHER.STORM or WEATHER.MAGNETIC_STORM or WEATHER.TORNADO or WEATHER.FULL_MOON;
+    public bool ShouldForceNighttime() =>
+        Weather is WEATHER.STORM or WEATHER.MAGNETIC_STORM or WEATHER.TORNADO or WEATHER.FULL_MOON;
 
     public bool CanReplayCard() => Weather == WEATHER.FULL_MOON;
 

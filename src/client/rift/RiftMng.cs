@@ -1,7 +1,7 @@
 namespace Quellix.Rifts;
 
-/// <summary>Keeps the current run, the mode's data and the player's profile. A caller is called back once they are updated.</summary>
-/// <remarks>A refused or unanswered request changes nothing: the error is shown, and the failure callback runs.</remarks>
+/// <summary>Keeps the current run, the mode's data and the player's profile. Callbacks find them up to date.</summary>
+/// <remarks>A refused or unanswered move changes nothing: the error is shown, and the failure callback runs.</remarks>
 public sealed class RiftMng : Component
 {
     private const int Skip = RiftCard.NoPosition;
@@ -68,7 +68,8 @@ public sealed class RiftMng : Component
 
     public void EndRiftShield(Action? onDone, Action? onFailed = null) => RiftHandler.EndRiftShield(Replace(onDone), onFailed);
 
-    public void EndRiftTraining(Action? onDone, Action? onFailed = null) => RiftHandler.EndRiftTraining(Replace(onDone), onFailed);
+    public void EndRiftTraining(Action? onDone, Action? onFailed = null) =>
+        RiftHandler.EndRiftTraining(Replace(onDone), onFailed);
 
     public void PickRiftLeader(int cardPickedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
         RiftHandler.PickLeader(cardPickedPos, cardTargetedPos, Merge(onDone), onFailed);

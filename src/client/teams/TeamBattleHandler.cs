@@ -35,11 +35,12 @@ public static class TeamBattleHandler
     public static void SetReady(Action<Data?>? cb) => AskTeam("teams.ready", null, cb);
 
     /// <summary>Calls back only while the caller still exists.</summary>
-    public static void GetInvitablePlayers(Element caller, Action<List<Player>>? cb) => Ask("teams.invitablePlayers", null, answer =>
-    {
-        if (!caller.IsDestroyed)
-            cb?.Invoke(answer.GetRecords("Players", player => new Player(player)));
-    });
+    public static void GetInvitablePlayers(Element caller, Action<List<Player>>? cb) =>
+        Ask("teams.invitablePlayers", null, answer =>
+        {
+            if (!caller.IsDestroyed)
+                cb?.Invoke(answer.GetRecords("Players", player => new Player(player)));
+        });
 
     public static void StartFindingOpponents(Action? cb = null) => Command("teambattles.quickTeamBattle", null, cb);
 
@@ -72,7 +73,8 @@ public static class TeamBattleHandler
         Command("teambattles.deck", InTeamBattle(teamBattleID, deck), cb);
     }
 
-    public static void EndTeamBattle(int teamBattleID, Action? cb = null) => Command("teambattles.end", InTeamBattle(teamBattleID), cb);
+    public static void EndTeamBattle(int teamBattleID, Action? cb = null) =>
+        Command("teambattles.end", InTeamBattle(teamBattleID), cb);
 
     public static void GenerateDeck(List<int> clans, Action<List<CardInDeck>>? cb)
     {
@@ -86,11 +88,13 @@ public static class TeamBattleHandler
         API.Send("autodeck.generate", parameters, HandCards("Characters", cb));
     }
 
-    public static void Forfeit(int teamBattleID, Action? cb = null) => Command("teambattles.forfeit", InTeamBattle(teamBattleID), cb);
+    public static void Forfeit(int teamBattleID, Action? cb = null) =>
+        Command("teambattles.forfeit", InTeamBattle(teamBattleID), cb);
 
     private static JsonMap OfPlayer(int playerID) => new() { ["playerID"] = playerID };
 
-    private static JsonMap InTeamBattle(int teamBattleID, JsonMap? others = null) => new(others ?? []) { ["teamBattleID"] = teamBattleID };
+    private static JsonMap InTeamBattle(int teamBattleID, JsonMap? others = null) =>
+        new(others ?? []) { ["teamBattleID"] = teamBattleID };
 
     private static Action<Data> HandCards(string key, Action<List<CardInDeck>>? cb) => answer =>
     {

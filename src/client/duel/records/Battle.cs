@@ -61,7 +61,8 @@ public sealed class Battle(Data? data) : ServerObject(data)
     [Key("id_team_battle_manager")] private long OtherTeamBattleID { get; set; }
 
     private bool IsPlayer0Local =>
-        Player0 is { IsLocal: true } || (Player1 is not { IsLocal: true } && (TeamBattleInPlay?.IsTeamMate(Side(Player0).ID) ?? true));
+        Player0 is { IsLocal: true }
+        || (Player1 is not { IsLocal: true } && (TeamBattleInPlay?.IsTeamMate(Side(Player0).ID) ?? true));
 
     private static TeamBattle? TeamBattleInPlay =>
         TeamBattleMng.Instance.IsInTeamBattle() ? TeamBattleMng.Instance.CurrentTeamBattle : null;

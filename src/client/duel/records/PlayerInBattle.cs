@@ -33,7 +33,8 @@ public sealed class PlayerInBattle(Data? data) : Player(data)
     public CardInBattle? GetCharacterByPos(int pos) => CharacterList.Find(card => card.PosInBattle == pos);
 
     /// <param name="roundPlayed">From 0.</param>
-    public CardInBattle? GetCharacterPlayedInRound(int roundPlayed) => CharacterList.Find(card => card.RoundPlayed == roundPlayed);
+    public CardInBattle? GetCharacterPlayedInRound(int roundPlayed) =>
+        CharacterList.Find(card => card.RoundPlayed == roundPlayed);
 
     /// <summary>Two copies of one card count once.</summary>
     public int HowManyOfClan(Clan clan) => CharacterList

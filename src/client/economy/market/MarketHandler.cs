@@ -16,14 +16,20 @@ public static class MarketHandler
 
     public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded)
     {
-        var query = new JsonMap(Paging.Of(page, SalesPerPage)) { ["sortBy"] = "price", ["orderBy"] = "asc", ["groupType"] = "all" };
+        var query = new JsonMap(Paging.Of(page, SalesPerPage))
+        {
+            ["sortBy"] = "price",
+            ["orderBy"] = "asc",
+            ["groupType"] = "all",
+        };
         Paging.Load("market.privateSales", query, "Sales", ReadSale, onLoaded);
     }
 
     public static void LoadMySales(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
         Paging.Load("market.currentSales", Paging.Of(page, SalesPerPage), "Sales", ReadSale, onLoaded);
 
-    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) => LoadHistory("sales", page, onLoaded);
+    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        LoadHistory("sales", page, onLoaded);
 
     public static void GetPurchasesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
         LoadHistory("purchases", page, onLoaded);
@@ -48,7 +54,8 @@ public static class MarketHandler
         }, onOfferBuyError);
 
     /// <param name="serial">The certificate that goes with an immortal copy.</param>
-    public static void SellCard(Card card, int level, string state, int quantity, long price, Action? onSaleDone, int serial = NoSerial)
+    public static void SellCard(
+        Card card, int level, string state, int quantity, long price, Action? onSaleDone, int serial = NoSerial)
     {
         var sale = new JsonMap(Copies(card, level, state, quantity)) { ["price"] = price, ["type"] = "public" };
         SellToPlayers(card, state, sale, serial, onSaleDone);
@@ -76,8 +83,8 @@ public static class MarketHandler
 
     private static MarketOffer ReadSale(Data sale) => new(sale, new Card(sale.FindData("Character")));
 
-    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded) =>
-        Paging.Load("market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded);
+    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded) => Paging.Load(
+        "market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded);
 
     private static JsonMap Copies(Card card, int level, string state, int quantity) =>
         new(CardCopy.Describe(card.ID, level, state)) { ["quantity"] = quantity };

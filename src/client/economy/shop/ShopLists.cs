@@ -10,5 +10,6 @@ internal static class ShopLists
 
     public static List<Clan> Clans(object? list) => [.. IDs(list).Select(ClansMng.Instance.GetClan).OfType<Clan>()];
 
-    private static List<int> IDs(object? list) => Raw.List(list, item => Raw.Int(item is JsonMap ? new Data(item).Find("id") : item));
+    private static List<int> IDs(object? list) =>
+        Raw.List(list, item => Raw.Int(item is JsonMap ? new Data(item).Find("id") : item));
 }

@@ -1,6 +1,6 @@
 namespace Quellix.Economy;
 
-/// <summary>The shop's requests. A refusal is shown; a purchase that is refused or unanswered runs its failure callback.</summary>
+/// <summary>The shop's requests. A refusal is shown; a refused or unanswered purchase runs its failure callback.</summary>
 public sealed class ShopMng : Component
 {
     private const int RatingPromptPackCost = 20;
@@ -43,7 +43,11 @@ public sealed class ShopMng : Component
 
     /// <summary>From the most credits to the fewest. Sends nothing.</summary>
     public void LoadCreditsOffers(Action<List<TolvikProduct>>? cb) => cb?.Invoke(
-        [.. PurchaseMng.Instance.GetProducts().Where(product => !product.IsBundle).OrderByDescending(product => product.CreditsAmount)]);
+    [
+        .. PurchaseMng.Instance.GetProducts()
+            .Where(product => !product.IsBundle)
+            .OrderByDescending(product => product.CreditsAmount),
+    ]);
 
     public void BuyLegendaryOffer(int id, Action<List<Reward>>? cb, Action? failedCb) =>
         API.Send("shop.purchaseDailyLd", new JsonMap { ["id"] = id }, answer =>
@@ -55,7 +59,8 @@ public sealed class ShopMng : Component
 
     /// <summary>Buys several of one pack and reveals their cards.</summary>
     public void BuyPack(
-        CardsPack pack, int amount, List<Clan>? selectedClans, Action<PromoGauge?, SkinGauge?, ImmortalLottery?>? cb, Action? failedCb)
+        CardsPack pack, int amount, List<Clan>? selectedClans,
+        Action<PromoGauge?, SkinGauge?, ImmortalLottery?>? cb, Action? failedCb)
     {
         var order = new JsonMap
         {
@@ -96,5 +101,6 @@ public sealed class ShopMng : Component
 
     private static SkinGauge? SkinGaugeOf(Data answer) => answer.FindRecord("SkinGauge", gauge => new SkinGauge(gauge));
 
-    private static ImmortalLottery? LotteryOf(Data answer) => answer.FindRecord("ILELottery", lottery => new ImmortalLottery(lottery));
+    private static ImmortalLottery? LotteryOf(Data answer) =>
+        answer.FindRecord("ILELottery", lottery => new ImmortalLottery(lottery));
 }

@@ -21,10 +21,12 @@ public static class MissionsHandler
             answer.FindRecord("SeasonPlayer", standing => new SeasonPlayer(standing))));
 
     public static void GetLevels(Action<List<SeasonLevel>>? onLoaded) =>
-        API.Send("missions.levels", null, answer => onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));
+        API.Send("missions.levels", null, answer =>
+            onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));
 
     public static void ClaimSeasonLevelReward(SeasonLevel level, Action<List<Reward>>? onClaimed) =>
-        API.Send("missions.claim", new JsonMap { ["id"] = level.ID }, answer => onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
+        API.Send("missions.claim", new JsonMap { ["id"] = level.ID }, answer =>
+            onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
 
     /// <summary>What a level gives, and its lines of rich text, without claiming it.</summary>
     public static void GetSeasonLevelReward(SeasonLevel level, Action<List<Reward>, List<string>>? onLoaded) =>

@@ -18,7 +18,7 @@ public static class SlotMachineHandler
             callback?.Invoke(spins, total, answer.Exist("Rewards") ? Reward.ListOf(answer.Get("Rewards")) : null);
         }, failedCallback);
 
-    /// <param name="callback">Takes the reward's lines (none when there is no reward), and the bonuses needed and gathered.</param>
+    /// <param name="callback">Takes the reward's lines (none without a reward), and the bonuses needed and gathered.</param>
     public static void GetUniqueReward(Action<List<string>, int, int>? callback) =>
         SendDroppingErrors("slotmachine.uniqueReward", answer => callback?.Invoke(
             Reward.DescriptionsOf(answer.Find("descriptionData")),

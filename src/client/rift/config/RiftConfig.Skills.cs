@@ -89,7 +89,8 @@ public static partial class RiftConfig
         new("draw-plus", "Reinforcements {0}", "Allows you to draw up to {0} cards from your collection", numeral);
 
     private static SkillLook Fortuna(string numeral) =>
-        new("didevir-reward", "Fortuna {0}", "Increase rewarded zembraz at the end of a run by {0}%", numeral, IsPercentage: true);
+        new("didevir-reward", "Fortuna {0}", "Increase rewarded zembraz at the end of a run by {0}%", numeral,
+            IsPercentage: true);
 
     /// <param name="Leader">The card that the skill unlocks, which has another id on the development server.</param>
     private sealed record SkillLook(
