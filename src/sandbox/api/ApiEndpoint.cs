@@ -47,8 +47,9 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         foreach (var (name, values) in calls)
         {
             var call = world.Run(() => Identify(name, values, signature));
-            log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown: router.Find(name) is not null);
             var fault = faults.Take(name);
+            var isKnown = fault is not null || router.Find(name) is not null;
+            log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
             if (fault?.BreakTransport is { } breakTransport)
                 return () => breakTransport(context);
 

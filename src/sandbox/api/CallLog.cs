@@ -21,7 +21,7 @@ public sealed class CallLog
 
     public IReadOnlyList<string> Names => [.. All.Select(call => call.Name)];
 
-    /// <summary>The names that were called and have no handler.</summary>
+    /// <summary>The names that were called and had neither a handler nor an ordered fault.</summary>
     public IReadOnlyList<string> Unknown
     {
         get

@@ -9,7 +9,8 @@ public sealed class MissionRecordTests
             {"requirements":{"charactersIDs":[1,"2"],"clansIDs":[3],"rarities":["r"],"battlerulesIDs":[10],"packsIDs":[7]}}
             """);
 
-        Assert.Equal([[1, 2], [3], [10], [7]], new[] { needs.CharactersIDs, needs.ClansIDs, needs.BattlerulesIDs, needs.PacksIDs });
+        Assert.Equal([[1, 2], [3], [10], [7]],
+            new[] { needs.CharactersIDs, needs.ClansIDs, needs.BattlerulesIDs, needs.PacksIDs });
         Assert.Equal([RarityConfig.ToRarity("r")], needs.Rarities);
     }
 
@@ -25,7 +26,8 @@ public sealed class MissionRecordTests
     [InlineData("{}")]
     [InlineData("""{"requirements":null}""")]
     [InlineData("""{"requirements":{"clansIDs":[3]}}""")]
-    public void AMissionThatNamesNoPackPointsAtTheDefaultOne(string mission) => Assert.Equal([160], RequirementsOf(mission).PacksIDs);
+    public void AMissionThatNamesNoPackPointsAtTheDefaultOne(string mission) =>
+        Assert.Equal([160], RequirementsOf(mission).PacksIDs);
 
     private static MissionRequirements RequirementsOf(string mission) => new Mission(Data.Parse(mission)).Requirements;
 }

@@ -65,7 +65,8 @@ public sealed class BattleDataJourneys : StagedAnswerJourney
         modes.LoadPlayerData(null);
         UntilAnswered();
 
-        Assert.Equal([ModesConfig.RIFT, ModesConfig.TUTORIAL, ModesConfig.TRAINING], modes.BattleRules.Take(3).Select(mode => mode.ID));
+        var firstModes = modes.BattleRules.Take(3).Select(mode => mode.ID);
+        Assert.Equal([ModesConfig.RIFT, ModesConfig.TUTORIAL, ModesConfig.TRAINING], firstModes);
         Assert.All(modes.BattleRules, mode => Assert.Distinct(mode.Rooms.Select(room => room.ID)));
         Assert.True(modes.HasDoneFiveTutorials());
         modes.GetBattleRule(ModesConfig.TUTORIAL)!.PlayerData = null;
@@ -74,6 +75,7 @@ public sealed class BattleDataJourneys : StagedAnswerJourney
 
     private static Battle NewBattle(int me) => new(Data.Parse($$$"""
         {"id":77,"round":2,"Player0":{"Player":{"id":-5},"Characters":[]},
-         "Player1":{"Characters":[{"inBattleID":11,"id":5,"roundPlayed":1,"roundPower":8,"grumzUsed":3}],"Player":{"id":{{{me}}} } } }
+         "Player1":{"Characters":[{"inBattleID":11,"id":5,"roundPlayed":1,"roundPower":8,"grumzUsed":3}],
+                    "Player":{"id":{{{me}}} } } }
         """));
 }

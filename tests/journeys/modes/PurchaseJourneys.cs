@@ -11,8 +11,9 @@ public sealed class PurchaseJourneys : StagedAnswerJourney
     {
         LaunchToHome();
         List<MarketOffer> offers = [];
-        foreach (var unowned in CardsDB.Instance.CollectionCards.Values.Where(card => card.CollectionData.TotalOwned == 0).Take(20))
-            MarketHandler.LoadOffers(unowned, offers.AddRange, 0, 1, MarketHandler.AllEditions);
+        var unowned = CardsDB.Instance.CollectionCards.Values.Where(card => card.CollectionData.TotalOwned == 0);
+        foreach (var card in unowned.Take(20))
+            MarketHandler.LoadOffers(card, offers.AddRange, 0, 1, MarketHandler.AllEditions);
         UntilAnswered();
         var offer = offers.MinBy(offer => offer.Price)!;
         var owned = offer.Card.CollectionData;
