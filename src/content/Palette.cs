@@ -15,5 +15,6 @@ public static class Palette
     public static readonly Color Power = Color.Hex(0x2DE2E6);
     public static readonly Color Damage = Color.Hex(0xFF3D7F);
     public static readonly Color Life = Color.Hex(0x5BE584);
+    public static readonly Color Yellow = Color.Hex(0xFFEB04);
     public static readonly Color Violet = Color.Hex(0x9B4DFF);
 }

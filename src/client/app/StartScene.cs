@@ -39,6 +39,7 @@ public static class StartScene
             new NewsMng(),
             new NotificationsMng(),
             new ParallaxMng(),
+            new MissionsProgressMng(),
             new KeyboardMng(),
             new SoundMng(),
             new GameMng())
@@ -49,11 +50,15 @@ public static class StartScene
         Ui.Page(
             new TutorialView(),
             new SettingsButtonsView(),
+            new ProgressedMissionsView(),
             new PopupsMng(),
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
             new AdsPrivacyPolicyView(),
+            new RewardsView(),
+            new LightRewardsView(),
+            new XPToolTipView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

@@ -37,6 +37,7 @@ public static class ArtShelf
         ["Clans"] = ClanPictures.Find,
         ["Flags"] = FlagPainter.Badge,
         ["Emotes"] = emote => Symbol($"emotes/{emote}", 2),
+        ["Missions"] = icon => Symbol($"missions/{icon}"),
         ["Modes"] = mode => Symbol($"modes/{mode}", 2.5f),
         ["Certifications"] = level => Symbol($"certifications/{level}"),
         ["Factions"] = key => key.Split('/') is [var faction, "Logo"] ? Symbol($"factions/{faction}", 2) : null,

@@ -18,17 +18,23 @@ public static class CollectionJson
     public static IEnumerable<JsonObject> Rows(World world, Account account, IEnumerable<CardDefinition> cards) =>
         cards.Select(card =>
         {
-            var row = Counts(account, card.Id);
-            foreach (var offers in world.Market.OffersOf(card).GroupBy(offer => offer.Copy.State))
-            {
-                var suffix = offers.Key == Editions.Plain ? "" : $"_{offers.Key}";
-                row[$"sales{suffix}"] = offers.Count();
-                row[$"min_price{suffix}"] = offers.Min(offer => offer.Price);
-            }
-
+            var row = WithMarket(Counts(account, card.Id), world, card);
             row["bankData"] = BankData(card);
             return row;
         });
+
+    /// <summary>Adds the number of offers and the lowest price of each edition that is on sale.</summary>
+    public static JsonObject WithMarket(JsonObject row, World world, CardDefinition card)
+    {
+        foreach (var offers in world.Market.OffersOf(card).GroupBy(offer => offer.Copy.State))
+        {
+            var suffix = offers.Key == Editions.Plain ? "" : $"_{offers.Key}";
+            row[$"sales{suffix}"] = offers.Count();
+            row[$"min_price{suffix}"] = offers.Min(offer => offer.Price);
+        }
+
+        return row;
+    }
 
     /// <summary>The answer to a call that changed the purse and the copies of one card.</summary>
     public static object AfterChange(World world, Account account, int cardId) =>

@@ -29,8 +29,11 @@ public sealed class RewardService(World world)
         _ => $"{reward.Value} mission points",
     };
 
-    private static JsonObject Character(Account account, CardCopy copy) =>
-        Wire.ToObject(copy.ToJson()).With(new { collectionData = CollectionJson.Counts(account, copy.Id) });
+    private JsonObject Character(Account account, CardCopy copy) => Wire.ToObject(copy.ToJson()).With(new
+    {
+        collectionData = CollectionJson.Counts(account, copy.Id),
+        marketData = CollectionJson.WithMarket([], world, world.Cards.Get(copy.Id)),
+    });
 
     private void Give(Account account, Reward reward)
     {

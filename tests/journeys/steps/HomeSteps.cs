@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Journeys;
 
 /// <summary>The way to the home screen, where most journeys begin.</summary>
@@ -20,7 +22,10 @@ public static class HomeSteps
         /// <summary>Waits until the home view has come in and lies uncovered.</summary>
         public HomeView UntilHome()
         {
-            journey.Until(() => HomeView.Running is { HasEntered: true } && Journey.CanClick("latest news"), what: "a quiet home");
+            journey.Until(() => HomeView.Running is { HasEntered: true }, what: "the home view");
+            if (LightRewardsView.Instance.IsRunning)
+                journey.Click("OK", LightRewardsView.Instance);
+            journey.Until(() => Journey.CanClick("latest news"), what: "a quiet home");
             journey.Until(() => !API.IsProcessingRequests);
             return HomeView.Running!;
         }

@@ -5,6 +5,8 @@ public partial class HomeScene
     private Node backgrounds = null!, homeBackground = null!, playBackground = null!, riftBackground = null!;
     private Node missionsBackground = null!, shopBackground = null!, bricksBackground = null!;
     private HomeView homeView = null!;
+    private MissionsView missionsView = null!;
+    private EventsView eventRoomsView = null!;
 
     public HomeView HomeView => homeView;
 
@@ -29,7 +31,7 @@ public partial class HomeScene
 
             // TODO: CollectionView
 
-            // TODO: MissionsView
+            new MissionsView().Hidden().As(out missionsView),
 
             // TODO: MarketView, ShopView and CommunityView
 
@@ -38,8 +40,8 @@ public partial class HomeScene
     // They open over whichever main view is shown, and stay when it changes.
     private Node Overlays() =>
         Ui.Page(
-        // TODO: RoomView and EventsView
-        );
+            // TODO: RoomView
+            new EventsView().As(out eventRoomsView));
 
     // From back to front. Those that other scenes open too are in StartScene.
     private static Node Popups() =>

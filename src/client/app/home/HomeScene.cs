@@ -45,11 +45,15 @@ public sealed partial class HomeScene : Component
 
     // TODO: public void OnShop() => Open(shopView); for ShopView
 
-    // TODO: public void OnMissions() => Open(missionsView); for MissionsView
+    public void OnMissions() => Open(missionsView);
 
     // TODO: OnRoom(room) calls Report("RoomView") and RoomView.Init(room)
 
-    // TODO: OnEventRooms() calls Report("EventRoomsView") and EventsView.Init()
+    public void OnEventRooms()
+    {
+        Report("EventRoomsView");
+        eventRoomsView.Init();
+    }
 
     public void HideViews() => shownView?.SetActive(false);
 
@@ -75,7 +79,7 @@ public sealed partial class HomeScene : Component
         CardsDB.Instance.GetLastCardsDataFromServer();
         TeamBattleMng.Instance.GetTeamBattleStatus();
         StatusHandler.GetStatusNow();
-        // TODO: MissionsProgressMng.Instance.LoadMissionsProgress();
+        MissionsProgressMng.Instance.LoadMissionsProgress();
         Coroutines.SecureStart(CheckSlotUniqueReward(), ref checkSlotUniqueRewardCr);
     }
 
@@ -89,7 +93,8 @@ public sealed partial class HomeScene : Component
 
     private static void ShowLoginRewards()
     {
-        // TODO: LightRewardsView.ShowRewards(Reward.ListOf(PlayerMng.Instance.LoginRewards)) when there is at least one
+        if (PlayerMng.Instance.LoginRewards is { Count: > 0 } rewards)
+            LightRewardsView.Instance.ShowRewards(Reward.ListOf(rewards));
         PlayerMng.Instance.LoginRewards = null;
     }
 

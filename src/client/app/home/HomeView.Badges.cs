@@ -9,7 +9,7 @@ public partial class HomeView
 
     public void RefreshNotificationsIcons()
     {
-        // TODO: bmIcon.SetActive(MissionsProgressMng.Instance.IsBMRunning);
+        bmIcon.SetActive(MissionsProgressMng.Instance.IsBMRunning);
         MissionsHandler.LoadSeasonInfos((_, seasonPlayer) =>
         {
             if (seasonPlayer is not null)

@@ -49,10 +49,10 @@ public partial class HomeView
                     Identity(),
                     Ui.Spacer(),
                     Clock(),
-                    // TODO: the three counters open DidevirToolTipView, CreditsToolTipView and XPToolTipView
+                    // TODO: the first two counters open DidevirToolTipView and CreditsToolTipView
                     Ui.Chip("didevir", out playerDidevir).Width(272),
                     Ui.Chip("credits", out playerCredits).Width(216),
-                    Ui.Chip("xp", out playerXP).Width(216))
+                    Ui.Pressable(() => XPToolTipView.Instance.Show(), Ui.Chip("xp", out playerXP).Width(216)).Named("xp reserve"))
                 .Fill(),
                 Avatar().Floating().At(Anchor.TopLeft, Space.Medium, -Space.Small));
 
@@ -91,8 +91,7 @@ public partial class HomeView
                 // TODO: Scene.OnMarket() opens MarketView
                 MainButton("Market", "market", null).Disabled(),
 
-                // TODO: Scene.OnMissions() opens MissionsView
-                MainButton("Missions", "missions", null).Disabled()
+                MainButton("Missions", "missions", () => HomeScene.Instance?.OnMissions())
                     .Holding(Mark("!", out missionsIcon), Tag("Black market", Palette.Violet, out bmIcon)),
 
                 // TODO: Scene.OnCommunity() opens CommunityView

@@ -31,7 +31,8 @@ public sealed partial class HomeView : View
         NotificationsMng.Instance.LoadUnreadMessages();
         NotificationsMng.Instance.LoadUnreadNotifications();
         RefreshShortcuts();
-        // TODO: MissionsProgressMng.LoadObjectives shows the first objective in an ObjectivePrefab under the latest news
+        // TODO: once they are loaded, show the first objective in an ObjectivePrefab under the latest news
+        MissionsProgressMng.Instance.LoadObjectives(this, null);
         yield break;
     }
 

@@ -17,6 +17,9 @@ public static class KeyPriority
 
     /// <summary>A pop-up that one of those opens.</summary>
     public const int AbovePersistent = 50;
+
+    /// <summary>Rewards being revealed, whichever pop-up granted them.</summary>
+    public const int Reveal = 54;
     public const int Selector = 60;
     public const int Alert = 70;
 }

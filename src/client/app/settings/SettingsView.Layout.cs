@@ -30,7 +30,7 @@ public partial class SettingsView
 
     private static Node Section(params IEnumerable<Element> rows) => Ui.Column(Space.Small, rows).Fill().Aligned(Anchor.Top);
 
-    private static Node Graphics() =>
+    private Node Graphics() =>
         Section(
             SettingRow.Switch("HD pictures", () => Settings.CurrentHDCharactersIndex, OnHDCharactersChanged),
             SettingRow.Choice("Frame rate", GameConfig.SUPPORTED_FPS.Select(rate => $"{rate}"),

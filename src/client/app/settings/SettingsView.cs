@@ -56,10 +56,12 @@ public sealed partial class SettingsView : Component
         // TODO: while HomeScene shows its CollectionView, HomeScene.OnHome(false), so that it is rebuilt in the new mode
     }
 
-    private static void OnHDCharactersChanged(int index)
+    private void OnHDCharactersChanged(int index)
     {
         Settings.CurrentHDCharactersIndex = index;
-        AssetBundlesHandler.TryLoadingAssetBundles(null, isStart: false);
+
+        // Declining the download turns the setting off again.
+        AssetBundlesHandler.TryLoadingAssetBundles(Refresh, isStart: false);
     }
 
     private static void OnDeleteAccount()

@@ -72,7 +72,7 @@ public sealed class ShopMng : Component
         {
             RecordPurchase(pack, amount);
             PlayerMng.Instance.UpdatePlayerFrom(answer);
-            // TODO: RewardsView.ShowRewards(PackRewardsOf(answer)), with no close callback, as a pack
+            RewardsView.Instance.ShowRewards(PackRewardsOf(answer), isPack: true);
             cb?.Invoke(PromoGaugeOf(answer), SkinGaugeOf(answer), LotteryOf(answer));
         }, failedCb);
     }

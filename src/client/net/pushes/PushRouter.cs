@@ -99,6 +99,14 @@ internal static class PushRouter
         // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
     }
 
+    private static void OnMissionsProgressed()
+    {
+        MissionsProgressMng.Instance.LoadMissionsProgress();
+        HomeView.Running?.RefreshNotificationsIcons();
+        if (MissionsView.Instance is { IsRunning: true } missions)
+            missions.RefreshSeasonNotification();
+    }
+
     private static void ToScreens(PushMessage push)
     {
         if (push.Kind == Push.UnreadNotifications)
@@ -106,10 +114,7 @@ internal static class PushRouter
         if (push.Kind == Push.UnreadMessages)
             NotificationsMng.Instance.SetUnreadMessages((int)push.Value);
         if (push.Kind == Push.MissionsProgressed)
-            HomeView.Running?.RefreshNotificationsIcons();
-
-        // TODO: MissionsProgressed calls MissionsProgressMng.LoadMissionsProgress()
-        // TODO: MissionsProgressed also calls MissionsView.RefreshSeasonNotification() when that view is active
+            OnMissionsProgressed();
         if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
             SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
 

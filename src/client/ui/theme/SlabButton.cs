@@ -3,7 +3,7 @@ namespace Quellix.UI;
 /// <summary>The game's button: a slanted plate with a label, an icon or both.</summary>
 public sealed class SlabButton : Pressable
 {
-    private readonly Image plate = Ui.Picture();
+    private readonly Image plate = Ui.Picture().Set(it => it.ShadowOffset = Ui.CastShadow);
 
     public SlabButton(Label label, Image? icon, Action? onClick, Tone tone)
         : base(onClick)

@@ -68,6 +68,6 @@ public static partial class Ui
         Box(Palette.Night,
             Column(Space.Large, content).Fill(),
             Panel(Palette.Damage, title).Padded(new Edges(Space.Huge, 0, Space.Huge + Slabs.Drop, Slabs.Drop))
-                .Height(88).AtMost(width - 160).Floating().At(Anchor.TopLeft, -Space.Medium, 36))
+                .AtLeast(0, 88).AtMost(width - 160).Floating().At(Anchor.TopLeft, -Space.Medium, 36))
         .Padded(new Edges(Space.Huge, 80, Space.Huge + Slabs.Drop, Space.Huge)).Width(width);
 }

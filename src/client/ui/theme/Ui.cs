@@ -6,6 +6,9 @@ namespace Quellix.UI;
 /// </summary>
 public static partial class Ui
 {
+    /// <summary>Where the shadow of something raised falls. The shadows setting decides how soft it is, or drops it.</summary>
+    public static readonly Vector2 CastShadow = new(4, -6);
+
     /// <summary>The root of a view: as large as its parent.</summary>
     public static Node Page(params IEnumerable<Element> children) => Stack(children).Fill();
 

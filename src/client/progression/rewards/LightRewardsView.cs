@@ -1,0 +1,47 @@
+namespace Quellix.Progression;
+
+/// <summary>The light strip: a whole list of rewards, all revealed at once over the current screen.</summary>
+public sealed class LightRewardsView : Component
+{
+    private const int MostColumns = 8;
+
+    private static readonly Vector2 Cell = new(RewardWidget.Width, RewardWidget.Height);
+    private static readonly Vector2 Room = new(1760, 520);
+
+    private Node rewardsLayout = null!;
+
+    public static LightRewardsView Instance => Sole<LightRewardsView>();
+
+    public void ShowRewards(List<Reward> rewards)
+    {
+        RewardsView.ClearTheWay();
+        SetActive(true);
+        rewardsLayout.DestroyChildren();
+        rewardsLayout.Layout = new GridLayout(Cell, Vector2.Zero, Math.Clamp(rewards.Count, 1, MostColumns));
+        foreach (var reward in rewards)
+            RewardWidget.Create(rewardsLayout, reward, showNow: true);
+
+        var fit = Room / Vector2.Max(rewardsLayout.Size, Cell);
+        rewardsLayout.Scaled(Math.Min(fit.X, fit.Y));
+        FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(LightRewardsView));
+    }
+
+    public void Hide()
+    {
+        rewardsLayout.DestroyChildren();
+        SetActive(false);
+    }
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Veil(0.7f).With(new Button(Hide)),
+            Ui.Solid(Palette.Night).Height(600).FillWidth().Holding(
+                Ui.Solid(Palette.Violet).Height(6).FillWidth().At(Anchor.Top),
+                Ui.Solid(Palette.Violet).Height(6).FillWidth().At(Anchor.Bottom),
+                Ui.Stack().Offset(0, 4).As(out rewardsLayout),
+                Ui.Panel(Palette.Damage, Ui.Title("Rewards", TypeSize.Heading)).Height(88).Padded(Space.Huge, 0).At(Anchor.Top, 0, 52),
+                Ui.Button("OK", Hide, Tone.Action).Width(280).At(Anchor.Bottom, 0, -60)))
+        .OnKey(Key.Return, KeyPriority.Reveal, Hide)
+        .OnKey(Key.Escape, KeyPriority.Reveal, Hide)
+        .Hidden();
+}

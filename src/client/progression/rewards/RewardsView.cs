@@ -1,0 +1,169 @@
+namespace Quellix.Progression;
+
+/// <summary>The full-screen reveal: the rewards wait in a row, each touch turns the next one over, and a summary ends it.</summary>
+public sealed partial class RewardsView : Component
+{
+    private const float SlideTime = 0.2f;
+    private const float AutoDelay = 0.4f;
+    private const float CountTime = 0.2f;
+    private const int MostRevealed = 5;
+
+    private readonly List<RewardWidget> rewardsObjects = [];
+    private readonly HashSet<int> newCardsDisplayedIDs = [];
+    private List<Reward> rewardsToShow = [];
+    private Action? onRewardsShown;
+    private int currentReward;
+    private int scrollTweenID = Tween.None;
+    private int autoStepID = Tween.None;
+    private long currentPackValue;
+
+    public static RewardsView Instance => Sole<RewardsView>();
+
+    /// <summary>Whether this reveal or the light strip is on screen.</summary>
+    public static bool IsAnyRevealShown => Instance.Node.ActiveSelf || LightRewardsView.Instance.Node.ActiveSelf;
+
+    public bool Auto { get; private set; }
+
+    /// <summary>For a list as the server sent it.</summary>
+    public void ShowRewards(JsonList rewardsList, Action? callback = null, bool isPack = false) =>
+        ShowRewards(Reward.ListOf(rewardsList), callback, isPack);
+
+    /// <param name="callback">Runs once, when the view closes.</param>
+    /// <param name="isPack">Shows what the cards are worth on the market.</param>
+    public void ShowRewards(List<Reward> rewards, Action? callback = null, bool isPack = false)
+    {
+        (rewardsToShow, onRewardsShown, currentReward, currentPackValue) = (rewards, callback, -1, 0);
+        ClearTheWay();
+        SetActive(true);
+        SetAuto(false);
+        ShowSummary(false);
+        newCardsDisplayedIDs.Clear();
+        LayOutRewards();
+        Tween.Cancel(packValueText);
+        packValueText.Scaled(1).Text = "0";
+        packValueGroup.SetActive(isPack);
+        FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(RewardsView));
+    }
+
+    public void OnTouch()
+    {
+        if (!Auto)
+            ShowNextReward();
+    }
+
+    public void OnAutoOpen()
+    {
+        SetAuto(!Auto);
+        if (Auto)
+            ShowNextReward();
+    }
+
+    public void OnSkipOpening() => ShowRewardsSummary();
+
+    public void Hide()
+    {
+        SetAuto(false);
+        ShowSummary(false);
+        GenericFXsUI.Instance.HideDidevirWon();
+        SetActive(false);
+        (var callback, onRewardsShown) = (onRewardsShown, null);
+        callback?.Invoke();
+    }
+
+    /// <summary>New means that every copy the player owns came in this list, and that it has not been announced yet.</summary>
+    public bool IsNewCard(CardInReward card) =>
+        !newCardsDisplayedIDs.Contains(card.ID)
+        && rewardsToShow.Count(reward => reward.Card?.ID == card.ID) >= card.CollectionData.TotalOwned;
+
+    public void ShowNewCard(CardInReward card)
+    {
+        SetAuto(false);
+        newCardsDisplayedIDs.Add(card.ID);
+
+        // TODO: InfoCardView.ShowCardInfos for this card at its level and state, with the redirect "#new"
+    }
+
+    /// <summary>Closes what would lie over a reveal.</summary>
+    internal static void ClearTheWay()
+    {
+        // TODO: close the zoomed card of BattleScene, when there is one, at once
+        // TODO: hide InfoCardView when it is open
+    }
+
+    private void SetAuto(bool on)
+    {
+        Auto = on;
+        Tween.Cancel(ref autoStepID);
+        autoBtn.Label.Text = $"{T._("Automatic")} : <color={(on ? "green" : "red")}>{T._(on ? "ON" : "OFF")}</color>";
+    }
+
+    private void LayOutRewards()
+    {
+        Tween.Cancel(ref scrollTweenID);
+        rewardsLayout.AnchoredPosition = Vector2.Zero;
+        rewardsLayout.DestroyChildren();
+        rewardsObjects.Clear();
+        foreach (var reward in rewardsToShow)
+            rewardsObjects.Add(RewardWidget.Create(rewardsLayout, reward, showNow: false).Offset(rewardsObjects.Count * Pitch, 0));
+        RefreshCount();
+    }
+
+    private void ShowNextReward()
+    {
+        if (currentReward >= rewardsObjects.Count - 1)
+        {
+            if (rewardsObjects.Count < 2)
+                Hide();
+            else
+                ShowRewardsSummary();
+            return;
+        }
+
+        currentReward++;
+        Tween.Cancel(ref scrollTweenID);
+        scrollTweenID = rewardsLayout.MoveAnchoredTo(Axis.X, -currentReward * Pitch, SlideTime).Id;
+        RefreshCount();
+        rewardsObjects[currentReward].Reveal();
+        if (rewardsObjects[currentReward] is RewardCardHandlerPrefab card)
+            AddToPackValue(card.GetCardValue());
+        if (currentReward >= MostRevealed)
+            rewardsObjects[currentReward - MostRevealed].TakeDown();
+        if (Auto)
+            autoStepID = Tween.Delay(AutoDelay, ShowNextReward).Id;
+    }
+
+    private void RefreshCount() => countText.Text = $"{currentReward + 1}/{rewardsObjects.Count}";
+
+    private void AddToPackValue(long value)
+    {
+        var from = currentPackValue;
+        currentPackValue += value;
+        Tween.Cancel(packValueText);
+        Tween.Value(packValueText, 0, 1, CountTime, Write).After(0.4f);
+        packValueText.ScaleTo(1.1f, CountTime).After(0.2f);
+        packValueText.ScaleTo(1, CountTime).After(0.5f);
+
+        void Write(float progress) => packValueText.Text = TolvikText.GetCleanNumber(from + (long)(value * (double)progress));
+    }
+
+    private void ShowRewardsSummary()
+    {
+        SetAuto(false);
+        ShowSummary(true);
+        var list = summaryScroll.Content;
+        foreach (var kind in rewardsToShow.Where(reward => reward.Card is null).GroupBy(reward => reward.Type))
+            list.Add(new RewardInSummaryPrefab()).SetReward(kind.First(), kind.Sum(reward => reward.Value));
+
+        var cards = rewardsToShow.Select(reward => reward.Card).OfType<CardInReward>().GroupBy(card => (card.ID, card.State));
+        foreach (var copies in cards.OrderBy(copies => copies.First().Name, StringComparer.InvariantCulture))
+            list.Add(new CardInSummaryPrefab()).SetCard(copies.First(), copies.Count());
+        summaryScroll.FitHeight(TallestSummary);
+    }
+
+    private void ShowSummary(bool shown)
+    {
+        summaryScroll.Content.DestroyChildren();
+        summaryGroup.SetActive(shown);
+        openingGroup.SetActive(!shown);
+    }
+}
