@@ -18,7 +18,8 @@ vec4 shade(vec2 uv) {
 #endif
 #ifdef RAINBOW
     vec3 hue = clamp(abs(fract(sweep * 1.4 - _Time * 0.18 + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
-    lit = (hue * 0.75 + 0.25) * (0.7 + 0.3 * light) * color.a;
+    // The corners keep the colour of the rarity.
+    lit = mix((hue * 0.68 + 0.32) * (0.75 + 0.25 * light) * color.a, lit, smoothstep(-46.0, -44.0, min(past.x, past.y)));
 #endif
 #ifdef GLEAM
     lit += smoothstep(0.86, 1.0, wave(sweep * 0.8 - _Time * 0.25)) * (0.25 + 0.4 * light) * color.a;

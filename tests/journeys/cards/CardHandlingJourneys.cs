@@ -1,3 +1,5 @@
+using Quellix.Duel;
+
 namespace Quellix.Journeys;
 
 /// <summary>Cards under the pointer, rebound, and through the rounds of a duel.</summary>

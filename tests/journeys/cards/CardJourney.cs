@@ -28,6 +28,7 @@ public abstract class CardJourney : OnlineJourney
 
     protected void Lay(float width, IEnumerable<Element> cards)
     {
+        MovePointer(Screen.Bounds.Min);
         Open(Picking.Area(Ui.Scroll(Ui.Grid(CardStand.SizeFor(width), Space.Large, 0, cards).Padded(Space.Large))));
         Until(() => Scenes.FindAll<CardPrefab>().TrueForAll(HasPicture));
     }

@@ -1,4 +1,5 @@
 using Quellix.Content.Cards;
+using Quellix.Duel;
 
 namespace Quellix.Journeys;
 
@@ -72,7 +73,7 @@ public sealed class CardSheetJourneys : CardJourney
         var fighter = Loaded(new CardInBattle(Data.Parse($$"""{"id":{{OfRarity("r").ID}},"isFury":true,"infiltratedClanID":36}""")));
         var traded = OfRarity("u");
         traded.SetData(Data.Parse("""{"VOV":"ban","tourney":"maxEvoBan","marketData":{"id":1,"min_price":128450}}"""));
-        traded.CollectionData.AddOwned(traded.LevelMax, "", 3);
+        traded.CollectionData.OwnedData[CollectionData.GetKey(traded.LevelMax, "")] = 3;
         var asleep = CardWhere(card => card.IsZuvivaz);
         asleep.SetData(Data.Parse($$"""{"next_evo_release_time":{{TolvikUtils.Timestamp + 4000}}}"""));
         var awaited = Stand(asleep, 280, level: asleep.LevelMax + 1);

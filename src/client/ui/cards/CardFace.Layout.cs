@@ -3,7 +3,7 @@ using static Quellix.Content.CardStock.CardShape;
 
 namespace Quellix.UI;
 
-// What shares a texture stands together, so that a card is drawn in six batches.
+// What shares a texture stands together, so that a card is drawn in few batches.
 public sealed partial class CardFace
 {
     /// <summary>Size tags in a card's texts count in these.</summary>
@@ -11,6 +11,9 @@ public sealed partial class CardFace
 
     public static readonly Rect AbilityBox = Box(76, AbilityLine - 23, Width - Rim - 4, AbilityLine + 23);
     public static readonly Rect BonusBox = Box(76, BonusLine - 23, Width - Rim - 4, BonusLine + 23);
+
+    /// <summary>The window crops a picture around this point, high up, to keep the fighter's hair.</summary>
+    public static readonly Vector2 Focus = new(0.5f, 0.85f);
 
     private static readonly Rect PictureArea = Box(Rim, NameBottom - Slant - 4, Width - Rim, PanelTop + 4);
     private static readonly Rect FullArtArea = Box(Rim, Rim, Width - Rim, Height - Rim);
@@ -29,7 +32,7 @@ public sealed partial class CardFace
 
     public Node BaseInfosGroup { get; } = new Node().Fill();
 
-    public StarRow Stars { get; } = new(32, gap: -5);
+    public StarRow Stars { get; } = new(30, gap: -4);
 
     public Image ClanSprite { get; } = Ui.Slot(40, 40);
 
@@ -49,12 +52,13 @@ public sealed partial class CardFace
 
     protected override Node Build() =>
         Ui.Stack(
-            new Image { Picture = Proportions, Fit = ImageFit.Cover }.Sized(0).As(out window),
+            new Image { Picture = Proportions, Fit = ImageFit.Cover }.Pivoted(Focus).Sized(0).As(out window),
             new CardSheet().As(out frame),
             Underlay,
             BaseInfosGroup.Holding(
                 On(ClanSprite, Rim + 22, Rim + 20),
-                Stars.At(Anchor.BottomRight, -Rim - 4, Height - PanelTop + 10),
+                Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1).Holding(Stars)
+                    .At(Anchor.BottomRight, -Rim - 1, Height - PanelTop + 11),
                 Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8)).As(out nameText),
                 PowerText,
                 DamagesText,

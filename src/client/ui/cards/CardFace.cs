@@ -41,7 +41,7 @@ public sealed partial class CardFace : Component
         var area = isFullArt ? FullArtArea : PictureArea;
         frame.Material = CardMaterials.Get(name).Clone();
         frame.Window = PictureArea.Shrink(new Edges(6, 18));
-        window.Sized(area.Width, area.Height).Offset(area.Center.X, area.Center.Y);
+        window.Sized(area.Width, area.Height).Offset(area.At(Focus).X, area.At(Focus).Y);
     }
 
     /// <summary>Starts with an empty window.</summary>

@@ -52,12 +52,12 @@ public sealed partial class CardMarks
         CardMark.SelectedEffect => Ui.Picture(CardTrims.Outline).Colored(Palette.Life).Fill(-6)
             .Holding(Badge("check", Palette.Life, 60).At(Anchor.TopRight, 8, 8)),
         CardMark.VovBan => Ban("VOV", "ban", Palette.Damage, row: 0),
-        CardMark.VovMaxEvoBan => Ban("VOV", "star", Palette.Damage, row: 0),
+        CardMark.VovMaxEvoBan => Ban("VOV MAX", "ban", Palette.Damage, row: 0),
         CardMark.VovTempBan => Ban("VOV", "clock", Palette.Damage, row: 0),
         CardMark.VovLowBonus => Ban("VOV", "plus", Palette.Life, row: 0),
         CardMark.VovHighBonus => Ban("VOV", "level-up", Palette.Life, row: 0),
         CardMark.TourneyBan => Ban("<sprite name=trophy>", "ban", Palette.Damage, row: 1),
-        CardMark.TourneyMaxEvoBan => Ban("<sprite name=trophy>", "star", Palette.Damage, row: 1),
+        CardMark.TourneyMaxEvoBan => Ban("<sprite name=trophy>MAX", "ban", Palette.Damage, row: 1),
         CardMark.OwnedCountGroup => Tag(Figure(30).Colored(Palette.Life)).At(Anchor.TopRight, -Rim - 2, -NameBottom + 2),
         CardMark.PriceGroup => OnPicture(Tag(Ui.Icon("didevir", 26), Figure(24))),
         CardMark.NoPriceGroup => OnPicture(Tag(Ui.Icon("didevir", 26).Faded(0.5f), Figure(24, "–").Colored(Palette.Muted))),
@@ -81,12 +81,13 @@ public sealed partial class CardMarks
         Halo(color).Holding(new Particles(Style("flame", color, other) with
         {
             Rate = 70,
-            Size = (60, 110),
+            Prewarmed = true,
+            Size = (80, 130),
             Speed = (70, 150),
             Direction = (75, 105),
             Life = (0.4f, 0.7f),
             EndScale = 0.4f,
-        }).Fill(CardTrims.HaloReach - 6));
+        }).Fill(CardTrims.HaloReach - 14));
 
     private static Particles Glitter(string shape, Color color, Color other, float rise = 6) =>
         Over(new Particles(Style(shape, color, other) with
@@ -121,16 +122,16 @@ public sealed partial class CardMarks
 
     private static Image Struck(Rect line) =>
         Over(Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.5f)), line)
-            .Holding(Ui.Solid(Palette.Damage).Height(5).FillWidth().Rotated(4), LineBadge("ban", Palette.Damage));
+            .Holding(Ui.Solid(Palette.Damage).Height(5).FillWidth().Rotated(4), LineBadge("ban", Palette.Paper));
 
-    private static Image LineBadge(string icon, Color color) => Badge(icon, color, 44).At(Anchor.Right, 34);
+    private static Image LineBadge(string icon, Color color) => Badge(icon, color, 44).At(Anchor.Right, 40);
 
     private static Image Badge(string icon, Color color, float size) =>
         Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Sized(size)
             .Holding(Ui.Picture(Shapes.Disc).Colored(color).Fill(3), Ui.Icon(icon, size * 0.68f));
 
     private static Image Ban(string format, string icon, Color color, int row) =>
-        Tag(Ui.Icon(icon, 26), Figure(22, format)).Colored(color.Darker(0.25f)).At(Anchor.TopLeft, Rim + 2, -NameBottom - 4 - row * 40);
+        Tag(Ui.Icon(icon, 26), Figure(22, format).Colored(color)).At(Anchor.TopLeft, Rim + 2, -NameBottom - 4 - row * 40);
 
     private static Image Tag(params IEnumerable<Element> content) =>
         Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.88f)).Height(38).Padded(Space.Small, 0).Holding(Ui.Row(3, content));

@@ -74,7 +74,7 @@ public sealed class CardUIPrefab(float width = 250) : Component
     private void RefreshPictures()
     {
         characterImg?.Node.Destroy();
-        characterImg = Face.Window.Add(new Image { Fit = ImageFit.Cover }.Fill());
+        characterImg = Face.Window.Add(new Image { Fit = ImageFit.Cover }.Pivoted(CardFace.Focus).Fill());
         var address = CardFace.PictureAddress(Card, DisplayedLevel, DisplayedState);
         SpriteAPI.LoadCharacterPictureSprite(this, address, CardFace.ReleaseYear(Card), Card.TimestampLastUpdate, characterImg);
     }
