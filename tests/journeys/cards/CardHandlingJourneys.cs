@@ -18,6 +18,10 @@ public sealed class CardHandlingJourneys : CardJourney
         mythic.OnLongClickCb = _ => events.Add("long");
         Lay(250, stands);
 
+        var drawn = new DrawList();
+        drawn.RecordFrame();
+        Assert.InRange(drawn.Batches.Length, 100, 240);
+
         var rest = mythic.Node.ScreenBounds.Center;
         MovePointer(rest + new Vector2(90, 120));
         Pass(0.5f);
@@ -84,6 +88,7 @@ public sealed class CardHandlingJourneys : CardJourney
             """))), 300)).ToList();
         Open(Ui.Row(Space.Huge, stands));
         stands.ForEach(stand => stand.Card.RefreshFightEffects());
+        BattleMng.Instance.CurrentBattle = null;
         Moment("third-round");
 
         CardMark[] marks = [CardMark.WinRoundSprite, CardMark.LoseRoundSprite, CardMark.PlayedEffect, CardMark.PreviouslyPlayedEffect];

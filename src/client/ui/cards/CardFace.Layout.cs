@@ -64,7 +64,7 @@ public sealed partial class CardFace
                 DamagesText,
                 AbilityText,
                 BonusText))
-        .Sized(Width, Height);
+        .Sized(Width, Height).Set(it => it.Overhang = Shadow);
 
     private static Label Figure(float line) =>
         On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line).Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));

@@ -9,6 +9,7 @@ public sealed partial class CardPrefab
     public const float Height = Width * CardShape.Height / CardShape.Width;
 
     private const float BorderScale = 1.055f;
+    private const float MarksReach = 160;
 
     private CardSheet borderModel = null!, back = null!;
     private SortingGroup sorting = null!;
@@ -46,6 +47,7 @@ public sealed partial class CardPrefab
                     .Scaled(BorderScale).As(out borderModel),
                 Face,
                 Ui.Page().As(out var over)));
+        CardModel.Overhang = MarksReach;
         marks = new CardMarks(behind, Face.Underlay, over, rear.Add(Ui.Page()));
         return new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(CardModel)
             .With(new SortingGroup(), out sorting)
