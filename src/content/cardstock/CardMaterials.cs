@@ -6,7 +6,9 @@ namespace Quellix.Content.CardStock;
 /// <summary>The materials of cards, by their name in materials.tsv. Clone one before giving it values of a single card.</summary>
 public static class CardMaterials
 {
-    private static readonly Dictionary<string, string[]> Rows = ArtTable.Rows("cardstock/materials.tsv").ToDictionary(row => row[0]);
+    private static readonly Dictionary<string, string[]> Rows =
+        ArtTable.Rows("cardstock/materials.tsv").ToDictionary(row => row[0]);
+
     private static readonly Dictionary<string, Material> Materials = [];
     private static readonly Dictionary<string, Shader> Shaders = [];
 

@@ -13,7 +13,8 @@ public static class CardTrims
     private const float Corner = 19;
 
     /// <summary>Covers a card exactly.</summary>
-    public static readonly Picture Shade = Paint((canvas, paint) => canvas.DrawRoundRect(0, 0, Side, Side, Corner, Corner, paint));
+    public static readonly Picture Shade =
+        Paint((canvas, paint) => canvas.DrawRoundRect(0, 0, Side, Side, Corner, Corner, paint));
 
     public static readonly Picture Outline = Paint((canvas, paint) =>
     {

@@ -73,7 +73,8 @@ internal static class FramePainter
             return;
 
         using var path = SKPath.ParseSvgPathData(motif);
-        foreach (var (x, y, degrees) in new (float, float, float)[] { (0, 0, 0), (Width, 0, 90), (Width, Height, 180), (0, Height, 270) })
+        (float, float, float)[] sides = [(0, 0, 0), (Width, 0, 90), (Width, Height, 180), (0, Height, 270)];
+        foreach (var (x, y, degrees) in sides)
         {
             using var side = inker.At(x, y, 1, degrees);
             for (var along = 0f; along < (degrees % 180 == 0 ? Width : Height); along += step)

@@ -30,7 +30,7 @@ internal static class TreePainter
         if (node.OneSided && !Projection.FacesCamera(pen.ToScreen))
             return false;
 
-        if (node.Overhang is { } overhang && Projection.Bounds(node.Rect.Shrink(-overhang), pen.ToScreen).Intersect(pen.Clip).IsEmpty)
+        if (node.Overhang is { } reach && Projection.Bounds(node.Rect.Shrink(-reach), pen.ToScreen).Intersect(pen.Clip).IsEmpty)
             return false;
 
         pen.Tint *= node.Tint.WithAlpha(node.Tint.A * node.Alpha);

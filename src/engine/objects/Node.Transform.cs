@@ -30,7 +30,7 @@ public sealed partial class Node
     /// <summary>Whether the subtree is drawn and hit inside this node's rectangle only.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>How far beyond its rectangle the subtree draws at most. When set, it is skipped while that is out of view.</summary>
+    /// <summary>How far beyond its rectangle the subtree can draw. When set, it is skipped while out of view.</summary>
     public float? Overhang { get; set; }
 
     /// <summary>Whether the pointer stops at this node's rectangle.</summary>

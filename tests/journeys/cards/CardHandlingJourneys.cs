@@ -80,18 +80,22 @@ public sealed class CardHandlingJourneys : CardJourney
     [Journey]
     public void CardsShowTheRoundsTheyFought()
     {
-        // Without a player, a battle opens no scene.
-        Launch();
+        LaunchToHome();
         BattleMng.Instance.CurrentBattle = new Battle(Data.Parse("""{"id":1,"round":3}"""));
         var stands = ((int[])[0, 1, 2, -1]).Select(round => Stand(Loaded(new CardInBattle(Data.Parse($$"""
             {"id":{{OfRarity("r").ID}},"roundPlayed":{{round}},"roundWon":{{(round == 0 ? "true" : "false")}},"grumzUsed":5}
             """))), 300)).ToList();
-        Open(Ui.Row(Space.Huge, stands));
         stands.ForEach(stand => stand.Card.RefreshFightEffects());
+
+        // The battle has served its purpose: turn back before its scene opens.
         BattleMng.Instance.CurrentBattle = null;
+        ScenesMng.Instance.ShowHome();
+        UntilAt(ScenesConfig.SCENE_HOME);
+        Lay(340, stands);
         Moment("third-round");
 
-        CardMark[] marks = [CardMark.WinRoundSprite, CardMark.LoseRoundSprite, CardMark.PlayedEffect, CardMark.PreviouslyPlayedEffect];
+        CardMark[] marks =
+            [CardMark.WinRoundSprite, CardMark.LoseRoundSprite, CardMark.PlayedEffect, CardMark.PreviouslyPlayedEffect];
         Assert.Equal(
             ["WinRoundSprite PreviouslyPlayedEffect", "LoseRoundSprite PreviouslyPlayedEffect", "PlayedEffect", ""],
             stands.Select(stand => string.Join(' ', marks.Where(stand.Card.Shows))));

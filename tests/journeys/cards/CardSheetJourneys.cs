@@ -18,8 +18,10 @@ public sealed class CardSheetJourneys : CardJourney
         var zuvivaz = CardWhere(card => card.IsZuvivaz);
         Card[] kinds = [common, OfRarity("u"), OfRarity("r"), collector, legendary, leader, oculus, zuvivaz];
         var usual = ((string[])["", "p", "s"]).SelectMany(state => kinds.Select(card => (Card: card, State: state))).ToList();
-        Card[] mythics = [zuvivaz, leader, oculus, CardWhere(card => card.IsVuru), CardWhere(card => card.IsMiss), legendary, common];
-        List<(Card Card, string State)> rare = [.. mythics.Select(card => (card, "m1")), (common, "m2"), (common, "m3"), (leader, "i")];
+        Card[] mythics =
+            [zuvivaz, leader, oculus, CardWhere(card => card.IsVuru), CardWhere(card => card.IsMiss), legendary, common];
+        List<(Card Card, string State)> rare =
+            [.. mythics.Select(card => (card, "m1")), (common, "m2"), (common, "m3"), (leader, "i")];
 
         Lay(Small, usual.Select(copy => Stand(copy.Card, Small, copy.State)));
         Assert.Equal(16, Fronts().Take(16).Distinct().Count());
@@ -70,7 +72,8 @@ public sealed class CardSheetJourneys : CardJourney
             card => card.PlayHazardEffect(),
             card => card.PlayMirvaRevealEffect(),
         ];
-        var fighter = Loaded(new CardInBattle(Data.Parse($$"""{"id":{{OfRarity("r").ID}},"isFury":true,"infiltratedClanID":36}""")));
+        var record = Data.Parse($$"""{"id":{{OfRarity("r").ID}},"isFury":true,"infiltratedClanID":36}""");
+        var fighter = Loaded(new CardInBattle(record));
         var traded = OfRarity("u");
         traded.SetData(Data.Parse("""{"VOV":"ban","tourney":"maxEvoBan","marketData":{"id":1,"min_price":128450}}"""));
         traded.CollectionData.OwnedData[CollectionData.GetKey(traded.LevelMax, "")] = 3;

@@ -59,7 +59,8 @@ public sealed partial class CardFace
                 On(ClanSprite, Rim + 22, Rim + 20),
                 Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1).Holding(Stars)
                     .At(Anchor.BottomRight, -Rim - 1, Height - PanelTop + 11),
-                Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8)).As(out nameText),
+                Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8))
+                    .As(out nameText),
                 PowerText,
                 DamagesText,
                 AbilityText,
@@ -67,7 +68,8 @@ public sealed partial class CardFace
         .Sized(Width, Height).Set(it => it.Overhang = Shadow);
 
     private static Label Figure(float line) =>
-        On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line).Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
+        On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line)
+            .Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
 
     private static Label Rule(Rect box) =>
         Over(Ui.Text(24).Colored(Color.White).Aligned(Anchor.Left), box)

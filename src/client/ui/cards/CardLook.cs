@@ -53,7 +53,8 @@ public sealed record CardLook(string Front, string Picture, string Back)
     private static bool IsOculus(Card card) => card.IsOculus && card.Rarity != RARITIES.LEGENDARY;
 
     private static bool HasSavageSkin(Card card) =>
-        CertificateSerial(card) <= LastSavageSerial && GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
+        CertificateSerial(card) <= LastSavageSerial
+        && GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
 
     private static (string Front, string Back) Family(Card card) => card.Rarity switch
     {

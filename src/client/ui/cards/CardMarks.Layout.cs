@@ -134,9 +134,11 @@ public sealed partial class CardMarks
         Tag(Ui.Icon(icon, 26), Figure(22, format).Colored(color)).At(Anchor.TopLeft, Rim + 2, -NameBottom - 4 - row * 40);
 
     private static Image Tag(params IEnumerable<Element> content) =>
-        Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.88f)).Height(38).Padded(Space.Small, 0).Holding(Ui.Row(3, content));
+        Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.88f)).Height(38).Padded(Space.Small, 0)
+            .Holding(Ui.Row(3, content));
 
     private static Image OnPicture(Image tag) => tag.At(Anchor.BottomLeft, Rim + 2, Height - PanelTop + 4);
 
-    private static Label Figure(float size, string text = "") => Ui.Title(size).Set(it => (it.Text, it.SizeTagUnit) = (text, SizeTagUnit));
+    private static Label Figure(float size, string text = "") =>
+        Ui.Title(size).Set(it => (it.Text, it.SizeTagUnit) = (text, SizeTagUnit));
 }

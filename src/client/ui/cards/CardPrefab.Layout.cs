@@ -40,7 +40,8 @@ public sealed partial class CardPrefab
     protected override Node Build()
     {
         CardModel.Sized(CardShape.Width, CardShape.Height).Scaled(Width / CardShape.Width).Hidden().Holding(
-            Side(new CardSheet { Material = CardMaterials.Get("regularBackMaterial") }.As(out back)).Rotated(0, 180, 0).As(out var rear),
+            Side(new CardSheet { Material = CardMaterials.Get("regularBackMaterial") }.As(out back))
+                .Rotated(0, 180, 0).As(out var rear),
             Side(
                 Ui.Page().As(out var behind),
                 new CardSheet { Window = CardShape.Box(24, 24, CardShape.Width - 24, CardShape.Height - 24) }

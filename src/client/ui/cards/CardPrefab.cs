@@ -3,7 +3,7 @@ using static Quellix.Records.RarityConfig;
 
 namespace Quellix.UI;
 
-/// <summary>The 3D card: one record at one level and edition. It faces -z; a <see cref="CardStand"/> puts it on the canvas.</summary>
+/// <summary>The 3D card: a record at a level and edition, facing -z. A <see cref="CardStand"/> puts it on the canvas.</summary>
 public sealed partial class CardPrefab : Component, IHoverable, IClickable, ILongClickable
 {
     private const float PictureFadeTime = 0.25f;
@@ -151,8 +151,9 @@ public sealed partial class CardPrefab : Component, IHoverable, IClickable, ILon
     private void RefreshOwnedCount()
     {
         marks.Show(CardMark.OwnedCountGroup, OwnedCount > 0 && !IsImmortal);
+        var shown = isCraftCard ? Card.CollectionData.TotalOwned : OwnedCount;
         if (OwnedCount > 0)
-            marks.Write(CardMark.OwnedCountGroup, $"<size=3>x</size>{(isCraftCard ? Card.CollectionData.TotalOwned : OwnedCount)}");
+            marks.Write(CardMark.OwnedCountGroup, $"<size=3>x</size>{shown}");
     }
 
     private void RefreshStars() => Face.Stars.Show(Card, DisplayedLevel, DisplayedState, shimmers: true);

@@ -5,7 +5,8 @@ namespace Quellix.UI;
 /// <summary>One painted side of a card. It leaves out its window, where drawing would only cost time.</summary>
 public sealed class CardSheet : Graphic
 {
-    private static readonly Rect Whole = CardShape.Box(0, 0, CardShape.Width + CardShape.Shadow, CardShape.Height + CardShape.Shadow);
+    private static readonly Rect Whole =
+        CardShape.Box(0, 0, CardShape.Width + CardShape.Shadow, CardShape.Height + CardShape.Shadow);
 
     public Material? Material { get; set; }
 

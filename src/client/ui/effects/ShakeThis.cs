@@ -8,7 +8,8 @@ public class ShakeThis : Component
     private Vector2 basePos;
     private Coroutine? shakeAnimCr;
 
-    public void Shake(float magnitude, float duration) => Coroutine.Restart(ShakeAnim(magnitude, duration), ref shakeAnimCr, this);
+    public void Shake(float magnitude, float duration) =>
+        Coroutine.Restart(ShakeAnim(magnitude, duration), ref shakeAnimCr, this);
 
     protected override void OnEnable() => basePos = Node.AnchoredPosition;
 

@@ -1,7 +1,8 @@
 namespace Quellix.UI;
 
 /// <summary>Sweeps a highlight from one place to another, again and again.</summary>
-public sealed class ShineEffect(Vector2 startPos, Vector2 endPos, float duration, float delay, float randomDelay = 0) : LoopingEffect
+public sealed class ShineEffect(Vector2 startPos, Vector2 endPos, float duration, float delay, float randomDelay = 0)
+    : LoopingEffect
 {
     public Vector3 StartSize { get; init; } = Vector3.One;
 

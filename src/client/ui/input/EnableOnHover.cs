@@ -1,7 +1,8 @@
 namespace Quellix.UI;
 
 /// <summary>Shows some things and hides others while the pointer is over an element.</summary>
-public sealed class EnableOnHover(Element[] toEnableWhenHovering, Element[]? toDisableWhenHovering = null) : Component, IHoverHandler
+public sealed class EnableOnHover(Element[] toEnableWhenHovering, Element[]? toDisableWhenHovering = null)
+    : Component, IHoverHandler
 {
     public void OnPointerEnter() => Show(hovering: true);
 
