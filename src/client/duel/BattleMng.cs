@@ -31,8 +31,9 @@ public sealed class BattleMng : Component
             if (value is null)
                 return;
 
-            // TODO: not while BattleScene is in "new_round"; forced when BattleScene shows another battle id
-            ScenesMng.Instance.ShowFight();
+            var scene = BattleScene.Instance;
+            if (scene?.CurrentStep != BattleStep.NewRound)
+                ScenesMng.Instance.ShowFight(force: scene is not null && scene.CurrentBattleID != value.ID);
         }
     }
 
@@ -45,7 +46,7 @@ public sealed class BattleMng : Component
         data.DataDict.TryAdd("status", "battle_timeout");
         CurrentBattle?.SetData(data);
 
-        // TODO: BattleScene.Instance?.RefreshHandler()
+        BattleScene.Instance?.RefreshHandler();
     }
 
     /// <param name="grumzPlayed">The bet without the free Grumz.</param>
@@ -118,7 +119,8 @@ public sealed class BattleMng : Component
     private void ReleasePlay()
     {
         IsPlayCardLocked = false;
-        // TODO: have BattleScene's HUD show the Grumz again that the refused bet took off
+        if (CurrentBattle is { } battle && BattleScene.Instance is { CurrentStep: BattleStep.PlayCard } scene)
+            scene.PlayerInBattleUI.SetGrumz(battle.Player.Grumz);
     }
 
     private void OnQuitAnswer(ErrorsData? errors)
@@ -126,7 +128,7 @@ public sealed class BattleMng : Component
         if (!errors.HasErrors())
         {
             currentForfeitTries = 0;
-            // TODO: BattleScene.Instance?.OnResult()
+            BattleScene.Instance?.OnResult();
         }
         else if (errors.First.ID == Error.Busy && currentForfeitTries < MaxForfeitResends)
         {

@@ -26,11 +26,13 @@ public sealed partial class TeamBattleMng
         Forfeit,
     }
 
-    // TODO: whether BattleScene.Instance exists
-    private static bool IsInDuelScreen => false;
+    private static bool IsInDuelScreen => BattleScene.Instance is not null;
 
     // TODO: the Instance of TeamBattleMatchmakingView, -InviteView, -FoundView, -PicksAndBansView and the other team views
     private static ITeamView? Find(View view) => null;
+
+    /// <summary>Brings the running forfeit vote back on screen.</summary>
+    public void ShouldOpenTeamBattleForfeitView() => Open(View.Forfeit);
 
     private static void Open(View view)
     {
@@ -104,7 +106,7 @@ public sealed partial class TeamBattleMng
 
     private void ShowBattles(TeamBattle teamBattle)
     {
-        // TODO: BattleScene.Instance?.StartRefreshTeamBattleForfeitButton()
+        BattleScene.Instance?.StartRefreshTeamBattleForfeitButton();
         if (teamBattle.ShouldShowForfeitPopup())
             Open(View.Forfeit);
         else

@@ -6,5 +6,5 @@ public sealed class SortingGroup(int order = 0) : Component
     public int Order { get; set; } = order;
 
     /// <summary>Only hands the order down: the children are pieces of their own.</summary>
-    public bool SortsChildren { get; init; }
+    public bool SortsChildren { get; set; }
 }

@@ -45,7 +45,7 @@ public sealed class ScenesMng : Component
     {
         ScenesConfig.SCENE_LOGIN => new LoginScene(),
         ScenesConfig.SCENE_HOME => new HomeScene(),
-        // TODO: ScenesConfig.SCENE_FIGHT => new BattleScene(),
+        ScenesConfig.SCENE_FIGHT => new BattleScene(),
         // TODO: ScenesConfig.SCENE_RIFT => new RiftScene(),
         _ => new Node(scene),
     };

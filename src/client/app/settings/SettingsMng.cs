@@ -71,7 +71,10 @@ public sealed partial class SettingsMng : Component
 
     public void ApplyFightWeather()
     {
-        // TODO: while BattleScene exists, InitBattleHandler.ShowWeather() if CurrentFightWeatherIndex > 0, else HideWeather()
+        if (CurrentFightWeatherIndex > 0)
+            InitBattleHandler.ShowWeather();
+        else
+            InitBattleHandler.HideWeather();
     }
 
     public void ApplySoundVolume() => SoundMng.InstanceOrNull?.SetSFXVolume(CurrentSoundVolumePercent / Percent);

@@ -52,6 +52,12 @@ public sealed class Battle(Data? data) : ServerObject(data)
 
     public bool IsTeamBattle => TeamBattleManagerID > 0 || OtherTeamBattleID > 0;
 
+    /// <summary>Whether this is a team duel that stands still while the team battle's other duel is played.</summary>
+    public bool IsWaitingForOtherDuel => IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } team && team.BattleTurnID != ID;
+
+    /// <summary>Of the turn, when the status was written.</summary>
+    public int SecondsLeft => RoundTotalTime - RoundElapsedTime;
+
     /// <summary>The local side; in a watched team duel, the team-mate's.</summary>
     public PlayerInBattle Player => Side(IsPlayer0Local ? Player0 : Player1);
 

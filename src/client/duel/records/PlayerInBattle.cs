@@ -27,6 +27,13 @@ public sealed class PlayerInBattle(Data? data) : Player(data)
     /// <summary>The bonuses carried over from the earlier duels of a team battle.</summary>
     public List<TeamBattleAbilityData> TeamBattleEffects { get; private set; } = [];
 
+    public IEnumerable<TeamBattleAbilityData> ReceivedTeamEffects => TeamBattleEffects.Where(effect => effect.ToPlayerID == ID);
+
+    /// <summary>What the team effects add up to, on life or on Grumz.</summary>
+    public int TeamBonusOn(ATTRIBUTE_AFFECTED attribute) => ReceivedTeamEffects
+        .Where(effect => effect.AttributeAffected == attribute || effect.AttributeAffected == ATTRIBUTE_AFFECTED.LIFE_AND_GRUMZ)
+        .Sum(effect => effect.AttributeAction == ATTRIBUTE_ACTION.INCREASE ? effect.Quantity : -effect.Quantity);
+
     public CardInBattle? GetCharacter(long inBattleID) => CharacterList.Find(card => card.InBattleID == inBattleID);
 
     /// <param name="pos">From 1.</param>

@@ -44,10 +44,27 @@ internal static class PushRouter
             SocketMng.Instance.Acknowledge();
         }
 
-        // TODO: with a BattleScene and a current battle, Emote shows push.Value on the opponent's EmotesUI, from the opponent
-        // TODO: HoverCard and UnhoverCard call BattleScene.EnableCardHoverEffect(on, push.Value)
-        // TODO: OpenGrumzBox (with a current battle) calls BattleScene.EnableCardGrumzingEffect and shows the opponent's emote 0
-        // TODO: CloseGrumzBox turns BattleScene.EnableCardGrumzingEffect off and hides the opponent's emote
+        if (BattleScene.Instance is not { } scene || BattleMng.Instance.CurrentBattle is not { } battle)
+            return;
+
+        var emotes = scene.OpponentInBattleUI.EmotesUI;
+        switch (push.Kind)
+        {
+            case Push.Emote when Enum.IsDefined((EmotesConfig.EMOTE)push.Value):
+                emotes.ShowEmote((EmotesConfig.EMOTE)push.Value, battle.Opponent);
+                break;
+            case Push.HoverCard or Push.UnhoverCard:
+                scene.EnableCardHoverEffect(push.Kind == Push.HoverCard, push.Value);
+                break;
+            case Push.OpenGrumzBox:
+                scene.EnableCardGrumzingEffect(true, push.Value);
+                emotes.ShowEmote(EmotesConfig.EMOTE.GRUMZ, battle.Opponent);
+                break;
+            case Push.CloseGrumzBox:
+                scene.EnableCardGrumzingEffect(false, push.Value);
+                emotes.HideEmote();
+                break;
+        }
     }
 
     private static void ToMatchmaking(PushMessage push)

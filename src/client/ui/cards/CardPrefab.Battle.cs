@@ -289,7 +289,9 @@ public sealed partial class CardPrefab
     /// <summary>False outside a duel.</summary>
     private bool TellOpponent(bool hovered)
     {
-        // TODO: also false when there is no BattleScene
+        if (BattleScene.Instance is null)
+            return false;
+
         if (CardInBattle is not { } card || CurrentBattle is not { Player0: not null, Player1: not null } battle)
             return false;
 

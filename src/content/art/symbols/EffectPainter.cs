@@ -17,6 +17,19 @@ internal static class EffectPainter
         inker.Rays(0, 0, Radius, 14, Color.White);
     });
 
+    /// <summary>A curtain of light that is brightest along its waving hem.</summary>
+    public static PaintedPicture Aurora() => Inker.Picture(720, 128, inker =>
+    {
+        for (var x = 0; x < 720; x += 2)
+        {
+            var hem = 92 + 20 * MathF.Sin(x / 38f) + 12 * MathF.Sin(x / 91f);
+            var glow = Color.White.WithAlpha(0.55f + 0.2f * MathF.Sin(x / 5f) * MathF.Sin(x / 17f));
+            var clear = Color.White.WithAlpha(0);
+            using var fold = Geometry.Build(path => path.AddRect(new SKRect(x, hem - 70, x + 2, hem)));
+            inker.Gradient(fold, clear, glow.WithAlpha(0.12f), glow.WithAlpha(0.3f), glow, clear);
+        }
+    });
+
     public static PaintedPicture Smoke() => Inker.Centred(128, 128, inker =>
     {
         const int Puffs = 9;

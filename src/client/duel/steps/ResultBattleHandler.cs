@@ -1,0 +1,64 @@
+namespace Quellix.Duel;
+
+/// <summary>The "result" step: fetches how the duel ended and shows it.</summary>
+public static class ResultBattleHandler
+{
+    private const float TeamPause = 3;
+
+    /// <summary>The mode of the last duel that came this far.</summary>
+    public static long LastBattleRuleID { get; private set; }
+
+    public static void Process(BattleScene scene)
+    {
+        if (BattleMng.Instance.CurrentBattle is not { } battle)
+            return;
+
+        PlayCardBattleHandler.EndTurn(scene);
+        scene.ForfeitBtn.SetActive(false);
+        LastBattleRuleID = battle.BattleRuleID;
+        // TODO: MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID
+        if (battle.Result is null)
+            battle.LoadResult(battle.Player, battle.Opponent, () => OnResultReceived(scene, battle));
+        else
+            OnResultReceived(scene, battle);
+    }
+
+    /// <summary>False for a forfeit, a time-out, or a draw at no life before the last round.</summary>
+    public static bool WasFightProperlyFinished()
+    {
+        if (BattleMng.Instance.CurrentBattle is not { } battle)
+            return false;
+
+        var (life, opponentLife) = (battle.Player.Life, battle.Opponent.Life);
+        return battle.LocalRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
+    }
+
+    private static void OnResultReceived(BattleScene scene, Battle battle)
+    {
+        if (!scene.IsRunning)
+            return;
+
+        if (battle.IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } teamBattle)
+            ShowTeamDuelResult(scene, teamBattle);
+        else if (battle.Result is null)
+            scene.ResultErrorUI.Show(battle.ResultError ?? "");
+        // TODO: else ResultUI.SetResult(battle.Result, WasFightProperlyFinished())
+
+        battle.GameStatus = BattleConfig.GAMESTATUS.DONE;
+        // TODO: MatchmakingMng.Instance.BattleID = 0
+    }
+
+    private static void ShowTeamDuelResult(BattleScene scene, TeamBattle teamBattle)
+    {
+        if (teamBattle.Step > TeamBattleConfig.STEP_BATTLES)
+        {
+            teamBattle.WatchingBattleTurnID = 0;
+            ScenesMng.Instance.ShowHome();
+            return;
+        }
+
+        // TODO: SmallResultUI.Show, marking the side that lost when the status is LEFT or TIMEOUT
+        if (scene.WasPlayingBeforeResult)
+            scene.DelayInStep(TeamPause, _ => PostRoundBattleHandler.FollowTeamBattle());
+    }
+}
