@@ -20,6 +20,9 @@ public sealed record SandboxOptions
     /// <summary>Serves every picture as a few pixels, for runs that draw nothing.</summary>
     public bool TinyPictures { get; init; }
 
+    /// <summary>Leaves the bundles empty, so that a short run has only the pictures painted that it asks for.</summary>
+    public bool EmptyBundles { get; init; }
+
     /// <summary>Told, on any thread, when the sandbox itself goes wrong.</summary>
     public Action<string>? Report { get; init; }
 }

@@ -25,7 +25,8 @@ internal sealed partial class BundleEndpoint(World world, Studio studio)
         }
 
         var (isHd, year) = (name.Groups["quality"].Value == "hd", int.Parse(name.Groups["year"].Value));
-        var bundle = world.Options.TinyPictures ? Pack(year, isHd) : Cached(Path.Combine(folder, name.Value), year, isHd);
+        var isCheap = world.Options.TinyPictures || world.Options.EmptyBundles;
+        var bundle = isCheap ? Pack(year, isHd) : Cached(Path.Combine(folder, name.Value), year, isHd);
         await Wire.Write(context, "application/zip", bundle);
     }
 
@@ -59,7 +60,7 @@ internal sealed partial class BundleEndpoint(World world, Studio studio)
     private byte[] Pack(int year, bool isHd)
     {
         var subjects = world.Catalogue.Cards
-            .Where(card => card.Released.Year == year)
+            .Where(card => card.Released.Year == year && !world.Options.EmptyBundles)
             .SelectMany(card => card.Levels.Select(level => (Card: card, level.Level)))
             .ToList();
         var pictures = new EncodedPicture[subjects.Count];

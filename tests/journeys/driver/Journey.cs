@@ -89,6 +89,7 @@ public abstract partial class Journey
             Clock = Clock,
             Seed = 1,
             TinyPictures = !options.Window,
+            EmptyBundles = options.Window,
             Report = problem => Background.Post(() => Log.Error($"[Sandbox] {problem}")),
         };
         Dice.Seed(1);
