@@ -40,6 +40,7 @@ public sealed class DownloadJourneys : OnlineJourney
     public void BundlesAreDownloadedOnce() => Legs(
         () =>
         {
+            SandboxOptions = SandboxOptions with { TinyPictures = true, EmptyBundles = false };
             LaunchToHome();
             Assert.Equal((19, 0), (BundleFiles.Length, AssetBundlesHandler.GetMissingSDBundlesCount()));
 
