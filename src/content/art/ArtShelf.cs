@@ -33,6 +33,7 @@ public static class ArtShelf
         ["borders"] = AvatarBorders.Find,
         ["city"] = CityPainter.Find,
         ["backdrops"] = BackdropPainter.Find,
+        ["PVP"] = ArenaPainter.Find,
         ["skies"] = sight => sight == "aurora" ? EffectPainter.Aurora() : Symbol($"duel/{sight}", 6),
         ["leagues"] = league => Symbol($"leagues/{league}", 2),
         ["Clans"] = ClanPictures.Find,

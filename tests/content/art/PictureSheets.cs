@@ -51,6 +51,12 @@ public class PictureSheets
     public void Backdrops() => Check("backdrops", 3, new SKSizeI(660, 360),
         Words("city/night city/day logo city/night/sky city/night/far city/night/mid city/night/near intro/logo train"));
 
+    [Theory]
+    [InlineData("day")]
+    [InlineData("night")]
+    public void Arenas(string time) =>
+        Check($"arenas-{time}", 5, new SKSizeI(400, 225), ArenaPainter.Names.Select(name => $"PVP/Environments/{name}/{time}"));
+
     private static string[] Words(string text) => text.Split(' ');
 
     private static IEnumerable<string> Numbered(string prefix, int first, int last) =>

@@ -9,8 +9,8 @@ public sealed class Arena(string model) : Component
     // With the ambient light, just enough to show the painting in its own colours.
     private const float LightIntensity = 0.55f;
 
-    // Room to shake without baring the screen's edges.
-    private const float Overhang = 1.02f;
+    // What a painting covers while leaving room to shake. Only a larger canvas magnifies it.
+    private static readonly Vector2 Covered = new(2520, 1420);
 
     private Node day = null!, night = null!;
 
@@ -19,9 +19,9 @@ public sealed class Arena(string model) : Component
 
     protected override Node Build() =>
         Ui.Stack(
-            Ui.Page(Lighting("Directional Day", "day").As(out day), Lighting("Directional Night", "night").As(out night))
+            Ui.Stack(Lighting("Directional Day", "day").As(out day), Lighting("Directional Night", "night").As(out night))
                 .Named("Lighting Variation"))
-            .Named(model).Scaled(Overhang / Table.CanvasUnits);
+            .Named(model);
 
     protected override void OnCreate()
     {
@@ -30,9 +30,13 @@ public sealed class Arena(string model) : Component
         Update();
     }
 
-    protected override void Update() => Node.SizeDelta = Screen.Size;
+    protected override void Update()
+    {
+        var needed = Vector2.Max(Screen.Size / Covered, Vector2.One);
+        Node.Scale = new Vector3(Math.Max(needed.X, needed.Y) / Table.CanvasUnits);
+    }
 
     private Node Lighting(string name, string time) =>
-        Ui.Page(Ui.Backdrop($"city/{time}").Pivoted(Anchor.Center).Fill().Set(it => it.Node.Lit = true))
+        Ui.Stack(Ui.Picture($"{model}/{time}").Set(it => it.Node.Lit = true))
             .With(new Light { Intensity = LightIntensity }).Named(name).Hidden();
 }

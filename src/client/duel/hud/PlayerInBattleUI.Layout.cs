@@ -37,7 +37,7 @@ public partial class PlayerInBattleUI
                         Ui.Title().OneLine().Aligned(Anchor.Left).FillWidth().As(out nameText),
                         Ui.Slot(32, 32).As(out certificationImg)).Height(44).FillWidth(),
                     Bars().As(out barsGroup)).FillWidth())
-                .Width(440).At(Corner, Space.Medium, Inward * Space.Medium).As(out panel),
+                .Width(424).At(Corner, Space.Medium, Inward * Space.Medium).As(out panel),
             EmotesUI);
 
     private static Particles Fizz(string picture, Color color) =>

@@ -51,7 +51,7 @@ public partial class BattleScene
             Ui.Stack(BattleTips.Select((tip, index) => tip.Offset(Table.SlotPoint(true, index).X, -96))),
             WaitingOtherBattleGroup,
             CardInBattleZoomedUI,
-            Ui.Stack(WeatherButton.Named("Weather")).Width(248).At(Anchor.TopRight, -Space.Medium, -128),
+            Ui.Stack(WeatherButton.Named("Weather")).Width(248).At(Anchor.TopRight, -Space.Medium, -136),
             Ui.Column(Space.Small, TutorialBtn.FillWidth().Hidden(), ForfeitBtn.FillWidth())
                 .Width(232).At(Anchor.BottomRight, -Space.Large, Space.Large),
             // TODO: TeamMateInBattleUI

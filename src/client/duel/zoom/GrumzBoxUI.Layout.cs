@@ -24,8 +24,8 @@ public partial class GrumzBoxUI
             .Width(1184)
             .OnKey(Key.Return, KeyPriority.Overlay, OnPlayCard));
 
-    // Along the foot of the zoomed card, so that the flames leave its texts readable.
-    private static Particles AroundCard(Particles flames) => flames.Floating().Sized(400, 16).At(Anchor.Left, -424, -284);
+    // Along the top of the zoomed card, so that the flames leave its texts readable.
+    private static Particles AroundCard(Particles flames) => flames.Floating().Sized(360, 16).At(Anchor.Left, -408, 300);
 
     private static SlabButton Silent(SlabButton button) => button.Set(it => it.Sound = null);
 

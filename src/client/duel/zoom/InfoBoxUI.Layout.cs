@@ -17,9 +17,9 @@ public partial class InfoBoxUI
                         Ui.IconButton("close", zoom.CloseZoom, size: 64)).FillWidth(),
                     Ui.Row(Space.Medium,
                         Section("Ability", Palette.Power, out abilityText),
-                        Section("Bonus", Palette.Act, out bonusText)).Height(264).FillWidth(),
+                        Section("Bonus", Palette.Act, out bonusText)).Height(208).FillWidth(),
                     Section("Biography", Palette.Muted, out bioText)).Fill())
-            .Padded(Space.Wide).Sized(1168, 600));
+            .Padded(Space.Wide).Sized(1168, 520));
 
     private static Image Section(string title, Color color, out Label text) =>
         Ui.Well(
