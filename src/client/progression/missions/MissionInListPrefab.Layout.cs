@@ -11,6 +11,7 @@ public partial class MissionInListPrefab
         Ui.Stack(
             Ui.Pressable(OnClick,
                 Ui.Picture().Fill().As(out bgImg),
+                Ui.Picture(isBanner ? Shapes.Frame : null).Colored(Palette.Life).Fill(new Edges(0, 0, Slabs.Drop, Slabs.Drop)),
                 Ui.Row(Space.Large, Emblem(), Texts(), Terms())
                     .Fill(new Edges(Space.Large, Space.Small, Space.Wide, Space.Small + Slabs.Drop))).Fill())
         .Height(isBanner ? 184 : 168).FillWidth();

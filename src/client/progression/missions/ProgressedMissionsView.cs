@@ -11,6 +11,7 @@ public sealed partial class ProgressedMissionsView : Component
     private const float ShownX = 400;
 
     private static readonly Vector2 Parked = new(-1000, 250);
+    private static readonly Vector3 BesideTheName = new(170, 0, 0);
 
     private PlayerMission? currentMission;
     private int showMissionTweenID = Tween.None;
@@ -91,7 +92,7 @@ public sealed partial class ProgressedMissionsView : Component
     private void SpawnMovingText(string text)
     {
         var label = Node.Add(ProgressText(text));
-        label.Node.Position = missionDisplayed.Node.Position;
+        label.Node.Position = missionDisplayed.Node.Position + BesideTheName;
         label.Node.Scale = new Vector3(1, 0, 1);
         label.FadeTo(0, RiseTime);
         label.ScaleTo(new Vector3(2, 3, 2), SquashTime).Then(() => label.ScaleTo(1, SquashTime));

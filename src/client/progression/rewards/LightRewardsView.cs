@@ -3,7 +3,7 @@ namespace Quellix.Progression;
 /// <summary>The light strip: a whole list of rewards, all revealed at once over the current screen.</summary>
 public sealed class LightRewardsView : Component
 {
-    private const int MostColumns = 8;
+    private const int MostColumns = 11;
 
     private static readonly Vector2 Cell = new(RewardWidget.Width, RewardWidget.Height);
     private static readonly Vector2 Room = new(1760, 520);

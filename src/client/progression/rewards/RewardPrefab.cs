@@ -50,12 +50,13 @@ public sealed class RewardPrefab : RewardWidget
 
     protected override Node Build() =>
         Ui.Stack(
-            Back(Ui.Icon("gift", 96).Faded(0.35f)).As(out back),
+            Back(Ui.Icon("gift", 96).Faded(0.6f)).As(out back),
             Ui.Picture().Sized(FaceWidth, FaceHeight).Hidden().As(out plateImg).Holding(
                 Ui.Picture("fx/rays").Sized(FaceWidth - 24).Offset(-3, 48).With(new Spinner(12)).As(out raysImg),
                 Ui.Slot(208, 208).Offset(-3, 48).As(out iconImg),
                 Ui.Title().Width(FaceWidth - 48).At(Anchor.Bottom, -3, Space.Huge).As(out nameText)).As(out cardObject),
-            Ui.Title(TypeSize.Huge).OneLine().Width(Width - 24).At(Anchor.Bottom, 0, -Space.Medium).Hidden().As(out valueText),
+            Ui.Title(TypeSize.Huge).OneLine().Set(it => it.Uppercase = false)
+                .Width(Width - 24).At(Anchor.Bottom, 0, -Space.Medium).Hidden().As(out valueText),
             Ui.Picture("fx/glow").Colored(Color.White.WithAlpha(0)).Sized(720).As(out rewardSprite))
         .Sized(Width, Height);
 }

@@ -46,7 +46,7 @@ public abstract class RewardWidget : Component
 
     /// <summary>What lies there until the reveal.</summary>
     protected static Image Back(params IEnumerable<Element> marks) =>
-        Ui.Picture(Slabs.Upright(Palette.Night)).Sized(FaceWidth * 0.8f, FaceHeight * 0.8f).Holding(marks);
+        Ui.Picture(Slabs.Upright(Palette.Raised)).Sized(FaceWidth * 0.8f, FaceHeight * 0.8f).Holding(marks);
 
     private static ParticleStyle Sparks(Color color) => new(Resources.Pictures.Get("fx/spark"))
     {

@@ -51,7 +51,7 @@ public static partial class Ui
     public static Toggle Checkbox(string text, Action<bool>? onChanged) =>
         new Toggle().Holding(
             Row(Space.Medium,
-                Well(Icon("check", 40).As(out Image tick)).Padded(0).Sized(52),
+                Well(Picture(Shapes.Frame).Colored(Palette.Muted).Fill(), Icon("check", 40).As(out Image tick)).Padded(0).Sized(52),
                 Text(text)))
         .Wired(onChanged, tick.SetActive);
 
