@@ -12,6 +12,9 @@ public static class Scenes
 
     public static Node Root { get; private set; } = null!;
 
+    /// <summary>Turned off under an opaque overlay: the scene runs on, but costs nothing to draw.</summary>
+    public static bool IsStageDrawn { get => stage.Alpha > 0; set => stage.Alpha = value ? 1 : 0; }
+
     /// <summary>Replaces the scene at once, as the first one is.</summary>
     public static void Open(Element scene)
     {

@@ -1,4 +1,6 @@
+using Quellix.Duel;
 using Quellix.Progression;
+using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Progression;
 
 namespace Quellix.Journeys;
@@ -101,6 +103,17 @@ public sealed class MissionJourneys : Journey
         Click("dismiss");
         Pass(1);
         Assert.False(Banner.IsShowingMission);
+    }
+
+    [Journey]
+    public void NoBannerInterruptsARound()
+    {
+        var account = this.ReachDuel(new DuelPlan { PlayerStarts = true });
+        this.PlayCard(0);
+        Until(() => BattleMng.Instance.CurrentBattle!.HasPlayerPlayedThisRound());
+        Advance(account, Deed.SaveDeck, 1);
+        Until(() => Banner.IsShowingMission, patience: 60);
+        Assert.Equal(2, BattleMng.Instance.CurrentBattle!.LocalRound);
     }
 
     private void Advance(Account account, Deed deed, int times) => Sandbox.Arrange(world => world.Missions.Report(account, deed, times));

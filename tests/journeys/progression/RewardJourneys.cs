@@ -22,6 +22,7 @@ public sealed class RewardJourneys : Journey
         Reveal.ShowRewards(rewards, () => closings++, isPack: true);
         Moment("waiting");
         Assert.Empty(Visible<CardPrefab>());
+        Assert.False(Sees("Collection"), "The scene behind is not drawn.");
 
         Touch(3);
         Moment("revealing", settle: 1.2f);
@@ -38,6 +39,7 @@ public sealed class RewardJourneys : Journey
         Assert.Single(Visible<CardInSummaryPrefab>(), line => Sees("x2", line));
         Click("Close");
         Assert.Equal((1, false), (closings, Reveal.IsRunning));
+        Assert.True(Sees("Collection"));
     }
 
     [Journey]

@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Duels;
+
 namespace Quellix.Journeys;
 
 public sealed class SettingsJourneys : Journey
@@ -126,6 +128,17 @@ public sealed class SettingsJourneys : Journey
         Assert.Equal(
             Enumerable.Range(1, 20).Select(number => $"[ERROR] : Trouble <{number}>"),
             lines.Where(line => line.StartsWith("[ERROR]", StringComparison.Ordinal)));
+    }
+
+    [Journey]
+    public void AFightIsForfeitedFromTheSettings()
+    {
+        this.ReachDuel(new DuelPlan());
+        Click("settings");
+        Moment("in a fight");
+        Assert.False(Sees("Count the free Grumz"));
+        Click("Forfeit the fight");
+        Until(() => Sandbox.Calls.Named("battles.quit").Count == 1 && !SettingsView.Instance.IsRunning);
     }
 
     private Account OpenSettings()

@@ -17,7 +17,7 @@ public sealed partial class SettingsView : Component
 
     private static SettingsMng Settings => SettingsMng.Instance;
 
-    private static bool IsInFight => ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_FIGHT;
+    private static bool IsInFight => BattleScene.Instance is not null;
 
     private static bool IsInRift => ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_RIFT;
 

@@ -27,7 +27,7 @@ public static class NewRoundBattleHandler
         isRoundPresented = false;
         battle.LocalRound++;
         WarnOfAshCloud(scene, battle);
-        // TODO: MissionsProgressMng.Instance.ShowNextProgressedMission()
+        MissionsProgressMng.Instance.ShowNextProgressedMission();
         if (scene.Dialogs.Count > 0)
         {
             // TODO: FightFXsUI.Instance.PlayDialog(scene.Dialogs[0], 0)

@@ -18,14 +18,21 @@ public sealed class MissionsProgressMng : Component
     /// <summary>Whether a black market is running.</summary>
     public bool IsBMRunning { get; private set; }
 
+    private static bool IsRoundBeingPlayed => BattleScene.Instance switch
+    {
+        { IsShowingVersus: true } => true,
+        { CurrentStep: BattleStep.PlayCard } when BattleMng.Instance.CurrentBattle is { } battle =>
+            battle.HasPlayerPlayedThisRound() || battle.HasOpponentPlayedThisRound(),
+        _ => false,
+    };
+
     public void LoadMissionsProgress()
     {
         // A postponed load may outlive its session.
         if (!PlayerMng.Instance.HasPlayer)
             return;
 
-        // TODO: also postpone while BattleScene's step is "versus", "post_round", or "play_card" with a card already played
-        if (RewardsView.IsAnyRevealShown)
+        if (RewardsView.IsAnyRevealShown || IsRoundBeingPlayed)
             Tween.Delay(RetryDelay, LoadMissionsProgress);
         else
             SendSilently("missions.progressed", OnProgress);

@@ -17,12 +17,9 @@ public sealed class LightRewardsView : Component
         RewardsView.ClearTheWay();
         SetActive(true);
         rewardsLayout.DestroyChildren();
-        rewardsLayout.Layout = new GridLayout(Cell, Vector2.Zero, Math.Clamp(rewards.Count, 1, MostColumns));
+        MakeRoomFor(Math.Max(1, rewards.Count));
         foreach (var reward in rewards)
             RewardWidget.Create(rewardsLayout, reward, showNow: true);
-
-        var fit = Room / Vector2.Max(rewardsLayout.Size, Cell);
-        rewardsLayout.Scaled(Math.Min(fit.X, fit.Y));
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(LightRewardsView));
     }
 
@@ -44,4 +41,12 @@ public sealed class LightRewardsView : Component
         .OnKey(Key.Return, KeyPriority.Reveal, Hide)
         .OnKey(Key.Escape, KeyPriority.Reveal, Hide)
         .Hidden();
+
+    private void MakeRoomFor(int count)
+    {
+        var columns = Math.Min(count, MostColumns);
+        var size = Cell * new Vector2(columns, MathF.Ceiling((float)count / columns));
+        rewardsLayout.Layout = new GridLayout(Cell, Vector2.Zero, columns);
+        rewardsLayout.Sized(size.X, size.Y).Scaled(Math.Min(Room.X / size.X, Room.Y / size.Y));
+    }
 }

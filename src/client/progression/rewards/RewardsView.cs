@@ -86,9 +86,14 @@ public sealed partial class RewardsView : Component
     /// <summary>Closes what would lie over a reveal.</summary>
     internal static void ClearTheWay()
     {
-        // TODO: close the zoomed card of BattleScene, when there is one, at once
+        BattleScene.Instance?.CardInBattleZoomedUI.CloseZoomNow();
+
         // TODO: hide InfoCardView when it is open
     }
+
+    protected override void OnEnable() => Scenes.IsStageDrawn = false;
+
+    protected override void OnDisable() => Scenes.IsStageDrawn = true;
 
     private void SetAuto(bool on)
     {
