@@ -9,4 +9,7 @@ public static class TolvikUtils
     /// <summary>In the device's time zone.</summary>
     public static DateTime GetDateTimeFromTimestamp(long stamp) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(stamp), Game.Platform.Clock.LocalTimeZone).DateTime;
+
+    /// <summary>The content's anchored position that brings a target as near the middle of the view as it can come.</summary>
+    public static Vector2 GetContentSnapPosTo(ScrollView scroll, Element target) => scroll.PositionCentering(target.Node);
 }

@@ -6,6 +6,10 @@ public interface IPlatform
     /// <summary>The folder for everything the game stores. It exists.</summary>
     string DataFolder { get; }
 
+    /// <summary>Where the user keeps their images. It may not exist.</summary>
+    string PicturesFolder =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+
     /// <summary>The user's language and region, such as "fr-CA".</summary>
     string Locale { get; }
 

@@ -7,6 +7,8 @@ public sealed class TestPlatform(string dataFolder, TimeProvider clock) : IPlatf
 {
     public string DataFolder => dataFolder;
 
+    public string PicturesFolder => Path.Combine(dataFolder, "pictures");
+
     public string Locale { get; set; } = "en-GB";
 
     public TimeProvider Clock => clock;

@@ -46,6 +46,7 @@ public partial class HomeScene
     // From back to front. Those that other scenes open too are in StartScene.
     private static Node Popups() =>
         Ui.Page(
-        // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
-        );
+            // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
+
+            new AvatarPopupView());
 }

@@ -4,7 +4,7 @@ public partial class HomeView
 {
     private const float AvatarSize = 152;
     private const float XpBarWidth = 340;
-    private const float SideWidth = 520;
+    private const float SideWidth = 560;
 
     private static readonly Vector2 XpBarAnchoredPosFolded = new(-XpBarWidth, 0);
 
@@ -62,6 +62,9 @@ public partial class HomeView
             new AvatarPrefab(AvatarSize, isOtherPlayer: false).As(out playerAvatarPrefab),
             Ui.Stack(Ui.Solid(Color.White.WithAlpha(0.7f)).Sized(48, 240).Rotated(-25).Offset(-ShineReach, 0).As(out avatarShineImg))
                 .Sized(AvatarSize * 0.8f).With(new Mask(Shapes.Disc)),
+            Ui.Pressable(() => AvatarPopupView.Instance.Show(),
+                Ui.Picture(Shapes.Knob).Colored(Palette.Raised).Sized(52).Holding(Ui.Icon("edit", 30)))
+            .Named("edit avatar").At(Anchor.BottomRight),
             Mark("!", out avatarNotif).At(Anchor.TopRight));
 
     private Node Identity() =>

@@ -4,6 +4,7 @@ public partial class HomeView
 {
     private Node latestNewsGroup = null!, noNewsNote = null!, popupEQ = null!, eqBubble = null!, dayEQ = null!, nightEQ = null!;
     private Label latestNewsTitleText = null!, latestNewsContentText = null!, eqText = null!;
+    private Node newsImgRT = null!;
     private Image newsImg = null!;
     private MotionPopup newsPopup = null!, discordGroup = null!;
     private ScrollView newsList = null!;
@@ -17,9 +18,9 @@ public partial class HomeView
                     Ui.Title().OneLine().Aligned(Anchor.Left).FillWidth().As(out latestNewsTitleText),
                     Ui.Paragraph(TypeSize.Caption).Colored(Palette.Muted).Set(it => it.Truncates = true).Fill()
                         .As(out latestNewsContentText))
-                .Aligned(Anchor.TopLeft).Fill(new Edges(0, 0, 132, 0)))
+                .Aligned(Anchor.TopLeft).Fill(new Edges(0, 0, 164, 0)))
             .Fill(),
-            Ui.Stack(Ui.Slot(216, 240).As(out newsImg)).At(Anchor.BottomRight, 4, 12))
+            Ui.Stack(Ui.Slot(216, 240).At(Anchor.BottomRight, -12, 12).As(out newsImg)).Fill().As(out newsImgRT))
         .Height(232).FillWidth().Named("latest news");
 
     private MotionPopup NewsPopup() =>

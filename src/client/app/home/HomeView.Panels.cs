@@ -41,8 +41,8 @@ public partial class HomeView
 
     private void SlideLatestNewsIn()
     {
-        Tween.Cancel(newsImg);
-        newsImg.Offset(NewsPictureParkedX, 0).MoveAnchoredTo(Axis.X, 0, NewsSlideSeconds).Eased(Ease.OutQuad).After(0.5f);
+        Tween.Cancel(newsImgRT);
+        newsImgRT.Offset(NewsPictureParkedX, 0).MoveAnchoredTo(Axis.X, 0, NewsSlideSeconds).Eased(Ease.OutQuad).After(0.5f);
         latestNewsGroup.MoveAnchoredTo(Axis.X, 0, NewsSlideSeconds).Eased(Ease.OutQuad)
             .Then(() => latestNewsGroup.IgnoresPointer = false);
     }

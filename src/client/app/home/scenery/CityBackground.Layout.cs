@@ -14,7 +14,7 @@ public partial class CityBackground
             Layer("mid", out mid),
             Ui.Stack(
                 Ui.Picture("backdrops/viaduct").At(Anchor.Bottom, 0, 190),
-                new MetroLogin().Scaled(0.55f).At(Anchor.Bottom, 0, 520))
+                new MetroLogin().Scaled(0.6f).At(Anchor.Bottom, 0, 520))
             .At(Anchor.Bottom).As(out metroLine),
             Layer("near", out near),
             Ui.Stack(withCrew ? Crew() : []).At(Anchor.Bottom).As(out crew))
@@ -25,9 +25,9 @@ public partial class CityBackground
 
     private static Element[] Crew() =>
     [
-        Fighter(FighterPainter.Figure(412, "vornish", 4), height: 640, x: -370, breath: 2.3f),
-        Fighter(FighterPainter.Figure(233, "tembril", 4), height: 640, x: 200, breath: 2.7f),
-        Fighter(FighterPainter.Figure(127, "brimmots", 4), height: 780, x: -90, breath: 1.9f),
+        Fighter(FighterPainter.Figure(412, "vornish", 4), height: 660, x: -400, breath: 2.3f),
+        Fighter(FighterPainter.Figure(233, "tembril", 4), height: 660, x: 210, breath: 2.7f),
+        Fighter(FighterPainter.Figure(127, "brimmots", 4), height: 840, x: -100, breath: 1.9f),
     ];
 
     private static Image Fighter(Picture figure, float height, float x, float breath) =>
