@@ -81,7 +81,7 @@ public sealed class HomeJourneys : Journey
 
         Click("latest news");
         Moment("news", 1.5f);
-        Click(news[1].Title);
+        Click(Visible<NewsBannerPrefab>()[1]);
         Assert.Matches($@"/community/forum/\?.*&id_subject={news[1].ForumSubjectID}&subject_page=last$", Platform.OpenedUrls[^1]);
         Press(Key.Escape);
         UntilGone(news[1].Title);
@@ -130,7 +130,7 @@ public sealed class HomeJourneys : Journey
         this.UntilHome();
         Moment("wide", 1);
         Assert.Equal(restingPlaces, Places());
-        Assert.Contains("music_home_loop", Heard);
+        Until(() => Heard.Contains("music_home_loop"));
 
         // The shop's button may be beating for attention, which leaves its centre where it is.
         List<Vector2> Places() => Visible<SlabButton>(home).ConvertAll(button => Vector2.Round(button.Node.ScreenBounds.Center));
