@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Progression;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;
@@ -39,6 +40,7 @@ public sealed class HomeJourneys : Journey
         foreach (var text in (string[])[account.Name, account.Grade, "18", "06:00", "3", $"{account.Credits}"])
             Assert.Contains(text, VisibleTexts(home));
         Assert.Contains("music_home", Heard);
+        Assert.True(Sees(MissionsProgressMng.Instance.Objectives[0].Mission.Description, home));
         AssertCityAndClanBonus("day", "Esquarro bonus by day", clan => clan.Bonus);
 
         Clock.Advance(TimeSpan.FromHours(7.5));
@@ -120,17 +122,21 @@ public sealed class HomeJourneys : Journey
         this.ReachHome(PreparedAccount.Regular);
         var home = HomeView.Running!;
         var restingPlaces = Places();
-        foreach (var seconds in (float[])[0.1f, 0.5f, 0.8f, 0])
+        foreach (var seconds in (float[])[0, 0.3f, 0.6f, 0])
         {
-            home.SetActive(false);
-            home.SetActive(true);
+            // A button that is still sliding in is clicked where it is at that moment.
+            ClickAt(Visible<SlabButton>(home).Single(button => button.Label.Text == "Missions").Node.ScreenBounds.Center);
+            Until(() => HomeScene.Instance!.CurrentView == "MissionsView");
+            Pass(0.3f);
+            Press(Key.Escape);
+            Until(() => CanClick("Missions", home));
             Pass(seconds);
+            Assert.False(home.HasEntered);
         }
 
         this.UntilHome();
         Moment("wide", 1);
         Assert.Equal(restingPlaces, Places());
-        Until(() => Heard.Contains("music_home_loop"));
 
         // The shop's button may be beating for attention, which leaves its centre where it is.
         List<Vector2> Places() => Visible<SlabButton>(home).ConvertAll(button => Vector2.Round(button.Node.ScreenBounds.Center));

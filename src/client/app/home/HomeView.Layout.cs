@@ -25,7 +25,8 @@ public partial class HomeView
     private Node adventCalendarChristmasParticles = null!, adventCalendarSummerParticles = null!;
     private Node bmIcon = null!, missionsIcon = null!, promoIcon = null!, nbIcon = null!, messagesBadge = null!;
     private Node adventCalendarNotif = null!, slotNotif = null!, avatarNotif = null!, workshopNotif = null!;
-    private Node pollNotification = null!;
+    private Node pollNotification = null!, highlightObjective = null!;
+    private ObjectivePrefab objectiveDisplayed = null!;
 
     public AvatarPrefab PlayerAvatarPrefab => playerAvatarPrefab;
 
@@ -33,7 +34,8 @@ public partial class HomeView
         Ui.Page(
             Shortcuts().At(Anchor.TopLeft, 0, -192).As(out shortcuts),
             Ui.Column(Space.Large,
-                LatestNews().As(out latestNewsGroup))
+                LatestNews().As(out latestNewsGroup),
+                new ObjectivePrefab().Holding(Mark("!", out highlightObjective)).Hidden().As(out objectiveDisplayed))
             .Width(SideWidth).At(Anchor.TopRight, -Space.Wide, -184),
             TopBar().As(out topBarRT),
             BottomBar().As(out bottomBarRT),
@@ -94,7 +96,7 @@ public partial class HomeView
                 // TODO: Scene.OnMarket() opens MarketView
                 MainButton("Market", "market", null).Disabled(),
 
-                MainButton("Missions", "missions", () => HomeScene.Instance?.OnMissions())
+                MainButton("Missions", "missions", () => Scene.OnMissions())
                     .Holding(Mark("!", out missionsIcon), Tag("Black market", Palette.Violet, out bmIcon)),
 
                 // TODO: Scene.OnCommunity() opens CommunityView

@@ -18,9 +18,9 @@ public partial class HomeView
                     Ui.Title().OneLine().Aligned(Anchor.Left).FillWidth().As(out latestNewsTitleText),
                     Ui.Paragraph(TypeSize.Caption).Colored(Palette.Muted).Set(it => it.Truncates = true).Fill()
                         .As(out latestNewsContentText))
-                .Aligned(Anchor.TopLeft).Fill(new Edges(0, 0, 164, 0)))
+                .Aligned(Anchor.TopLeft).Fill(new Edges(0, 0, 180, 0)))
             .Fill(),
-            Ui.Stack(Ui.Slot(216, 240).At(Anchor.BottomRight, -12, 12).As(out newsImg)).Fill().As(out newsImgRT))
+            Ui.Stack(Ui.Slot(198, 220).At(Anchor.BottomRight, -12, 12).As(out newsImg)).Fill().As(out newsImgRT))
         .Height(232).FillWidth().Named("latest news");
 
     private MotionPopup NewsPopup() =>

@@ -31,8 +31,7 @@ public sealed partial class HomeView : View
         NotificationsMng.Instance.LoadUnreadMessages();
         NotificationsMng.Instance.LoadUnreadNotifications();
         RefreshShortcuts();
-        // TODO: once they are loaded, show the first objective in an ObjectivePrefab under the latest news
-        MissionsProgressMng.Instance.LoadObjectives(this, null);
+        MissionsProgressMng.Instance.LoadObjectives(this, ShowObjective);
         yield break;
     }
 
@@ -54,7 +53,8 @@ public sealed partial class HomeView : View
     {
         RefreshPlayerInfosPostAnimation();
         ShopMng.Instance.HasPromoGauge(this, ShowPromo);
-        // TODO: unless OnboardingMng's objectives are done, HighlightObjectives() nudges the ObjectivePrefab and lights it
+        if (!OnboardingMng.Instance.Onboarding.AreObjectivesDone)
+            HighlightObjectives();
         yield return Wait.Frame;
     }
 
@@ -64,10 +64,11 @@ public sealed partial class HomeView : View
         Tween.KillAll();
 
         // Whatever was cut short must not become the place that the next entry returns to.
-        foreach (var moved in (Node[])[topBarRT, bottomBarRT, xpBarRT, .. shortcuts.Children])
+        foreach (var moved in (Node[])[topBarRT, bottomBarRT, xpBarRT, objectiveDisplayed.Node, .. shortcuts.Children])
             moved.AnchoredPosition = Vector2.Zero;
         foreach (var scaled in (Element[])[playButtonRT, playerLevel, shopBtn])
             scaled.Node.Scale = Vector3.One;
+        highlightObjective.SetActive(false);
     }
 
     private static void PlayMusic()
@@ -90,6 +91,22 @@ public sealed partial class HomeView : View
         adventCalendarChristmasParticles.SetActive(isChristmas);
         adventCalendarSummerParticles.SetActive(!isChristmas);
         adventCalendarGroup.Icon!.Picture = Resources.Pictures.Get(isChristmas ? "icons/gift" : "icons/sun");
+    }
+
+    private void ShowObjective()
+    {
+        var objectives = MissionsProgressMng.Instance.Objectives;
+        objectiveDisplayed.SetActive(objectives.Count > 0);
+        if (objectives is [var first, ..])
+            objectiveDisplayed.SetObjective(first);
+    }
+
+    private void HighlightObjectives()
+    {
+        var cell = objectiveDisplayed.Node;
+        var nudge = new Vector3(10, 0, 0);
+        Tween.Punch(cell, () => Vector3.Zero, nudge, HighlightSeconds, at => cell.AnchoredPosition = at.XY(), swings: 1).Yoyo();
+        highlightObjective.SetActive(true);
     }
 
     private void ShowPromo(bool promo)
