@@ -32,7 +32,8 @@ public sealed class HomeTests : OfflineGame
     {
         var game = new GameMng();
         game.SetParams(new Data());
-        _ = new News(Data.Parse($$"""{"isNB": {{(isNB ? "true" : "false")}}, "date": {{TolvikUtils.Timestamp - hoursAgo * 3600}}}"""));
+        var date = TolvikUtils.Timestamp - hoursAgo * 3600;
+        _ = new News(new Data(new Dictionary<string, object?> { ["isNB"] = isNB, ["date"] = date }));
         Assert.Equal(lit, game.ClientParameters!.ShowNewBloods);
         game.Node.Destroy();
     }
@@ -40,7 +41,8 @@ public sealed class HomeTests : OfflineGame
     [Fact]
     public void APoolHandsOutItsFirstFreeCopyAndGrowsOnlyWhenAllowed()
     {
-        Pool fixedPool = new(() => new Node(), amount: 2, willGrow: false), growing = new(() => new Node(), amount: 0, willGrow: true);
+        var fixedPool = new Pool(() => new Node(), amount: 2, willGrow: false);
+        var growing = new Pool(() => new Node(), amount: 0, willGrow: true);
         Scenes.Open(Ui.Page(fixedPool, growing));
         var first = fixedPool.Get()!;
         first.SetActive(true);

@@ -103,7 +103,8 @@ public sealed class HomeJourneys : Journey
         this.ReachHome(PreparedAccount.Veteran);
         Moment("every-shortcut", 1);
 
-        foreach (var (button, page) in ((string, string)[])[("Poll", "poll"), ("Collectors", "collector-event"), ("Help", "rules")])
+        (string, string)[] links = [("Poll", "poll"), ("Collectors", "collector-event"), ("Help", "rules")];
+        foreach (var (button, page) in links)
         {
             Click(T._(button));
             Assert.Contains($"/{page}/?consumer_key=", Platform.OpenedUrls[^1]);

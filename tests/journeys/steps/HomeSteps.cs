@@ -14,7 +14,7 @@ public static class HomeSteps
         {
             journey.SignIn(account);
             journey.Launch();
-            journey.Click("Skip");
+            journey.Click(T._("Skip"));
             journey.UntilHome();
             return account;
         }

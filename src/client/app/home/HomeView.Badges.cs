@@ -19,7 +19,8 @@ public partial class HomeView
         RefreshAdventCalendarNotification();
     }
 
-    public void RefreshAdventCalendarNotification() => adventCalendarNotif.SetActive(PlayerMng.Instance.HasAdventUnclaimedRewards);
+    public void RefreshAdventCalendarNotification() =>
+        adventCalendarNotif.SetActive(PlayerMng.Instance.HasAdventUnclaimedRewards);
 
     // TODO: RefreshCraftBounce() shows workshopNotif and bounces craftButton while CauldronView.HasCurrentCraftFinished
 

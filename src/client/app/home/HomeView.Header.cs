@@ -87,7 +87,8 @@ public partial class HomeView
         Log.Info("xp anim !");
         ShowLevel(player.LevelNumber);
         GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-            $"+{player.CurrentLevelPoints - player.OldXP}", goUp: false, GenericFXsUI.TEXT_COLOR.DECREASE, xpBarRT.Position, 1.5f);
+            $"+{player.CurrentLevelPoints - player.OldXP}",
+            goUp: false, GenericFXsUI.TEXT_COLOR.DECREASE, xpBarRT.Position, 1.5f);
         TolvikTweens.FillImg(playerXpBarImg, LevelProgress, 0.25f);
         player.SyncXpAndLevel();
     }

@@ -62,8 +62,9 @@ public partial class HomeView
     private Node Avatar() =>
         Ui.Stack(
             new AvatarPrefab(AvatarSize, isOtherPlayer: false).As(out playerAvatarPrefab),
-            Ui.Stack(Ui.Solid(Color.White.WithAlpha(0.7f)).Sized(48, 240).Rotated(-25).Offset(-ShineReach, 0).As(out avatarShineImg))
-                .Sized(AvatarSize * 0.8f).With(new Mask(Shapes.Disc)),
+            Ui.Stack(
+                Ui.Solid(Color.White.WithAlpha(0.7f)).Sized(48, 240).Rotated(-25).Offset(-ShineReach, 0).As(out avatarShineImg))
+            .Sized(AvatarSize * 0.8f).With(new Mask(Shapes.Disc)),
             Ui.Pressable(() => AvatarPopupView.Instance.Show(),
                 Ui.Picture(Shapes.Knob).Colored(Palette.Raised).Sized(52).Holding(Ui.Icon("edit", 30)))
             .Named("edit avatar").At(Anchor.BottomRight),

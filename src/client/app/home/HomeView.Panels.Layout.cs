@@ -36,7 +36,8 @@ public partial class HomeView
                 Ui.Picture("characters/mirva").Sized(396, 440),
                 Ui.Paragraph(TypeSize.Caption + 2).With(new Translatable(), out discordText))
             .FillWidth(),
-            Ui.Button("Join the chat", OnDiscordLink, Tone.Action, icon: "chat").OnKey(Key.Return, KeyPriority.Popup, OnDiscordLink));
+            Ui.Button("Join the chat", OnDiscordLink, Tone.Action, icon: "chat")
+                .OnKey(Key.Return, KeyPriority.Popup, OnDiscordLink));
 
     private Node DayAndNightNote() =>
         Ui.Page(

@@ -27,11 +27,12 @@ public sealed class NotificationsMng : Component
         Publish();
     }
 
-    private static void LoadCount(string call, Action<int> onCount) => API.DoSingleApiCall(new APICall(call, null, (data, errors) =>
-    {
-        if (!errors.HasErrors() && data.Exist(CountKey))
-            onCount(Raw.Int(data.Get(CountKey)));
-    }));
+    private static void LoadCount(string call, Action<int> onCount) =>
+        API.DoSingleApiCall(new APICall(call, null, (data, errors) =>
+        {
+            if (!errors.HasErrors() && data.Exist(CountKey))
+                onCount(Raw.Int(data.Get(CountKey)));
+        }));
 
     private void Publish()
     {

@@ -16,7 +16,8 @@ public partial class AvatarPopupView
                         Ui.Button("Choose a picture", OnUploadAvatar, Tone.Action, icon: "upload").Width(400)),
                     Ui.Column(Space.Small,
                         Ui.Title("Frames"),
-                        Ui.Well(Ui.Scroll(Ui.Grid(new Vector2(160, 192), Space.Small).As(out avatarsLayout))).Height(424).FillWidth())
+                        Ui.Well(Ui.Scroll(Ui.Grid(new Vector2(160, 192), Space.Small).As(out avatarsLayout)))
+                            .Height(424).FillWidth())
                     .Aligned(Anchor.Left).FillWidth())
                 .FillWidth())
             .As(out motionPopup),

@@ -9,7 +9,8 @@ public partial class GenericFXsUI
     {
         particlesGroup.Restart();
         SoundMng.Instance.PlaySFX("player_levelup");
-        levelUpGroup.Play(TolvikText.ToDisplayedLevel(fromLevel), TolvikText.ToDisplayedLevel(toLevel), 0.5f, onAnimationComplete);
+        levelUpGroup.Play(
+            TolvikText.ToDisplayedLevel(fromLevel), TolvikText.ToDisplayedLevel(toLevel), 0.5f, onAnimationComplete);
     }
 
     public void ShowGradeUpAnim(string oldGrade, string newGrade, Action? onAnimationComplete = null)

@@ -1,7 +1,7 @@
 namespace Quellix.UI;
 
 /// <summary>The effects drawn over every screen: floating texts, flying images, bursts and the celebrations.</summary>
-/// <remarks>A position on the canvas is already a screen point, so the "UI camera" forms take a node's position as it is.</remarks>
+/// <remarks>A position on the canvas is already a screen point, so the "UI camera" forms take it as it is.</remarks>
 public sealed partial class GenericFXsUI : Component
 {
     private const float TextTravel = 50;
@@ -28,8 +28,11 @@ public sealed partial class GenericFXsUI : Component
     }
 
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false) =>
-        SpawnFadingTextFromUICameraPosition(text, goUp, textColor, Camera.Main.WorldToScreen(from), fadeDuration, scale, alternate);
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+    {
+        var point = Camera.Main.WorldToScreen(from);
+        SpawnFadingTextFromUICameraPosition(text, goUp, textColor, point, fadeDuration, scale, alternate);
+    }
 
     public void SpawnFadingTextFromUICameraPosition(
         string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)

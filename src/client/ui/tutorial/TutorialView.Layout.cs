@@ -12,7 +12,10 @@ public partial class TutorialView
     // While a line waits for a touch, that touch also reaches what the hand points at.
     protected override Node Build() =>
         Ui.Page(
-            Ui.Veil(0.25f).OnKey(Key.Return, KeysPriority, OnTutorialLineAction).OnKey(Key.Escape, KeysPriority, null).As(out shield),
+            Ui.Veil(0.25f)
+                .OnKey(Key.Return, KeysPriority, OnTutorialLineAction)
+                .OnKey(Key.Escape, KeysPriority, null)
+                .As(out shield),
             Ui.Page().As(out cursors),
             Ui.Page().As(out stage))
         .Hidden();

@@ -32,12 +32,13 @@ internal static class BackdropPainter
     private static void PaintBricks(Inker inker)
     {
         const float Long = 144, High = 60, Joint = 6;
+        var lightest = Color.Lerp(Palette.Night, Palette.Panel, 0.7f);
         var dice = new Dice("bricks");
         inker.Box(0, 0, Width, Height, Palette.Ink);
         for (var row = 0; row * High < Height; row++)
         {
             for (var x = -(row % 2) * Long / 2; x < Width; x += Long)
-                inker.Box(x, row * High, Long - Joint, High - Joint, Color.Lerp(Palette.Night, Palette.Panel, dice.Next() * 0.7f));
+                inker.Box(x, row * High, Long - Joint, High - Joint, Color.Lerp(Palette.Night, lightest, dice.Next()));
         }
 
         inker.Glow(Width / 2, 0, Height, Palette.Violet.WithAlpha(0.2f));

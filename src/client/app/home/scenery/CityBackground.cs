@@ -1,6 +1,6 @@
 namespace Quellix.App;
 
-/// <summary>Zembra City by day or by night, in layers that follow the pointer, with its train and perhaps a crew in front.</summary>
+/// <summary>Zembra City by day or by night, in layers that follow the pointer, with its train and perhaps a crew.</summary>
 public sealed partial class CityBackground(bool withCrew) : Component
 {
     private static readonly Color CrewByNight = new(0.9f, 0.86f, 1);
