@@ -5,6 +5,18 @@ public partial class PlayerInBattleUI
     private const float TurnShownX = -24;
     private const float TurnHiddenX = -400;
 
+    /// <summary>Venom creeping along the bar: sickly bands that drift towards the empty end.</summary>
+    private static readonly Material PoisonOnHealthMat = new(new Shader("poisoned-bar", """
+        vec4 shade(vec2 uv) {
+            vec4 bar = texture(_MainTex, uv);
+            vec2 point = screenPoint();
+            float band = 0.5 + 0.5 * sin(point.x * 0.07 + point.y * 0.05 - _Time * 5.0);
+            vec3 venom = mix(vec3(0.55, 0.22, 0.95), vec3(0.62, 0.98, 0.32), smoothstep(0.55, 0.95, band));
+            return vec4(bar.rgb * venom, bar.a);
+        }
+        """));
+
+    private readonly Material poisonOnHealthMat = PoisonOnHealthMat, grayMat = Material.Grey;
     private readonly BounceEffect lifeBounce = new(), grumzBounce = new();
     private readonly Translatable turnText = new();
     private Node panel = null!, barsGroup = null!, grumzGroup = null!, playerTurnIndicator = null!, playerTurnShine = null!;
@@ -13,6 +25,9 @@ public partial class PlayerInBattleUI
     private Image grumzImg = null!, certificationImg = null!;
     private Image healthBarImg = null!, bonusHealthBarImg = null!, healthBarTrailImg = null!;
     private AvatarPrefab playerAvatarPrefab = null!;
+
+    /// <summary>The bar that the trail catches up with and that projectiles aim at: the main life bar.</summary>
+    private Image playerLifeBarImg = null!;
 
     public Label LifeText { get; } = Ui.Title(TypeSize.Heading + 4).Sized(72, 64);
     public Label GrumzText { get; } = Ui.Title(TypeSize.Heading).Colored(Palette.Act).Aligned(Anchor.Left).Sized(80, 56);
@@ -56,7 +71,7 @@ public partial class PlayerInBattleUI
         Ui.Column(-Space.Small,
             Ui.Row(0,
                 Ui.Bar(Palette.Paper, out healthBarTrailImg, height: 36).Holding(
-                    BarFill(Palette.Life).As(out healthBarImg),
+                    BarFill(Palette.Life).As(out healthBarImg).Set(it => playerLifeBarImg = it),
                     BarFill(Palette.Power).As(out bonusHealthBarImg),
                     Fizz("fx/bubble", Palette.Life).As(out poisonBubbles),
                     LifeBarOrmundEffect),

@@ -13,6 +13,9 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
     private const float TrailSeconds = 0.5f;
     private const float ProjectileDistance = 8;
 
+    /// <summary>The first tutorial has no Grumz counter, so the banner comes out less far.</summary>
+    private const float TutorialTurnShortfall = 150;
+
     private bool whiteBarInit;
     private int hitBarTweenID = Tween.None;
     private bool isShowingTurnIndicator;
@@ -50,7 +53,7 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
         if (whiteBarInit)
             Tween.Delay(this, TrailDelay, CatchUpTrail);
         else
-            healthBarTrailImg.FillAmount = share;
+            healthBarTrailImg.FillAmount = playerLifeBarImg.FillAmount;
 
         whiteBarInit = true;
     }
@@ -91,9 +94,28 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
         WriteGrumz(count);
     }
 
-    public void AddGrumz(int amount) => SetGrumz(DisplayedGrumz + amount);
+    public void AddGrumz(int amount)
+    {
+        if (!HasGrumz)
+            return;
 
-    public void RemoveGrumz(int amount) => SetGrumz(Math.Max(0, DisplayedGrumz - amount));
+        grumzBounce.BouncePlus();
+        WriteGrumz(DisplayedGrumz + amount);
+        RefreshBars();
+    }
+
+    public void RemoveGrumz(int amount)
+    {
+        if (!HasGrumz)
+            return;
+
+        grumzBounce.BounceMinus();
+        if (DisplayedGrumz <= 0)
+            return;
+
+        WriteGrumz(Math.Max(0, DisplayedGrumz - amount));
+        RefreshBars();
+    }
 
     public void ShowPlayerTurnIndicator(bool show)
     {
@@ -112,7 +134,7 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
         SoundMng.Instance.PlaySFX("turn_unfold");
         playerTurnIndicator.SetActive(true);
         playerTurnIndicator.AnchoredPosition = playerTurnIndicator.AnchoredPosition with { X = TurnHiddenX };
-        SlideTurnIndicator(TurnShownX, Ease.OutQuad);
+        SlideTurnIndicator(HasGrumz ? TurnShownX : TurnShownX - TutorialTurnShortfall, Ease.OutQuad);
         turnText.T_Start(!isPlayer ? "Opponent's turn" : Side is { IsLocal: true } ? "Your turn" : "Teammate's turn").Translate();
     }
 
@@ -121,7 +143,7 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
     public void HidePoisonFX() => ShowPoison(false);
 
     /// <summary>Where projectiles aim at.</summary>
-    public Vector3 GetLifeBarWorldPos() => Camera.Main.ScreenToWorld(healthBarImg.Node.ScreenBounds.Center, ProjectileDistance);
+    public Vector3 GetLifeBarWorldPos() => Camera.Main.ScreenToWorld(playerLifeBarImg.Node.ScreenBounds.Center, ProjectileDistance);
 
     private void OnAvatar()
     {
@@ -142,21 +164,24 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
     {
         DisplayedGrumz = count;
         GrumzText.Text = $"{count}";
-        grumzImg.Material = count > 0 ? null : Material.Grey;
+        grumzImg.Material = count > 0 ? null : grayMat;
     }
 
     private void CatchUpTrail()
     {
         Tween.Cancel(hitBarTweenID);
-        hitBarTweenID = TolvikTweens.FillImg(healthBarTrailImg, healthBarImg.FillAmount, TrailSeconds).Id;
+        hitBarTweenID = TolvikTweens.FillImg(healthBarTrailImg, playerLifeBarImg.FillAmount, TrailSeconds)
+            .Then(() => hitBarTweenID = Tween.None).Id;
     }
 
     private Tween SlideTurnIndicator(float x, Ease ease) => TolvikTweens.MoveAnchoredX(playerTurnIndicator, x, SlideSeconds).Eased(ease);
 
     private void ShowPoison(bool poisoned)
     {
-        healthBarImg.Color = poisoned ? Palette.Violet : Palette.Life;
-        bonusHealthBarImg.Color = poisoned ? Palette.Violet.Lighter(0.5f) : Palette.Power;
+        // The poison paints its own colours, so the bars' own tints step aside.
+        healthBarImg.Material = bonusHealthBarImg.Material = poisoned ? poisonOnHealthMat : null;
+        healthBarImg.Color = poisoned ? Color.White : Palette.Life;
+        bonusHealthBarImg.Color = poisoned ? Palette.Power.Lighter(0.5f) : Palette.Power;
         poisonBubbles.SetActive(poisoned);
     }
 }

@@ -56,7 +56,8 @@ public sealed partial class TimerUI : Component
 
     private Routine TimeClock(int seconds)
     {
-        while (seconds >= 0)
+        // A strip put away by other means takes its clock with it.
+        while (seconds >= 0 && timerSubGroup.ActiveInTree)
         {
             ShowTime(seconds);
             yield return Wait.RealSeconds(1);
@@ -94,6 +95,7 @@ public sealed partial class TimerUI : Component
         // TODO: FightFXsUI.Instance.ArenaLightsOn()
         yield return Wait.Seconds(0.25f);
 
+        // Its place under the clock is the layout's, so an announcement cut short by the next one cannot shift it.
         roundGroup.Offset(0, 0).Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         roundGroup.FadeGroupTo(1, 0.15f);
     }

@@ -8,19 +8,26 @@ public sealed class WeatherInformationUI(Action onClose) : Component
 
     private Node weatherNpc = null!;
 
+    /// <summary>Where the character rests, taken on the first show: its place in the layout may well be the origin.</summary>
+    private Vector2? npcBasePos;
+
     public Label WeatherText { get; } = Ui.Paragraph(TypeSize.Label);
 
     public void Show()
     {
         SetActive(true);
+        var rest = npcBasePos ??= weatherNpc.AnchoredPosition;
         Tween.Cancel(weatherNpc);
-        TolvikTweens.MoveAnchoredX(weatherNpc.Offset(AsideX, 0), 0, SlideSeconds);
+        weatherNpc.AnchoredPosition += new Vector2(AsideX, 0);
+        TolvikTweens.MoveAnchoredX(weatherNpc, rest.X, SlideSeconds);
     }
 
     public void Hide()
     {
+        var rest = npcBasePos ?? weatherNpc.AnchoredPosition;
         Tween.Cancel(weatherNpc);
-        TolvikTweens.MoveAnchoredX(weatherNpc, AsideX, SlideSeconds).Then(() => SetActive(false));
+        TolvikTweens.MoveAnchoredX(weatherNpc, rest.X + AsideX, SlideSeconds);
+        Tween.Delay(weatherNpc, SlideSeconds, () => SetActive(false));
     }
 
     protected override Node Build() =>

@@ -50,6 +50,8 @@ public partial class BattleScene
             ClickOn3DScene,
             Ui.Stack(BattleTips.Select((tip, index) => tip.Offset(Table.SlotPoint(true, index).X, -96))),
             WaitingOtherBattleGroup,
+            // The round's announcement passes under what the player opens.
+            TimerUI.At(Anchor.Right, -Space.Wide),
             CardInBattleZoomedUI,
             Ui.Stack(WeatherButton.Named("Weather")).Width(248).At(Anchor.TopRight, -Space.Medium, -136),
             Ui.Column(Space.Small, TutorialBtn.FillWidth().Hidden(), ForfeitBtn.FillWidth())
@@ -57,7 +59,6 @@ public partial class BattleScene
             // TODO: TeamMateInBattleUI
             OpponentInBattleUI,
             PlayerInBattleUI,
-            TimerUI.At(Anchor.Right, -Space.Wide),
             WeatherBanner(),
             // TODO: FightFXsUI
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),

@@ -13,6 +13,7 @@ public sealed class CardInBattleZoomedUI : Component
 
     private CardPrefab? zoomedCard;
     private Coroutine? zoomCr;
+    private int showPanelTweenID = Tween.None;
     private bool isAnimatingZoom;
 
     public CardInBattleZoomedUI() => (GrumzBoxUI, InfoBoxUI) = (new GrumzBoxUI(this), new InfoBoxUI(this));
@@ -31,6 +32,11 @@ public sealed class CardInBattleZoomedUI : Component
         && zoomedCard?.CardInBattle is { IsPlayerCard: true } card
         && (card.RoundPlayed == CardInBattle.Unknown || BattleMng.Instance.CanReplayCard());
 
+    /// <summary>Whether the zoomed card is an unplayed one of the local side on its turn, even while a play is on its way.</summary>
+    private bool CanStillBet =>
+        Battle is { Player.IsLocal: true } battle && battle.IsPlayerTurn() && !BattleMng.Instance.IsFirstTutorial()
+        && zoomedCard?.CardInBattle is { IsPlayerCard: true, RoundPlayed: CardInBattle.Unknown };
+
     public void OpenZoom(CardPrefab card)
     {
         if (Battle is not { } battle || isAnimatingZoom)
@@ -38,14 +44,17 @@ public sealed class CardInBattleZoomedUI : Component
 
         zoomedCard = card;
         if (battle is { IsTeamBattle: true, Player.IsLocal: false }
-            && card.CardInBattle is { IsPlayerCard: true, RoundPlayed: CardInBattle.Unknown })
+            && card.CardInBattle is { IsPlayerCard: true, RoundPlayed: CardInBattle.Unknown } mateCard)
         {
-            // TODO: activate the panel, open TeamBattleTipUI.Show(card.CardInBattle.PosInBattle) and fold the info box
+            // A team-mate's card stays where it is: the advice is for them to take.
+            OnTipBox(mateCard.PosInBattle);
             return;
         }
 
         SetActive(true);
         Coroutine.Restart(ZoomIn(card), ref zoomCr, this);
+        Tween.Cancel(ref showPanelTweenID);
+        showPanelTweenID = Tween.Delay(this, BoxDelay, ChooseBox).Id;
     }
 
     public void OnGrumzBox()
@@ -60,19 +69,26 @@ public sealed class CardInBattleZoomedUI : Component
         GrumzBoxUI.Hide(keepGrumzPlayed: false);
     }
 
-    /// <summary>The player's way back: from the info box of a playable card to its bet box, and from there to the table.</summary>
+    /// <param name="position">Of the card in the hand, from 1.</param>
+    public void OnTipBox(int position)
+    {
+        // TODO: TeamBattleTipUI.Show(position) here, and TeamBattleTipUI.Hide() where the animated close hides the boxes
+        InfoBoxUI.Hide();
+    }
+
+    /// <summary>The player's way back: from the info box of a card still to be played to its bet box, and from there to the table.</summary>
     public void CloseZoom()
     {
         if (isAnimatingZoom)
             return;
 
-        if (InfoBoxUI.IsOpen && IsCardPlayable && !BattleMng.Instance.IsFirstTutorial())
+        if (InfoBoxUI.IsOpen && CanStillBet)
             OnGrumzBox();
         else
             ForceClose(keepGrumzPlayed: false);
     }
 
-    /// <summary>Sends the card back whatever is open or under way.</summary>
+    /// <summary>Sends the card back whatever is open or under way: the duel's own closes never switch boxes.</summary>
     public void ForceClose(bool keepGrumzPlayed)
     {
         if (!Node.ActiveSelf || zoomedCard is null)
@@ -90,6 +106,7 @@ public sealed class CardInBattleZoomedUI : Component
         if (!Node.ActiveSelf || zoomedCard is null)
             return;
 
+        zoomCr?.Stop();
         HideBoxes(keepGrumzPlayed: false);
         zoomedCard.ResetPosAndRot(0, Ease.Linear);
         Release(zoomedCard);
@@ -111,7 +128,6 @@ public sealed class CardInBattleZoomedUI : Component
     protected override Node Build() =>
         Ui.Page(
             Ui.Area(CloseZoom).Named("Close zoom"),
-            // TODO: TeamBattleTipUI, which ForceClose hides
             GrumzBoxUI,
             InfoBoxUI)
             .OnKey(Key.Escape, KeyPriority.Overlay, CloseZoom)
@@ -128,10 +144,12 @@ public sealed class CardInBattleZoomedUI : Component
         card.MoveTo(ZoomedWaypoint.Position, MoveSeconds, Ease.InOutCubic);
         card.RotateTo(Table.FaceUp, MoveSeconds, 0, Ease.InOutCubic);
         yield return Wait.Seconds(MoveSeconds);
-
         isAnimatingZoom = false;
-        yield return Wait.Seconds(BoxDelay - MoveSeconds);
+    }
 
+    private void ChooseBox()
+    {
+        showPanelTweenID = Tween.None;
         if (IsCardPlayable)
             OnGrumzBox();
         else
@@ -148,6 +166,8 @@ public sealed class CardInBattleZoomedUI : Component
 
     private void HideBoxes(bool keepGrumzPlayed)
     {
+        // A card sent back before its box came out gets none.
+        Tween.Cancel(ref showPanelTweenID);
         GrumzBoxUI.Hide(keepGrumzPlayed);
         InfoBoxUI.Hide();
     }
