@@ -2,10 +2,21 @@ using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Duel;
 
-/// <summary>One emote of a picker. The picker's owner decides where it is sent.</summary>
-public sealed class EmoteButtonPrefab(EMOTE emote, Action<EMOTE> onClick) : Component
+/// <summary>One emote of a picker, drawn with the signed-in player's level. The picker's owner decides where it is sent.</summary>
+public sealed class EmoteButtonPrefab(Action<EMOTE> send) : Component
 {
-    protected override Node Build() =>
-        Ui.Pressable(() => onClick(emote), new EmotePrefab().Set(it => it.SetEmote(emote, PlayerMng.Instance.Player.LevelNumber)))
-            .Fill().Named($"Emote {(int)emote}").Node;
+    private readonly EmotePrefab emotePrefab = new();
+    private EMOTE emote;
+
+    public void SetEmote(EMOTE emote)
+    {
+        this.emote = emote;
+        Node.Name = $"Emote {(int)emote}";
+        emotePrefab.SetEmote(emote, PlayerMng.Instance.Player.LevelNumber);
+    }
+
+    // TODO: in the club chat's picker, send "@EMOTE:" and the number through ClubChatMng.SendNewMessage, then close that picker
+    public void OnClick() => send(emote);
+
+    protected override Node Build() => Ui.Pressable(OnClick, emotePrefab).Fill().Node;
 }

@@ -7,9 +7,12 @@ internal sealed class BotPlayer(World world, Duel duel, int seat)
     private const double MostThinkSeconds = 4;
     private const double MoodChance = 0.3;
 
+    // Shows off its level: the receiver draws it from the sender's record.
+    private const int LevelEmote = 26;
+
     private static readonly TimeSpan EmoteDelay = TimeSpan.FromSeconds(1.5);
     private static readonly int[] FriendlyEmotes = [2, 9, 12];
-    private static readonly int[] ProudEmotes = [1, 9, 13, 14];
+    private static readonly int[] ProudEmotes = [1, 9, 13, 14, LevelEmote];
     private static readonly int[] WorriedEmotes = [4, 6, 15, 16];
 
     private readonly BotBehaviour behaviour = duel.Seats[seat].Bot ?? new BotBehaviour();
