@@ -111,7 +111,11 @@ public class HudJourneys : Journey
     [Journey]
     public void TheWeatherPanelExplainsTheWeather()
     {
-        this.ReachDuel(new DuelPlan { PlayerStarts = true, Weather = Weather.Of(WeatherKind.Rain), Bot = Deliberate });
+        // A name is shown as it was typed.
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(_ => account.Name = "<b>Harlow</b>");
+        this.ReachDuel(new DuelPlan { PlayerStarts = true, Weather = Weather.Of(WeatherKind.Rain), Bot = Deliberate }, account: account);
+        Assert.True(Sees("<b>Harlow</b>", BattleScene.Instance!.PlayerInBattleUI));
         Assert.Empty(Visible<WeatherInformationUI>());
 
         Click("Weather");

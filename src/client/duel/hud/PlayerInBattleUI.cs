@@ -13,9 +13,6 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
     private const float TrailSeconds = 0.5f;
     private const float ProjectileDistance = 8;
 
-    /// <summary>The first tutorial has no Grumz counter, so the banner comes out less far.</summary>
-    private const float TutorialTurnShortfall = 150;
-
     private bool whiteBarInit;
     private int hitBarTweenID = Tween.None;
     private bool isShowingTurnIndicator;
@@ -134,7 +131,7 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
         SoundMng.Instance.PlaySFX("turn_unfold");
         playerTurnIndicator.SetActive(true);
         playerTurnIndicator.AnchoredPosition = playerTurnIndicator.AnchoredPosition with { X = TurnHiddenX };
-        SlideTurnIndicator(HasGrumz ? TurnShownX : TurnShownX - TutorialTurnShortfall, Ease.OutQuad);
+        SlideTurnIndicator(TurnShownX, Ease.OutQuad);
         turnText.T_Start(!isPlayer ? "Opponent's turn" : Side is { IsLocal: true } ? "Your turn" : "Teammate's turn").Translate();
     }
 
