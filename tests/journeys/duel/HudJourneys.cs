@@ -26,7 +26,11 @@ public class HudJourneys : Journey
 
         this.UntilMyTurn();
         Pass(2);
+        var avatar = NodeNamed(scene.PlayerInBattleUI.Node, "Emotes")!.ScreenBounds.Center;
         Click("Emotes");
+
+        // A second tap while the picker grows does not close it.
+        ClickAt(avatar);
         Until(() => CanClick("Emote 26"), what: "the whole picker");
         Moment("picker", settle: 0.3f);
         Click("Emote 12");
@@ -90,12 +94,23 @@ public class HudJourneys : Journey
         Until(() => Visible<InfoBoxUI>().Count == 0, what: "the info box to fold");
 
         // Playing from the info box closes the zoom for good.
+        var play = Sandbox.Faults.Hold("battles.play");
         Click("info");
         Click("Play", UntilShown<InfoBoxUI>());
-        Until(() => BattleMng.Instance.CurrentBattle!.HasPlayerPlayedThisRound(), what: "the play");
+        Until(() => play.IsWaiting, what: "the play to be on its way");
         Pass(0.5f);
         Assert.Empty(Visible<GrumzBoxUI>());
         Assert.Empty(Visible<InfoBoxUI>());
+
+        // While it is on its way, a card still in hand only tells about itself, yet the way back still leads to its bet.
+        Click(scene.PlayerCards[0]);
+        Assert.False(CanClick("Play", UntilShown<InfoBoxUI>()));
+        Press(Key.Escape);
+        UntilShown<GrumzBoxUI>();
+        Press(Key.Escape);
+        play.Release();
+        Until(() => BattleMng.Instance.CurrentBattle!.HasPlayerPlayedThisRound(), what: "the play");
+        Until(() => Visible<GrumzBoxUI>().Count == 0 && Visible<InfoBoxUI>().Count == 0, what: "the zoom to close");
         Assert.Equal(new Move(Slot: 2, Bet: 0), Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Moves[^1]));
         Moment("played from the info box");
 
@@ -106,6 +121,11 @@ public class HudJourneys : Journey
         var seat = Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.SeatOf(account));
         AssertBars(scene.PlayerInBattleUI, state.Sides[seat]);
         AssertBars(scene.OpponentInBattleUI, state.Sides[1 - seat]);
+
+        Click(scene.PlayerCards[2]);
+        Assert.False(CanClick("Play", UntilShown<InfoBoxUI>()));
+        Press(Key.Escape);
+        Until(() => Visible<InfoBoxUI>().Count == 0 && Visible<GrumzBoxUI>().Count == 0, what: "the zoom to close");
     }
 
     [Journey]
@@ -154,6 +174,18 @@ public class HudJourneys : Journey
     }
 
     [Journey]
+    public void TheOpponentsClockRunsOutInSilence()
+    {
+        var bot = Deliberate with { StallsInRound = 0 };
+        var account = this.ReachDuel(new DuelPlan { PlayerStarts = false, TurnSeconds = 12, Bot = bot });
+        Until(() => Sees("00:05", BattleScene.Instance!.TimerUI), what: "five seconds left");
+        this.UntilStep(BattleStep.Result);
+        Assert.DoesNotContain("timer_low", Heard);
+        Assert.DoesNotContain("timer_5seconds", Heard);
+        Assert.Equal(DuelStatus.Timeout, Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Status));
+    }
+
+    [Journey]
     public void APlayerForfeits()
     {
         var account = this.ReachDuel(new DuelPlan { PlayerStarts = true, Bot = Deliberate });
@@ -177,6 +209,9 @@ public class HudJourneys : Journey
         static Image Bar(PlayerInBattleUI panel, Color color) =>
             panel.Node.GetAllInChildren<Image>().First(image => image.Color == color && image.Node.Parent!.Get<Image>() is not null);
     }
+
+    private static Node? NodeNamed(Node root, string name) =>
+        root.Name == name ? root : root.Children.Select(child => NodeNamed(child, name)).FirstOrDefault(found => found is not null);
 
     private static bool Shows(EmotesUI emotes, EMOTE emote) => IsVisible(emotes.EmotePrefab) && emotes.EmotePrefab.Emote == emote;
 }
