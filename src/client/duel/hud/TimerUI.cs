@@ -78,7 +78,7 @@ public sealed partial class TimerUI : Component
 
     private Routine Announce()
     {
-        // TODO: FightFXsUI.Instance.ArenaLightsOff(now: false)
+        FightFXsUI.Instance?.ArenaLightsOff(now: false);
         Tween.Cancel(roundGroup);
         roundGroup.Scaled(0).Faded(1);
         yield return Wait.Seconds(0.25f);
@@ -91,7 +91,7 @@ public sealed partial class TimerUI : Component
         roundGroup.ScaleTo(20, 0.3f).Eased(Ease.InOutSine);
         roundGroup.FadeGroupTo(0, 0.3f);
         yield return Wait.Seconds(0.25f);
-        // TODO: FightFXsUI.Instance.ArenaLightsOn()
+        FightFXsUI.Instance?.ArenaLightsOn();
         yield return Wait.Seconds(0.25f);
 
         roundGroup.Offset(0, 0).Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);

@@ -59,7 +59,7 @@ public partial class BattleScene
             PlayerInBattleUI,
             TimerUI.At(Anchor.Right, -Space.Wide),
             WeatherBanner(),
-            // TODO: FightFXsUI
+            new FightFXsUI(),
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),
             // TODO: SmallResultUI and ResultUI
             ResultErrorUI);
