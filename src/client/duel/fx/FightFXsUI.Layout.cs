@@ -19,6 +19,6 @@ public partial class FightFXsUI
             TEXT_COLOR.PERFECT => (IncreaseColor, DecreaseColor),
             _ => (NormalColor, Color.Black),
         };
-        return Ui.Title(TypeSize.Least).Colored(color).Set(it => it.UnderlayColor = underlay);
+        return Ui.Title(TypeSize.Caption).Colored(color).Set(it => it.UnderlayColor = underlay);
     }
 }

@@ -235,7 +235,7 @@ public sealed partial class CardPrefab
     private void ShowRequirement(Ability ability, Label text, CardMark advantage)
     {
         var (isMet, isConditional) = (true, false);
-        if (ability.AbilityData is { } data && CurrentBattle is { } battle)
+        if (ability.AbilityData is { } data && CurrentBattle is { Player0: not null, Player1: not null } battle)
         {
             isMet = AbilityFeedbackHandler.IsAbilityInHandRequirementsMet(
                 battle, Fighter.InfiltratedClanID, Fighter.IsPlayerCard, data, HasBeenPlayedInPreviousRound(), Fighter.GrumzUsed);
