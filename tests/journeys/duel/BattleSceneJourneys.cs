@@ -4,6 +4,7 @@ using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Duels.Rules;
 using Quellix.Sandbox.Rooms;
+using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;
 
@@ -33,19 +34,27 @@ public sealed class BattleSceneJourneys : Journey
     }
 
     [Journey]
+    public void ARoundStartsOnceHoweverManyStatusesArrive()
+    {
+        var account = this.ReachDuel(new DuelPlan { PlayerStarts = true, Life = 40, OpponentLife = 40 });
+        this.PlayCard(0, bet: 1);
+        this.UntilStep(BattleStep.NewRound);
+        var logged = Logged.Count;
+        Sandbox.SendPush(account, Push.BattleChanged);
+        Sandbox.SendPush(account, Push.BattleChanged);
+        this.UntilMyTurn();
+        Pass(2);
+
+        var entries = Logged.Skip(logged).Where(line => line.StartsWith("[DEBUG] On", StringComparison.Ordinal));
+        Assert.Equal(["[DEBUG] On Play card battle"], entries);
+        Assert.Equal(2, BattleMng.Instance.CurrentBattle!.LocalRound);
+    }
+
+    [Journey]
     public void TheTutorialButtonTurnsTheLessonsPagesAgain()
     {
-        var account = Sandbox.Prepared(PreparedAccount.Regular);
-        SignIn(account);
         var lesson = Dojo.Lessons[0];
-        Sandbox.World.Run(() =>
-        {
-            var world = Sandbox.World;
-            world.Duels.Start(world.Rooms.Of(Mode.Tutorial), account, world.Accounts.Resident(lesson.Teacher, level: 1), lesson);
-        });
-        Launch();
-        Click("Skip");
-        var scene = this.UntilStep(BattleStep.NewRound);
+        var scene = StartLesson(lesson);
         UntilSeen(lesson.Messages[0]);
         Moment("lesson");
         foreach (var message in lesson.Messages.Skip(1))
@@ -63,6 +72,28 @@ public sealed class BattleSceneJourneys : Journey
         Click("Next", TutorialView.Instance);
         UntilSeen(lesson.Messages[1]);
         Moment("paged");
+    }
+
+    [Journey]
+    public void MirvaExplainsTheFirstFightPageByPage()
+    {
+        var scene = StartLesson(Dojo.FirstFight);
+        string[] openings = ["To play, you must have a deck", "A deck is like a bus", "When an opponent accepts your challenge",
+            "In every fight, your goal", "When you choose your character", "mainly depend on their respective powers",
+            "it's your turn to play"];
+        UntilSeen(openings[0]);
+        Assert.False(IsVisible(scene.ForfeitBtn) || IsVisible(scene.TutorialBtn));
+        foreach (var opening in openings.Skip(1))
+        {
+            Click("Next", TutorialView.Instance);
+            UntilSeen(opening);
+            if (opening.StartsWith("In every", StringComparison.Ordinal))
+                Moment("first-fight");
+        }
+
+        Assert.Equal(0, BattleMng.Instance.CurrentBattle!.Player.Grumz);
+        Click("Next", TutorialView.Instance);
+        Until(() => !TutorialView.Instance.IsRunning, what: "the end of the explanations");
     }
 
     [Journey]
@@ -173,6 +204,20 @@ public sealed class BattleSceneJourneys : Journey
             this.UntilStep(BattleStep.NewRound);
             Assert.Equal(3, BattleMng.Instance.CurrentBattle!.LocalRound);
         });
+
+    private BattleScene StartLesson(Lesson lesson)
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        SignIn(account);
+        Sandbox.World.Run(() =>
+        {
+            var world = Sandbox.World;
+            world.Duels.Start(world.Rooms.Of(Mode.Tutorial), account, world.Accounts.Resident(lesson.Teacher, level: 1), lesson);
+        });
+        Launch();
+        Click("Skip");
+        return this.UntilStep(BattleStep.NewRound);
+    }
 
     private static List<Light> ArenaLights(BattleScene scene) =>
         scene.ArenaLayout.Children.FirstOrDefault()?.GetAllInChildren<Light>() ?? [];
