@@ -171,7 +171,7 @@ public sealed class BattleSceneJourneys : Journey
         var gain = UntilFloating("+2");
         Assert.Equal(FightFXsUI.IncreaseColor, gain.Color.WithAlpha(1));
         Assert.True(gain.Node.Position.Y > scene.PlayerInBattleUI.LifeText.Node.ScreenBounds.Center.Y, "It rises from the life.");
-        Moment("life", settle: 0.3f);
+        Moment("life", settle: 0.7f);
 
         this.PlayCard(1, bet: 3);
         this.PlayCard(2, bet: 3);
@@ -179,7 +179,7 @@ public sealed class BattleSceneJourneys : Journey
         var poison = UntilFloating("-1");
         Assert.Equal(FightFXsUI.PoisonColor, poison.Color.WithAlpha(1));
         Assert.True(poison.Node.Position.Y < scene.OpponentInBattleUI.LifeText.Node.ScreenBounds.Center.Y, "It sinks.");
-        Moment("poison", settle: 0.3f);
+        Moment("poison", settle: 0.7f);
     }
 
     [Journey]
