@@ -183,6 +183,23 @@ public sealed class BattleSceneJourneys : Journey
     }
 
     [Journey]
+    public void TheHandShowsWhatItWouldGainAgainstTheCardPlayed()
+    {
+        this.ReachDuel(new DuelPlan
+        {
+            Hand = DuelPlan.Cards("Mews@3, Cone@1, Lugg@1, Yip@1"),
+            PlayerStarts = false,
+            Bot = new BotBehaviour { Script = [new Move(0, 1)], Gestures = false },
+        });
+        this.UntilMyTurn();
+        var mews = BattleScene.Instance!.PlayerCards[0];
+        Until(() => mews.IsProjectionApplied, what: "the projection on the card opposite");
+        Assert.Equal(("10", FightFXsUI.IncreaseColor), (mews.PowerText.Text, mews.PowerText.Color));
+        Assert.False(BattleScene.Instance.PlayerCards[1].IsProjectionApplied);
+        Moment("projected", settle: 0.3f);
+    }
+
+    [Journey]
     public void ADuelGoesOnAfterTheGameIsClosed() => Legs(
         () =>
         {
