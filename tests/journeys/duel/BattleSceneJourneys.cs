@@ -21,6 +21,8 @@ public sealed class BattleSceneJourneys : Journey
         Click("Skip");
         var scene = this.UntilStep(BattleStep.Init);
         Until(() => ArenaLights(scene).Count > 0, what: "the arena");
+        // The storm lights the arena by night even at noon, and it is those lights that go dark.
+        Assert.True(DaytimeMng.Instance.IsDay(), "The journey starts at noon.");
         Assert.All(ArenaLights(scene), light => Assert.Equal(0, light.Intensity));
         Pass(1.6f);
         Moment("dealt", settle: 0);
