@@ -79,7 +79,7 @@ public sealed partial class TimerUI : Component
 
     private Routine Announce()
     {
-        // TODO: FightFXsUI.Instance.ArenaLightsOff(now: false)
+        FightFXsUI.Instance?.ArenaLightsOff(now: false);
         Tween.Cancel(roundGroup);
         roundGroup.Scaled(0).Faded(1);
         yield return Wait.Seconds(0.25f);
@@ -92,7 +92,7 @@ public sealed partial class TimerUI : Component
         roundGroup.ScaleTo(20, 0.3f).Eased(Ease.InOutSine);
         roundGroup.FadeGroupTo(0, 0.3f);
         yield return Wait.Seconds(0.25f);
-        // TODO: FightFXsUI.Instance.ArenaLightsOn()
+        FightFXsUI.Instance?.ArenaLightsOn();
         yield return Wait.Seconds(0.25f);
 
         // Its place under the clock is the layout's, so an announcement cut short by the next one cannot shift it.

@@ -60,7 +60,7 @@ public partial class BattleScene
             OpponentInBattleUI,
             PlayerInBattleUI,
             WeatherBanner(),
-            // TODO: FightFXsUI
+            new FightFXsUI(),
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),
             // TODO: SmallResultUI and ResultUI
             ResultErrorUI);

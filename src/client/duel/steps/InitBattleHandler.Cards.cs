@@ -6,6 +6,8 @@ public static partial class InitBattleHandler
     private const float EntryStagger = 0.1f;
     private const float LiftHeight = -10;
     private const float LiftSeconds = 0.2f;
+    private const float ClanBounce = 2;
+    private const float ClanBounceSeconds = 1.5f;
 
     /// <summary>Shows the leaders that block each other and the abilities that were drawn at random.</summary>
     public static void CheckOnInitAbilities(BattleScene scene, Battle battle)
@@ -32,7 +34,7 @@ public static partial class InitBattleHandler
                 record.HasChangedID |= isSwapped;
                 card.SetCard(record);
                 card.OnClickCb = scene.OnCardClicked;
-                if (side.HasSpecialAction(AbilitiesConfig.SPECIAL_ACTION.RANDOM_ABILITIES))
+                if (AbilityFeedbackHandler.HasRandomAbilities(side))
                     card.ForceBaseAbility();
 
                 scene.StartRoutine(AnimateCardInit(card, delay + index * EntryStagger));
@@ -66,7 +68,7 @@ public static partial class InitBattleHandler
             if (card.CardInBattle?.Clan is not { } clan || clan.GetCodename() != "leader" || side.HowManyOfClan(clan) <= 1)
                 continue;
 
-            // TODO: FightFXsUI.Instance.BounceClanIcon(card, magnitude 2, 1.5 s)
+            FightFXsUI.BounceClanIcon(card, ClanBounce, ClanBounceSeconds);
             card.BlockAbility();
         }
     }

@@ -69,7 +69,7 @@ public static partial class InitBattleHandler
 
         scene.ArenaLayout.Add(new Arena(choice.Model));
         ShowWeather();
-        // TODO: FightFXsUI.Instance.ArenaLightsOff(now: true)
+        FightFXsUI.Instance?.ArenaLightsOff(now: true);
     }
 
     private static void InitPlayers(BattleScene scene, Battle battle)

@@ -30,7 +30,7 @@ public static class NewRoundBattleHandler
         MissionsProgressMng.Instance.ShowNextProgressedMission();
         if (scene.Dialogs.Count > 0)
         {
-            // TODO: FightFXsUI.Instance.PlayDialog(scene.Dialogs[0], 0)
+            FightFXsUI.Instance?.PlayDialog(scene.Dialogs[0], 0);
             scene.Dialogs.RemoveAt(0);
         }
 

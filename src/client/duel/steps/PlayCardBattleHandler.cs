@@ -14,7 +14,8 @@ public static class PlayCardBattleHandler
         if (!battle.IsExtraRound())
         {
             var (playerPlayed, opponentPlayed) = (battle.HasPlayerPlayedThisRound(), battle.HasOpponentPlayedThisRound());
-            // TODO: when only one side has played, FightFXsUI.ProjectBonusOnCardPlayed(playerPlayed, that side's current card)
+            if (playerPlayed != opponentPlayed)
+                FightFXsUI.Instance?.ProjectBonusOnCardPlayed(playerPlayed, playerPlayed ? scene.CurrentPlayerCard() : scene.CurrentOpponentCard());
             foreach (var card in scene.AllCards)
                 card.RefreshFightEffects();
 

@@ -11,14 +11,14 @@ public static class PostRoundBattleHandler
         if (BattleMng.Instance.CurrentBattle is not { } battle)
             return;
 
-        // TODO: FightFXsUI.Instance.ProcessPostRoundAbilities(battle.Player.PostRoundAbilitiesNew, the opponent's)
-        if (PostRoundWeatherFeedback(battle.BattleWeather) is not { } feedback)
+        FightFXsUI.Instance?.ProcessPostRoundAbilities(battle.Player.PostRoundAbilitiesNew, battle.Opponent.PostRoundAbilitiesNew);
+        if (!HasPostRoundWeather(battle))
         {
             ContinueProcess(scene, battle);
             return;
         }
 
-        scene.ShowWeatherFeedback(feedback);
+        ShowPostRoundWeatherFeedback(scene, battle);
         scene.DelayInStep(WeatherPause, current => ContinueProcess(scene, current));
     }
 
@@ -30,14 +30,24 @@ public static class PostRoundBattleHandler
             scene.OnNewRound();
     }
 
-    private static bool ShouldShowResult(Battle battle) =>
+    /// <summary>The end test. An ash cloud's early end comes as a status that is no longer "playing".</summary>
+    public static bool ShouldShowResult(Battle battle) =>
         !battle.GoToExtraRound()
         && (battle.LocalRound >= Battle.RegularRounds
             || battle.Player.Life <= 0
             || battle.Opponent.Life <= 0
             || battle.GameStatus != BattleConfig.GAMESTATUS.PLAYING);
 
-    private static string? PostRoundWeatherFeedback(BattleWeather? weather) => weather?.Kind switch
+    /// <summary>Whether the weather acts at the end of each round.</summary>
+    public static bool HasPostRoundWeather(Battle battle) => PostRoundWeatherText(battle.BattleWeather) is not null;
+
+    public static void ShowPostRoundWeatherFeedback(BattleScene scene, Battle battle)
+    {
+        if (PostRoundWeatherText(battle.BattleWeather) is { } text)
+            scene.ShowWeatherFeedback(text);
+    }
+
+    private static string? PostRoundWeatherText(BattleWeather? weather) => weather?.Kind switch
     {
         WeatherConfig.WEATHER.RAIN => T._("IT'S RAINING, -{0} GRUMZ TO EACH PLAYER", Math.Abs(weather.Value)),
         WeatherConfig.WEATHER.MAGNETIC_STORM => T._("THE MAGNETIC STORM RAGES, +{0} FREE GRUMZ TO EACH PLAYER", weather.Value),

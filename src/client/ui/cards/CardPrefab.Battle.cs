@@ -8,6 +8,8 @@ public sealed partial class CardPrefab
     private const float PlayedScale = 1.1f;
     private const float MockNameDelay = 0.1f;
     private const float PopTime = 0.2f;
+    private const float RageSeconds = 1;
+    private const float RageScale = 3;
 
     private static readonly Color Grey = new(0.6f, 0.6f, 0.6f);
 
@@ -128,9 +130,9 @@ public sealed partial class CardPrefab
     public bool IsOverdose() =>
         Fighter.IsFury && CurrentBattle is { } battle && (Fighter.IsPlayerCard ? battle.Player : battle.Opponent).HasOverdose();
 
-    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose());
+    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose(), "FURY", FightFXsUI.TEXT_COLOR.HIT_LIFE);
 
-    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose());
+    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose(), "OVERDOSE", FightFXsUI.TEXT_COLOR.DECREASE);
 
     public void HideFury() => marks.Hide(CardMark.FuryEffect, CardMark.OverdoseEffect);
 
@@ -187,8 +189,7 @@ public sealed partial class CardPrefab
 
     private static void ShowRoundFigure(Label text, int value, int printed)
     {
-        // TODO: take the three colours from FightFXsUI (IncreaseColor, NormalColor, DecreaseColor)
-        var color = value > printed ? Palette.Life : value < printed ? Palette.Damage : Color.White;
+        var color = value > printed ? FightFXsUI.IncreaseColor : value < printed ? FightFXsUI.DecreaseColor : FightFXsUI.NormalColor;
         ShowFigure(text, value, color, value < printed ? Color.White : Color.Black);
     }
 
@@ -233,14 +234,21 @@ public sealed partial class CardPrefab
 
     private void ShowRequirement(Ability ability, Label text, CardMark advantage)
     {
-        // TODO: met = AbilityFeedbackHandler.IsAbilityInHandRequirementsMet(..), conditional = HasInHandRequirements(..)
         var (isMet, isConditional) = (true, false);
+        if (ability.AbilityData is { } data && CurrentBattle is { Player0: not null, Player1: not null } battle)
+        {
+            isMet = AbilityFeedbackHandler.IsAbilityInHandRequirementsMet(
+                battle, Fighter.InfiltratedClanID, Fighter.IsPlayerCard, data, HasBeenPlayedInPreviousRound(), Fighter.GrumzUsed);
+            isConditional = AbilityFeedbackHandler.HasInHandRequirements(data);
+        }
+
         text.Color = isMet ? Color.White : Grey;
-        marks.Show(advantage, isMet && isConditional && ability.AbilityData is not null);
+        marks.Show(advantage, isMet && isConditional);
     }
 
-    // TODO: ask AbilityFeedbackHandler.IsGrumzPlayedRequirementMet(battle, Fighter.IsPlayerCard, data, Fighter.GrumzUsed)
-    private bool MissesGrumzRequirement(Ability ability) => false;
+    private bool MissesGrumzRequirement(Ability ability) =>
+        ability.AbilityData is { } data && CurrentBattle is { } battle
+        && !AbilityFeedbackHandler.IsGrumzPlayedRequirementMet(battle, Fighter.IsPlayerCard, data, Fighter.GrumzUsed);
 
     private void ShowSpent()
     {
@@ -266,13 +274,13 @@ public sealed partial class CardPrefab
         marks.Show(advantage);
     }
 
-    private bool ShowRage(CardMark rage, bool shown)
+    private bool ShowRage(CardMark rage, bool shown, string word, FightFXsUI.TEXT_COLOR color)
     {
         marks.Show(rage, shown);
         if (!shown)
             return false;
 
-        // TODO: FightFXsUI.SpawnFadingTextFromWorldPosition at DamagesText: "FURY" in HIT_LIFE, "OVERDOSE" in DECREASE
+        FightFXsUI.Instance?.SpawnFadingTextFromWorldPosition(word, true, color, DamagesText.Node.Position, RageSeconds, RageScale, true);
         SoundMng.Instance.PlaySFX("fight_fury_*");
         return true;
     }
