@@ -11,7 +11,8 @@ public sealed class BattleRecordTests : OfflineGame
     private const int Infiltrated = 40;
 
     public BattleRecordTests() =>
-        Scenes.Open(Ui.Page(new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new SettingsMng(), new ScenesMng()));
+        Scenes.Open(Ui.Page(
+            new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new SettingsMng(), new ScenesMng()));
 
     [Theory]
     [InlineData("grumzUsed", "", -1, 0)]
@@ -67,11 +68,13 @@ public sealed class BattleRecordTests : OfflineGame
     public void The_shown_round_starts_from_the_servers_when_first_read()
     {
         SignIn();
-        var battle = new Battle(Status(round: 2, played: """,{"inBattleID":11,"roundPlayed":1},{"inBattleID":12,"roundPlayed":0}"""));
+        var played = """,{"inBattleID":11,"roundPlayed":1},{"inBattleID":12,"roundPlayed":0}""";
+        var battle = new Battle(Status(round: 2, played));
 
         Assert.Null(battle.GetCurrentPlayerCardInBattle());
         Assert.Equal(2, battle.LocalRound);
-        Assert.Equal((11, 12), (battle.GetCurrentPlayerCardInBattle()?.InBattleID, battle.GetPreviousPlayerCardInBattle()?.InBattleID));
+        Assert.Equal(11, battle.GetCurrentPlayerCardInBattle()?.InBattleID);
+        Assert.Equal(12, battle.GetPreviousPlayerCardInBattle()?.InBattleID);
         Assert.Null(battle.GetCurrentOpponentCardInBattle());
 
         battle.SetData(Status(round: 3));
@@ -89,7 +92,8 @@ public sealed class BattleRecordTests : OfflineGame
         var (first, second) = (side.CharacterList[0], side.CharacterList[1]);
 
         battle.SetData(Data.Parse("""
-            {"Player0":{"Characters":[{"inBattleID":1,"id":101,"roundPower":6},{"inBattleID":2,"id":101},{"inBattleID":50,"id":104}]}}
+            {"Player0":{"Characters":[
+                {"inBattleID":1,"id":101,"roundPower":6},{"inBattleID":2,"id":101},{"inBattleID":50,"id":104}]}}
             """));
 
         Assert.Equal((true, 101, 6), (first.HasChangedID, first.ID, first.RoundPower));
@@ -103,11 +107,14 @@ public sealed class BattleRecordTests : OfflineGame
     [InlineData(1, false, 12, 13)]
     [InlineData(1, true, 12, 0)]
     [InlineData(0, true, 5, 0)]
-    public void Displayed_grumz_add_the_free_one_and_are_none_in_the_first_tutorial(int free, bool tutorial, int server, int shown)
+    public void Displayed_grumz_add_the_free_one_and_are_none_in_the_first_tutorial(
+        int free, bool tutorial, int server, int shown)
     {
         SettingsMng.Instance.CurrentFreeGrumzIndex = free;
         var rule = tutorial ? ModesConfig.TUTORIAL : ModesConfig.FREE_FIGHT;
-        var battle = new Battle(Data.Parse($$$"""{"id":5,"battleRuleID":{{{rule}}},"Player0":{"grumz":{{{server}}},"baseGrumz":{{{server}}}}}"""));
+        var battle = new Battle(Data.Parse($$$"""
+            {"id":5,"battleRuleID":{{{rule}}},"Player0":{"grumz":{{{server}}},"baseGrumz":{{{server}}}}}
+            """));
         BattleMng.Instance.CurrentBattle = battle;
 
         Assert.Equal((shown, shown), (battle.Player0!.Grumz, battle.Player0.BaseGrumz));
@@ -158,7 +165,9 @@ public sealed class BattleRecordTests : OfflineGame
     {
         var mng = BattleMng.Instance;
 
-        Assert.Equal((3, false, 0, 4, false), (mng.GetFuryCost(), mng.IsFuryDisabledByWeather(), mng.MinimumGrumzToPlay(), mng.MaxRound(), mng.IsFirstTutorial()));
+        Assert.Equal(
+            (3, false, 0, 4, false),
+            (mng.GetFuryCost(), mng.IsFuryDisabledByWeather(), mng.MinimumGrumzToPlay(), mng.MaxRound(), mng.IsFirstTutorial()));
         Assert.Null(mng.GetCardByID(100));
     }
 
@@ -167,7 +176,8 @@ public sealed class BattleRecordTests : OfflineGame
     private static Data Status(int round, string played = "") => Data.Parse($$$"""
         {"id":5,"round":{{{round}}},"turnPlayerID":{{{Me}}},"status":"playing",
          "Player0":{"life":9,"grumz":10,"Player":{"id":{{{Rival}}},"name":"Rival"},
-                    "Characters":[{"inBattleID":1,"id":100},{"inBattleID":2,"id":101},{"inBattleID":3,"id":102},{"inBattleID":4,"id":103}]},
+                    "Characters":[{"inBattleID":1,"id":100},{"inBattleID":2,"id":101},
+                                  {"inBattleID":3,"id":102},{"inBattleID":4,"id":103}]},
          "Player1":{"life":12,"grumz":13,"Player":{"id":{{{Me}}},"name":"Me"},
                     "Characters":[{"inBattleID":10,"id":200}{{{played}}}]}}
         """);

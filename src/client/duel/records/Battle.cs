@@ -155,8 +155,11 @@ public sealed class Battle(Data? data) : ServerObject(data)
     private static PlayerInBattle Side(PlayerInBattle? side) =>
         side ?? throw new InvalidOperationException("The battle's status lacks one of its sides.");
 
-    private static bool HasPlayedThisRound(bool isPlayer) =>
-        BattleScene.Instance?.CardsOf(isPlayer).Any(card => card.CardInBattle is not null && card.HasBeenPlayedThisRound()) == true;
+    private static bool HasPlayedThisRound(bool isPlayer)
+    {
+        var row = BattleScene.Instance?.CardsOf(isPlayer) ?? [];
+        return row.Any(card => card.CardInBattle is not null && card.HasBeenPlayedThisRound());
+    }
 
     private static CardInBattle? CardOfRound(PlayerInBattle side, int round) =>
         round > 0 ? side.GetCharacterPlayedInRound(round - 1) : null;
