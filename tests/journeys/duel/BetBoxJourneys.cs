@@ -21,10 +21,14 @@ public class BetBoxJourneys : Journey
     [Journey]
     public void FuryIsStakedAndTheDuelGoesOnToItsEnd()
     {
-        this.ReachDuel(LongDuel);
+        // Its ability asks for a bet above 5, which the card marks as met or not.
+        this.ReachDuel(LongDuel with { Hand = DuelPlan.Cards("Filtra") });
         var box = this.OpenBetBox(0);
-        Moment("box");
         Assert.Equal(12, HudGrumz);
+        Click("Grumz 5", box);
+        Moment("below-the-condition");
+        Click("Grumz 6", box);
+        Moment("above-the-condition");
 
         Click("Grumz 12", box);
         Assert.Equal(0, HudGrumz);
@@ -54,6 +58,7 @@ public class BetBoxJourneys : Journey
     public void OverdoseIsAFreeSwitch()
     {
         this.ReachDuel(LongDuel with { Hand = DuelPlan.Cards("Doctor Surfeit") });
+        Pass(2);
         var box = this.OpenBetBox(1);
         Assert.False(Sees("Fury", box));
 
