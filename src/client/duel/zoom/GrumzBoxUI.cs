@@ -185,7 +185,7 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
 
     private void TellOpponent(SocketMng.EVENT_TYPE what)
     {
-        if (Battle is { } battle)
+        if (BattleScene.Instance is not null && Battle is { } battle)
             SocketMng.Instance.SendDirectEvent(battle.Opponent.ID, what, $"{card!.CardInBattle!.InBattleID}");
     }
 }
