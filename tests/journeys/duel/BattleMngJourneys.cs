@@ -26,6 +26,26 @@ public class BattleMngJourneys : Journey
         this.UntilStep(BattleStep.Result);
     }
 
+    [Journey]
+    public void APlayTakenLocksTheNextUntilTheNextTurn()
+    {
+        this.ReachDuel(new DuelPlan { PlayerStarts = true, Bot = new() { Gestures = false, ThinkSeconds = 30 } });
+        this.PlayCard(0, bet: 2);
+        Until(() => !API.IsProcessingRequests && BattleMng.Instance.IsPlayCardLocked, what: "the play to be taken");
+
+        // While the opponent thinks, another card can only be read about.
+        Click(BattleScene.Instance!.PlayerCards[1]);
+        var info = UntilShown<InfoBoxUI>();
+        Assert.False(Sees("Play", info));
+        Press(Key.Escape);
+        Until(() => !Journey.IsVisible(info), what: "the info box to close");
+        Assert.Single(Sandbox.Calls.Named("battles.play"));
+
+        this.UntilMyTurn();
+        this.PlayCard(1);
+        Until(() => Sandbox.Calls.Named("battles.play").Count == 2, what: "the second round's play");
+    }
+
     private void Forfeit()
     {
         Click("Forfeit");
