@@ -30,6 +30,14 @@ public class BetBoxJourneys : Journey
         Click("Grumz 6", box);
         Moment("above-the-condition");
 
+        // The info box gives the stake back, and the way back from it opens the bet box afresh.
+        Click("info", box);
+        UntilShown<InfoBoxUI>();
+        Assert.Equal(12, HudGrumz);
+        Press(Key.Escape);
+        box = UntilShown<GrumzBoxUI>();
+        Assert.Equal(12, HudGrumz);
+
         Click("Grumz 12", box);
         Assert.Equal(0, HudGrumz);
         Assert.Contains("grumz_note_12", Heard);
