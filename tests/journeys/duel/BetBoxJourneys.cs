@@ -135,6 +135,13 @@ public class BetBoxJourneys : Journey
         Assert.Equal(12, HudGrumz);
         Click("OK");
 
+        // A play that gets no answer at all is given back as well.
+        Sandbox.Faults.Once("battles.play", Fault.NoAnswer);
+        this.PlayCard(0, bet: 3);
+        UntilSeen("Connection error");
+        Assert.Equal((12, false), (HudGrumz, BattleMng.Instance.IsPlayCardLocked));
+        Click("OK");
+
         this.PlayCard(0, bet: 5);
         AssertPlayed(grumz: 5, fury: false);
         this.UntilStep(BattleStep.PostRound);
