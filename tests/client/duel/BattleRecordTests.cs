@@ -182,14 +182,14 @@ public sealed class BattleRecordTests : OfflineGame
                     "Characters":[{"inBattleID":10,"id":200}{{{played}}}]}}
         """);
 
-    private static Data Hand(int clan1, int clan2, int clan3, int firstID = 300, bool sameID = true, string special = "") =>
+    private static Data Hand(int infiltrated1, int infiltrated2, int infiltrated3, int firstID = 300, bool sameID = true, string special = "") =>
         new(new JsonMap
         {
             ["Characters"] = new JsonList
             {
-                Card(1, firstID, clan1, special),
-                Card(2, sameID ? firstID : firstID + 1, clan2, ""),
-                Card(3, firstID + 2, clan3, ""),
+                Card(1, firstID, infiltrated1, special),
+                Card(2, sameID ? firstID : firstID + 1, infiltrated2, ""),
+                Card(3, firstID + 2, infiltrated3, ""),
             },
         });
 
