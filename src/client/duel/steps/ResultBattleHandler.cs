@@ -15,8 +15,7 @@ public static class ResultBattleHandler
 
         PlayCardBattleHandler.EndTurn(scene);
         scene.ForfeitBtn.SetActive(false);
-        LastBattleRuleID = battle.BattleRuleID;
-        // TODO: MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID
+        LastBattleRuleID = MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID;
         if (battle.Result is null)
             battle.LoadResult(battle.Player, battle.Opponent, () => OnResultReceived(scene, battle));
         else
@@ -38,17 +37,18 @@ public static class ResultBattleHandler
         if (!scene.IsRunning)
             return;
 
-        if (battle.IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } teamBattle)
-            ShowTeamDuelResult(scene, teamBattle);
-        else if (battle.Result is null)
+        if (battle.Result is not { } result)
             scene.ResultErrorUI.Show(battle.ResultError ?? "");
-        // TODO: else ResultUI.SetResult(battle.Result, WasFightProperlyFinished())
+        else if (battle.IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } teamBattle)
+            ShowTeamDuelResult(scene, battle, result, teamBattle);
+        else
+            scene.ResultUI.SetResult(result, WasFightProperlyFinished());
 
         battle.GameStatus = BattleConfig.GAMESTATUS.DONE;
-        // TODO: MatchmakingMng.Instance.BattleID = 0
+        MatchmakingMng.Instance.BattleID = 0;
     }
 
-    private static void ShowTeamDuelResult(BattleScene scene, TeamBattle teamBattle)
+    private static void ShowTeamDuelResult(BattleScene scene, Battle battle, Result result, TeamBattle teamBattle)
     {
         if (teamBattle.Step > TeamBattleConfig.STEP_BATTLES)
         {
@@ -57,7 +57,9 @@ public static class ResultBattleHandler
             return;
         }
 
-        // TODO: SmallResultUI.Show, marking the side that lost when the status is LEFT or TIMEOUT
+        // Whoever walked out or ran out of time is the side that lost.
+        var endedEarly = battle.GameStatus is BattleConfig.GAMESTATUS.LEFT or BattleConfig.GAMESTATUS.TIMEOUT;
+        scene.SmallResultUI.Show(endedEarly && result.GameResult == Result.Lose, endedEarly && result.GameResult == Result.Win);
         if (scene.WasPlayingBeforeResult)
             scene.DelayInStep(TeamPause, _ => PostRoundBattleHandler.FollowTeamBattle());
     }

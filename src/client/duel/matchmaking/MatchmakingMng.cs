@@ -1,0 +1,117 @@
+namespace Quellix.Duel;
+
+/// <summary>Finds the opponent of a duel: the quick-battle queue and the challenges, up to the battle's id.</summary>
+public sealed class MatchmakingMng : Component
+{
+    private const float OfflineTrainingDelay = 0.5f;
+
+    public static MatchmakingMng Instance => Sole<MatchmakingMng>();
+
+    public static MatchmakingMng? InstanceOrNull => SoleOrNull<MatchmakingMng>();
+
+    /// <summary>Whether the server's quick-battle queue takes players.</summary>
+    public bool IsOnline { get; set; }
+
+    public bool IsTeamDraftOnline { get; set; }
+
+    /// <summary>The queue's banner is shown exactly while this holds.</summary>
+    public bool InQueue { get; private set; }
+
+    /// <summary>The battle that the status request fetches; 0 for none.</summary>
+    public long BattleID { get; set; }
+
+    /// <summary>Where the home scene returns after a fight: -99 the Rift, a mode's id its rooms, 0 the home view.</summary>
+    public long LastBattleRuleID { get; set; }
+
+    private static MatchmakingView Banner => MatchmakingView.Instance;
+
+    public void SetInQueue(bool inQ)
+    {
+        InQueue = inQ;
+        if (inQ)
+            Banner.ShowMatchmakingView();
+        else
+            Banner.HideMatchmakingView();
+    }
+
+    /// <summary>Queues in the room last joined; the mode itself is not sent.</summary>
+    public void StartMatchmaking(long battleRuleID)
+    {
+        if (!IsOnline)
+        {
+            ErrorsHandler.ShowError(T._("Matchmaking is not available, please try again later"));
+            return;
+        }
+
+        if (!SocketMng.Instance.IsConnected)
+        {
+            if (battleRuleID != ModesConfig.TRAINING)
+            {
+                ErrorsHandler.ShowError(T._("Unable to connect to matchmaking servers, please try again later"));
+                return;
+            }
+
+            // Without a socket no push would come: the server starts the training duel, and the status finds it.
+            Tween.Delay(OfflineTrainingDelay, StatusHandler.GetStatusNow);
+        }
+        else if (InQueue)
+        {
+            return;
+        }
+        else
+        {
+            SetInQueue(true);
+        }
+
+        API.DoSingleApiCall(new APICall("battles.quickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+    }
+
+    /// <summary>The queue ends with the push that says so.</summary>
+    public void StopMatchmaking() =>
+        API.DoSingleApiCall(new APICall("battles.stopQuickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+
+    public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
+
+    public void CreateChallenge(long opponentID, bool isQuickBattle) => API.DoSingleApiCall(new APICall(
+        "battles.create",
+        new JsonMap { ["opponentID"] = (int)opponentID, ["isQuickBattle"] = isQuickBattle },
+        ReceiveCreateChallengeSuccess));
+
+    /// <summary>Push 17: the battle's id, then its status.</summary>
+    public void OnBattleCreated(int battleID)
+    {
+        BattleID = battleID;
+        StatusHandler.GetStatusNow();
+        if (BattleID != 0)
+            SetInQueue(false);
+    }
+
+    private void OnMatchmakingStarted(Data data, ErrorsData? errors)
+    {
+        if (errors.HasErrors())
+            OnMatchmakingError(errors.First.Message);
+    }
+
+    private void OnMatchmakingError(string error)
+    {
+        ErrorsHandler.ShowError(error);
+        SetInQueue(false);
+        TeamBattleMng.Instance.GetTeamBattleStatus();
+    }
+
+    private void ReceiveCreateChallengeSuccess(Data data, ErrorsData? errors)
+    {
+        if (errors.HasErrors())
+        {
+            var message = errors.First.Message;
+            ErrorsHandler.ShowError(message.Length > 0 ? message : T._("An error occured while trying to create the challenge"));
+            SetInQueue(false);
+            return;
+        }
+
+        BattleID = data.Get<long>("battleID");
+        SetInQueue(false);
+        if (!SocketMng.Instance.IsConnected)
+            StatusHandler.GetStatusNow();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quellix.Duel;
+
+public partial class MatchmakingView
+{
+    private Image group = null!;
+    private Label gamemodeTxt = null!, timerTxt = null!;
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Panel(Palette.Raised,
+                    Ui.Row(Space.Large,
+                        Ui.Loader(72),
+                        Ui.Column(0,
+                            Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out gamemodeTxt),
+                            Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
+                        Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
+                .Width(600).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out group))
+        .Hidden();
+}
