@@ -54,6 +54,7 @@ public static class StartScene
             new SettingsButtonsView(),
             new ProgressedMissionsView(),
             new MatchmakingView(),
+            new DeckInMatchmakingView(),
             new PopupsMng(),
             new BugReportView(),
             new PhoneNumberInputView(),

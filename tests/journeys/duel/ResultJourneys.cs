@@ -17,13 +17,21 @@ public sealed class ResultJourneys : Journey
     [Journey]
     public void AFinishedDuelShowsItsRewardsAndMissionsThenLeadsHome()
     {
-        this.ReachDuel(new DuelPlan { PlayerStarts = false, Life = 40, OpponentLife = 40 });
+        var account = this.ReachDuel(new DuelPlan { PlayerStarts = false, Life = 40, OpponentLife = 40 });
         for (var slot = 0; slot < 4; slot++)
             this.PlayCard(slot, bet: 2);
         UntilResult();
         Assert.NotEmpty(Visible<RewardResultPrefab>(Screen));
         Assert.True(Sees("Score", Screen));
         Moment("result");
+
+        Click("Follow", Screen);
+        UntilSeen("Unfollow");
+        var opponent = (int)BattleMng.Instance.CurrentBattle!.Opponent.ID;
+        Assert.True(Sandbox.World.Run(() => account.Followed.Contains(opponent)));
+        Click("Unfollow", Screen);
+        UntilSeen("Follow");
+        Assert.False(Sandbox.World.Run(() => account.Followed.Contains(opponent)));
 
         Click("missions", Screen);
         Until(() => Visible<MissionInListPrefab>(Screen).Count > 0);
@@ -50,6 +58,10 @@ public sealed class ResultJourneys : Journey
         Click("Fight again", Screen);
         Until(() => MatchmakingMng.Instance.InQueue);
         Moment("queue", settle: 0.4f);
+        Click("deck", MatchmakingView.Instance);
+        Until(() => Visible<CardUIPrefab>(DeckInMatchmakingView.Instance).Count > 0);
+        Moment("queued deck", settle: 0.3f);
+        Press(Key.Escape);
 
         this.UntilStep(BattleStep.PlayCard);
         Assert.NotEqual(first, BattleMng.Instance.CurrentBattle!.ID);

@@ -4,6 +4,7 @@ public partial class MatchmakingView
 {
     private Image group = null!;
     private Label gamemodeTxt = null!, timerTxt = null!;
+    private SlabButton deckBtn = null!;
 
     protected override Node Build() =>
         Ui.Page(
@@ -12,8 +13,9 @@ public partial class MatchmakingView
                         Ui.Loader(72),
                         Ui.Column(0,
                             Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out gamemodeTxt),
-                            Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
+                            Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
+                        Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
                         Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
-                .Width(600).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out group))
+                .Width(680).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out group))
         .Hidden();
 }

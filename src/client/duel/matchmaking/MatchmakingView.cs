@@ -35,6 +35,7 @@ public sealed partial class MatchmakingView : Component
         startingTimestamp = Raw.Int(parts[1]) - ClockSkewSeconds;
         estimatedTimeRemaining = Raw.Int(parts[2]);
         gamemodeTxt.Text = ModesConfig.GetModeName(gamemodeID);
+        deckBtn.Interactable = gamemodeID != ModesConfig.TEAM_DRAFT;
         Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
     }
 
@@ -54,6 +55,8 @@ public sealed partial class MatchmakingView : Component
         timerTxt.Text = "--:--";
         MatchmakingMng.Instance.StopMatchmaking();
     }
+
+    public void OnDeckMatchmaking() => DeckInMatchmakingView.Instance.Show();
 
     /// <summary>Minutes and seconds, each with two digits at least.</summary>
     public static string Clock(long seconds) =>

@@ -118,7 +118,7 @@ public partial class ResultUI
             scoreText.SetActive(false);
             ShowSurvivorScore(ResultScore.Parse(result.Score));
         }
-        else if (result.Score.Length > 0)
+        else if (!IsScoreEmpty())
         {
             yield return Wait.For(CountUp());
         }

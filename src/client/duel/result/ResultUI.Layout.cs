@@ -16,8 +16,8 @@ public partial class ResultUI
     private Label winText = null!, drawText = null!, loseText = null!, tieBreakText = null!;
     private Label scoreLabelText = null!, scoreText = null!, rankingLabelText = null!, xpGainText = null!, xpText = null!;
     private Node infosBg = null!, noInfosBg = null!, rewardsLayout = null!, rankingLayout = null!, survivorScoreLayout = null!;
-    private Node tieBreakGroup = null!, noRewardsNote = null!, buttonsGroup = null!, xpGroup = null!;
-    private Node fightBtn = null!, backBtn = null!, menuBtn = null!, followBtn = null!, unfollowBtn = null!, missionProgressBtn = null!;
+    private Node tieBreakGroup = null!, rewardsGroup = null!, noRewardsNote = null!, buttonsGroup = null!, xpGroup = null!;
+    private Node fightBtn = null!, backBtn = null!, menuBtn = null!, followImg = null!, unfollowImg = null!, missionProgressBtn = null!;
     private Image characterImg = null!, xpGauge = null!;
     private ScrollView rewardsScroll = null!, missionsLayout = null!;
     private MotionPopup missionProgressMotionPopup = null!;
@@ -66,7 +66,7 @@ public partial class ResultUI
             Ui.Stack(
                     Ui.Box(Palette.Panel).Fill(),
                     Ui.Picture("fx/rays").Colored(Palette.Act.WithAlpha(0.3f)).Sized(760).With(new Spinner(12)),
-                    Ui.Slot(520, 520).Offset(0, -40).As(out characterImg))
+                    Ui.Slot(400, 400).Offset(0, -100).As(out characterImg))
                 .Fill().Clipped().As(out noInfosBg),
             Ui.Column(Space.Medium,
                     Ui.Stack(
@@ -77,12 +77,13 @@ public partial class ResultUI
                     Ui.Row(Space.Small).Hidden().As(out survivorScoreLayout),
                     Ui.Column(Space.Small).FillWidth().Hidden().As(out rankingLayout),
                     Ui.Spacer(),
-                    Ui.Caption("Rewards"),
-                    Ui.Stack(
+                    Ui.Column(Space.Medium,
+                        Ui.Caption("Rewards"),
+                        Ui.Stack(
                             Ui.Scroll(Ui.Row(Space.Medium).As(out rewardsLayout), horizontal: true, vertical: false)
                                 .As(out rewardsScroll),
                             Ui.Caption("No rewards this time").Hidden().As(out noRewardsNote))
-                        .Height(RewardsHeight).FillWidth())
+                        .Height(RewardsHeight).FillWidth()).FillWidth().As(out rewardsGroup))
                 .Fill(new Edges(Space.Wide, Space.Large, Space.Wide + Slabs.Drop, Space.Large + Slabs.Drop)))
         .Sized(CentreWidth, CentreHeight);
 
@@ -97,8 +98,8 @@ public partial class ResultUI
 
     private Node Community() =>
         Ui.Row(Space.Small,
-                Ui.SmallButton("Follow", OnFollow, icon: "user-add").As(out followBtn),
-                Ui.SmallButton("Unfollow", OnFollow, icon: "check").Hidden().As(out unfollowBtn),
+                Ui.SmallButton("Follow", OnFollow, icon: "user-add").As(out followImg),
+                Ui.SmallButton("Unfollow", OnFollow, icon: "check").Hidden().As(out unfollowImg),
                 // TODO: open the new message pop-up
                 Ui.SmallButton("Message", null, icon: "mail").Disabled())
             .As(out buttonsGroup);

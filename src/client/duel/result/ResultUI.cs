@@ -163,8 +163,8 @@ public sealed partial class ResultUI : Component
 
     private void ShowFollowState()
     {
-        followBtn.SetActive(!isOpponentFriend);
-        unfollowBtn.SetActive(isOpponentFriend);
+        followImg.SetActive(!isOpponentFriend);
+        unfollowImg.SetActive(isOpponentFriend);
     }
 
     private void ShowBackground()
@@ -173,6 +173,7 @@ public sealed partial class ResultUI : Component
         var hasInfos = hasScore || result.Rewards is { Count: > 0 };
         infosBg.SetActive(hasInfos);
         noInfosBg.SetActive(!hasInfos);
+        rewardsGroup.SetActive(hasInfos);
         if (hasInfos)
             return;
 
