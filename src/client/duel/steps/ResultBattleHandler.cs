@@ -32,6 +32,13 @@ public static class ResultBattleHandler
         return battle.LocalRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
     }
 
+    /// <summary>Whoever walked out or ran out of time is the side that lost.</summary>
+    public static (bool AllyOrSelf, bool Opponent) SidesThatLeft(BattleConfig.GAMESTATUS status, string gameResult)
+    {
+        var endedEarly = status is BattleConfig.GAMESTATUS.LEFT or BattleConfig.GAMESTATUS.TIMEOUT;
+        return (endedEarly && gameResult == Result.Lose, endedEarly && gameResult == Result.Win);
+    }
+
     private static void OnResultReceived(BattleScene scene, Battle battle)
     {
         if (!scene.IsRunning)
@@ -57,9 +64,8 @@ public static class ResultBattleHandler
             return;
         }
 
-        // Whoever walked out or ran out of time is the side that lost.
-        var endedEarly = battle.GameStatus is BattleConfig.GAMESTATUS.LEFT or BattleConfig.GAMESTATUS.TIMEOUT;
-        scene.SmallResultUI.Show(endedEarly && result.GameResult == Result.Lose, endedEarly && result.GameResult == Result.Win);
+        var (allyOrSelfLeft, opponentLeft) = SidesThatLeft(battle.GameStatus, result.GameResult);
+        scene.SmallResultUI.Show(allyOrSelfLeft, opponentLeft);
         if (scene.WasPlayingBeforeResult)
             scene.DelayInStep(TeamPause, _ => PostRoundBattleHandler.FollowTeamBattle());
     }
