@@ -143,6 +143,29 @@ public sealed class ResultJourneys : Journey
     }
 
     [Journey]
+    public void TheFirstFightEndsOnAPulsingWayBack()
+    {
+        Launch();
+        Click("Skip");
+        Click("New player");
+        while (BattleScene.Instance?.CurrentStep != BattleStep.Result)
+        {
+            Until(() => Sees("Next", TutorialView.Instance) || BattleScene.Instance is { CurrentStep: BattleStep.Result } || IsMyTurn(),
+                90, "a line to read, a card to play or the result");
+            if (Sees("Next", TutorialView.Instance))
+                Click("Next", TutorialView.Instance);
+            else if (IsMyTurn())
+                this.PlayCard(BattleScene.Instance!.PlayerCards.ToList().FindIndex(card => card.CardInBattle?.RoundPlayed < 0));
+        }
+
+        UntilResult();
+        Assert.False(CanClick("Fight again", Screen));
+        Moment("first fight");
+        Click("Back", Screen);
+        this.UntilHome();
+    }
+
+    [Journey]
     public void FailedMissionsLeaveTheResultWithoutThem()
     {
         Sandbox.Faults.Always("missions.progressedInBattle", Fault.Error("No missions today."));
@@ -150,6 +173,11 @@ public sealed class ResultJourneys : Journey
         UntilResult();
         Assert.False(CanClick("missions", Screen));
     }
+
+    private static bool IsMyTurn() =>
+        BattleScene.Instance is { CurrentStep: BattleStep.PlayCard } && !TutorialView.Instance.IsRunning
+        && BattleMng.Instance is { IsPlayCardLocked: false, CurrentBattle: { } battle }
+        && battle.IsPlayerTurn() && !battle.HasPlayerPlayedThisRound() && !API.IsProcessingRequests;
 
     /// <summary>The filling part of each mark.</summary>
     private static List<Image> SurvivorMarks() =>

@@ -72,10 +72,14 @@ public sealed class MatchmakingMng : Component
 
     public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
 
-    public void CreateChallenge(long opponentID, bool isQuickBattle) => API.DoSingleApiCall(new APICall(
+    /// <summary>A computer opponent takes every challenge at once.</summary>
+    /// <param name="onFailed">Runs after the error has been shown.</param>
+    public void ChallengeNpc(Player npc, Action? onFailed = null) => CreateChallenge(npc.ID, isQuickBattle: false, onFailed);
+
+    public void CreateChallenge(long opponentID, bool isQuickBattle, Action? onFailed = null) => API.DoSingleApiCall(new APICall(
         "battles.create",
         new JsonMap { ["opponentID"] = (int)opponentID, ["isQuickBattle"] = isQuickBattle },
-        ReceiveCreateChallengeSuccess));
+        (data, errors) => ReceiveCreateChallengeSuccess(data, errors, onFailed)));
 
     /// <summary>Push 17: the battle's id, then its status.</summary>
     public void OnBattleCreated(int battleID)
@@ -99,19 +103,22 @@ public sealed class MatchmakingMng : Component
         TeamBattleMng.Instance.GetTeamBattleStatus();
     }
 
-    private void ReceiveCreateChallengeSuccess(Data data, ErrorsData? errors)
+    private void ReceiveCreateChallengeSuccess(Data data, ErrorsData? errors, Action? onFailed)
     {
         if (errors.HasErrors())
         {
             var message = errors.First.Message;
             ErrorsHandler.ShowError(message.Length > 0 ? message : T._("An error occured while trying to create the challenge"));
             SetInQueue(false);
+            onFailed?.Invoke();
             return;
         }
 
         BattleID = data.Get<long>("battleID");
         SetInQueue(false);
-        if (!SocketMng.Instance.IsConnected)
+
+        // The server's push of the new battle reaches only a socket that it knows to be the player's.
+        if (!SocketMng.Instance.IsValidated)
             StatusHandler.GetStatusNow();
     }
 }
