@@ -1,7 +1,7 @@
 namespace Quellix.Duel;
 
 /// <summary>Finds the opponent of a duel: the quick-battle queue and the challenges, up to the battle's id.</summary>
-public sealed class MatchmakingMng : Component
+public sealed partial class MatchmakingMng : Component
 {
     private const float OfflineTrainingDelay = 0.5f;
 
@@ -86,8 +86,11 @@ public sealed class MatchmakingMng : Component
     {
         BattleID = battleID;
         StatusHandler.GetStatusNow();
-        if (BattleID != 0)
-            SetInQueue(false);
+        if (BattleID == 0)
+            return;
+
+        SetInQueue(false);
+        HideChallengePopup();
     }
 
     private void OnMatchmakingStarted(Data data, ErrorsData? errors)

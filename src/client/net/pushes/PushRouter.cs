@@ -90,6 +90,12 @@ internal static class PushRouter
             case Push.LeftQueue:
                 matchmaking.SetInQueue(false);
                 break;
+            case Push.ChallengeReceived when push.Parts() is [var id, .. var name, var message] && PushMessage.IsNumber(id, out var playerID):
+                matchmaking.OnReceivedChallengeFromPlayer(playerID, string.Join(':', name), TolvikText.Base64Decode(message));
+                break;
+            case Push.ChallengeRefused:
+                matchmaking.OnChallengeRefused();
+                break;
         }
     }
 
