@@ -117,6 +117,19 @@ public sealed class ResultJourneys : Journey
     }
 
     [Journey]
+    public void ARankedVovResultShowsTheLeagues()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(_ => account.Arena.Standings[Mode.Vov] = new Standing { Score = 1250, Fights = RankingService.PlacementFights });
+        this.ReachDuel(WalkOver, Mode.Vov, account);
+        UntilResult();
+        Click("OK", GenericPopupView.Instance);
+        Until(() => Visible<ResultRankingLinePrefab>(Screen).Count > 0);
+        Assert.All(Visible<ResultRankingLinePrefab>(Screen), line => Assert.False(Sees("fights", line)));
+        Moment("vov ranked");
+    }
+
+    [Journey]
     public void ASurvivorResultShowsTheRunAsMarks()
     {
         var account = Sandbox.Prepared(PreparedAccount.Regular);
