@@ -80,7 +80,7 @@ public partial class ResultUI
     {
         if (result.ResultRanking is { Count: > 0 } ranking)
         {
-            ShowScoreParts(label: false, score: false, ranking: true);
+            ShowScoreParts(label: false, score: false, rankingLabel: true, ranking: true);
             ResultRankingLine? previous = null;
             foreach (var line in ranking)
             {
@@ -95,7 +95,7 @@ public partial class ResultUI
 
         if (LastMode == ModesConfig.VOV)
         {
-            ShowScoreParts(label: false, score: true, ranking: false);
+            ShowScoreParts(label: false, score: true, rankingLabel: true, ranking: false);
             scoreText.Text = T._("You must finish 5 fights to get your first ranking.");
             scoreText.FontSize = TypeSize.Label;
             yield break;
@@ -103,14 +103,14 @@ public partial class ResultUI
 
         if (LastMode == ModesConfig.TOURNEY)
         {
-            ShowScoreParts(label: false, score: true, ranking: false);
+            ShowScoreParts(label: false, score: true, rankingLabel: true, ranking: false);
             scoreText.FontSize = TypeSize.Heading;
             RefreshTourneyTimer();
             TourneyMng.Instance.OnTournamentPeriodDecreased += RefreshTourneyTimer;
             yield break;
         }
 
-        ShowScoreParts(label: true, score: true, ranking: false);
+        ShowScoreParts(label: true, score: true, rankingLabel: false, ranking: false);
         if (!IsScoreEmpty())
             SoundMng.Instance.PlaySFX("result_score");
         if (LastMode == ModesConfig.SURVIVOR)
@@ -142,11 +142,11 @@ public partial class ResultUI
         scoreBounce.Bounce(duration: BounceTime);
     }
 
-    private void ShowScoreParts(bool label, bool score, bool ranking)
+    private void ShowScoreParts(bool label, bool score, bool rankingLabel, bool ranking)
     {
         scoreLabelText.SetActive(label);
         scoreText.SetActive(score);
-        rankingLabelText.SetActive(ranking);
+        rankingLabelText.SetActive(rankingLabel);
         rankingLayout.SetActive(ranking);
     }
 
