@@ -58,6 +58,28 @@ public sealed class ResultRuleTests
         Assert.Equal("gem<b> x2", RichText.Plain(RewardResultPrefab.TextOf(RewardOf("gem<b>", 2))));
     }
 
+    [Theory]
+    [InlineData(true, "win", 6, 6, true)]
+    [InlineData(true, "lose", 0, 0, true)]
+    [InlineData(true, "draw", 6, 6, false)]
+    [InlineData(false, "win", 6, 6, false)]
+    [InlineData(true, "win", 7, 6, false)]
+    public void OnlyADuelWonOnEqualLivesIsATieBreak(bool finished, string verdict, int life, int opponentLife, bool tieBreak)
+    {
+        var result = new Result(
+            Data.Parse($$$"""{"result":"{{{verdict}}}","Player":{"life":{{{life}}}},"Opponent":{"life":{{{opponentLife}}}}}"""),
+            new Player(null), new Player(null));
+        Assert.Equal(tieBreak, ResultUI.HasTieBreak(finished, result));
+    }
+
+    [Theory]
+    [InlineData(2, 8, 6, false)]
+    [InlineData(3, 5, 0, true)]
+    [InlineData(2, 0, 0, false)]
+    [InlineData(4, 9, 9, true)]
+    public void AFightEndsProperlyAfterTheLastRoundOrOnOneKnockOut(int round, int life, int opponentLife, bool proper) =>
+        Assert.Equal(proper, ResultBattleHandler.WasFightProperlyFinished(round, life, opponentLife));
+
     private static Reward RewardOf(string type, long value) =>
         new(new Data(new JsonMap { ["type"] = type, ["value"] = value }));
 }

@@ -2,7 +2,7 @@ namespace Quellix.Duel;
 
 public partial class MatchmakingView
 {
-    private Image group = null!;
+    private Image matchmakingGroup = null!;
     private Label gamemodeTxt = null!, timerTxt = null!;
     private SlabButton deckBtn = null!;
 
@@ -16,6 +16,6 @@ public partial class MatchmakingView
                             Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
                         Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
                         Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
-                .Width(680).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out group))
+                .Width(680).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
         .Hidden();
 }

@@ -42,7 +42,7 @@ public sealed partial class MatchmakingView : Component
     public void ShowMatchmakingView()
     {
         SetActive(true);
-        group.Node.AnchoredPosition = new Vector2(HiddenX, 0);
+        matchmakingGroup.Node.AnchoredPosition = new Vector2(HiddenX, 0);
         Slide(0);
     }
 
@@ -85,7 +85,7 @@ public sealed partial class MatchmakingView : Component
     private void Slide(float x, Action? then = null)
     {
         Tween.Cancel(ref tweenID);
-        tweenID = group.MoveAnchoredTo(Axis.X, x, SlideTime).Eased(Ease.OutQuad).Then(() =>
+        tweenID = matchmakingGroup.MoveAnchoredTo(Axis.X, x, SlideTime).Eased(Ease.OutQuad).Then(() =>
         {
             tweenID = Tween.None;
             then?.Invoke();

@@ -64,8 +64,7 @@ public sealed partial class ResultUI : Component
         SoundMng.Instance.StopWeather();
         PlayerMng.Instance.LoadPlayer(this, ShowExperience);
 
-        var (life, opponentLife) = (result.PlayerInBattle?.Life ?? 0, result.OpponentInBattle?.Life ?? 0);
-        var hasTieBreak = isFightProperlyFinished && life == opponentLife && result.GameResult is Result.Win or Result.Lose;
+        var hasTieBreak = HasTieBreak(isFightProperlyFinished, result);
         var verdict = ShowVerdict();
         ShowButtons();
 
@@ -79,6 +78,11 @@ public sealed partial class ResultUI : Component
 
         Coroutines.SecureStart(AnimateResult(verdict, hasTieBreak), ref animateResultCr);
     }
+
+    /// <summary>A duel played out to equal lives was still won by one side.</summary>
+    public static bool HasTieBreak(bool fightProperlyFinished, Result result) =>
+        fightProperlyFinished && result.PlayerInBattle?.Life == result.OpponentInBattle?.Life
+        && result.GameResult is Result.Win or Result.Lose;
 
     public bool IsScoreEmpty() => ResultScore.IsEmpty(result.Score, result.ScoreDiff);
 

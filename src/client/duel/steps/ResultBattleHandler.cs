@@ -28,9 +28,12 @@ public static class ResultBattleHandler
         if (BattleMng.Instance.CurrentBattle is not { } battle)
             return false;
 
-        var (life, opponentLife) = (battle.Player.Life, battle.Opponent.Life);
-        return battle.LocalRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
+        return WasFightProperlyFinished(battle.LocalRound, battle.Player.Life, battle.Opponent.Life);
     }
+
+    /// <summary>Played through the last round, or ended by a knock-out on one side only.</summary>
+    public static bool WasFightProperlyFinished(int localRound, int life, int opponentLife) =>
+        localRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
 
     /// <summary>Whoever walked out or ran out of time is the side that lost.</summary>
     public static (bool AllyOrSelf, bool Opponent) SidesThatLeft(BattleConfig.GAMESTATUS status, string gameResult)
