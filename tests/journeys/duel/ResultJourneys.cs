@@ -20,6 +20,8 @@ public sealed class ResultJourneys : Journey
         var account = this.ReachDuel(new DuelPlan { PlayerStarts = false, Life = 40, OpponentLife = 40 });
         for (var slot = 0; slot < 4; slot++)
             this.PlayCard(slot, bet: 2);
+        this.UntilStep(BattleStep.Result);
+        Until(() => VisibleTexts(Screen).Exists(text => text.EndsWith(" xp", StringComparison.Ordinal)), what: "the experience gained");
         UntilResult();
         Assert.NotEmpty(Visible<RewardResultPrefab>(Screen));
         Assert.True(Sees("Score", Screen));
@@ -30,7 +32,7 @@ public sealed class ResultJourneys : Journey
         var opponent = (int)BattleMng.Instance.CurrentBattle!.Opponent.ID;
         Assert.True(Sandbox.World.Run(() => account.Followed.Contains(opponent)));
         Click("Unfollow", Screen);
-        UntilSeen("Follow");
+        UntilGone("Unfollow");
         Assert.False(Sandbox.World.Run(() => account.Followed.Contains(opponent)));
 
         Click("missions", Screen);

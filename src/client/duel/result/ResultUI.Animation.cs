@@ -9,10 +9,6 @@ public partial class ResultUI
     private const float LifeCountTime = 0.5f;
     private const float RewardPause = 0.05f;
     private const float RewardsScrollTime = 0.5f;
-    private const float XpDelay = 1;
-    private const float XpShownTime = 2;
-    private const float XpScaleTime = 0.5f;
-    private const int UltraLevel = 1000;
     private const string Heart = "<size=96><sprite name=\"heartfull\"></size>";
 
     private Routine AnimateResult(Label verdict, bool hasTieBreak)
@@ -162,33 +158,7 @@ public partial class ResultUI
 
     private void ShowExperience()
     {
-        if (PlayerMng.Instance.PlayerOrNull is not { } player)
-            return;
-
-        xpGroup.Node.Scale = Vector3.Zero;
-        Tween.Delay(this, XpDelay, () =>
-        {
-            if (!Node.ActiveInTree)
-                return;
-
-            xpGainText.Text = player.OldLevel < player.LevelNumber
-                ? T._("Level up")
-                : $"+{player.CurrentLevelPoints - player.OldXP}";
-            xpText.Text = $"{player.CurrentLevelPoints}/{player.NextLevelPoints} xp";
-            xpGauge.FillAmount = player.NextLevelPoints > 0 ? (float)player.CurrentLevelPoints / player.NextLevelPoints : 0;
-            xpGauge.Color = player.LevelNumber > UltraLevel ? Palette.Yellow : Palette.Life;
-            xpGroup.ScaleTo(1, XpScaleTime).Eased(Ease.OutElastic);
-            Tween.Delay(this, XpScaleTime + XpShownTime, () =>
-            {
-                if (Node.ActiveInTree)
-                    xpGroup.ScaleTo(0, XpScaleTime).Eased(Ease.InElastic);
-            });
-        });
-
-        if (player.OldVOVLeague != player.VOVleague)
-        {
-            GenericFXsUI.Instance.ShowRankUpAnim(player.OldVOVLeague, player.VOVleague);
-            player.SyncLeague();
-        }
+        if (PlayerMng.Instance.PlayerOrNull is { } player)
+            xpGroup.Show(player);
     }
 }

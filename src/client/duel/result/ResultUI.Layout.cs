@@ -10,15 +10,16 @@ public partial class ResultUI
 
     private readonly ResultPlayerBlock playerBlock = new(isOpponent: false), opponentBlock = new(isOpponent: true);
     private readonly ShakeThis shaker = new();
+    private readonly ResultExperience xpGroup = new();
     private readonly BounceEffect scoreBounce = new();
     private readonly BounceThis scoreAttention = new() { Enabled = false };
 
     private Label winText = null!, drawText = null!, loseText = null!, tieBreakText = null!;
-    private Label scoreLabelText = null!, scoreText = null!, rankingLabelText = null!, xpGainText = null!, xpText = null!;
+    private Label scoreLabelText = null!, scoreText = null!, rankingLabelText = null!;
     private Node infosBg = null!, noInfosBg = null!, rewardsLayout = null!, rankingLayout = null!, survivorScoreLayout = null!;
-    private Node tieBreakGroup = null!, rewardsGroup = null!, noRewardsNote = null!, buttonsGroup = null!, xpGroup = null!;
+    private Node tieBreakGroup = null!, rewardsGroup = null!, noRewardsNote = null!, buttonsGroup = null!;
     private Node fightBtn = null!, backBtn = null!, menuBtn = null!, followImg = null!, unfollowImg = null!, missionProgressBtn = null!;
-    private Image characterImg = null!, xpGauge = null!;
+    private Image characterImg = null!;
     private ScrollView rewardsScroll = null!, missionsLayout = null!;
     private MotionPopup missionProgressMotionPopup = null!;
 
@@ -34,7 +35,7 @@ public partial class ResultUI
                     .At(Anchor.Bottom, 0, -Space.Wide).Hidden().As(out tieBreakGroup))
             .Sized(1400, 200).At(Anchor.Top, 0, -Space.Medium),
             Ui.Row(Space.Wide,
-                    Ui.Column(Space.Medium, playerBlock, Experience()),
+                    Ui.Column(Space.Medium, playerBlock, xpGroup),
                     Centre(),
                     Ui.Column(Space.Medium, opponentBlock, Community()))
                 .At(Anchor.Center, 0, -40),
@@ -86,15 +87,6 @@ public partial class ResultUI
                         .Height(RewardsHeight).FillWidth()).FillWidth().As(out rewardsGroup))
                 .Fill(new Edges(Space.Wide, Space.Large, Space.Wide + Slabs.Drop, Space.Large + Slabs.Drop)))
         .Sized(CentreWidth, CentreHeight);
-
-    private Node Experience() =>
-        Ui.Panel(Palette.Raised,
-                Ui.Column(Space.Small,
-                    Ui.Title(TypeSize.Label).Colored(Palette.Life).As(out xpGainText),
-                    Ui.Bar(Palette.Life, out xpGauge, height: 36).Holding(Ui.Title(TypeSize.Caption).As(out xpText)))
-                .Width(320))
-            .Named("experience").As(out xpGroup)
-            .Set(it => it.Node.Scale = Vector3.Zero).Node;
 
     private Node Community() =>
         Ui.Row(Space.Small,
