@@ -18,6 +18,7 @@ public sealed class MatchmakingJourneys : Journey
         Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = false);
         Click("Fight again");
         Until(() => MatchmakingMng.Instance.InQueue);
+        Click("Fight again");
         Pass(2);
         Assert.True(Sees("Free Fight", MatchmakingView.Instance));
         Click("Cancel", MatchmakingView.Instance);
