@@ -38,7 +38,7 @@ public partial class ResultUI
                     Ui.Column(Space.Medium, playerBlock, xpGroup),
                     Centre(),
                     Ui.Column(Space.Medium, opponentBlock, Community()))
-                .At(Anchor.Center, 0, -40),
+                .Aligned(Anchor.Top).At(Anchor.Center, 0, -40),
             Ui.Row(Space.Large,
                     Ui.Button("Missions", OnMissionProgress, icon: "missions").Named("missions").As(out missionProgressBtn),
                     Ui.Button("Menu", OnMenu, icon: "home").As(out menuBtn),
