@@ -1,0 +1,102 @@
+using Quellix.Duel;
+using Quellix.Sandbox.Duels;
+
+namespace Quellix.Journeys;
+
+/// <summary>
+/// A round that knocks a side out, and the clan bonuses of the cards that meet, played from the scene as a duel leaves it:
+/// both sides hold one clan, so that whoever wins, the knockout is that clan's.
+/// </summary>
+public sealed class KnockoutJourneys : Journey
+{
+    [Journey]
+    public void BrimmotsBurnTheLosingCardAway() => KnockOut("Clinker, Sootie Bren, Bellows, Tuyra", "brimmots");
+
+    [Journey]
+    public void WermotideTearTheLosingCardInFour() => KnockOut("Lugg, Bucket Nell, Ooze Perrin, Winch", "wermotide");
+
+    [Journey]
+    public void SklevinsSqueezeTheLosingCardRed() => KnockOut("Farthing, Ticket Tilda, Loupe, Hock Benno", "sklevins");
+
+    [Journey]
+    public void TarquellSweepTheLosingCardAway() => KnockOut("Cone, Picket Polly, Shovel Lean, Bitumena", "tarquell");
+
+    [Journey]
+    public void BonusesOfTheCardsThatMeetAreShown()
+    {
+        var (scene, playerWon) = KnockoutRound("Clinker, Sootie Bren, Bellows, Tuyra", "Pebblet, Shiver Tik, Crackle Om, Rumblin");
+        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
+        var battle = BattleMng.Instance.CurrentBattle!;
+        var fx = FightFXsUI.Instance!;
+        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
+        BringToTheFight(scene, own, theirs);
+        Pass(0.5f);
+
+        // Brimmots take up to 2 of the opponent's power, Tembril add 2 to their own power and damage.
+        var theirPower = theirs.CardInBattle!.GetEvo().Power;
+        fx.ShowPreRevealBonus(true, battle.Player, own, theirs);
+        fx.ShowPreRevealBonus(false, battle.Opponent, theirs, own);
+        Pass(0.35f);
+        Assert.True(Sees($"-{ClanBonusRules.Cut(theirPower + 2, 2, 1)}"), "the Brimmots cut");
+        Assert.True(Sees("+2"), "the Tembril rise");
+        Moment("pre-reveal", settle: 0.1f);
+
+        // Velustra's winner gains a life and a Grumz on its panel, after the hits.
+        var hud = scene.HudOf(playerWon);
+        var (life, grumz) = (hud.DisplayedLife, hud.DisplayedGrumz);
+        Pass(2);
+        fx.ShowPostFightBonus(playerWon, hud, scene.HudOf(!playerWon), battle.Player, own, theirs);
+        Pass(0.2f);
+        Assert.Equal((life, grumz), (hud.DisplayedLife, hud.DisplayedGrumz));
+    }
+
+    private static void BringToTheFight(BattleScene scene, CardPrefab own, CardPrefab theirs)
+    {
+        own.MoveTo(scene.PlayerVSCardPos.Position, 0.25f, Ease.OutQuad);
+        theirs.MoveTo(scene.OpponentVSCardPos.Position, 0.25f, Ease.OutQuad);
+    }
+
+    // One round between two hands at a life each: the duel ends on it, and the scene stays on its result.
+    private (BattleScene Scene, bool PlayerWon) KnockoutRound(string hand, string opponentHand)
+    {
+        var plan = new DuelPlan
+        {
+            PlayerStarts = true,
+            Life = 1,
+            OpponentLife = 1,
+            Hand = DuelPlan.Cards(hand),
+            OpponentHand = DuelPlan.Cards(opponentHand),
+        };
+        this.ReachDuel(plan);
+        this.PlayCard(0);
+        var scene = this.UntilStep(BattleStep.Result);
+        var battle = BattleMng.Instance.CurrentBattle!;
+        Until(() => battle.Result is not null, what: "the duel's result");
+        Assert.True(Math.Min(battle.Player.Life, battle.Opponent.Life) <= 0, "One side is knocked out.");
+        return (scene, battle.Opponent.Life <= 0);
+    }
+
+    private void KnockOut(string hand, string clan)
+    {
+        var (scene, playerWon) = KnockoutRound(hand, hand);
+        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
+        BringToTheFight(scene, own, theirs);
+        Pass(0.5f);
+        var (winner, loser) = playerWon ? (own, theirs) : (theirs, own);
+        var loserHud = scene.HudOf(!playerWon);
+        var template = KOTable.Find(clan)!;
+
+        var wait = FightFXsUI.Instance!.ShowKO(playerWon, winner, loser);
+        Assert.Equal(template.Wait, wait);
+        Moment("banner", settle: 0.3f);
+        Pass(1.3f - 0.3f + 0.2f);
+        Assert.False(loser.Node.ActiveSelf);
+        var picture = scene.World.Find("KOs")!.Children[1];
+        Assert.True(picture.ActiveInTree, "The loser's picture takes its place.");
+        Moment("gathering", settle: template.Course.DrainAt(template.Duration) - 0.5f);
+        Moment("drained", settle: 0.7f);
+        Assert.Equal(0, loserHud.DisplayedLife);
+        Assert.Equal(template.Course.KeepsPicture, !picture.IsDestroyed);
+        Pass(wait);
+    }
+}
