@@ -1,3 +1,4 @@
+using Quellix.Collection;
 using Quellix.Content.Sound;
 using Quellix.Duel;
 
@@ -88,5 +89,20 @@ public sealed class KnockoutAndBonusTests : OfflineGame
     {
         var row = KOTable.Find(clan)!;
         Assert.Equal((drainAt, endAt), (row.Course.DrainAt(row.Duration), row.Course.EndAt(row.Duration)));
+    }
+
+    [Theory]
+    [InlineData(-1, "wermotide")]
+    [InlineData(1, "brimmots")]
+    [InlineData(99, null)]
+    public void A_card_plays_the_bonus_of_the_clan_it_is_infiltrated_into(int infiltratedClanID, string? expected)
+    {
+        Scenes.Open(Ui.Page(new ClansMng()));
+        ClansMng.Instance.AddOrUpdate(new Data(new JsonMap { ["id"] = 1, ["name"] = "Brimmots" }));
+        ClansMng.Instance.AddOrUpdate(new Data(new JsonMap { ["id"] = 32, ["name"] = "Wermotide" }));
+        var card = new CardInBattle(new Data(new JsonMap { ["clanID"] = 32, ["infiltratedClanID"] = infiltratedClanID }));
+
+        Assert.Equal(expected, FightFXsUI.BonusCodename(card));
+        Assert.Equal("wermotide", card.Clan?.GetCodename());
     }
 }

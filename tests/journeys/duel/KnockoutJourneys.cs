@@ -37,8 +37,8 @@ public sealed class KnockoutJourneys : Journey
         fx.ShowPreRevealBonus(true, battle.Player, own, theirs);
         fx.ShowPreRevealBonus(false, battle.Opponent, theirs, own);
         Pass(0.35f);
-        Assert.True(Sees($"-{ClanBonusRules.Cut(theirPower + 2, 2, 1)}"), "the Brimmots cut");
-        Assert.True(Sees("+2"), "the Tembril rise");
+        Assert.True(Sees($"-{ClanBonusRules.Cut(theirPower + 2, 2, 1)}", fx), "the Brimmots cut");
+        Assert.True(Sees("+2", fx), "the Tembril rise");
         Moment("pre-reveal", settle: 0.1f);
 
         // Velustra's winner gains a life and a Grumz on its panel, after the hits.
@@ -49,6 +49,38 @@ public sealed class KnockoutJourneys : Journey
         Pass(0.2f);
         Assert.Equal((life, grumz), (hud.DisplayedLife, hud.DisplayedGrumz));
     }
+
+    [Journey]
+    public void GlenvaxesLockTheOtherSidesAttackUntilTheNextRound()
+    {
+        var (scene, _) = KnockoutRound("Swab, Nurse Cordon, Gauzy, Orderly Quince", "Nibbet, Lopsy Dray, Turnstyle, Warren Pike");
+        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
+        var battle = BattleMng.Instance.CurrentBattle!;
+        var fx = FightFXsUI.Instance!;
+        BringToTheFight(scene, own, theirs);
+        Pass(0.5f);
+        var (ownAttack, theirAttack) = (AttackText(scene.PlayerVSCardPos, "14"), AttackText(scene.OpponentVSCardPos, "11"));
+
+        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
+        fx.LoadPlayersAttacks(ownAttack, theirAttack);
+        fx.ShowPreRevealBonus(true, battle.Player, own, theirs);
+        fx.ShowPostRevealBonus(false, scene.OpponentInBattleUI, battle.Opponent, theirs, own, theirAttack, ownAttack);
+        Pass(0.4f);
+        Assert.True(fx.ProtectedPlayerAttackSprite.Node.ActiveSelf && fx.BlockedOpponentAttackSprite.Node.ActiveSelf);
+        Assert.False(Sees("+8", fx), "The locked attack shows no bonus.");
+        Moment("locked", settle: 0.1f);
+
+        // The next round's figures lift the lock.
+        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
+        fx.ShowPostRevealBonus(false, scene.OpponentInBattleUI, battle.Opponent, theirs, own, theirAttack, ownAttack);
+        Pass(0.25f);
+        Assert.True(Sees("+8", fx), "Drabbitz add 8 to their attack.");
+        Moment("unlocked", settle: 0.1f);
+    }
+
+    // Where the playback will write each side's attack: under its card of the round.
+    private static Label AttackText(Node cardPlace, string attack) =>
+        cardPlace.Add(Ui.Title(TypeSize.Heading).Set(it => it.Text = attack).Offset(0, -240 / Table.CanvasUnits).InCanvasUnits());
 
     private static void BringToTheFight(BattleScene scene, CardPrefab own, CardPrefab theirs)
     {

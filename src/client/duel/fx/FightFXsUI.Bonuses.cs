@@ -23,6 +23,9 @@ public partial class FightFXsUI
     private const float ClockShownSeconds = 1;
     private const float LifeBarEffectSeconds = 1;
 
+    // Flown from the life counter to the attack by a bonus that turns life into attack.
+    private readonly Picture? heartSprite = Resources.Pictures.Get("icons/heart");
+
     private static readonly Dictionary<string, Action<FightFXsUI, BonusTurn>> NeutralPreReveal = new()
     {
         ["vimbles"] = SlashAbility,
@@ -337,7 +340,7 @@ public partial class FightFXsUI
 
         Bounce(turn);
         var to = Camera.Main.WorldToScreen(text.Node.Position);
-        SpawnImageFromUICameraPosition(Resources.Pictures.Get("icons/heart"), ScreenPoint(hud.LifeText), to, HeartSeconds, 1);
+        SpawnImageFromUICameraPosition(heartSprite, ScreenPoint(hud.LifeText), to, HeartSeconds, 1);
         Tween.Delay(this, HeartTextDelay, () => WorldText($"+{Raw.Text(life)}", TEXT_COLOR.INCREASE, text));
         Attack(turn.IsPlayer) += life;
     }
