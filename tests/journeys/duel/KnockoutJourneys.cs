@@ -24,13 +24,7 @@ public sealed class KnockoutJourneys : Journey
     [Journey]
     public void BonusesOfTheCardsThatMeetAreShown()
     {
-        var (scene, playerWon) = KnockoutRound("Clinker, Sootie Bren, Bellows, Tuyra", "Pebblet, Shiver Tik, Crackle Om, Rumblin");
-        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
-        var battle = BattleMng.Instance.CurrentBattle!;
-        var fx = FightFXsUI.Instance!;
-        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
-        BringToTheFight(scene, own, theirs);
-        Pass(0.5f);
+        var (_, _, own, theirs, battle, fx) = Meeting("Clinker, Sootie Bren, Bellows, Tuyra", "Pebblet, Shiver Tik, Crackle Om, Rumblin");
 
         // Brimmots take up to 2 of the opponent's power, Tembril add 2 to their own power and damage.
         var theirPower = theirs.CardInBattle!.GetEvo().Power;
@@ -40,28 +34,31 @@ public sealed class KnockoutJourneys : Journey
         Assert.True(Sees($"-{ClanBonusRules.Cut(theirPower + 2, 2, 1)}", fx), "the Brimmots cut");
         Assert.True(Sees("+2", fx), "the Tembril rise");
         Moment("pre-reveal", settle: 0.1f);
+    }
 
-        // Velustra's winner gains a life and a Grumz on its panel, after the hits.
-        var hud = scene.HudOf(playerWon);
-        var (life, grumz) = (hud.DisplayedLife, hud.DisplayedGrumz);
-        Pass(2);
-        fx.ShowPostFightBonus(playerWon, hud, scene.HudOf(!playerWon), battle.Player, own, theirs);
-        Pass(0.2f);
-        Assert.Equal((life, grumz), (hud.DisplayedLife, hud.DisplayedGrumz));
+    [Journey]
+    public void TheWinnersClanGivesLifeAndGrumzAfterTheHits()
+    {
+        var (scene, playerWon, own, theirs, battle, fx) = Meeting("Zip Neon, Argonne, Flicker, Parcel Dex", "Sprig, Comfrey Jo, Duckweed, Poultice Pam");
+        var (ownHud, theirHud) = (scene.PlayerInBattleUI, scene.OpponentInBattleUI);
+        var before = (ownHud.DisplayedLife, ownHud.DisplayedGrumz, theirHud.DisplayedLife, theirHud.DisplayedGrumz);
+
+        // Velustra's winner gains a life and a Grumz, Melkar's two lives; the loser's clan gives nothing.
+        fx.ShowPostFightBonus(true, ownHud, theirHud, battle.Player, own, theirs);
+        fx.ShowPostFightBonus(false, theirHud, ownHud, battle.Opponent, theirs, own);
+        Pass(0.4f);
+        var gained = playerWon ? (1, 1, 0, 0) : (0, 0, 2, 0);
+        Assert.Equal(
+            (before.Item1 + gained.Item1, before.Item2 + gained.Item2, before.Item3 + gained.Item3, before.Item4),
+            (ownHud.DisplayedLife, ownHud.DisplayedGrumz, theirHud.DisplayedLife, theirHud.DisplayedGrumz));
+        Moment("after-the-hits", settle: 0.1f);
     }
 
     [Journey]
     public void GlenvaxesLockTheOtherSidesAttackUntilTheNextRound()
     {
-        var (scene, _) = KnockoutRound("Swab, Nurse Cordon, Gauzy, Orderly Quince", "Nibbet, Lopsy Dray, Turnstyle, Warren Pike");
-        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
-        var battle = BattleMng.Instance.CurrentBattle!;
-        var fx = FightFXsUI.Instance!;
-        BringToTheFight(scene, own, theirs);
-        Pass(0.5f);
+        var (scene, _, own, theirs, battle, fx) = Meeting("Swab, Nurse Cordon, Gauzy, Orderly Quince", "Nibbet, Lopsy Dray, Turnstyle, Warren Pike");
         var (ownAttack, theirAttack) = (AttackText(scene.PlayerVSCardPos, "14"), AttackText(scene.OpponentVSCardPos, "11"));
-
-        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
         fx.LoadPlayersAttacks(ownAttack, theirAttack);
         fx.ShowPreRevealBonus(true, battle.Player, own, theirs);
         fx.ShowPostRevealBonus(false, scene.OpponentInBattleUI, battle.Opponent, theirs, own, theirAttack, ownAttack);
@@ -76,6 +73,20 @@ public sealed class KnockoutJourneys : Journey
         Pass(0.25f);
         Assert.True(Sees("+8", fx), "Drabbitz add 8 to their attack.");
         Moment("unlocked", settle: 0.1f);
+    }
+
+    // The two cards of the knockout round brought face to face, with the figures on show loaded as the playback does.
+    private (BattleScene Scene, bool PlayerWon, CardPrefab Own, CardPrefab Theirs, Battle Battle, FightFXsUI Fx) Meeting(
+        string hand, string opponentHand)
+    {
+        var (scene, playerWon) = KnockoutRound(hand, opponentHand);
+        var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
+        var battle = BattleMng.Instance.CurrentBattle!;
+        var fx = FightFXsUI.Instance!;
+        fx.LoadPlayersValues(battle.Player, battle.Opponent, own.CardInBattle!, theirs.CardInBattle!);
+        BringToTheFight(scene, own, theirs);
+        Pass(0.5f);
+        return (scene, playerWon, own, theirs, battle, fx);
     }
 
     // Where the playback will write each side's attack: under its card of the round.
@@ -117,12 +128,14 @@ public sealed class KnockoutJourneys : Journey
         var (winner, loser) = playerWon ? (own, theirs) : (theirs, own);
         var loserHud = scene.HudOf(!playerWon);
         var template = KOTable.Find(clan)!;
+        Assert.True(loserHud.DisplayedLife > 0, "Until the knockout, the panel shows the life from before the round.");
 
         var wait = FightFXsUI.Instance!.ShowKO(playerWon, winner, loser);
         Assert.Equal(template.Wait, wait);
         Moment("banner", settle: 0.3f);
         Pass(1.3f - 0.3f + 0.2f);
         Assert.False(loser.Node.ActiveSelf);
+        Assert.True(playerWon ? winner.Node.Position.Z < 0 : winner.Node.Position.Z > 0, "The winner leaves toward its own side.");
         var picture = scene.World.Find("KOs")!.Children[1];
         Assert.True(picture.ActiveInTree, "The loser's picture takes its place.");
         Moment("gathering", settle: template.Course.DrainAt(template.Duration) - 0.5f);
