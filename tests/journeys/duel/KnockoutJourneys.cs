@@ -75,6 +75,29 @@ public sealed class KnockoutJourneys : Journey
         Moment("unlocked", settle: 0.1f);
     }
 
+    [Journey]
+    public void NalbThrowStarsAndPravelleWearPowerDownByTheRound()
+    {
+        var (scene, _, own, theirs, battle, fx) = Meeting("Squint, Parallaxa, Dim Orrin, Lenscap", "Twostep Teo, Wallflora, Chasse, Sequin Sal");
+        var (ownAttack, theirAttack) = (AttackText(scene.PlayerVSCardPos, "18"), AttackText(scene.OpponentVSCardPos, "20"));
+        fx.LoadPlayersAttacks(ownAttack, theirAttack);
+
+        // Pravelle take a power for each round played, down to 4, and the clock shows the round.
+        var wornDown = ClanBonusRules.Cut(own.CardInBattle!.GetEvo().Power, battle.LocalRound, 4);
+        fx.ShowPreRevealBonus(false, battle.Opponent, theirs, own);
+        Pass(0.6f);
+        Assert.Equal(wornDown > 0, Sees($"-{wornDown}", fx));
+        Moment("worn-down", settle: 0.05f);
+
+        // Nalb throw the opposing card's stars at its attack: 3 for each, down to 5.
+        var cut = ClanBonusRules.Cut(20, 3 * theirs.CardInBattle!.Level, 5);
+        fx.ShowPostRevealBonus(true, scene.PlayerInBattleUI, battle.Player, own, theirs, ownAttack, theirAttack);
+        Pass(0.45f);
+        Moment("stars", settle: 0.05f);
+        Pass(0.2f);
+        Assert.True(Sees($"-{cut}", fx), "the stars' cut");
+    }
+
     // The two cards of the knockout round brought face to face, with the figures on show loaded as the playback does.
     private (BattleScene Scene, bool PlayerWon, CardPrefab Own, CardPrefab Theirs, Battle Battle, FightFXsUI Fx) Meeting(
         string hand, string opponentHand)

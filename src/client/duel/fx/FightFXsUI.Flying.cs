@@ -7,7 +7,7 @@ public partial class FightFXsUI
     private const float SlashGrowth = 1.5f;
     private const float ImageSize = 96;
     private const float StarSize = 56;
-    private const int ThrownStars = 3;
+    private const int MostStars = 5;
 
     /// <summary>A stroke drawn across a screen point, which then fades as it widens.</summary>
     public void SpawnSlash(Vector3 position, float fadeDuration, float scale)
@@ -46,14 +46,15 @@ public partial class FightFXsUI
     public void SpawnImageFromWorldPosition(Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale) =>
         SpawnImage(sprite, Camera.Main.WorldToScreen(from), to, fadeDuration, scale);
 
-    /// <summary>The card's stars fly from its star row to a point of the world.</summary>
+    /// <summary>The card's stars, one for each level, fly from its star row to a point of the world.</summary>
     public static void ThrowStarsTo(CardPrefab card, Vector3 to, float duration)
     {
         if (BattleScene.Instance is not { } scene)
             return;
 
-        var stars = Ui.Row(0, Enumerable.Range(0, ThrownStars).Select(_ => Ui.Picture("stars/on").Sized(StarSize)))
-            .Rotated(Table.FaceUp.X, 0, 0).InCanvasUnits();
+        var count = Math.Clamp(card.CardInBattle?.Level ?? 1, 1, MostStars);
+        var stars = Ui.Row(0, Enumerable.Range(0, count).Select(_ => Ui.Picture("stars/on").Sized(StarSize)))
+            .Rotated(Table.FaceUp.X, 0, 0).InCanvasUnits().With(new SortingGroup(KOOrder));
         scene.ProjectilesGrumzLayout.Add(stars).Node.Position = card.StarLayout.Position;
         stars.MoveTo(to with { Y = stars.Position.Y }, duration).Then(stars.Destroy);
     }
