@@ -19,6 +19,11 @@ public sealed class KOStage(KOLook look, ClanLook clan, string clanCode) : Compo
     private const float ShakeSeconds = 0.45f;
     private const float TintShare = 0.55f;
 
+    private const float VeilSize = 6000;
+    private const float VeilOpacity = 0.5f;
+    private const float VeilSeconds = 0.3f;
+
+    private Image veil = null!;
     private Image backdrop = null!;
     private Node behind = null!;
     private Particles gathering = null!;
@@ -42,6 +47,8 @@ public sealed class KOStage(KOLook look, ClanLook clan, string clanCode) : Compo
     {
         Node.SetActive(true);
         behind.SetActive(true);
+        veil.Alpha = 0;
+        veil.FadeTo(VeilOpacity, VeilSeconds);
         backdrop.Scaled(0).ScaleTo(1, BackdropGrowSeconds).Eased(Ease.OutBack);
         if (card is not null && untilDrain > 0)
             card.ColorTo(Color.Lerp(Color.White, clan.Glow, TintShare), untilDrain).Eased(Ease.InQuad);
@@ -64,6 +71,7 @@ public sealed class KOStage(KOLook look, ClanLook clan, string clanCode) : Compo
         emblem.Alpha = 1;
         emblem.FadeTo(0, FadeSeconds).After(EmblemStampSeconds + EmblemHold);
         backdrop.FadeTo(0, FadeSeconds).After(EmblemStampSeconds + EmblemHold);
+        veil.FadeTo(0, FadeSeconds).After(EmblemStampSeconds + EmblemHold);
         BattleScene.Instance?.ArenaShaker.Shake(look.Shake, ShakeSeconds);
     }
 
@@ -76,7 +84,9 @@ public sealed class KOStage(KOLook look, ClanLook clan, string clanCode) : Compo
     protected override Node Build()
     {
         var turning = look.Backdrop is "fx/rays" or "fx/burst";
+        // The veil dims the table around the fight, so that the knockout stands out from the hands.
         behind = Ui.Stack(
+            Ui.Solid(Color.Black).Sized(VeilSize).As(out veil),
             Ui.Picture(look.Backdrop).Colored(clan.Glow.WithAlpha(0.75f)).Sized(BackdropSize).As(out backdrop)
                 .Set(it =>
                 {
