@@ -3,9 +3,31 @@ namespace Quellix.Duel;
 public partial class FightFXsUI
 {
     private Node fxParent = null!;
+    private Node koBehind = null!;
+    private Node koFront = null!;
+    private Image loserCardSprite = null!;
+
+    // Where the attack marks sit: by the lower corner of each card of the round, the opponent's on the left.
+    private static readonly Vector2 AttackMarkPlace = new(480, -250);
 
     /// <summary>Above the table and the side panels; what flies is placed at screen points.</summary>
-    protected override Node Build() => Ui.Page(Ui.Page().As(out fxParent)).Set(it => it.IgnoresPointer = true);
+    protected override Node Build() =>
+        Ui.Page(
+            ProtectedPlayerAttackSprite.Offset(AttackMarkPlace.X, AttackMarkPlace.Y),
+            BlockedPlayerAttackSprite.Offset(AttackMarkPlace.X, AttackMarkPlace.Y),
+            ProtectedOpponentAttackSprite.Offset(-AttackMarkPlace.X, AttackMarkPlace.Y),
+            BlockedOpponentAttackSprite.Offset(-AttackMarkPlace.X, AttackMarkPlace.Y),
+            Ui.Page().As(out fxParent)).Set(it => it.IgnoresPointer = true);
+
+    // The knockouts lie face up in the fight's world, over the table where the losing card is brought; their units are the canvas's.
+    protected override void OnCreate() => BattleScene.Instance?.World.Add(KOParent());
+
+    private Node KOParent() =>
+        Ui.Stack(
+                Ui.Stack().As(out koBehind),
+                Ui.Picture().Sized(CardPrefab.Width * Table.CanvasUnits, CardPrefab.Height * Table.CanvasUnits).Hidden().As(out loserCardSprite),
+                Ui.Stack().As(out koFront))
+            .Named("KOs").Offset(0, LoserCardHeight, 0).Rotated(Table.FaceUp.X, 0, 0).InCanvasUnits().With(new SortingGroup(KOOrder));
 
     // The colour of each kind of text, and of the underlay that keeps it readable on any card.
     private static Label FloatingText(TEXT_COLOR kind)
