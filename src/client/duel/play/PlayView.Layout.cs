@@ -35,7 +35,7 @@ public partial class PlayView
             EsqHalf("sun", "By day", Palette.Act, out esqDayText).As(out dayEsq),
             EsqHalf("moon", "By night", Palette.Power, out esqNightText).As(out nightEsq),
             Ui.Area(HideEsqPopup).Floating())
-        .Sized(560, 220).At(Anchor.TopRight, -Space.Huge, -Ui.TopBarHeight - Space.Small)
+        .Sized(560, 176).At(Anchor.TopRight, -Space.Huge, -Ui.TopBarHeight - Space.Small)
         .Hidden();
 
     private static Node EsqHalf(string icon, string title, Color color, out Label text) =>

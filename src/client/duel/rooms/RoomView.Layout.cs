@@ -7,7 +7,8 @@ public partial class RoomView
 
     private MotionPopup motionPopup = null!;
     private Node baseGroup = null!, playersGroup = null!, rankingGroup = null!, decksGroup = null!;
-    private Node playerListLoader = null!, playersEmptyNote = null!, rankingLoader = null!, decksEmptyNote = null!;
+    private Node playerListLoader = null!, playersEmptyNote = null!, rankingLoader = null!, rankingEmptyNote = null!;
+    private Node decksEmptyNote = null!;
     private Node modeButtons = null!, teamButtons = null!;
     private Image roomLogoImg = null!, characterImg = null!, vovRankImg = null!;
     private Label modeName = null!, infos1Text = null!, infos2Text = null!, descriptionText = null!, modeInfos = null!;
@@ -93,6 +94,7 @@ public partial class RoomView
         Ui.Column(Space.Medium,
             Ui.Stack(
                 Ui.List().As(out rankingLayout),
+                Ui.EmptyNote("trophy", "Nobody is ranked yet").Hidden().As(out rankingEmptyNote),
                 Ui.Loader().Hidden().As(out rankingLoader)).Fill(),
             Ui.Row(Space.Huge,
                 Ui.Title(TypeSize.Body).As(out playerRankText),

@@ -247,6 +247,7 @@ public sealed partial class RoomView : Component
 
         ShowPanel(rankingGroup);
         rankingLoader.SetActive(true);
+        rankingEmptyNote.SetActive(false);
         rankingLayout.Content.DestroyChildren();
         RiftMng.Instance.GetRanking(ShowRanking, () => rankingLoader.SetActive(false));
     }
@@ -258,7 +259,9 @@ public sealed partial class RoomView : Component
 
         rankingLoader.SetActive(false);
         var ranking = RiftMng.Instance.Ranking;
-        foreach (var line in ranking?.RankingLines ?? [])
+        var lines = ranking?.RankingLines ?? [];
+        rankingEmptyNote.SetActive(lines.Count == 0);
+        foreach (var line in lines)
             rankingLayout.Content.Add(new RankingLinePrefab(isInRoomUI: true)).SetRankingLine(line, 0);
         var own = ranking?.PlayerRankingLine;
         playerRankText.Text = $"{T._("Your rank :")} <color=#F2A704>{(own is null ? "-" : own.Rank)}</color>";
