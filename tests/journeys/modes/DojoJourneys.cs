@@ -24,6 +24,15 @@ public sealed class DojoJourneys : Journey
         Assert.Equal(ModesConfig.TUTORIAL, room.Room!.IDBattleRule);
         Assert.True(Sees("1. Betting Grumz", room));
         Moment("dojo", settle: 1);
+
+        // Until five lessons are done, only the Dojo and training are open.
+        Click("back", room);
+        Until(() => RoomView.Running is null);
+        Click("mode 1");
+        Assert.True(Sees("Finish the base five tutorials first", GenericPopupView.Instance));
+        Click("OK", GenericPopupView.Instance);
+        Assert.Null(RoomView.Running);
+        room = this.OpenRoom("mode 6");
         Click("Challenge", room.PlayersInRoomLayout.Children.Select(line => line.Get<PlayerInRoomPrefab>()!)
             .First(line => line.Player.Name == "1. Betting Grumz"));
         this.UntilStep(BattleStep.PlayCard);
