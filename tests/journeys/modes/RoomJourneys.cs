@@ -1,5 +1,6 @@
 using Quellix.Duel;
 using Quellix.Sandbox.Api;
+using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Rooms;
 
 namespace Quellix.Journeys;
@@ -58,11 +59,14 @@ public sealed class RoomJourneys : Journey
         Moment("queued");
         Click("Cancel", MatchmakingView.Instance);
         Until(() => !MatchmakingMng.Instance.InQueue);
+        // Lives that last the four rounds.
         Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = true);
+        Sandbox.PlanDuel(account, new DuelPlan { Life = 40, OpponentLife = 40 });
         Click("Fight", room);
         this.UntilStep(BattleStep.PlayCard);
         Moment("duel", settle: 1);
-        this.PlayUntilResult(bet: 1);
+        this.PlayUntilResult(bet: 1, furySlot: 1);
+        Assert.Equal(4, Sandbox.Calls.Names.Count(name => name == "battles.play"));
         Until(() => BattleScene.Instance!.ResultUI.IsRunning);
         if (GenericPopupView.Instance.IsShown)
             Click("OK", GenericPopupView.Instance);
@@ -133,4 +137,24 @@ public sealed class RoomJourneys : Journey
         Assert.DoesNotContain("rooms.join", Sandbox.Calls.Names);
         Assert.DoesNotContain("rooms.leave", Sandbox.Calls.Names);
     }
+
+    [Journey]
+    public void TheListsRefreshGreysABusyPlayerAndMovesThemLast()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var room = this.OpenRoom("mode 1");
+        var quillon = Sandbox.World.Run(() => Sandbox.World.Bots.Regulars.Single(bot => bot.Name == "Quillon"));
+        Assert.NotEqual("Quillon", Lines(room)[^1].Player.Name);
+
+        Sandbox.StartDuel(Sandbox.Prepared(PreparedAccount.Veteran), new DuelPlan(), opponent: quillon);
+        Pass(10);
+        Until(() => !API.IsProcessingRequests);
+        var last = Lines(room)[^1];
+        Assert.Equal("Quillon", last.Player.Name);
+        Assert.False(last.Player.IsAvailable);
+        Assert.Single(Lines(room), line => line.Player.Name == "Quillon");
+    }
+
+    private static List<PlayerInRoomPrefab> Lines(RoomView room) =>
+        [.. room.PlayersInRoomLayout.Children.Select(line => line.Get<PlayerInRoomPrefab>()!)];
 }

@@ -36,8 +36,8 @@ public static class DuelSteps
 
         public void UntilMyTurn() => journey.Until(IsMyTurn, RoundPatience, "the player's turn");
 
-        /// <summary>Up to four rounds, each with this bet; a knock-out may end the duel sooner.</summary>
-        public void PlayUntilResult(int bet)
+        /// <summary>Up to four rounds, each with this bet, and fury in one slot if given; a knock-out may end the duel sooner.</summary>
+        public void PlayUntilResult(int bet, int furySlot = -1)
         {
             for (var slot = 0; slot < 4; slot++)
             {
@@ -45,7 +45,7 @@ public static class DuelSteps
                 if (!IsMyTurn())
                     break;
 
-                journey.PlayCard(slot, bet);
+                journey.PlayCard(slot, bet, fury: slot == furySlot);
             }
 
             journey.UntilStep(BattleStep.Result);
