@@ -155,6 +155,22 @@ public sealed class RoomJourneys : Journey
         Assert.Single(Lines(room), line => line.Player.Name == "Quillon");
     }
 
+    [Journey]
+    public void TheEventsCardListsTheEventsWhoseRoomsOpenFromThere()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        Click("Play");
+        Until(() => PlayView.Instance!.ModesLayout.Children.Count > 0, what: "the modes");
+        Click("mode 5");
+        Until(() => CanClick("Enter"), what: "the events");
+        Assert.Null(RoomView.Running);
+        Click("Enter");
+        var room = this.UntilRoomWithPlayers();
+        Assert.Equal(ModesConfig.EVENTS, room.Room!.IDBattleRule);
+        Assert.True(Sees(room.Room.Name, room));
+        Moment("event-room", settle: 1);
+    }
+
     private static List<PlayerInRoomPrefab> Lines(RoomView room) =>
         [.. room.PlayersInRoomLayout.Children.Select(line => line.Get<PlayerInRoomPrefab>()!)];
 }

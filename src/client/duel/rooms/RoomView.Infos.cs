@@ -49,7 +49,10 @@ public partial class RoomView
     {
         var mode = Mode;
         ShowCharacter(ModeID);
-        modeName.Text = T._(ModesConfig.GetModeName(ModeID));
+        // An event is known by its room's own name.
+        modeName.Text = ModeID == ModesConfig.EVENTS && Room is { Name.Length: > 0 } room
+            ? RichText.Escape(room.Name)
+            : T._(ModesConfig.GetModeName(ModeID));
         descriptionText.Text = RichText.Escape(Room?.Description ?? "");
         infos2Text.Text = ModeLook.Label(ModeID);
         modeInfos.Text = "";
