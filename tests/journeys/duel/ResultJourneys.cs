@@ -40,8 +40,9 @@ public sealed class ResultJourneys : Journey
         Moment("missions");
         Press(Key.Escape);
 
+        // The way back leads to the room of the mode just fought.
         Click("Menu", Screen);
-        this.UntilHome();
+        this.UntilRoomWithPlayers();
         Assert.Contains("rooms.leave", Sandbox.Calls.Names);
         Assert.Null(BattleMng.Instance.CurrentBattle);
     }
@@ -154,7 +155,7 @@ public sealed class ResultJourneys : Journey
         UntilSeen("The results office is closed.");
         Moment("result failed");
         Click("Home");
-        this.UntilHome();
+        this.UntilRoomWithPlayers();
     }
 
     [Journey]
@@ -177,7 +178,7 @@ public sealed class ResultJourneys : Journey
         Assert.False(CanClick("Fight again", Screen));
         Moment("first fight");
         Click("Back", Screen);
-        this.UntilHome();
+        this.UntilRoomWithPlayers();
     }
 
     [Journey]

@@ -9,6 +9,11 @@ public static class DuelSteps
 {
     private const float RoundPatience = 90;
 
+    public static bool IsMyTurn() =>
+        BattleScene.Instance is { CurrentStep: BattleStep.PlayCard }
+        && BattleMng.Instance is { IsPlayCardLocked: false, CurrentBattle: { } battle }
+        && battle.IsPlayerTurn() && !battle.HasPlayerPlayedThisRound() && !API.IsProcessingRequests;
+
     extension(Journey journey)
     {
         /// <summary>Starts the game for a regular player who has this duel waiting, and plays on until cards can be chosen.</summary>
@@ -29,11 +34,22 @@ public static class DuelSteps
             return BattleScene.Instance!;
         }
 
-        public void UntilMyTurn() => journey.Until(
-            () => BattleScene.Instance is { CurrentStep: BattleStep.PlayCard }
-                && BattleMng.Instance is { IsPlayCardLocked: false, CurrentBattle: { } battle }
-                && battle.IsPlayerTurn() && !battle.HasPlayerPlayedThisRound() && !API.IsProcessingRequests,
-            RoundPatience, "the player's turn");
+        public void UntilMyTurn() => journey.Until(IsMyTurn, RoundPatience, "the player's turn");
+
+        /// <summary>Up to four rounds, each with this bet, and fury in one slot if given; a knock-out may end the duel sooner.</summary>
+        public void PlayUntilResult(int bet, int furySlot = -1)
+        {
+            for (var slot = 0; slot < 4; slot++)
+            {
+                journey.Until(() => IsMyTurn() || BattleScene.Instance?.CurrentStep == BattleStep.Result, RoundPatience, "a turn or the result");
+                if (!IsMyTurn())
+                    break;
+
+                journey.PlayCard(slot, bet, fury: slot == furySlot);
+            }
+
+            journey.UntilStep(BattleStep.Result);
+        }
 
         /// <summary>Waits for the player's turn and clicks a card of their hand, counted from 0.</summary>
         public GrumzBoxUI OpenBetBox(int slot)

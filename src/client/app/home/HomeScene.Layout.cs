@@ -7,6 +7,8 @@ public partial class HomeScene
     private HomeView homeView = null!;
     private MissionsView missionsView = null!;
     private EventsView eventRoomsView = null!;
+    private PlayView playView = null!;
+    private RoomView roomView = null!;
 
     public HomeView HomeView => homeView;
 
@@ -27,7 +29,9 @@ public partial class HomeScene
     // All start hidden; one is shown at a time.
     private Node MainViews() =>
         Ui.Page(
-            // TODO: PlayView and RiftView
+            new PlayView().Hidden().As(out playView),
+
+            // TODO: RiftView
 
             // TODO: CollectionView
 
@@ -40,7 +44,7 @@ public partial class HomeScene
     // They open over whichever main view is shown, and stay when it changes.
     private Node Overlays() =>
         Ui.Page(
-            // TODO: RoomView
+            new RoomView().As(out roomView),
             new EventsView().As(out eventRoomsView));
 
     // From back to front. Those that other scenes open too are in StartScene.

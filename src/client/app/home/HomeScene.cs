@@ -33,7 +33,7 @@ public sealed partial class HomeScene : Component
         }
     }
 
-    // TODO: public void OnPlay() => Open(playView, stylised: true); for PlayView
+    public void OnPlay() => Open(playView, stylised: true);
 
     // TODO: public void OnRift() => Open(riftView, stylised: true); for RiftView
 
@@ -47,7 +47,11 @@ public sealed partial class HomeScene : Component
 
     public void OnMissions() => Open(missionsView);
 
-    // TODO: OnRoom(room) calls Report("RoomView") and RoomView.Init(room)
+    public void OnRoom(Room room)
+    {
+        Report(nameof(RoomView));
+        roomView.Init(room);
+    }
 
     public void OnEventRooms()
     {
@@ -100,7 +104,14 @@ public sealed partial class HomeScene : Component
 
     private void OpenFirstView()
     {
-        // TODO: OnPlay() instead when MatchmakingMng.LastBattleRuleID > 0 (PlayView)
+        // The play view then opens the room of the mode just fought.
+        if (MatchmakingMng.Instance.LastBattleRuleID > 0)
+        {
+            Report(nameof(PlayView));
+            SwitchTo(playView);
+            return;
+        }
+
         // TODO: reset MatchmakingMng.LastBattleRuleID to 0 and OnRift() instead when it is -99 (RiftView)
         OnHome(ignoreTransition: true);
     }

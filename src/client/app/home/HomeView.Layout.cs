@@ -109,9 +109,8 @@ public partial class HomeView
                     .Holding(Mark("%", out promoIcon), Tag("New cards", Palette.Damage, out nbIcon)))
             .Fill(new Edges(Space.Wide, Space.Wide, 496, Space.Small)),
             Ui.Stack(
-                // TODO: Scene.OnPlay() opens PlayView
-                Ui.Button("Play", null, Tone.Action, size: TypeSize.Banner).Disabled().Set(it => it.Sound = "button_play")
-                    .OnKey(Key.Return, KeyPriority.View, null)
+                Ui.Button("Play", () => Scene.OnPlay(), Tone.Action, size: TypeSize.Banner).Set(it => it.Sound = "button_play")
+                    .OnKey(Key.Return, KeyPriority.View, () => Scene.OnPlay())
                     .Fill().As(out playButtonRT))
             .Sized(440, 208).At(Anchor.BottomRight, -Space.Wide, Space.Wide + Space.Small));
 

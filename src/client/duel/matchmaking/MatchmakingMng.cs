@@ -72,10 +72,6 @@ public sealed partial class MatchmakingMng : Component
 
     public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
 
-    /// <summary>A computer opponent takes every challenge at once.</summary>
-    /// <param name="onFailed">Runs after the error has been shown.</param>
-    public void ChallengeNpc(Player npc, Action? onFailed = null) => CreateChallenge(npc.ID, isQuickBattle: false, onFailed);
-
     public void CreateChallenge(long opponentID, bool isQuickBattle, Action? onFailed = null) => API.DoSingleApiCall(new APICall(
         "battles.create",
         new JsonMap { ["opponentID"] = (int)opponentID, ["isQuickBattle"] = isQuickBattle },

@@ -22,8 +22,7 @@ public sealed class EventInListPrefab(EventsView list) : Component
     public void OnEnter()
     {
         list.OnBack();
-
-        // TODO: HomeScene.Instance?.OnRoom(room), for RoomView
+        HomeScene.Instance?.OnRoom(room);
     }
 
     protected override Node Build() =>

@@ -1,0 +1,64 @@
+using Quellix.Duel;
+
+namespace Quellix.Journeys;
+
+/// <summary>A new player's first steps: the first fight, then the Dojo's lessons.</summary>
+public sealed class DojoJourneys : Journey
+{
+    private const float DuelPatience = 180;
+
+    [Journey]
+    public void ANewPlayerFightsTheFirstDuelThenTakesALesson()
+    {
+        Launch();
+        Until(() => CanClick("New player"));
+        Click("New player");
+        this.UntilStep(BattleStep.PlayCard);
+        Moment("first-fight", settle: 1);
+        PlayThroughGuides();
+        Moment("first-result", settle: 2);
+
+        // Back from the first fight, the Dojo's room comes up with its first lesson to take.
+        Click("Back");
+        var room = this.UntilRoomWithPlayers();
+        Assert.Equal(ModesConfig.TUTORIAL, room.Room!.IDBattleRule);
+        Assert.True(Sees("1. Betting Grumz", room));
+        Moment("dojo", settle: 1);
+
+        // Until five lessons are done, only the Dojo and training are open.
+        Click("back", room);
+        Until(() => RoomView.Running is null);
+        Click("mode 1");
+        Assert.True(Sees("Finish the base five tutorials first", GenericPopupView.Instance));
+        Click("OK", GenericPopupView.Instance);
+        Assert.Null(RoomView.Running);
+        room = this.OpenRoom("mode 6");
+        Click("Challenge", room.PlayersInRoomLayout.Children.Select(line => line.Get<PlayerInRoomPrefab>()!)
+            .First(line => line.Player.Name == "1. Betting Grumz"));
+        this.UntilStep(BattleStep.PlayCard);
+        Moment("lesson", settle: 1);
+    }
+
+    // The guides speak between the moves; each card is played as soon as it may be.
+    private void PlayThroughGuides()
+    {
+        var slot = 0;
+        var until = Clock.GetUtcNow().AddSeconds(DuelPatience);
+        while (BattleScene.Instance?.CurrentStep != BattleStep.Result)
+        {
+            Assert.True(Clock.GetUtcNow() < until, "the first fight ends");
+            if (CanClick("Next", TutorialView.Instance))
+                Click("Next", TutorialView.Instance);
+            else if (TutorialView.Instance.IsRunning)
+                ClickAt(Screen.Bounds.Center);
+            else if (DuelSteps.IsMyTurn() && slot < 4)
+                this.PlayCard(slot++);
+            else
+                Pass(0.5f);
+        }
+
+        Until(() => BattleScene.Instance!.ResultUI.IsRunning, DuelPatience);
+        if (GenericPopupView.Instance.IsShown)
+            Click("OK", GenericPopupView.Instance);
+    }
+}
