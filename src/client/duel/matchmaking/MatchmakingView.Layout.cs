@@ -13,9 +13,9 @@ public partial class MatchmakingView
                         Ui.Loader(72),
                         Ui.Column(0,
                             Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out gamemodeTxt),
-                            Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
+                            Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
                         Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
                         Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
-                .Width(680).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
+                .Width(800).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
         .Hidden();
 }
