@@ -1,0 +1,113 @@
+using Quellix.Duel;
+using Quellix.Sandbox.Duels;
+
+namespace Quellix.Journeys;
+
+/// <summary>
+/// Arranged duels that between them cover every clan, weather and kind of ability, each played to its result. After each
+/// round's playback the attacks, the lives and the Grumz on screen must be the server's.
+/// </summary>
+public class RoundPlaybackJourneys : Journey
+{
+    private const int PlannedDuels = 13;
+    private const int UsualBet = 2;
+    private const int FuryCost = 3;
+
+    [Journey]
+    public void RoundIsPlayedBackToTheServersFigures()
+    {
+        Assert.True(PlannedDuels == CoveredDuels.All.Count, $"{CoveredDuels.All.Count} duels");
+        PlayCoveredDuel(0, withMoments: true);
+    }
+
+    [Journey] public void CoveredDuel1() => PlayCoveredDuel(1);
+    [Journey] public void CoveredDuel2() => PlayCoveredDuel(2);
+    [Journey] public void CoveredDuel3() => PlayCoveredDuel(3);
+    [Journey] public void CoveredDuel4() => PlayCoveredDuel(4);
+    [Journey] public void CoveredDuel5() => PlayCoveredDuel(5);
+    [Journey] public void CoveredDuel6() => PlayCoveredDuel(6);
+    [Journey] public void CoveredDuel7() => PlayCoveredDuel(7);
+    [Journey] public void CoveredDuel8() => PlayCoveredDuel(8);
+    [Journey] public void CoveredDuel9() => PlayCoveredDuel(9);
+    [Journey] public void CoveredDuel10() => PlayCoveredDuel(10);
+    [Journey] public void CoveredDuel11() => PlayCoveredDuel(11);
+    [Journey] public void CoveredDuel12() => PlayCoveredDuel(12);
+
+    private void PlayCoveredDuel(int index, bool withMoments = false)
+    {
+        var account = this.ReachDuel(CoveredDuels.All[index]);
+        var scene = BattleScene.Instance!;
+        while (true)
+        {
+            Until(() => scene.CurrentStep is BattleStep.Result or BattleStep.Versus || IsMyTurn(), 90, "a turn or the result");
+            if (IsMyTurn())
+            {
+                PlayWithinMeans(account, scene);
+                Until(() => scene.CurrentStep is BattleStep.Versus or BattleStep.Result, 90, "the versus");
+            }
+
+            if (scene.CurrentStep == BattleStep.Result)
+                break;
+
+            // The extra round comes without a turn of the player's.
+            WatchPlayback(scene, account, withMoments);
+            withMoments = false;
+        }
+    }
+
+    private static bool IsMyTurn() =>
+        BattleScene.Instance is { CurrentStep: BattleStep.PlayCard }
+        && BattleMng.Instance is { IsPlayCardLocked: false, CurrentBattle: { } battle }
+        && battle.IsPlayerTurn() && !battle.HasPlayerPlayedThisRound() && !API.IsProcessingRequests;
+
+    // A bet the server accepts: the wind's minimum, what is left, and fury only while it can be paid.
+    private void PlayWithinMeans(Account account, BattleScene scene)
+    {
+        var state = Sandbox.DuelStateOf(account);
+        var grumz = state.Sides[0].Grumz;
+        var bet = Math.Max(state.MinimumBet(0), Math.Min(UsualBet, grumz));
+        var fury = state.Round == 0 && state.Weather.Kind != Quellix.Sandbox.Duels.Rules.WeatherKind.Blizzard && grumz >= bet + FuryCost;
+        var slot = scene.PlayerCards.ToList().FindIndex(card => card.CardInBattle is { RoundPlayed: < 0 });
+        this.PlayCard(slot, bet, fury);
+    }
+
+    private void WatchPlayback(BattleScene scene, Account account, bool withMoments)
+    {
+        var battle = BattleMng.Instance.CurrentBattle!;
+        var round = battle.LocalRound - 1;
+        Until(() => scene.VsAnim.ActiveSelf, 30, "the reveal");
+        if (withMoments)
+            Moment("reveal", settle: 0.3f);
+
+        Until(() => scene.PlayerGrumzText.Text is not ("1)" or "0)") || scene.PlayerSmallDialogText.Node.ActiveSelf, 30, "the count-up");
+        if (withMoments)
+            Moment("count-up", settle: 0);
+
+        Until(() => scene.PlayerSmallDialogText.Node.ActiveSelf, 30, "the short lines");
+        if (withMoments)
+            Moment("banner", settle: 0);
+        CheckAttacks(scene, account, round);
+
+        Until(() => scene.ProjectilesGrumzLayout.Children.Count > 0 || scene.CurrentStep != BattleStep.Versus, 30, "the hit");
+        if (withMoments)
+            Moment("hit", settle: 0.1f);
+
+        Until(() => scene.CurrentStep != BattleStep.Versus, 30, "the end of the playback");
+        CheckCounters(scene, account, round);
+    }
+
+    private void CheckAttacks(BattleScene scene, Account account, int round)
+    {
+        var cards = Sandbox.DuelStateOf(account, round).Rounds[round].Cards;
+        Assert.Equal($"{cards[0].Attack}", scene.PlayerAttackText.Text);
+        Assert.Equal($"{cards[1].Attack}", scene.OpponentAttackText.Text);
+    }
+
+    private void CheckCounters(BattleScene scene, Account account, int round)
+    {
+        var sides = Sandbox.DuelStateOf(account, round).Sides;
+        var free = SettingsMng.Instance.CurrentFreeGrumzIndex > 0 ? 1 : 0;
+        Assert.Equal((sides[0].Life, sides[0].Grumz + free), (scene.PlayerInBattleUI.DisplayedLife, scene.PlayerInBattleUI.DisplayedGrumz));
+        Assert.Equal((sides[1].Life, sides[1].Grumz + free), (scene.OpponentInBattleUI.DisplayedLife, scene.OpponentInBattleUI.DisplayedGrumz));
+    }
+}
