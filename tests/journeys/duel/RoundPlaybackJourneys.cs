@@ -13,11 +13,29 @@ public class RoundPlaybackJourneys : Journey
     private const int UsualBet = 2;
     private const int FuryCost = 3;
 
+    private static readonly string[] Banners = ["PERFECT", "TIE BREAK", "KILLSHOT"];
+
     [Journey]
     public void RoundIsPlayedBackToTheServersFigures()
     {
         Assert.True(PlannedDuels == CoveredDuels.All.Count, $"{CoveredDuels.All.Count} duels");
         PlayCoveredDuel(0, withMoments: true);
+    }
+
+    [Journey]
+    public void RoundThatEndsTheDuelIsPlayedBackEvenWithoutItsResult()
+    {
+        var account = this.ReachDuel(new DuelPlan { Seed = 3, PlayerStarts = true, Life = 1, OpponentLife = 1, Bot = new() { Gestures = false } });
+        Sandbox.Faults.Always("battles.result", Fault.Error("The results office is closed."));
+        var scene = BattleScene.Instance!;
+        this.PlayCard(0, bet: 4);
+
+        WatchPlayback(scene, account, withMoments: false);
+        this.UntilStep(BattleStep.Result);
+        UntilSeen("The results office is closed.");
+        Moment("result error");
+        Click("Home");
+        UntilShown<HomeView>();
     }
 
     [Journey] public void CoveredDuel1() => PlayCoveredDuel(1);
@@ -83,10 +101,12 @@ public class RoundPlaybackJourneys : Journey
         if (withMoments)
             Moment("count-up", settle: 0);
 
-        Until(() => scene.PlayerSmallDialogText.Node.ActiveSelf, 30, "the short lines");
+        Until(() => Banners.Any(banner => Sees(banner)) || scene.PlayerSmallDialogText.Node.ActiveSelf, 30, "a banner or the short lines");
         if (withMoments)
-            Moment("banner", settle: 0);
-        CheckAttacks(scene, account, round);
+            Moment("banner", settle: 0.2f);
+
+        Until(() => scene.PlayerSmallDialogText.Node.ActiveSelf, 30, "the short lines");
+        CheckFigures(scene, account, round);
 
         Until(() => scene.ProjectilesGrumzLayout.Children.Count > 0 || scene.CurrentStep != BattleStep.Versus, 30, "the hit");
         if (withMoments)
@@ -96,11 +116,15 @@ public class RoundPlaybackJourneys : Journey
         CheckCounters(scene, account, round);
     }
 
-    private void CheckAttacks(BattleScene scene, Account account, int round)
+    // The attacks beside the cards, and the power and damage on them, once fury and overdose have been announced.
+    private void CheckFigures(BattleScene scene, Account account, int round)
     {
-        var cards = Sandbox.DuelStateOf(account, round).Rounds[round].Cards;
-        Assert.Equal($"{cards[0].Attack}", scene.PlayerAttackText.Text);
-        Assert.Equal($"{cards[1].Attack}", scene.OpponentAttackText.Text);
+        var result = Sandbox.DuelStateOf(account, round).Rounds[round];
+        var (cards, shown) = (result.Cards, new[] { scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()! });
+        Assert.Equal(result.Winner == 0, shown[0].HasWonRound());
+        Assert.Equal(($"{cards[0].Attack}", $"{cards[1].Attack}"), (scene.PlayerAttackText.Text, scene.OpponentAttackText.Text));
+        for (var seat = 0; seat < shown.Length; seat++)
+            Assert.Equal(($"{cards[seat].Power}", $"{cards[seat].Damage}"), (shown[seat].PowerText.Text, shown[seat].DamagesText.Text));
     }
 
     private void CheckCounters(BattleScene scene, Account account, int round)

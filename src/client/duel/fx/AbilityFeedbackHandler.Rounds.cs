@@ -40,19 +40,22 @@ public static partial class AbilityFeedbackHandler
     }
 
     /// <summary>The player's ability, the player's bonus, the opponent's ability and the opponent's bonus: true for each stopped.</summary>
-    public static List<bool> GetStoppedAbilities(CardInBattle playerCard, CardInBattle opponentCard)
-    {
-        var battle = BattleMng.Instance.CurrentBattle;
-        var actions = new[]
-        {
+    public static List<bool> GetStoppedAbilities(CardInBattle playerCard, CardInBattle opponentCard) =>
+        GetStoppedAbilities(BattleMng.Instance.CurrentBattle, playerCard, opponentCard);
+
+    /// <summary>Only the parts whose conditions hold count; a part without structured data does nothing.</summary>
+    public static List<bool> GetStoppedAbilities(Battle? battle, CardInBattle playerCard, CardInBattle opponentCard) =>
+        ResolveStops(
             CountedAction(battle, playerCard, playerCard.Ability, isPlayer: true),
             CountedAction(battle, playerCard, playerCard.Bonus, isPlayer: true),
             CountedAction(battle, opponentCard, opponentCard.Ability, isPlayer: false),
-            CountedAction(battle, opponentCard, opponentCard.Bonus, isPlayer: false),
-        };
+            CountedAction(battle, opponentCard, opponentCard.Bonus, isPlayer: false));
 
+    /// <summary>Resolves the four parts afresh, in their order, from their special actions.</summary>
+    public static List<bool> ResolveStops(SPECIAL_ACTION pASA, SPECIAL_ACTION pBSA, SPECIAL_ACTION oASA, SPECIAL_ACTION oBSA)
+    {
         checkedAbilitiesCache = [];
-        return [.. Enumerable.Range(0, Guards.Length).Select(index => ShouldAbilityBeStopped(index, actions[0], actions[1], actions[2], actions[3]))];
+        return [.. Enumerable.Range(0, Guards.Length).Select(index => ShouldAbilityBeStopped(index, pASA, pBSA, oASA, oBSA))];
     }
 
     /// <summary>
