@@ -38,6 +38,25 @@ public class RoundPlaybackJourneys : Journey
         UntilShown<HomeView>();
     }
 
+    [Journey]
+    public void AForfeitDuringThePlaybackCutsItShort()
+    {
+        var account = this.ReachDuel(new DuelPlan { Seed = 5, PlayerStarts = true, Life = 40, OpponentLife = 40, Bot = new() { Gestures = false } });
+        var scene = BattleScene.Instance!;
+        this.PlayCard(0, bet: 3);
+        Until(() => scene.VsAnim.ActiveSelf, 30, "the reveal");
+        Click("Forfeit");
+        Click("Yes");
+        this.UntilStep(BattleStep.Result);
+
+        // Nothing of the round is played after the cut: the cards stay where they met.
+        Pass(15);
+        Assert.Equal(BattleStep.Result, scene.CurrentStep);
+        Assert.False(VersusBattleHandler.IsPlaying);
+        Assert.True(Vector3.Distance(scene.PlayerVSCardPos.Position, scene.CurrentPlayerCard()!.Node.Position) < 0.01f);
+        Assert.Equal(DuelStatus.Left, Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Status));
+    }
+
     [Journey] public void CoveredDuel1() => PlayCoveredDuel(1);
     [Journey] public void CoveredDuel2() => PlayCoveredDuel(2);
     [Journey] public void CoveredDuel3() => PlayCoveredDuel(3);

@@ -17,10 +17,10 @@ public partial class FightFXsUI
         CardPrefab? emitterCard, CardPrefab? targetCard) =>
         BounceEnabledBonus(emitterPlayer, emitterCard);
 
+    /// <summary>Only the poisoning bonus marks the first hit, and its projectile is not flown here; the life bar just answers it.</summary>
     public void ShowPostHitBonus(
-        IReadOnlyList<bool> stoppedAbilities, PlayerInBattleUI targetPlayerUI, PlayerInBattle emitterPlayer, CardPrefab emitterCard)
-    {
-    }
+        IReadOnlyList<bool> stoppedAbilities, PlayerInBattleUI targetPlayerUI, PlayerInBattle emitterPlayer, CardPrefab emitterCard) =>
+        BounceObject(targetPlayerUI.LifeText, ClanBounce / 2, ClanBounceSeconds / 2);
 
     public Func<Element> GetProjectileToSend(IReadOnlyList<bool> stoppedAbilities, PlayerInBattle winnerPlayer, CardPrefab winnerCard) =>
         BattleScene.ProjectileToHealthPrefab;
