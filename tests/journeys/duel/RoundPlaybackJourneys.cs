@@ -57,7 +57,7 @@ public class RoundPlaybackJourneys : Journey
         Assert.Equal(DuelStatus.Left, Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Status));
     }
 
-    [Journey] public void CoveredDuel1() => PlayCoveredDuel(1);
+    [Journey] public void CoveredDuel1() => PlayCoveredDuel(1, freeGrumz: true);
     [Journey] public void CoveredDuel2() => PlayCoveredDuel(2);
     [Journey] public void CoveredDuel3() => PlayCoveredDuel(3);
     [Journey] public void CoveredDuel4() => PlayCoveredDuel(4);
@@ -70,9 +70,11 @@ public class RoundPlaybackJourneys : Journey
     [Journey] public void CoveredDuel11() => PlayCoveredDuel(11);
     [Journey] public void CoveredDuel12() => PlayCoveredDuel(12);
 
-    private void PlayCoveredDuel(int index, bool withMoments = false)
+    /// <param name="freeGrumz">Whether every count shows the free Grumz on top of the server's.</param>
+    private void PlayCoveredDuel(int index, bool withMoments = false, bool freeGrumz = false)
     {
         var account = this.ReachDuel(CoveredDuels.All[index]);
+        SettingsMng.Instance.CurrentFreeGrumzIndex = freeGrumz ? 1 : 0;
         var scene = BattleScene.Instance!;
         while (true)
         {
@@ -129,7 +131,7 @@ public class RoundPlaybackJourneys : Journey
 
         Until(() => scene.ProjectilesGrumzLayout.Children.Count > 0 || scene.CurrentStep != BattleStep.Versus, 30, "the hit");
         if (withMoments)
-            Moment("hit", settle: 0.1f);
+            Moment("hit", settle: 0.15f);
 
         Until(() => scene.CurrentStep != BattleStep.Versus, 30, "the end of the playback");
         CheckCounters(scene, account, round);

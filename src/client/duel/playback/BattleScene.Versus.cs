@@ -64,7 +64,10 @@ public sealed partial class BattleScene
 
     /// <summary>One point of damage, flying to the life bar that it empties.</summary>
     public static Func<Element> ProjectileToHealthPrefab { get; } = () =>
-        Flyer(Ui.Picture("fx/glow").Colored(Palette.Damage).Sized(2 * FlyerSize), Ui.Picture("fx/disc").Colored(Palette.Damage).Sized(FlyerSize / 2));
+        Flyer(
+            Ui.Picture("fx/glow").Colored(Palette.Damage).Sized(3 * FlyerSize),
+            Ui.Picture("fx/burst").Colored(Palette.Damage).Sized(FlyerSize),
+            Ui.Picture("fx/disc").Colored(Palette.Paper).Sized(FlyerSize / 2));
 
     private static Label Figure(float size, Color color) => Ui.Title(size).Colored(color).Outlined().OneLine();
 
