@@ -64,7 +64,7 @@ public class RoundPlaybackJourneys : Journey
     [Journey] public void CoveredDuel5() => PlayCoveredDuel(5);
     [Journey] public void CoveredDuel6() => PlayCoveredDuel(6);
     [Journey] public void CoveredDuel7() => PlayCoveredDuel(7);
-    [Journey] public void CoveredDuel8() => PlayCoveredDuel(8);
+    [Journey] public void CoveredDuel8() => PlayCoveredDuel(8, withMoments: true);
     [Journey] public void CoveredDuel9() => PlayCoveredDuel(9);
     [Journey] public void CoveredDuel10() => PlayCoveredDuel(10);
     [Journey] public void CoveredDuel11() => PlayCoveredDuel(11);

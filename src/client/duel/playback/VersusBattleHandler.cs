@@ -144,8 +144,12 @@ public static partial class VersusBattleHandler
             Tween.Delay(scene, OpponentRowRebindDelay, () => RebindOpponentRow(scene));
         }
 
-        if (versus.OpponentRecord.ID == 0)
+        // A card hidden until played still shows the face it had before its true one arrived with the round.
+        if (versus.OpponentRecord.HasChangedID)
+        {
+            versus.OpponentRecord.HasChangedID = false;
             Tween.Delay(scene, HiddenCardRebindDelay, () => RebindOpponentRow(scene));
+        }
 
         ShowImmortal(scene.PlayerImmortalVSEffect, versus.PlayerRecord);
         ShowImmortal(scene.OpponentImmortalVSEffect, versus.OpponentRecord);
