@@ -86,6 +86,24 @@ public sealed class AbilityFeedbackTests : OfflineGame
         Assert.False(AbilityFeedbackHandler.IsAbilityRequirementsMet(Round(Card(5, 5), Card(30, 5)), -1, true, demanding, 1));
     }
 
+    [Theory]
+    [InlineData("protect", "pwr", false, true, false)]
+    [InlineData("protect", "pwr&dmg", false, true, false)]
+    [InlineData("protect", "pwr", true, false, false)]
+    [InlineData("stop_modif", "pwr", false, false, true)]
+    [InlineData("stop_modif", "dmg", false, false, false)]
+    [InlineData("decrease", "pwr", false, false, false)]
+    public void The_other_cards_working_bonus_protects_or_freezes_the_power(
+        string action, string attribute, bool bonusStopped, bool protects, bool stops)
+    {
+        var data = new JsonMap { ["attributeAction"] = action, ["attributeAffected"] = attribute };
+        var bonus = new Ability(new Data(new JsonMap { ["abilityData"] = data }), bonus: true);
+        var noAbility = new Ability("", bonus: false);
+
+        Assert.Equal(protects, FightFXsUI.ShouldProtectPowerModification(false, bonusStopped, noAbility, bonus));
+        Assert.Equal(stops, FightFXsUI.ShouldStopPowerModification(false, bonusStopped, noAbility, bonus));
+    }
+
     private static AbilityData Part(string json) => new(Data.Parse(json));
 
     private static string Card(int attack, int power, int level = 1, string ability = "{}") => $$$"""
