@@ -27,8 +27,11 @@ public static class StatusHandler
         }
     }
 
-    // TODO: read and write MatchmakingMng's battle id instead
-    private static long BattleID { get; set; }
+    private static long BattleID
+    {
+        get => MatchmakingMng.Instance.BattleID;
+        set => MatchmakingMng.Instance.BattleID = value;
+    }
 
     private static Battle? CurrentBattle => BattleMng.Instance.CurrentBattle;
 

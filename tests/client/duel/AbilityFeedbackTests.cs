@@ -114,8 +114,9 @@ public sealed class AbilityFeedbackTests : OfflineGame
     // The player's card against the opponent's, both in the first slot and played in the first round.
     private static Battle Round(string playerCard, string opponentCard, bool playerAttacks = true)
     {
+        // Without a table neither card counts as played yet, so the side whose turn it is attacks.
         var battle = new Battle(Data.Parse($$$"""
-            {"id":1,"round":0,"status":"playing","turnPlayerID":{{{(playerAttacks ? 12 : 11)}}},
+            {"id":1,"round":0,"status":"playing","turnPlayerID":{{{(playerAttacks ? 11 : 12)}}},
              "Player0":{"Player":{"id":11},"life":12,"baseLife":12,"grumz":12,"Characters":[{{{playerCard}}}]},
              "Player1":{"Player":{"id":12},"life":12,"baseLife":12,"grumz":12,"Characters":[{{{opponentCard}}}]}}
             """)) { LocalRound = 1 };

@@ -57,6 +57,29 @@ public class RoundPlaybackJourneys : Journey
         Assert.Equal(DuelStatus.Left, Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Status));
     }
 
+    [Journey]
+    public void GullocksHitsPoisonTheLifeBarTheyReach()
+    {
+        this.ReachDuel(new DuelPlan
+        {
+            PlayerStarts = true,
+            Life = 40,
+            OpponentLife = 40,
+            Hand = DuelPlan.Cards("Chumley Reek, Bilgy, Squawk, Wrackelle"),
+            OpponentHand = DuelPlan.Cards("Mudlark Ives, Tidy Scum, Offal Annie, Red Tide Rhea"),
+            Bot = new() { Gestures = false },
+        });
+        var scene = BattleScene.Instance!;
+        this.PlayCard(0, bet: 2);
+
+        // Whoever wins, its clan poisons: venom flies in place of the ordinary damage, and the first drop marks the life bar.
+        Until(() => scene.ProjectilesGrumzLayout.Children.Count > 0, 30, "the hit");
+        var loserHud = scene.HudOf(!scene.CurrentPlayerCard()!.HasWonRound());
+        Assert.Equal("Poison", scene.ProjectilesGrumzLayout.Children[0].Name);
+        Until(() => loserHud.IsPoisoned, 1, "the poison on the life bar");
+        Moment("poisoned", settle: 0.05f);
+    }
+
     [Journey] public void CoveredDuel1() => PlayCoveredDuel(1, freeGrumz: true);
     [Journey] public void CoveredDuel2() => PlayCoveredDuel(2);
     [Journey] public void CoveredDuel3() => PlayCoveredDuel(3);

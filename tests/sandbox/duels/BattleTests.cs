@@ -86,12 +86,17 @@ public class BattleTests : DuelTest
         var id = Server.StartDuel(client.Account, EasyDuel, opponent: other.Account).Id;
         object Move(int seat, int grumz) => new { id, characterInBattleID = Duel.InBattleId(seat, 0), grumz, fury = false };
 
+        var before = (await Status(client, id, 0)).ToJsonString();
+
         await AssertRefused(client, "battles.play", Move(0, 13), "enough Grumz");
         await AssertRefused(client, "battles.play", Move(1, 0), "cannot play");
         await AssertRefused(other, "battles.play", Move(1, 0), "not your turn");
         await AssertRefused(stranger, "battles.play", Move(0, 0), "Unknown battle");
         await AssertRefused(stranger, "battles.status", new { id }, "Unknown battle");
         await AssertRefused(client, "rooms.join", new { id = 2 }, "already in a battle");
+
+        Assert.Equal(before, (await Status(client, id, 0)).ToJsonString());
+        Assert.True(Server.DuelStateOf(client.Account) is { Round: 0, Pending: null });
     }
 
     [Fact]

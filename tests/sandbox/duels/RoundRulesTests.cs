@@ -118,6 +118,30 @@ public class RoundRulesTests
         Assert.Equal(0, state.MinimumBet(0));
     }
 
+    /// <summary>As above, seat 1 is to move with 10 Grumz, the hand written for it.</summary>
+    [Theory]
+    [InlineData(WeatherKind.Wind, 2, "5/2", 0, true, "at least 2")]
+    [InlineData(WeatherKind.Wind, 10, "5/2", 10, false, null)]
+    [InlineData(WeatherKind.Wind, 10, "5/2", 9, false, "at least 10")]
+    [InlineData(WeatherKind.Wind, 11, "5/2", 0, false, null)]
+    [InlineData(WeatherKind.AuroraBorealis, 2, "5/2", 5, true, null)]
+    [InlineData(WeatherKind.AuroraBorealis, 2, "5/2", 6, true, "enough Grumz")]
+    [InlineData(WeatherKind.AuroraBorealis, -2, "5/2", 9, true, null)]
+    [InlineData(WeatherKind.AuroraBorealis, -2, "5/2", 10, true, "enough Grumz")]
+    [InlineData(WeatherKind.None, 0, "5/2", 8, true, "enough Grumz")]
+    [InlineData(WeatherKind.None, 0, "5/2; overdose", 10, true, null)]
+    [InlineData(WeatherKind.Blizzard, 0, "5/2; overdose", 0, true, null)]
+    [InlineData(WeatherKind.Blizzard, 0, "5/2", 0, false, null)]
+    public void TheWeatherAndTheBudgetBoundTheBet(
+        WeatherKind weather, int strength, string hand, int bet, bool fury, string? reason)
+    {
+        var state = Table.Of("5/3", hand, new Weather(weather, strength)).Round("11 2");
+        var objection = state.Objection(1, new Move(1, bet, fury));
+
+        Assert.Equal(reason is null, objection is null);
+        Assert.Contains(reason ?? "", objection ?? "");
+    }
+
     [Theory]
     [InlineData("5/2", WeatherKind.None, 12, "1 0, 0 1, 1 0, 0 1", null)]
     [InlineData("5/2; tie break", WeatherKind.None, 12, "1 0, 0 1, 1 0, 0 1", 1)]

@@ -44,8 +44,11 @@ public sealed class OnboardingMng : Component
         // A room files itself under its battle rule.
         _ = new Room(room);
         Log.Info($"On a chargé le tuto et le tutorial est done ? {npc.IsTutorialDone}");
-        // TODO: unless npc.IsTutorialDone, MatchmakingMng.ChallengeNpc(npc) (going home if that fails) and answer true
-        return false;
+        if (npc.IsTutorialDone)
+            return false;
+
+        MatchmakingMng.Instance.ChallengeNpc(npc, GoHome);
+        return true;
     }
 
     private static void GoHome() => ScenesMng.Instance.ShowHome();

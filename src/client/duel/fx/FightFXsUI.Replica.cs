@@ -2,8 +2,8 @@ using static Quellix.Records.AbilitiesConfig;
 
 namespace Quellix.Duel;
 
-// A copy of the figures on show while a round is played back, so that each change an ability makes can be floated. The
-// duel goes on with the server's figures whatever this copy says.
+// A copy of the figures on show while a round is played back, so that each change an ability or a clan bonus makes can be
+// floated. The duel goes on with the server's figures whatever this copy says.
 public partial class FightFXsUI
 {
     private const int FuryDamages = 3;
@@ -17,29 +17,29 @@ public partial class FightFXsUI
         [ATTRIBUTE_AFFECTED.GRUMZ] = [ATTRIBUTE_AFFECTED.GRUMZ, ATTRIBUTE_AFFECTED.LIFE_AND_GRUMZ],
     };
 
+    private delegate ref int Figure(bool isPlayer);
+
     private int playerLife, playerGrumz, playerAttack, playerCardPower, playerCardDamages;
     private int opponentLife, opponentGrumz, opponentAttack, opponentCardPower, opponentCardDamages;
 
-    /// <summary>Set by a clan bonus that freezes a side's attack for the rest of the round.</summary>
-    public bool BlockPlayerAttackModifications { get; set; }
+    // Set by a clan bonus that freezes a side's attack until the next round's figures are loaded.
+    private bool blockPlayerAttackModifications, blockOpponentAttackModifications;
 
-    public bool BlockOpponentAttackModifications { get; set; }
-
-    /// <summary>The figures on show when the cards meet.</summary>
+    /// <summary>When the cards meet: the sides' life and Grumz, and the cards' figures at their level.</summary>
     public void LoadPlayersValues(PlayerInBattle player, PlayerInBattle opponent, CardInBattle playerCard, CardInBattle opponentCard)
     {
-        (playerLife, opponentLife) = (player.Life, opponent.Life);
-        (playerGrumz, opponentGrumz) = (player.Grumz, opponent.Grumz);
+        (playerLife, playerGrumz) = (player.Life, player.Grumz);
+        (opponentLife, opponentGrumz) = (opponent.Life, opponent.Grumz);
         (playerCardPower, playerCardDamages) = (playerCard.GetEvo().Power, playerCard.GetEvo().Damages);
         (opponentCardPower, opponentCardDamages) = (opponentCard.GetEvo().Power, opponentCard.GetEvo().Damages);
-        (BlockPlayerAttackModifications, BlockOpponentAttackModifications) = (false, false);
+        (blockPlayerAttackModifications, blockOpponentAttackModifications) = (false, false);
     }
 
     /// <summary>The attacks as the count-up left them.</summary>
     public void LoadPlayersAttacks(Label playerAttackText, Label opponentAttackText)
     {
-        playerAttack = ReadInteger(playerAttackText);
-        opponentAttack = ReadInteger(opponentAttackText);
+        playerAttack = ReadFigure(playerAttackText);
+        opponentAttack = ReadFigure(opponentAttackText);
     }
 
     public void AddFuryDamages(bool isPlayer)
@@ -57,9 +57,9 @@ public partial class FightFXsUI
     {
         var scene = BattleScene.Instance;
         var feedback = new Feedback(stoppedAbilities, isPlayer, emitterCard, opponentCard, ability, otherAbility, otherBonus);
-        ShowRow(feedback, ATTRIBUTE_AFFECTED.POWER, ref playerCardPower, ref opponentCardPower,
+        ShowRow(feedback, ATTRIBUTE_AFFECTED.POWER, CardPower,
             onPlayer => PositionOf(onPlayer ? scene?.CurrentPlayerCard()?.PowerText : scene?.CurrentOpponentCard()?.PowerText));
-        ShowRow(feedback, ATTRIBUTE_AFFECTED.DAMAGES, ref playerCardDamages, ref opponentCardDamages,
+        ShowRow(feedback, ATTRIBUTE_AFFECTED.DAMAGES, CardDamages,
             onPlayer => PositionOf(onPlayer ? scene?.CurrentPlayerCard()?.DamagesText : scene?.CurrentOpponentCard()?.DamagesText));
     }
 
@@ -70,7 +70,7 @@ public partial class FightFXsUI
     {
         var scene = BattleScene.Instance;
         var feedback = new Feedback(stoppedAbilities, isPlayer, emitterCard, opponentCard, ability, otherAbility, otherBonus);
-        ShowRow(feedback, ATTRIBUTE_AFFECTED.ATTACK, ref playerAttack, ref opponentAttack,
+        ShowRow(feedback, ATTRIBUTE_AFFECTED.ATTACK, Attack,
             onPlayer => PositionOf(onPlayer ? scene?.PlayerAttackText : scene?.OpponentAttackText));
     }
 
@@ -81,9 +81,9 @@ public partial class FightFXsUI
     {
         var scene = BattleScene.Instance;
         var feedback = new Feedback(stoppedAbilities, isPlayer, emitterCard, opponentCard, ability, otherAbility, otherBonus);
-        ShowRow(feedback, ATTRIBUTE_AFFECTED.LIFE, ref playerLife, ref opponentLife,
+        ShowRow(feedback, ATTRIBUTE_AFFECTED.LIFE, Life,
             onPlayer => PositionOf(scene?.HudOf(onPlayer).LifeText));
-        ShowRow(feedback, ATTRIBUTE_AFFECTED.GRUMZ, ref playerGrumz, ref opponentGrumz,
+        ShowRow(feedback, ATTRIBUTE_AFFECTED.GRUMZ, Grumz,
             onPlayer => PositionOf(scene?.HudOf(onPlayer).GrumzText));
     }
 
@@ -144,12 +144,29 @@ public partial class FightFXsUI
             !stopped && part.AbilityData is { } data && data.AttributeAction == action && AttributeSets[set].Contains(data.AttributeAffected);
     }
 
-    private static int ReadInteger(Label text) => int.TryParse(text.Text, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
+    private static int ReadFigure(Label text) =>
+        int.TryParse(text.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0;
+
+    /// <summary>One side's figures in the replica, to read or change by reference.</summary>
+    private ref int CardPower(bool isPlayer) => ref isPlayer ? ref playerCardPower : ref opponentCardPower;
+
+    private ref int CardDamages(bool isPlayer) => ref isPlayer ? ref playerCardDamages : ref opponentCardDamages;
+
+    private ref int Attack(bool isPlayer) => ref isPlayer ? ref playerAttack : ref opponentAttack;
+
+    private ref int Life(bool isPlayer) => ref isPlayer ? ref playerLife : ref opponentLife;
+
+    private ref int Grumz(bool isPlayer) => ref isPlayer ? ref playerGrumz : ref opponentGrumz;
+
+    /// <summary>Whether the abilities and bonuses may no longer change this side's attack.</summary>
+    private bool IsAttackLocked(bool isPlayer) => isPlayer ? blockPlayerAttackModifications : blockOpponentAttackModifications;
 
     private static Vector3 PositionOf(Label? text) => text?.Node.Position ?? Vector3.Zero;
 
     // One value of the table: whose it is, whether the other card cancels it, and the float of its change.
-    private void ShowRow(Feedback feedback, ATTRIBUTE_AFFECTED set, ref int playerValue, ref int opponentValue, Func<bool, Vector3> place)
+    private void ShowRow(Feedback feedback, ATTRIBUTE_AFFECTED set, Figure figure, Func<bool, Vector3> place)
     {
         if (feedback.Ability.AbilityData is not { } data || !AttributeSets[set].Contains(data.AttributeAffected))
             return;
@@ -164,10 +181,10 @@ public partial class FightFXsUI
         if (Guards(stoppedAbility, stoppedBonus, feedback.OtherAbility, feedback.OtherBonus, action, set))
             return;
 
-        if (set == ATTRIBUTE_AFFECTED.ATTACK && (onPlayer ? BlockPlayerAttackModifications : BlockOpponentAttackModifications))
+        if (set == ATTRIBUTE_AFFECTED.ATTACK && IsAttackLocked(onPlayer))
             return;
 
-        ref var value = ref onPlayer ? ref playerValue : ref opponentValue;
+        ref var value = ref figure(onPlayer);
         var old = value;
         value = GetModifiedValue(old, feedback.Emitter, feedback.Opponent, data, showClanFeedback: true);
         if (value != old)

@@ -67,7 +67,14 @@ public sealed partial class BattleScene
         Flyer(
             Ui.Picture("fx/glow").Colored(Palette.Damage).Sized(3 * FlyerSize),
             Ui.Picture("fx/burst").Colored(Palette.Damage).Sized(FlyerSize),
-            Ui.Picture("fx/disc").Colored(Palette.Paper).Sized(FlyerSize / 2));
+            Ui.Picture("fx/disc").Colored(Palette.Paper).Sized(FlyerSize / 2)).Named("Damage");
+
+    /// <summary>A point of damage from a card whose clan poisons: a venom drop in place of the spark.</summary>
+    public static Func<Element> ProjectilePoisonToHealthPrefab { get; } = () =>
+        Flyer(
+            Ui.Picture("fx/glow").Colored(FightFXsUI.PoisonColor).Sized(3 * FlyerSize),
+            Ui.Picture("fx/bubble").Colored(Palette.Life).Sized(FlyerSize),
+            Ui.Picture("fx/drop").Colored(FightFXsUI.PoisonColor).Sized(FlyerSize * 3 / 4)).Named("Poison");
 
     private static Label Figure(float size, Color color) => Ui.Title(size).Colored(color).Outlined().OneLine();
 

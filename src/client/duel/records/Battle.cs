@@ -77,9 +77,10 @@ public sealed class Battle(Data? data) : ServerObject(data)
 
     public bool IsBattleDay() => DaytimeMng.Instance.IsDay(CreationTime);
 
-    public bool HasPlayerPlayedThisRound() => CardOfRound(Player, LocalRound) is not null;
+    /// <summary>As the table shows it: false without the battle scene.</summary>
+    public bool HasPlayerPlayedThisRound() => HasPlayedThisRound(isPlayer: true);
 
-    public bool HasOpponentPlayedThisRound() => CardOfRound(Opponent, LocalRound) is not null;
+    public bool HasOpponentPlayedThisRound() => HasPlayedThisRound(isPlayer: false);
 
     public void CheckCurrentCourage() => IsPlayerCourageThisRound = HasOpponentPlayedThisRound() != IsPlayerTurn();
 
@@ -153,6 +154,12 @@ public sealed class Battle(Data? data) : ServerObject(data)
 
     private static PlayerInBattle Side(PlayerInBattle? side) =>
         side ?? throw new InvalidOperationException("The battle's status lacks one of its sides.");
+
+    private static bool HasPlayedThisRound(bool isPlayer)
+    {
+        var row = BattleScene.Instance?.CardsOf(isPlayer) ?? [];
+        return row.Any(card => card.CardInBattle is not null && card.HasBeenPlayedThisRound());
+    }
 
     private static CardInBattle? CardOfRound(PlayerInBattle side, int round) =>
         round > 0 ? side.GetCharacterPlayedInRound(round - 1) : null;

@@ -6,6 +6,8 @@ public sealed class CardInBattle(Data? data) : CardCopy(data)
     /// <summary>What the server sends for a value that is not known yet, or withheld.</summary>
     public const int Unknown = -1;
 
+    private int grumzUsedVerified, roundAttackVerified, roundPowerVerified, roundDamageVerified;
+
     /// <summary>Identifies the card throughout the duel, even when it is swapped for another.</summary>
     [Key("inBattleID")] public long InBattleID { get; private set; }
 
@@ -22,11 +24,62 @@ public sealed class CardInBattle(Data? data) : CardCopy(data)
     /// <summary>A clan that the card counts as a member of, besides its own.</summary>
     [Key("infiltratedClanID")] public int InfiltratedClanID { get; private set; } = Unknown;
 
-    // These keep their last real value: a later status that withholds one must not wipe what was shown.
-    [Key("grumzUsed")] public int GrumzUsed { get; private set => field = value > 0 ? value : field; }
-    [Key("roundAttack")] public int RoundAttack { get; private set => field = value >= 0 ? value : field; }
-    [Key("roundPower")] public int RoundPower { get; private set => field = value >= 0 ? value : field; }
-    [Key("roundDamage")] public int RoundDamage { get; private set => field = value >= 0 ? value : field; }
+    // The round values as last received: Unknown while the server does not know them, or withholds them. Each keeps a
+    // verified copy of its last real value, which is what is shown, so that a later status cannot wipe what was seen.
+    [Key("grumzUsed")]
+    public int LastGrumzUsed
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value >= 1)
+                grumzUsedVerified = value;
+        }
+    } = Unknown;
+
+    [Key("roundAttack")]
+    public int LastRoundAttack
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value >= 0)
+                roundAttackVerified = value;
+        }
+    } = Unknown;
+
+    [Key("roundPower")]
+    public int LastRoundPower
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value >= 0)
+                roundPowerVerified = value;
+        }
+    } = Unknown;
+
+    [Key("roundDamage")]
+    public int LastRoundDamage
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value >= 0)
+                roundDamageVerified = value;
+        }
+    } = Unknown;
+
+    /// <summary>0 until a stake is known; a received 0 leaves it as it was.</summary>
+    public int GrumzUsed => grumzUsedVerified;
+
+    public int RoundAttack => roundAttackVerified;
+    public int RoundPower => roundPowerVerified;
+    public int RoundDamage => roundDamageVerified;
 
     /// <summary>Its place in the hand, from 1.</summary>
     public int PosInBattle { get; set; }

@@ -49,7 +49,9 @@ public sealed class PlayerInBattle(Data? data) : Player(data)
         .DistinctBy(card => card.ID)
         .Count();
 
-    public bool IsBonusEnabled(Clan clan) => HasSpecialAction(SPECIAL_ACTION.ACTIVATE_ALL_BONUSES) || HowManyOfClan(clan) > 1;
+    public bool IsBonusEnabled(Clan clan) => HasActivateAllBonuses() || HowManyOfClan(clan) > 1;
+
+    public bool HasActivateAllBonuses() => HasSpecialAction(SPECIAL_ACTION.ACTIVATE_ALL_BONUSES);
 
     public bool HasOverdose() => HasSpecialAction(SPECIAL_ACTION.OVERDOSE);
 
@@ -79,7 +81,7 @@ public sealed class PlayerInBattle(Data? data) : Player(data)
 
     private static int Displayed(int count)
     {
-        if (BattleMng.Instance.IsFirstTutorial())
+        if (BattleMng.InstanceOrNull?.IsFirstTutorial() == true)
             return 0;
 
         return SettingsMng.InstanceOrNull?.CurrentFreeGrumzIndex > 0 ? count + 1 : count;

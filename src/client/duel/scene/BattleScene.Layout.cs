@@ -35,6 +35,8 @@ public partial class BattleScene
     public TimerUI TimerUI { get; } = new();
     public CardInBattleZoomedUI CardInBattleZoomedUI { get; } = new();
     public IReadOnlyList<BattleTipUI> BattleTips { get; } = [.. Enumerable.Range(0, Table.HandSize).Select(_ => new BattleTipUI())];
+    public SmallResultUI SmallResultUI { get; } = new();
+    public ResultUI ResultUI { get; } = new();
     public ResultErrorUI ResultErrorUI { get; } = new();
 
     public Image WaitingOtherBattleGroup { get; } = Ui.Panel(Ui.Title("Waiting for the other fight...")).Hidden();
@@ -62,7 +64,8 @@ public partial class BattleScene
             WeatherBanner(),
             new FightFXsUI(),
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),
-            // TODO: SmallResultUI and ResultUI
+            SmallResultUI,
+            ResultUI,
             ResultErrorUI);
 
     private static CardPrefab[] NewHand() => [.. Enumerable.Range(0, Table.HandSize).Select(_ => new CardPrefab())];

@@ -15,8 +15,7 @@ public static class ResultBattleHandler
 
         PlayCardBattleHandler.EndTurn(scene);
         scene.ForfeitBtn.SetActive(false);
-        LastBattleRuleID = battle.BattleRuleID;
-        // TODO: MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID
+        LastBattleRuleID = MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID;
         if (battle.Result is null)
             battle.LoadResult(battle.Player, battle.Opponent, () => OnResultReceived(scene, battle));
         else
@@ -29,8 +28,18 @@ public static class ResultBattleHandler
         if (BattleMng.Instance.CurrentBattle is not { } battle)
             return false;
 
-        var (life, opponentLife) = (battle.Player.Life, battle.Opponent.Life);
-        return battle.LocalRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
+        return WasFightProperlyFinished(battle.LocalRound, battle.Player.Life, battle.Opponent.Life);
+    }
+
+    /// <summary>Played through the last round, or ended by a knock-out on one side only.</summary>
+    public static bool WasFightProperlyFinished(int localRound, int life, int opponentLife) =>
+        localRound >= Battle.RegularRounds || (Math.Min(life, opponentLife) <= 0 && life != opponentLife);
+
+    /// <summary>Whoever walked out or ran out of time is the side that lost.</summary>
+    public static (bool AllyOrSelf, bool Opponent) SidesThatLeft(BattleConfig.GAMESTATUS status, string gameResult)
+    {
+        var endedEarly = status is BattleConfig.GAMESTATUS.LEFT or BattleConfig.GAMESTATUS.TIMEOUT;
+        return (endedEarly && gameResult == Result.Lose, endedEarly && gameResult == Result.Win);
     }
 
     private static void OnResultReceived(BattleScene scene, Battle battle)
@@ -38,17 +47,18 @@ public static class ResultBattleHandler
         if (!scene.IsRunning)
             return;
 
-        if (battle.IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } teamBattle)
-            ShowTeamDuelResult(scene, teamBattle);
-        else if (battle.Result is null)
+        if (battle.Result is not { } result)
             scene.ResultErrorUI.Show(battle.ResultError ?? "");
-        // TODO: else ResultUI.SetResult(battle.Result, WasFightProperlyFinished())
+        else if (battle.IsTeamBattle && TeamBattleMng.Instance.CurrentTeamBattle is { } teamBattle)
+            ShowTeamDuelResult(scene, battle, result, teamBattle);
+        else
+            scene.ResultUI.SetResult(result, WasFightProperlyFinished());
 
         battle.GameStatus = BattleConfig.GAMESTATUS.DONE;
-        // TODO: MatchmakingMng.Instance.BattleID = 0
+        MatchmakingMng.Instance.BattleID = 0;
     }
 
-    private static void ShowTeamDuelResult(BattleScene scene, TeamBattle teamBattle)
+    private static void ShowTeamDuelResult(BattleScene scene, Battle battle, Result result, TeamBattle teamBattle)
     {
         if (teamBattle.Step > TeamBattleConfig.STEP_BATTLES)
         {
@@ -57,7 +67,8 @@ public static class ResultBattleHandler
             return;
         }
 
-        // TODO: SmallResultUI.Show, marking the side that lost when the status is LEFT or TIMEOUT
+        var (allyOrSelfLeft, opponentLeft) = SidesThatLeft(battle.GameStatus, result.GameResult);
+        scene.SmallResultUI.Show(allyOrSelfLeft, opponentLeft);
         if (scene.WasPlayingBeforeResult)
             scene.DelayInStep(TeamPause, _ => PostRoundBattleHandler.FollowTeamBattle());
     }

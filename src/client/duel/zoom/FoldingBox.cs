@@ -3,6 +3,9 @@ namespace Quellix.Duel;
 /// <summary>A box that unfolds sideways from the zoomed card.</summary>
 public abstract class FoldingBox : Component
 {
+    /// <summary>Where the left edge of a box lies on the canvas.</summary>
+    protected const float LeftEdge = -504;
+
     private int unfoldTweenID = Tween.None;
 
     /// <summary>False from the moment it starts to fold.</summary>
@@ -23,7 +26,7 @@ public abstract class FoldingBox : Component
     }
 
     /// <summary>Hides a box and puts its left edge beside the zoomed card.</summary>
-    protected static Node BesideCard(Element box) => box.Pivoted(Anchor.Left).Offset(-504, 0).Hidden().Node;
+    protected static Node BesideCard(Element box) => box.Pivoted(Anchor.Left).Offset(LeftEdge, 0).Hidden().Node;
 
     private void SetOpen(bool open)
     {

@@ -5,8 +5,15 @@ public partial class GrumzBoxUI
     private const float SlotsWidth = 696;
     private const float WidestSlot = 64;
 
+    private static readonly Vector2 ZoomedCard =
+        new Vector2(Table.CardWidth, Table.CardWidth * CardPrefab.Height / CardPrefab.Width) * CardInBattleZoomedUI.Magnification;
+
+    private static readonly Picture? furyNormalSprite = Resources.Pictures.Get("icons/fury");
+    private static readonly Picture? furyGraySprite = Resources.Pictures.Get("icons/fury-gray");
+
     private readonly BounceEffect attackBounce = new(), fightBounce = new(), overdoseBounce = new();
-    private readonly FuryFlames furyFlames = new(Palette.Damage, Palette.Act), overdoseFlames = new(Palette.Violet, Palette.Life);
+    private readonly FuryFlames furyFlames = new(ZoomedCard, Palette.Damage, Palette.Act);
+    private readonly FuryFlames overdoseFlames = new(ZoomedCard, Palette.Violet, Palette.Life);
     private readonly GrumzInBoxPrefab[] furyGrumz = [new(0), new(1), new(2)];
     private Node grumzLayout = null!, furyDisabledWeatherIcon = null!, overdoseChecked = null!;
     private SlabButton minusBtn = null!, plusBtn = null!, furyBtn = null!, overdoseBtn = null!;
@@ -24,8 +31,8 @@ public partial class GrumzBoxUI
             .Width(1184)
             .OnKey(Key.Return, KeyPriority.Overlay, OnPlayCard));
 
-    // Along the top of the zoomed card, so that the flames leave its texts readable.
-    private static Particles AroundCard(Particles flames) => flames.Floating().Sized(360, 16).At(Anchor.Left, -408, 300);
+    private static Node AroundCard(Node flames) =>
+        flames.Floating().At(Anchor.Left, CardInBattleZoomedUI.CardPoint.X - LeftEdge - ZoomedCard.X / 2);
 
     private static SlabButton Silent(SlabButton button) => button.Set(it => it.Sound = null);
 
@@ -39,11 +46,11 @@ public partial class GrumzBoxUI
         Ui.Row(Space.Small,
             Ui.IconButton("info", zoom.OnInfoBox, size: 72),
             Silent(Ui.Button("Fury", OnFury, icon: "fury")).Sized(208, 80).As(out furyBtn).Holding(
-                furyFlames.OnButton,
+                furyFlames.OnButton.Floating(),
                 Ui.Picture($"weather/{(int)WeatherConfig.WEATHER.BLIZZARD}").Sized(56).Floating().At(Anchor.TopRight, 16, 16)
                     .As(out furyDisabledWeatherIcon)),
             Silent(Ui.Button("Overdose", OnFury, icon: "poison")).Sized(288, 80).With(overdoseBounce).As(out overdoseBtn).Holding(
-                overdoseFlames.OnButton,
+                overdoseFlames.OnButton.Floating(),
                 Ui.Icon("check").Floating().At(Anchor.TopRight, 12, 12).As(out overdoseChecked)),
             Ui.Row(-Space.Small, furyGrumz.Select(mark => mark.Sized(40))),
             Ui.Spacer(),

@@ -4,6 +4,7 @@ namespace Quellix.Duel;
 public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
 {
     private const int HighestNote = 13;
+    private const int FuryShouts = 5;
 
     private readonly List<GrumzInBoxPrefab> slots = [];
     private CardPrefab? card;
@@ -16,37 +17,37 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
 
     public void Show(CardPrefab shown)
     {
-        if (Battle is not { } battle)
+        if (Battle is not { } battle || shown.CardInBattle is not { } record)
             return;
 
         card = shown;
         TellOpponent(SocketMng.EVENT_TYPE.OPEN_GRUMZBOX);
-        isOverdose = battle.Player.HasOverdose();
+        isOverdose = (record.IsPlayerCard ? battle.Player : battle.Opponent).HasOverdose();
         isOverdoseEnabled = false;
         furyBtn.SetActive(!isOverdose);
         overdoseBtn.SetActive(isOverdose);
         Unfold();
-
-        var free = SettingsMng.Instance.CurrentFreeGrumzIndex > 0 ? 1 : 0;
-        stake = new Stake(battle.Player.Grumz, free, BattleMng.Instance.GetFuryCost());
-        oldAttack = 0;
+        ClearGrumz();
         SpawnGrumz();
         RefreshGrumz();
     }
 
+    /// <summary>Runs also when the box is closed already, so that the opponent hears of it whatever happened before.</summary>
     public void Hide(bool keepGrumzPlayed)
     {
-        if (!IsOpen)
-            return;
+        if (card is not null && BattleScene.Instance is not null && Battle is not null)
+        {
+            TellOpponent(SocketMng.EVENT_TYPE.CLOSE_GRUMZBOX);
+            card.SetAbilityGrumzCheck(false, false);
+            card.SetBonusGrumzCheck(false, false);
+        }
 
-        TellOpponent(SocketMng.EVENT_TYPE.CLOSE_GRUMZBOX);
-        card!.SetAbilityGrumzCheck(false, false);
-        card.SetBonusGrumzCheck(false, false);
-        if (!keepGrumzPlayed)
-            BattleScene.Instance?.PlayerInBattleUI.SetGrumz(Battle?.Player.Grumz ?? stake.Total);
+        if (!keepGrumzPlayed && Battle is { } battle)
+            BattleScene.Instance?.PlayerInBattleUI.SetGrumz(battle.Player.Grumz);
 
         furyFlames.PutOut();
         overdoseFlames.PutOut();
+        ClearGrumz();
         Fold();
     }
 
@@ -73,7 +74,11 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
             stake = toggled;
             furyFlames.Burn(stake.Fury);
             if (stake.Fury)
-                SoundMng.Instance.PlaySFX($"fight_fury_{Dice.Range(1, 6)}");
+                SoundMng.Instance.PlaySFX($"fight_fury_{Dice.Range(1, FuryShouts + 1)}");
+        }
+        else
+        {
+            return;
         }
 
         fightBounce.Bounce();
@@ -103,10 +108,18 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
         RefreshGrumz();
     }
 
-    private void SpawnGrumz()
+    /// <summary>Back to no stake and no fury, with no slots.</summary>
+    private void ClearGrumz()
     {
+        var free = SettingsMng.Instance.CurrentFreeGrumzIndex > 0 ? 1 : 0;
+        stake = new Stake(Battle?.Player.Grumz ?? 0, free, BattleMng.Instance.GetFuryCost());
+        oldAttack = 0;
         grumzLayout.DestroyChildren();
         slots.Clear();
+    }
+
+    private void SpawnGrumz()
+    {
         var width = Math.Min(WidestSlot, SlotsWidth / Math.Max(1, stake.Total));
         for (var index = 0; index < stake.Total; index++)
             slots.Add(grumzLayout.Add(new GrumzInBoxPrefab(index, OnSlot).Sized(width, WidestSlot)));
@@ -133,11 +146,14 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
 
     private void RefreshFury()
     {
-        var isForbidden = BattleMng.Instance.IsFuryDisabledByWeather();
         overdoseBtn.Tone = isOverdoseEnabled ? Tone.Positive : Tone.Plain;
         overdoseChecked.SetActive(isOverdoseEnabled);
+
+        var isForbidden = BattleMng.Instance.IsFuryDisabledByWeather();
+        var isUsable = stake.AffordsFury && !isForbidden;
         furyDisabledWeatherIcon.SetActive(isForbidden);
-        furyBtn.Interactable = stake.AffordsFury && !isForbidden;
+        furyBtn.Interactable = isUsable;
+        furyBtn.Icon!.Picture = isUsable ? furyNormalSprite : furyGraySprite;
         furyBtn.Tone = stake.Fury ? Tone.Danger : Tone.Plain;
         foreach (var mark in furyGrumz)
         {
@@ -169,7 +185,7 @@ public sealed partial class GrumzBoxUI(CardInBattleZoomedUI zoom) : FoldingBox
 
     private void TellOpponent(SocketMng.EVENT_TYPE what)
     {
-        if (Battle is { } battle)
+        if (BattleScene.Instance is not null && Battle is { } battle)
             SocketMng.Instance.SendDirectEvent(battle.Opponent.ID, what, $"{card!.CardInBattle!.InBattleID}");
     }
 }

@@ -69,8 +69,34 @@ internal static class PushRouter
 
     private static void ToMatchmaking(PushMessage push)
     {
-        // TODO: hand the matchmaking and challenge pushes to MatchmakingMng
-        // TODO: QueueStatus calls MatchmakingView.SetMatchmaking(push.Payload)
+        var matchmaking = MatchmakingMng.Instance;
+        switch (push.Kind)
+        {
+            case Push.MatchmakingOffline or Push.MatchmakingOnline:
+                matchmaking.IsOnline = push.Kind == Push.MatchmakingOnline;
+                break;
+            case Push.TeamDraftOffline or Push.TeamDraftOnline:
+                matchmaking.IsTeamDraftOnline = push.Kind == Push.TeamDraftOnline;
+                break;
+            case Push.QueueStatus:
+                MatchmakingView.Instance.SetMatchmaking(push.Payload);
+                break;
+            case Push.OpponentFound when push.Value > 0:
+                matchmaking.FoundOpponent(push.Value);
+                break;
+            case Push.BattleCreated:
+                matchmaking.OnBattleCreated(push.Value);
+                break;
+            case Push.LeftQueue:
+                matchmaking.SetInQueue(false);
+                break;
+            case Push.ChallengeReceived when push.Parts() is [var id, .. var name, var message] && PushMessage.IsNumber(id, out var playerID):
+                matchmaking.OnReceivedChallengeFromPlayer(playerID, string.Join(':', name), TolvikText.Base64Decode(message));
+                break;
+            case Push.ChallengeRefused:
+                matchmaking.OnChallengeRefused();
+                break;
+        }
     }
 
     private static void ToTeam(PushMessage push)
@@ -96,7 +122,7 @@ internal static class PushRouter
                 break;
             case Push.TeamBattleCreated:
                 teams.GetTeamBattleStatus();
-                // TODO: MatchmakingMng.SetInQueue(false)
+                MatchmakingMng.Instance.SetInQueue(false);
                 break;
             case Push.TeamChanged or Push.TeamBattleChanged:
                 teams.GetTeamBattleStatus();

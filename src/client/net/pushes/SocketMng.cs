@@ -39,6 +39,9 @@ public sealed class SocketMng : Component
     /// <summary>Open, and not known to be dead.</summary>
     public bool IsConnected { get; private set; }
 
+    /// <summary>Connected, and proven to be the player's: only then do pushes arrive.</summary>
+    public bool IsValidated => IsConnected && isValid;
+
     /// <summary>Of the latest attempt to connect.</summary>
     public SocketClient? Client { get; private set; }
 

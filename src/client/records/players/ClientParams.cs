@@ -73,7 +73,7 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
         switch (key)
         {
             case "Tourney":
-                // TODO: TourneyMng.LoadTourneyPlanning(new Data(value))
+                TourneyMng.InstanceOrNull?.LoadTourneyPlanning(new Data(value));
                 break;
             case "dayTimeRange":
                 DaytimeMng.InstanceOrNull?.DaytimeRange = Raw.Text(value);

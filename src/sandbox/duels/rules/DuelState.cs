@@ -102,7 +102,9 @@ public sealed record DuelState
         _ when IsOver => "This battle is over.",
         _ when seat != SeatToMove => "It is not your turn.",
         _ when !PlayableSlots(seat).Contains(move.Slot) => "You cannot play this card.",
-        { Fury: true } when Weather.Kind == WeatherKind.Blizzard => "There is no fury in a blizzard.",
+        // Overdose rides on the fury flag, but the client's switch for it knows no weather.
+        { Fury: true } when Weather.Kind == WeatherKind.Blizzard && !Sides[seat].Has(Special.Overdose) =>
+            "There is no fury in a blizzard.",
         _ when move.Bet < 0 || move.Bet > Sides[seat].Grumz || CostOf(seat, move) > Sides[seat].Grumz =>
             "You do not have enough Grumz.",
         _ when move.Bet < MinimumBet(seat) => $"In this wind you must bet at least {MinimumBet(seat)} Grumz.",

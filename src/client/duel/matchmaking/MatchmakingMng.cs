@@ -1,0 +1,127 @@
+namespace Quellix.Duel;
+
+/// <summary>Finds the opponent of a duel: the quick-battle queue and the challenges, up to the battle's id.</summary>
+public sealed partial class MatchmakingMng : Component
+{
+    private const float OfflineTrainingDelay = 0.5f;
+
+    public static MatchmakingMng Instance => Sole<MatchmakingMng>();
+
+    public static MatchmakingMng? InstanceOrNull => SoleOrNull<MatchmakingMng>();
+
+    /// <summary>Whether the server's quick-battle queue takes players.</summary>
+    public bool IsOnline { get; set; }
+
+    public bool IsTeamDraftOnline { get; set; }
+
+    /// <summary>The queue's banner is shown exactly while this holds.</summary>
+    public bool InQueue { get; private set; }
+
+    /// <summary>The battle that the status request fetches; 0 for none.</summary>
+    public long BattleID { get; set; }
+
+    /// <summary>Where the home scene returns after a fight: -99 the Rift, a mode's id its rooms, 0 the home view.</summary>
+    public long LastBattleRuleID { get; set; }
+
+    private static MatchmakingView Banner => MatchmakingView.Instance;
+
+    public void SetInQueue(bool inQ)
+    {
+        InQueue = inQ;
+        if (inQ)
+            Banner.ShowMatchmakingView();
+        else
+            Banner.HideMatchmakingView();
+    }
+
+    /// <summary>Queues in the room last joined; the mode itself is not sent.</summary>
+    public void StartMatchmaking(long battleRuleID)
+    {
+        if (!IsOnline)
+        {
+            ErrorsHandler.ShowError(T._("Matchmaking is not available, please try again later"));
+            return;
+        }
+
+        if (!SocketMng.Instance.IsConnected)
+        {
+            if (battleRuleID != ModesConfig.TRAINING)
+            {
+                ErrorsHandler.ShowError(T._("Unable to connect to matchmaking servers, please try again later"));
+                return;
+            }
+
+            // Without a socket no push would come: the server starts the training duel, and the status finds it.
+            Tween.Delay(OfflineTrainingDelay, StatusHandler.GetStatusNow);
+        }
+        else if (InQueue)
+        {
+            return;
+        }
+        else
+        {
+            SetInQueue(true);
+        }
+
+        API.DoSingleApiCall(new APICall("battles.quickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+    }
+
+    /// <summary>The queue ends with the push that says so.</summary>
+    public void StopMatchmaking() =>
+        API.DoSingleApiCall(new APICall("battles.stopQuickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+
+    public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
+
+    /// <summary>A computer opponent takes every challenge at once.</summary>
+    /// <param name="onFailed">Runs after the error has been shown.</param>
+    public void ChallengeNpc(Player npc, Action? onFailed = null) => CreateChallenge(npc.ID, isQuickBattle: false, onFailed);
+
+    public void CreateChallenge(long opponentID, bool isQuickBattle, Action? onFailed = null) => API.DoSingleApiCall(new APICall(
+        "battles.create",
+        new JsonMap { ["opponentID"] = (int)opponentID, ["isQuickBattle"] = isQuickBattle },
+        (data, errors) => ReceiveCreateChallengeSuccess(data, errors, onFailed)));
+
+    /// <summary>Push 17: the battle's id, then its status.</summary>
+    public void OnBattleCreated(int battleID)
+    {
+        BattleID = battleID;
+        StatusHandler.GetStatusNow();
+        if (BattleID == 0)
+            return;
+
+        SetInQueue(false);
+        HideChallengePopup();
+    }
+
+    private void OnMatchmakingStarted(Data data, ErrorsData? errors)
+    {
+        if (errors.HasErrors())
+            OnMatchmakingError(errors.First.Message);
+    }
+
+    private void OnMatchmakingError(string error)
+    {
+        ErrorsHandler.ShowError(error);
+        SetInQueue(false);
+        TeamBattleMng.Instance.GetTeamBattleStatus();
+    }
+
+    private void ReceiveCreateChallengeSuccess(Data data, ErrorsData? errors, Action? onFailed)
+    {
+        if (errors.HasErrors())
+        {
+            var message = errors.First.Message;
+            ErrorsHandler.ShowError(message.Length > 0 ? message : T._("An error occured while trying to create the challenge"));
+            SetInQueue(false);
+            onFailed?.Invoke();
+            return;
+        }
+
+        BattleID = data.Get<long>("battleID");
+        SetInQueue(false);
+
+        // The server's push of the new battle reaches only a socket that it knows to be the player's.
+        if (!SocketMng.Instance.IsValidated)
+            StatusHandler.GetStatusNow();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Quellix.Duel;
+
+public partial class MatchmakingView
+{
+    private Image matchmakingGroup = null!;
+    private Label gamemodeTxt = null!, timerTxt = null!;
+    private SlabButton deckBtn = null!;
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Panel(Palette.Raised,
+                    Ui.Row(Space.Large,
+                        Ui.Loader(72),
+                        Ui.Column(0,
+                            Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out gamemodeTxt),
+                            Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
+                        Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
+                        Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
+                .Width(680).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
+        .Hidden();
+}

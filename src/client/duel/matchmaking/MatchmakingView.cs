@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Quellix.Duel;
+
+/// <summary>The queue's banner: the mode, the time spent waiting and the server's estimate.</summary>
+public sealed partial class MatchmakingView : Component
+{
+    private const float SlideTime = 0.25f;
+    private const float HiddenX = -1500;
+    private const int ClockSkewSeconds = 2;
+    private const int GiveUpSeconds = 600;
+
+    private int gamemodeID;
+    private int startingTimestamp;
+    private int estimatedTimeRemaining;
+    private int tweenID = Tween.None;
+    private Coroutine? refreshTimerCr;
+
+    public static MatchmakingView Instance => Sole<MatchmakingView>();
+
+    /// <summary>Push 15: "mode_start_estimate".</summary>
+    public void SetMatchmaking(string rawInfos)
+    {
+        if (!MatchmakingMng.Instance.InQueue)
+            MatchmakingMng.Instance.SetInQueue(true);
+
+        var parts = rawInfos.Split('_');
+        if (parts.Length != 3 || !Array.TrueForAll(parts, part => PushMessage.IsNumber(part, out _)))
+        {
+            Log.Warning("Unreadable queue status : " + rawInfos);
+            return;
+        }
+
+        gamemodeID = Raw.Int(parts[0]);
+        startingTimestamp = Raw.Int(parts[1]) - ClockSkewSeconds;
+        estimatedTimeRemaining = Raw.Int(parts[2]);
+        gamemodeTxt.Text = ModesConfig.GetModeName(gamemodeID);
+        deckBtn.Interactable = gamemodeID != ModesConfig.TEAM_DRAFT;
+        Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
+    }
+
+    public void ShowMatchmakingView()
+    {
+        SetActive(true);
+        matchmakingGroup.Node.AnchoredPosition = new Vector2(HiddenX, 0);
+        Slide(0);
+    }
+
+    public void HideMatchmakingView() => Slide(HiddenX, () => SetActive(false));
+
+    public void OnCancelMatchmaking()
+    {
+        Coroutines.SecureStop(ref refreshTimerCr);
+        gamemodeTxt.Text = T._("Stopping...");
+        timerTxt.Text = "--:--";
+        MatchmakingMng.Instance.StopMatchmaking();
+    }
+
+    public void OnDeckMatchmaking() => DeckInMatchmakingView.Instance.Show();
+
+    /// <summary>Minutes and seconds, each with two digits at least.</summary>
+    public static string Clock(long seconds) =>
+        $"{(seconds / 60).ToString("00", CultureInfo.InvariantCulture)}:{(seconds % 60).ToString("00", CultureInfo.InvariantCulture)}";
+
+    private Routine RefreshTimer()
+    {
+        var estimate = estimatedTimeRemaining > 0 ? Clock(estimatedTimeRemaining) : "--:--";
+        var estimateText = $" <size=24>({estimate} {T._("estimated")})</size>";
+        var elapsed = Math.Max(0, TolvikUtils.Timestamp - startingTimestamp);
+        while (MatchmakingMng.Instance.InQueue)
+        {
+            if (elapsed > GiveUpSeconds)
+            {
+                GenericPopupView.Instance.Show(T._("Oh no!"), T._("No challenger has been found, please try again!"));
+                MatchmakingMng.Instance.StopMatchmaking();
+                yield break;
+            }
+
+            timerTxt.Text = Clock(elapsed) + estimateText;
+            yield return Wait.RealSeconds(1);
+            elapsed++;
+        }
+    }
+
+    private void Slide(float x, Action? then = null)
+    {
+        Tween.Cancel(ref tweenID);
+        tweenID = matchmakingGroup.MoveAnchoredTo(Axis.X, x, SlideTime).Eased(Ease.OutQuad).Then(() =>
+        {
+            tweenID = Tween.None;
+            then?.Invoke();
+        }).Id;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Quellix.Duel;
+
+/// <summary>One player on the result screen: avatar, name, grade, level, club, flag, life, and the won or lost mark.</summary>
+public sealed class ResultPlayerBlock(bool isOpponent) : Component
+{
+    private const int UltraLevel = 1000;
+
+    private static readonly Color LevelColor = Color.Hex(0xA900FF);
+    private static readonly Color UltraLevelColor = Color.Hex(0xFFFE85);
+
+    private AvatarPrefab avatarPrefab = null!;
+    private Label nameText = null!, gradeText = null!, guildText = null!, levelText = null!;
+    private Image flagImg = null!, wonImg = null!, lostImg = null!;
+    private Label lifeText = null!;
+
+    public Label LifeText => lifeText;
+
+    public void SetPlayer(Player player)
+    {
+        avatarPrefab.Show(player);
+        nameText.Text = RichText.Escape(player.Name);
+        gradeText.Text = RichText.Escape(player.Grade);
+        levelText.Text = $"Lvl {player.DisplayedLevel}";
+        levelText.Color = player.LevelNumber > UltraLevel ? UltraLevelColor : LevelColor;
+        guildText.Text = isOpponent && player.IsNPC ? ""
+            : player.Club is { } club ? RichText.Escape(club.Name)
+            : T._("No club");
+        ResultFlag.Show(flagImg, player);
+    }
+
+    /// <summary>Both marks hidden, for a draw.</summary>
+    public void Mark(bool? won)
+    {
+        wonImg.SetActive(won == true);
+        lostImg.SetActive(won == false);
+    }
+
+    protected override Node Build() =>
+        Ui.Box(Palette.Night,
+            Ui.Column(Space.Small,
+                Ui.Stack(
+                    // TODO: open the player's profile
+                    Ui.Pressable(null, new AvatarPrefab(192).As(out avatarPrefab)).Disabled().Sized(192),
+                    Ui.Slot(64, 44).At(Anchor.BottomLeft, -Space.Medium, Space.Small).As(out flagImg),
+                    Ui.Icon("trophy", 80).Colored(Palette.Yellow).At(Anchor.TopRight, Space.Huge, 0).Named("won").Hidden()
+                        .As(out wonImg),
+                    Ui.Icon("skull", 80).Colored(Palette.Damage).At(Anchor.TopRight, Space.Huge, 0).Named("lost").Hidden()
+                        .As(out lostImg))
+                .Sized(320, 200),
+                Ui.Title(TypeSize.Label + 4).OneLine().Set(it => it.Uppercase = false).FillWidth().As(out nameText),
+                Ui.Row(Space.Medium,
+                    Ui.Picture(Shapes.Pill).Colored(Palette.Ink).Height(44).Padded(Space.Medium, 0)
+                        .Holding(Ui.Title(TypeSize.Caption).As(out levelText)),
+                    Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().As(out gradeText)),
+                Ui.Text(TypeSize.Caption).Colored(Palette.Life).OneLine().FillWidth().As(out guildText),
+                Ui.Row(Space.Small,
+                    Ui.Icon("life", 64),
+                    Ui.Title(TypeSize.Huge).Colored(Palette.Life).AtLeast(96, 0).Set(it => it.Text = "0").As(out lifeText)))
+            .FillWidth())
+        .Width(400).Named(isOpponent ? "opponent" : "player").Node;
+}
