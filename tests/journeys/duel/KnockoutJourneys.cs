@@ -105,6 +105,10 @@ public sealed class KnockoutJourneys : Journey
         string hand, string opponentHand)
     {
         var (scene, playerWon) = KnockoutRound(hand, opponentHand, withKO: false);
+
+        // The result screen steps aside: what is shown here happens on the table.
+        Until(() => scene.ResultUI.Node.ActiveSelf, what: "the result screen");
+        scene.ResultUI.SetActive(false);
         var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
         var battle = BattleMng.Instance.CurrentBattle!;
         var fx = FightFXsUI.Instance!;
@@ -124,10 +128,15 @@ public sealed class KnockoutJourneys : Journey
         return text;
     }
 
+    // As the playback brings them: the cards no longer lift toward the pointer, which would pull them back to their hands.
     private static void BringToTheFight(BattleScene scene, CardPrefab own, CardPrefab theirs)
     {
-        own.MoveTo(scene.PlayerVSCardPos.Position, 0.25f, Ease.OutQuad);
-        theirs.MoveTo(scene.OpponentVSCardPos.Position, 0.25f, Ease.OutQuad);
+        foreach (var (card, place) in new[] { (own, scene.PlayerVSCardPos), (theirs, scene.OpponentVSCardPos) })
+        {
+            card.Levitation.SetShouldMoveWhenHovering(false, false);
+            card.Levitation.SetShouldRotateWhenHovering(false, false);
+            card.MoveTo(place.Position, 0.25f, Ease.OutQuad);
+        }
     }
 
     // One round between two hands at a life each: the duel ends on it, and the scene stays on its result.

@@ -7,7 +7,7 @@ public sealed partial class BattleScene
     private const float StatsDistance = 672;
     private const float GrumzRowDrop = -112;
     private const float RemarkRise = 168;
-    private const float AttackMarkRise = 96;
+    private const float AttackMarkRise = 136;
     private const float FlyerSize = 64;
     private const int BehindCardsOrder = -5;
     private const int OverCardsOrder = 5;
