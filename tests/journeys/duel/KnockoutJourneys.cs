@@ -4,8 +4,8 @@ using Quellix.Sandbox.Duels;
 namespace Quellix.Journeys;
 
 /// <summary>
-/// A round that knocks a side out, and the clan bonuses of the cards that meet, played from the scene as a duel leaves it:
-/// both sides hold one clan, so that whoever wins, the knockout is that clan's.
+/// A round that knocks a side out, played back as the duel plays it, and the clan bonuses of the cards that meet, played from
+/// the scene as the duel leaves it: both sides hold one clan, so that whoever wins, the knockout is that clan's.
 /// </summary>
 public sealed class KnockoutJourneys : Journey
 {
@@ -58,12 +58,13 @@ public sealed class KnockoutJourneys : Journey
     public void GlenvaxesLockTheOtherSidesAttackUntilTheNextRound()
     {
         var (scene, _, own, theirs, battle, fx) = Meeting("Swab, Nurse Cordon, Gauzy, Orderly Quince", "Nibbet, Lopsy Dray, Turnstyle, Warren Pike");
-        var (ownAttack, theirAttack) = (AttackText(scene.PlayerVSCardPos, "14"), AttackText(scene.OpponentVSCardPos, "11"));
+        var (ownAttack, theirAttack) = (ShowAttack(scene, true, "14"), ShowAttack(scene, false, "11"));
         fx.LoadPlayersAttacks(ownAttack, theirAttack);
         fx.ShowPreRevealBonus(true, battle.Player, own, theirs);
         fx.ShowPostRevealBonus(false, scene.OpponentInBattleUI, battle.Opponent, theirs, own, theirAttack, ownAttack);
         Pass(0.4f);
-        Assert.True(fx.ProtectedPlayerAttackSprite.Node.ActiveSelf && fx.BlockedOpponentAttackSprite.Node.ActiveSelf);
+        Assert.True(scene.ProtectedPlayerAttackSprite.Node.ActiveInTree && scene.BlockedOpponentAttackSprite.Node.ActiveInTree);
+        Assert.False(scene.ProtectedOpponentAttackSprite.Node.ActiveSelf || scene.BlockedPlayerAttackSprite.Node.ActiveSelf);
         Assert.False(Sees("+8", fx), "The locked attack shows no bonus.");
         Moment("locked", settle: 0.1f);
 
@@ -79,7 +80,7 @@ public sealed class KnockoutJourneys : Journey
     public void NalbThrowStarsAndPravelleWearPowerDownByTheRound()
     {
         var (scene, _, own, theirs, battle, fx) = Meeting("Squint, Parallaxa, Dim Orrin, Lenscap", "Twostep Teo, Wallflora, Chasse, Sequin Sal");
-        var (ownAttack, theirAttack) = (AttackText(scene.PlayerVSCardPos, "18"), AttackText(scene.OpponentVSCardPos, "20"));
+        var (ownAttack, theirAttack) = (ShowAttack(scene, true, "18"), ShowAttack(scene, false, "20"));
         fx.LoadPlayersAttacks(ownAttack, theirAttack);
 
         // Pravelle take a power for each round played, down to 4, and the clock shows the round.
@@ -98,11 +99,16 @@ public sealed class KnockoutJourneys : Journey
         Assert.True(Sees($"-{cut}", fx), "the stars' cut");
     }
 
-    // The two cards of the knockout round brought face to face, with the figures on show loaded as the playback does.
+    // The two cards of the last round brought face to face again, with the figures on show loaded as the playback does. The
+    // round is played with hits, which send every card back to its hand.
     private (BattleScene Scene, bool PlayerWon, CardPrefab Own, CardPrefab Theirs, Battle Battle, FightFXsUI Fx) Meeting(
         string hand, string opponentHand)
     {
-        var (scene, playerWon) = KnockoutRound(hand, opponentHand);
+        var (scene, playerWon) = KnockoutRound(hand, opponentHand, withKO: false);
+
+        // The result screen steps aside: what is shown here happens on the table.
+        Until(() => scene.ResultUI.Node.ActiveSelf, what: "the result screen");
+        scene.ResultUI.SetActive(false);
         var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
         var battle = BattleMng.Instance.CurrentBattle!;
         var fx = FightFXsUI.Instance!;
@@ -112,18 +118,38 @@ public sealed class KnockoutJourneys : Journey
         return (scene, playerWon, own, theirs, battle, fx);
     }
 
-    // Where the playback will write each side's attack: under its card of the round.
-    private static Label AttackText(Node cardPlace, string attack) =>
-        cardPlace.Add(Ui.Title(TypeSize.Heading).Set(it => it.Text = attack).Offset(0, -240 / Table.CanvasUnits).InCanvasUnits());
+    // A side's attack on show beside its card, as the playback leaves it before the hits.
+    private static Label ShowAttack(BattleScene scene, bool isPlayer, string attack)
+    {
+        var (group, text) = isPlayer ? (scene.PlayerAttackGroup, scene.PlayerAttackText) : (scene.OpponentAttackGroup, scene.OpponentAttackText);
+        text.Text = attack;
+        text.Alpha = 1;
+        group.SetActive(true);
+        return text;
+    }
 
+    // As the playback brings them: the cards no longer lift toward the pointer, which would pull them back to their hands.
     private static void BringToTheFight(BattleScene scene, CardPrefab own, CardPrefab theirs)
     {
-        own.MoveTo(scene.PlayerVSCardPos.Position, 0.25f, Ease.OutQuad);
-        theirs.MoveTo(scene.OpponentVSCardPos.Position, 0.25f, Ease.OutQuad);
+        foreach (var (card, place) in new[] { (own, scene.PlayerVSCardPos), (theirs, scene.OpponentVSCardPos) })
+        {
+            card.Levitation.SetShouldMoveWhenHovering(false, false);
+            card.Levitation.SetShouldRotateWhenHovering(false, false);
+            card.MoveTo(place.Position, 0.25f, Ease.OutQuad);
+        }
     }
 
     // One round between two hands at a life each: the duel ends on it, and the scene stays on its result.
-    private (BattleScene Scene, bool PlayerWon) KnockoutRound(string hand, string opponentHand)
+    private (BattleScene Scene, bool PlayerWon) KnockoutRound(string hand, string opponentHand, bool withKO)
+    {
+        var battle = StartKnockoutRound(hand, opponentHand, withKO);
+        var scene = this.UntilStep(BattleStep.Result);
+        Until(() => battle.Result is not null, what: "the duel's result");
+        Assert.True(Math.Min(battle.Player.Life, battle.Opponent.Life) <= 0, "One side is knocked out.");
+        return (scene, battle.Opponent.Life <= 0);
+    }
+
+    private Battle StartKnockoutRound(string hand, string opponentHand, bool withKO = true)
     {
         var plan = new DuelPlan
         {
@@ -134,37 +160,41 @@ public sealed class KnockoutJourneys : Journey
             OpponentHand = DuelPlan.Cards(opponentHand),
         };
         this.ReachDuel(plan);
+        SettingsMng.Instance.CurrentEnableKOAnimations = withKO;
         this.PlayCard(0);
-        var scene = this.UntilStep(BattleStep.Result);
-        var battle = BattleMng.Instance.CurrentBattle!;
-        Until(() => battle.Result is not null, what: "the duel's result");
-        Assert.True(Math.Min(battle.Player.Life, battle.Opponent.Life) <= 0, "One side is knocked out.");
-        return (scene, battle.Opponent.Life <= 0);
+        return BattleMng.Instance.CurrentBattle!;
     }
 
+    // The round's playback reaches the outcome, and the winner clan's knockout plays in place of the hits.
     private void KnockOut(string hand, string clan)
     {
-        var (scene, playerWon) = KnockoutRound(hand, hand);
+        var battle = StartKnockoutRound(hand, hand);
+        var scene = BattleScene.Instance!;
+        var kos = scene.World.Find("KOs")!;
+        var (picture, effects) = (kos.Children[1], kos.Children[2]);
+        Until(() => effects.Children.Count > 0, 60, "the knockout");
+        var started = Time.Real;
+        var playerWon = battle.Opponent.Life <= 0;
         var (own, theirs) = (scene.CurrentPlayerCard()!, scene.CurrentOpponentCard()!);
-        BringToTheFight(scene, own, theirs);
-        Pass(0.5f);
         var (winner, loser) = playerWon ? (own, theirs) : (theirs, own);
         var loserHud = scene.HudOf(!playerWon);
         var template = KOTable.Find(clan)!;
         Assert.True(loserHud.DisplayedLife > 0, "Until the knockout, the panel shows the life from before the round.");
 
-        var wait = FightFXsUI.Instance!.ShowKO(playerWon, winner, loser);
-        Assert.Equal(template.Wait, wait);
         Moment("banner", settle: 0.3f);
         Pass(1.3f - 0.3f + 0.2f);
         Assert.False(loser.Node.ActiveSelf);
         Assert.True(playerWon ? winner.Node.Position.Z < 0 : winner.Node.Position.Z > 0, "The winner leaves toward its own side.");
-        var picture = scene.World.Find("KOs")!.Children[1];
         Assert.True(picture.ActiveInTree, "The loser's picture takes its place.");
         Moment("gathering", settle: template.Course.DrainAt(template.Duration) - 0.5f);
         Moment("drained", settle: 0.7f);
         Assert.Equal(0, loserHud.DisplayedLife);
         Assert.Equal(template.Course.KeepsPicture, !picture.IsDestroyed);
-        Pass(wait);
+        Assert.Empty(scene.ProjectilesGrumzLayout.Children);
+
+        // The playback waits out the knockout, and no card goes back to its hand.
+        Until(() => scene.CurrentStep != BattleStep.Versus, template.Wait + 1, "the end of the playback");
+        Assert.InRange(Time.Real - started, template.Wait - 0.1f, template.Wait + 0.2f);
+        Assert.False(loser.Node.ActiveSelf);
     }
 }

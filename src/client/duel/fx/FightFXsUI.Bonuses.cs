@@ -112,14 +112,6 @@ public partial class FightFXsUI
         },
     };
 
-    public Image ProtectedPlayerAttackSprite { get; } = AttackMark("shield", Palette.Power);
-
-    public Image ProtectedOpponentAttackSprite { get; } = AttackMark("shield", Palette.Power);
-
-    public Image BlockedPlayerAttackSprite { get; } = AttackMark("ban", Palette.Damage);
-
-    public Image BlockedOpponentAttackSprite { get; } = AttackMark("ban", Palette.Damage);
-
     /// <summary>Before the Grumz are shown: stops, protections, and the cards' power and damage.</summary>
     public void ShowPreRevealBonus(bool isPlayer, PlayerInBattle emitterPlayer, CardPrefab emitterCard, CardPrefab targetCard)
     {
@@ -208,8 +200,6 @@ public partial class FightFXsUI
 
     public void ShowNegativePostFightBonus(string codename, BonusTurn turn) => Play(NegativePostFight, codename, turn);
 
-    private static Image AttackMark(string icon, Color color) => Ui.Icon(icon, 72).Colored(color).Hidden();
-
     private static string? ActiveBonusCodename(BonusTurn turn) =>
         turn.EmitterCard.CardInBattle is { Clan: { } clan } card && turn.EmitterPlayer.IsBonusEnabled(clan) ? BonusCodename(card) : null;
 
@@ -241,17 +231,21 @@ public partial class FightFXsUI
         turn.EmitterCard.ProtectAbility();
     }
 
-    // The emitter's attack is safe from the other side, and the other side's can no longer be changed.
+    // The emitter's attack is safe from the other side, and the other side's can no longer be changed. The marks sit by the
+    // attacks, so they show with them.
     private static void LockAttacks(FightFXsUI fx, BonusTurn turn)
     {
-        var (protectedMark, blockedMark) = turn.IsPlayer
-            ? (fx.ProtectedPlayerAttackSprite, fx.BlockedOpponentAttackSprite)
-            : (fx.ProtectedOpponentAttackSprite, fx.BlockedPlayerAttackSprite);
-        foreach (var mark in new[] { protectedMark, blockedMark })
+        if (BattleScene.Instance is { } scene)
         {
-            mark.SetActive(true);
-            mark.Alpha = 0;
-            TolvikTweens.AlphaSpriteRenderer(mark, 1, MarkFadeSeconds);
+            var (protectedMark, blockedMark) = turn.IsPlayer
+                ? (scene.ProtectedPlayerAttackSprite, scene.BlockedOpponentAttackSprite)
+                : (scene.ProtectedOpponentAttackSprite, scene.BlockedPlayerAttackSprite);
+            foreach (var mark in (Image[])[protectedMark, blockedMark])
+            {
+                mark.SetActive(true);
+                mark.Alpha = 0;
+                TolvikTweens.AlphaSpriteRenderer(mark, 1, MarkFadeSeconds);
+            }
         }
 
         if (turn.IsPlayer)

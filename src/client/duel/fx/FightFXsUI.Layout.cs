@@ -7,17 +7,8 @@ public partial class FightFXsUI
     private Node koFront = null!;
     private Image loserCardSprite = null!;
 
-    // Where the attack marks sit: by the lower corner of each card of the round, the opponent's on the left.
-    private static readonly Vector2 AttackMarkPlace = new(480, -250);
-
     /// <summary>Above the table and the side panels; what flies is placed at screen points.</summary>
-    protected override Node Build() =>
-        Ui.Page(
-            ProtectedPlayerAttackSprite.Offset(AttackMarkPlace.X, AttackMarkPlace.Y),
-            BlockedPlayerAttackSprite.Offset(AttackMarkPlace.X, AttackMarkPlace.Y),
-            ProtectedOpponentAttackSprite.Offset(-AttackMarkPlace.X, AttackMarkPlace.Y),
-            BlockedOpponentAttackSprite.Offset(-AttackMarkPlace.X, AttackMarkPlace.Y),
-            Ui.Page().As(out fxParent)).Set(it => it.IgnoresPointer = true);
+    protected override Node Build() => Ui.Page(Ui.Page().As(out fxParent)).Set(it => it.IgnoresPointer = true);
 
     // The knockouts lie face up in the fight's world, over the table where the losing card is brought; their units are the canvas's.
     protected override void OnCreate() => BattleScene.Instance?.World.Add(KOParent());

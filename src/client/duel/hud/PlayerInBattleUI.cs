@@ -137,6 +137,8 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
 
     public void ShowPoisonFX() => ShowPoison(true);
 
+    public bool IsPoisoned => poisonBubbles.ActiveSelf;
+
     public void HidePoisonFX() => ShowPoison(false);
 
     /// <summary>Where projectiles aim at.</summary>

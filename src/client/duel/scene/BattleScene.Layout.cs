@@ -82,7 +82,7 @@ public partial class BattleScene
             Hand(PlayerCards, isPlayer: true),
             OpponentVSCardPos,
             PlayerVSCardPos,
-            // TODO: the props of VersusBattleHandler: the versus animation, each side's Grumz, attack and remark, and the KOs
+            VersusProps(),
             CardInBattleZoomedUI.ZoomedWaypoint,
             ProjectilesGrumzLayout);
 

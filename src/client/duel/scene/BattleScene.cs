@@ -43,8 +43,7 @@ public sealed partial class BattleScene : Component
     public void OnVersus()
     {
         Enter(BattleStep.Versus, "Versus");
-        // TODO: VersusBattleHandler.Process() in place of the next line
-        OnPostRound();
+        VersusBattleHandler.Process();
     }
 
     public void OnPostRound()
@@ -60,7 +59,7 @@ public sealed partial class BattleScene : Component
             return;
 
         Enter(BattleStep.Result, "Result");
-        // TODO: VersusBattleHandler.StopProcess()
+        VersusBattleHandler.StopProcess();
         ResultBattleHandler.Process(this);
     }
 
@@ -124,7 +123,7 @@ public sealed partial class BattleScene : Component
     {
         Game.FocusChanged -= OnFocusChanged;
         StatusHandler.ShouldGetStatus = false;
-        // TODO: VersusBattleHandler.StopProcess()
+        VersusBattleHandler.StopProcess();
         InitBattleHandler.StopMusicSpawn();
     }
 
