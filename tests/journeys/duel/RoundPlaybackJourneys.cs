@@ -35,7 +35,7 @@ public class RoundPlaybackJourneys : Journey
         UntilSeen("The results office is closed.");
         Moment("result error");
         Click("Home");
-        UntilShown<HomeView>();
+        this.UntilRoomWithPlayers();
     }
 
     [Journey]
