@@ -39,7 +39,7 @@ public sealed class DuelConnectionJourneys : Journey
         Assert.False(SocketMng.Instance.IsConnected);
         Assert.Empty(Sandbox.Sockets.Open);
         Assert.True(Sandbox.Calls.Named(Status).Count > pollsBefore + 4, "The poll asked for the status.");
-        Moment("result without a socket", settle: 1);
+        Moment("result without a socket", settle: 5);
 
         Sandbox.Sockets.Refuse = false;
         Until(() => Sandbox.Sockets.Open is [{ IsValidated: true }], patience: 20, what: "the socket back");
