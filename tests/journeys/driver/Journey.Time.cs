@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quellix.Sandbox.Pushes;
 
@@ -16,8 +17,10 @@ public abstract partial class Journey
 
     private (SocketClient? Client, SocketConnection? Server) socket;
 
+    private (Stopwatch Watch, DateTimeOffset Start)? pace;
+
     // A request whose answer the sandbox holds back is meant to stay under way.
-    private bool IsWireQuiet => Background.Pending <= (HasLaunched && Sandbox.Faults.IsHolding ? 1 : 0) && IsSocketQuiet;
+    private bool IsWireQuiet => Background.Pending <= (SeesTheSandbox && Sandbox.Faults.IsHolding ? 1 : 0) && IsSocketQuiet;
 
     private bool IsSocketQuiet => socket switch
     {
@@ -32,6 +35,7 @@ public abstract partial class Journey
     public void Step()
     {
         WaitForTheWire();
+        KeepPace();
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
 
         // The sandbox's alarms have just rung, and may have sent something.
@@ -61,6 +65,15 @@ public abstract partial class Journey
         }
     }
 
+    /// <summary>From now on the clock runs no faster than real time, for a journey whose peer does not share it.</summary>
+    public void KeepToRealTime() => pace = (Stopwatch.StartNew(), Clock.GetUtcNow());
+
+    private void KeepPace()
+    {
+        while (pace is var (watch, start) && Clock.GetUtcNow() - start > watch.Elapsed)
+            Thread.Sleep(1);
+    }
+
     private void WaitForTheWire()
     {
         if (!SpinWait.SpinUntil(() => IsWireQuiet, RealPatience))
@@ -69,7 +82,7 @@ public abstract partial class Journey
 
     private void FollowSocket()
     {
-        if (HasLaunched && SocketMng.Instance is { IsConnected: true, Client: var client } && client != socket.Client)
+        if (SeesTheSandbox && SocketMng.Instance is { IsConnected: true, Client: var client } && client != socket.Client)
             socket = (client, Sandbox.Sockets.Open.LastOrDefault());
     }
 }

@@ -34,12 +34,15 @@ public abstract partial class Journey
 
     private bool HasLaunched { get; set; }
 
+    // A companion's sandbox is its host's, in another process: only the wire leads there.
+    private bool SeesTheSandbox => HasLaunched && !IsCompanion;
+
     private string ClockFile => Path.Combine(folder, "clock");
 
     /// <summary>Starts the game as it is stored in the journey's data folder: at first, as a new installation.</summary>
     public void Launch()
     {
-        ServerConfig.Load(Sandbox.ClientConfig.ToJson());
+        ServerConfig.Load(IsCompanion ? File.ReadAllText(SharedConfigFile) : Sandbox.ClientConfig.ToJson());
         HasLaunched = true;
         StartScene.Launch(Platform);
         Step();
@@ -49,9 +52,14 @@ public abstract partial class Journey
     public Account SignIn(Account account)
     {
         var token = Sandbox.IssueAccessToken(account);
-        Platform.SecureStorage.Set("ACCESS_TOKEN", token.Key);
-        Platform.SecureStorage.Set("ACCESS_TOKEN_SECRET", token.Secret);
+        StoreTokens(token.Key, token.Secret);
         return account;
+    }
+
+    private void StoreTokens(string key, string secret)
+    {
+        Platform.SecureStorage.Set("ACCESS_TOKEN", key);
+        Platform.SecureStorage.Set("ACCESS_TOKEN_SECRET", secret);
     }
 
     /// <summary>For a journey with restarts: each leg is one run of the game, on what the one before left on disk.</summary>
@@ -95,6 +103,8 @@ public abstract partial class Journey
         Dice.Seed(1);
         Mixer.ClipStarted += (_, clip) => Heard.Add(clip.Name);
         WatchForProblems(options.Verbose);
+        if (IsCompanion)
+            KeepToRealTime();
 
         var (width, height) = Options.Parse(["--size", options.Size]).Size;
         window = options.Window ? new GameWindow(width, height) : null;
@@ -117,7 +127,7 @@ public abstract partial class Journey
         Console.WriteLine($"  {failure.Message}\n{string.Join('\n', trace)}");
         problems.ForEach(problem => Console.WriteLine($"  Also: {problem}"));
         Console.WriteLine($"  On screen: {string.Join(" | ", VisibleTexts())}");
-        if (HasLaunched)
+        if (SeesTheSandbox)
             Console.WriteLine($"  Last calls: {string.Join(", ", Sandbox.Calls.Names.TakeLast(12))}");
         SavePicture("failure");
     }

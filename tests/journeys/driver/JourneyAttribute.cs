@@ -9,4 +9,7 @@ public sealed class JourneyAttribute : Attribute
 
     /// <summary>The window's size, such as "1024x768", when it is not the run's.</summary>
     public string? Size { get; init; }
+
+    /// <summary>It is only played beside another journey, as a second client of that journey's sandbox.</summary>
+    public bool IsCompanion { get; init; }
 }

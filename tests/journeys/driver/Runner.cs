@@ -39,11 +39,13 @@ internal static class Runner
 
     private static bool IsChosen(string name, RunOptions options) =>
         (options.Window || !MarkOf(name).NeedsWindow)
+        && !MarkOf(name).IsCompanion
         && (options.Filters.Count == 0 || options.Filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
 
     private static int PlayHere(MethodInfo method, RunOptions options)
     {
         var journey = (Journey)Activator.CreateInstance(method.DeclaringType!)!;
+        journey.IsCompanion = method.GetCustomAttribute<JourneyAttribute>()!.IsCompanion;
         var passed = journey.Play(method.Name, method.CreateDelegate<Action>(journey), options);
         return !passed ? Failed : journey.HasMoreLegs ? WantsRestart : 0;
     }
@@ -65,7 +67,7 @@ internal static class Runner
         return (exitCode == 0, output);
     }
 
-    private static async Task<(int ExitCode, string Output)> RunSelf(List<string> arguments)
+    internal static async Task<(int ExitCode, string Output)> RunSelf(List<string> arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Runner).Assembly.Location, .. arguments])
         {
