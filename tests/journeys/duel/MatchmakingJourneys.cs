@@ -31,6 +31,25 @@ public sealed class MatchmakingJourneys : Journey
     }
 
     [Journey]
+    public void AQueueEndsWithTheSession()
+    {
+        var account = this.ReachDuel(new DuelPlan { Bot = new BotBehaviour { QuitsInRound = 0, Gestures = false } });
+        this.UntilStep(BattleStep.Result);
+        Until(() => BattleScene.Instance!.ResultUI.IsRunning);
+        Click("OK", GenericPopupView.Instance);
+        Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = false);
+        Click("Fight again");
+        Until(() => MatchmakingMng.Instance.InQueue);
+
+        // Signed out elsewhere: the next answer, to the queue's own call, ends the session.
+        Sandbox.Arrange(world => world.Tokens.RevokeAll(account));
+        UntilShown<LoginScene>();
+        Until(() => !MatchmakingMng.Instance.InQueue && !MatchmakingView.Instance.IsRunning);
+        Assert.True(Sees("Your session has ended. Please log in again.", GenericPopupView.Instance));
+        Assert.Equal((0, 0), (MatchmakingMng.Instance.BattleID, MatchmakingMng.Instance.LastBattleRuleID));
+    }
+
+    [Journey]
     public void AChallengeAtHomeIsRefusedWithoutAWord()
     {
         var account = this.ReachHome(PreparedAccount.Regular);

@@ -34,6 +34,17 @@ public sealed partial class MatchmakingMng : Component
             Banner.HideMatchmakingView();
     }
 
+    /// <summary>At the end of a session: the next account starts outside any queue, with no battle to fetch.</summary>
+    public void Forget()
+    {
+        if (InQueue)
+            SetInQueue(false);
+
+        // The shared pop-up stays: it may be telling why the session ended.
+        Coroutines.SecureStop(ref challengePopupCr);
+        (BattleID, LastBattleRuleID) = (0, 0);
+    }
+
     /// <summary>Queues in the room last joined; the mode itself is not sent.</summary>
     public void StartMatchmaking(long battleRuleID)
     {

@@ -141,6 +141,7 @@ public sealed partial class ServerMng : Component
         SettingsButtonsView.Instance.ClubChatAvailable = false;
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
+        MatchmakingMng.Instance.Forget();
         TeamBattleMng.Instance.ForgetTeam();
         RiftMng.Instance.ForgetPlayer();
         TutorialView.Instance.ResetTutorial();
