@@ -1,5 +1,6 @@
 using Quellix.Collection;
 using Quellix.Sandbox.Accounts;
+using Quellix.Sandbox.Api;
 using SandboxCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Tests;
@@ -124,6 +125,34 @@ public sealed class DeckbuilderTests : OnlineGame
     }
 
     [Fact]
+    public void An_immortal_copy_evolves_on_the_server_and_a_refusal_leaves_its_buttons_usable()
+    {
+        Open();
+        var card = CardsDB.Instance.CollectionCards.Values.First(card => card.LevelMin == 1 && card.LevelMax == 5 && !card.IsZuvivaz);
+        Server.Arrange(world => world.Cards.Add(account, new SandboxCopy(card.ID, 1, RarityConfig.STATE_IMMORTAL)));
+        card.CollectionData.OwnedData[CollectionData.GetKey(1, RarityConfig.STATE_IMMORTAL)] = 1;
+        builder.AddCardToSelectedDeck(card, 1, RarityConfig.STATE_IMMORTAL);
+        Settle();
+        var line = builder.CardsInDeck[^1];
+        Assert.Equal((false, true), (line.PreviousEvoBtn.Interactable, line.NextEvoBtn.Interactable));
+
+        Server.Faults.Once("collections.evolve", Fault.Error("The workshop is closed."));
+        line.OnNextLevel();
+        Assert.False(line.NextEvoBtn.Interactable);
+        Settle();
+        Assert.True(GenericPopupView.Instance.IsShown);
+        Assert.True(line.NextEvoBtn.Interactable);
+        Assert.Equal(1, line.Card.Level);
+
+        line.OnNextLevel();
+        Settle();
+        Assert.Equal(2, line.Card.Level);
+        Assert.Equal(1, Server.World.Run(() => account.Owned(new SandboxCopy(card.ID, 2, RarityConfig.STATE_IMMORTAL))));
+        Assert.Equal(1, card.CollectionData.GetOwnedForLevel(2, RarityConfig.STATE_IMMORTAL));
+        Assert.Equal((true, true), (line.PreviousEvoBtn.Interactable, line.NextEvoBtn.Interactable));
+    }
+
+    [Fact]
     public void The_pinned_format_narrows_the_grid_and_judges_the_edited_deck()
     {
         Open();
@@ -162,22 +191,30 @@ public sealed class DeckbuilderTests : OnlineGame
 
     private readonly List<string> errors = [];
 
+    public override void Dispose()
+    {
+        Log.MessageReceived -= Keep;
+        base.Dispose();
+    }
+
+    private void Keep(string message, string trace, LogType type)
+    {
+        if (type != LogType.Log)
+            errors.Add(message);
+    }
+
     private void Open()
     {
-        Log.MessageReceived += (message, trace, type) =>
-        {
-            if (type != LogType.Log)
-                errors.Add(message + trace[..Math.Min(600, trace.Length)]);
-        };
+        Log.MessageReceived += Keep;
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new SettingsMng(), new DaytimeMng(),
-            new PlayerMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(),
+            new PlayerMng(), new OneSignalMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(),
             new DeckbuilderUI().Hidden().As(out builder), new FormatsUI().Hidden().As(out formats)));
         account = Server.CreateGuest();
         var token = Server.IssueAccessToken(account);
         ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);
         ClansMng.Instance.LoadClans(null);
-        PlayerMng.Instance.LoadPlayer(builder);
+        PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = account.Id, ["maxDecks"] = account.MaxDecks }));
         CollectionHandler.GetAllCardsPagined(0, null);
         Settle();
         CardsDB.Instance.GetCollectionCardsData(null);
