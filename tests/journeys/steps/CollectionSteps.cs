@@ -1,0 +1,30 @@
+using Quellix.Collection;
+
+namespace Quellix.Journeys;
+
+/// <summary>The way into the collection, and what its grid shows.</summary>
+public static class CollectionSteps
+{
+    extension(Journey journey)
+    {
+        /// <summary>From the home screen: waits until the grid of the first clan is built.</summary>
+        public CollectionView OpenCollection()
+        {
+            journey.Click("Collection");
+            journey.Until(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null }, what: "the collection");
+            journey.Until(() => !API.IsProcessingRequests);
+            return CollectionView.Instance!;
+        }
+    }
+
+    extension(CollectionView view)
+    {
+        /// <summary>The entries of the holders on show, in grid order.</summary>
+        public List<CardInCollection> Shown() =>
+            [.. view.Holders.Where(holder => holder.Node.ActiveSelf).Select(holder => holder.CardInCollection!)];
+
+        /// <summary>The entries that the grid should show from its top line.</summary>
+        public List<CardInCollection> Expected() =>
+            [.. view.FilteredCards!.Skip(CollectionView.ItemsPerLine * (view.TopLine - 1)).Take(view.DisplayedLines * CollectionView.ItemsPerLine)];
+    }
+}
