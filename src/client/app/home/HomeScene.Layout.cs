@@ -53,5 +53,6 @@ public partial class HomeScene
         Ui.Page(
             // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
 
-            new AvatarPopupView());
+            new AvatarPopupView(),
+            new AutoDeckPopupView());
 }
