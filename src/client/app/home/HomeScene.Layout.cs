@@ -8,6 +8,7 @@ public partial class HomeScene
     private MissionsView missionsView = null!;
     private EventsView eventRoomsView = null!;
     private PlayView playView = null!;
+    private CollectionView collectionView = null!;
     private RoomView roomView = null!;
 
     public HomeView HomeView => homeView;
@@ -33,7 +34,7 @@ public partial class HomeScene
 
             // TODO: RiftView
 
-            // TODO: CollectionView
+            new CollectionView().Hidden().As(out collectionView),
 
             new MissionsView().Hidden().As(out missionsView),
 
@@ -56,5 +57,6 @@ public partial class HomeScene
 
             // TODO: RewardsCalendarView and SlotMachinePopupView
 
-            new AvatarPopupView());
+            new AvatarPopupView(),
+            new AutoDeckPopupView());
 }

@@ -92,8 +92,7 @@ public partial class HomeView
     private Image BottomBar() =>
         Ui.BottomBand(height: 208,
             Ui.Row(Space.Small,
-                // TODO: Scene.OnCollection() opens CollectionView
-                MainButton("Collection", "cards", null).Disabled(),
+                MainButton("Collection", "cards", () => Scene.OnCollection()),
 
                 // TODO: Scene.OnMarket() opens MarketView
                 MainButton("Market", "market", null).Disabled(),
