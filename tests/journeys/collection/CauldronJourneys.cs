@@ -35,8 +35,13 @@ public sealed class CauldronJourneys : Journey
             Assert.Contains("music_workshop", Heard);
             Assert.True(Sees("Golden Aura", workshop));
             Moment("pool");
+            AssertIdleFramesAllocateNothing();
             this.ChooseInPool(Card);
             Moment("recipe");
+            LongPress(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
+            Until(() => InfoCardView.Running is not null, what: "the card's pop-up");
+            Press(Key.Escape);
+            Until(() => InfoCardView.Running is null);
 
             // Only the pool's cards choose: the chosen one, shown large, does not start over.
             Click(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
@@ -82,9 +87,9 @@ public sealed class CauldronJourneys : Journey
             Click("Claim");
             UntilSeen("Awesome!");
             Moment("reveal", settle: 1.6f);
-            Until(() => RewardsView.Instance.IsRunning, patience: 6);
+            Until(() => InfoCardView.Running is { Card.ID: var id } && id == Card.Id, patience: 6, what: "the crafted card's pop-up");
             Assert.Null(CauldronView.Running);
-            Moment("reward");
+            Moment("crafted-card", 1);
             Assert.Equal(1, CardsDB.Instance.CollectionCards[Card.Id].CollectionData.GetOwnedForLevel(Card.LevelMax, "p"));
             Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
         },
@@ -118,6 +123,19 @@ public sealed class CauldronJourneys : Journey
         Assert.True(Sees("Sapphire Deep Blue", workshop));
         Press(Key.Escape);
         this.UntilHome();
+    }
+
+    // The cauldron floats and bubbles, but no frame of it costs memory.
+    private void AssertIdleFramesAllocateNothing()
+    {
+        Pass(3);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            Game.Frame();
+            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Step();
+        }
     }
 
     private List<string> PickerLines(int count)

@@ -139,7 +139,7 @@ public partial class CauldronView
             SoundMng.Instance.PlaySFX("workshop_post_reveal_*");
             slimeFx.SetActive(false);
             rewardCardUI.Node.MoveAnchoredTo(Axis.Y, 0, RiseTime).Eased(Ease.InOutQuad);
-            Tween.Delay(this, HandOverDelay, () => HandOver(rewards));
+            Tween.Delay(this, HandOverDelay, HandOver);
         });
     }
 
@@ -147,12 +147,12 @@ public partial class CauldronView
     private static CardInCollection CopyOf(CardInReward card) =>
         new(CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card, card.Level, card.State);
 
-    private void HandOver(List<Reward> rewards)
+    private void HandOver()
     {
-        if (!Node.ActiveInTree || lastCardReward is null)
+        if (!Node.ActiveInTree || lastCardReward is not { } copy)
             return;
 
-        RewardsView.Instance.ShowRewards(rewards);
+        InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectInfos, copy.Level, copy.State);
         Close();
     }
 

@@ -36,6 +36,7 @@ public partial class CauldronView
             Ui.TopBar(Ui.Title("Cauldron", TypeSize.Heading).Outlined(), Hide, KeyPriority.Overlay,
                 Ui.Icon("clock", 40),
                 Ui.Title(TypeSize.Body).Colored(Palette.Muted).OneLine().AtMost(560).As(out workshopTimerText),
+                Ui.SmallButton("Collection", OnCollection, icon: "cards"),
                 Ui.IconButton("help", OnMoreInfos).Named("workshop help")),
             CopyPicker(),
             EyeMask())

@@ -151,6 +151,16 @@ public sealed partial class CauldronView : Component
         });
     }
 
+    public void OnCollection()
+    {
+        if (HomeScene.Instance is not { } scene)
+            return;
+
+        checkRecipeGroup.SetActive(false);
+        Close();
+        scene.OnCollection();
+    }
+
     public void OnMoreInfos() => LinkURL.OpenPage("/game/rules/", "&question=207");
 
     private void OnCurrentCraftLoaded(CauldronCraft? craft)
