@@ -9,7 +9,7 @@ using Recipe = Quellix.Sandbox.Crafting.Recipe;
 namespace Quellix.Journeys;
 
 /// <summary>The cauldron workshop: a craft chosen, filled, brewed, announced and claimed.</summary>
-public sealed class CauldronJourneys : Journey
+public sealed class CauldronJourneys : StagedAnswerJourney
 {
     private const int BrewingSeconds = 5;
 
@@ -75,12 +75,14 @@ public sealed class CauldronJourneys : Journey
             Moment("preview");
             Click("Show the card");
             Until(() => Visible<CardPrefab>(workshop).Count == 0, what: "the preview to close");
+
+            // Brewed while the workshop is open, the craft turns to its claim.
+            Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
+            Until(() => CanClick("Claim", workshop), what: "the craft-finished push");
+            Assert.True(Sees("Touch to claim!", workshop) && !CanClick("Show the card", workshop));
             Press(Key.Escape);
             this.UntilHome();
-            Assert.False(CauldronView.Instance!.HasCurrentCraftFinished);
-
-            Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
-            Until(() => CauldronView.Instance!.HasCurrentCraftFinished, what: "the craft-finished push");
+            Assert.True(CauldronView.Instance!.HasCurrentCraftFinished);
             Moment("badge");
             this.OpenCauldron();
             Assert.True(Sees("Touch to claim!"));
@@ -123,6 +125,45 @@ public sealed class CauldronJourneys : Journey
         Assert.True(Sees("Sapphire Deep Blue", workshop));
         Press(Key.Escape);
         this.UntilHome();
+    }
+
+    [Journey]
+    public void AClaimThatFailsCanBeTriedAgainAndOneWithoutACardShowsWhatCame()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var copy = new CardCopy(Card.Id, Card.LevelMin);
+        this.ReachHome(account);
+        Until(() => Sandbox.Sockets.Open.Count > 0, what: "the push channel");
+        Pass(1);
+
+        // Brewed while the workshop is closed, the craft shows on the home view's button.
+        Sandbox.Arrange(world =>
+        {
+            world.Cards.Add(account, copy, 3);
+            world.Cauldron.BrewingSeconds = BrewingSeconds;
+            world.Cauldron.Start(account, Recipe.Get(1), [copy, copy, copy]);
+        });
+        Assert.False(CauldronView.Instance!.HasCurrentCraftFinished);
+        Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
+        Until(() => CauldronView.Instance!.HasCurrentCraftFinished, what: "the craft-finished push");
+        Assert.Null(CauldronView.Running);
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("Touch to claim!", workshop));
+        Assert.False(CanClick("Show the card", workshop));
+
+        RefuseNext("craft.claim");
+        Click("Claim");
+        UntilAnswered();
+        Pass(1);
+        Assert.False(GenericPopupView.Instance.IsShown);
+        Assert.True(CanClick("Claim", workshop));
+
+        AnswerNext("craft.claim", """{"Rewards":[{"type":"didevir","value":500}]}""");
+        Click("Claim");
+        Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the rewards");
+        Assert.Null(CauldronView.Running);
+        Assert.False(InfoCardView.Running is not null);
+        Moment("no-card");
     }
 
     // The cauldron floats and bubbles, but no frame of it costs memory.

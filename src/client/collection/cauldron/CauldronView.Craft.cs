@@ -139,7 +139,7 @@ public partial class CauldronView
             SoundMng.Instance.PlaySFX("workshop_post_reveal_*");
             slimeFx.SetActive(false);
             rewardCardUI.Node.MoveAnchoredTo(Axis.Y, 0, RiseTime).Eased(Ease.InOutQuad);
-            Tween.Delay(this, HandOverDelay, HandOver);
+            Tween.Delay(this, HandOverDelay, () => HandOver(rewards));
         });
     }
 
@@ -147,12 +147,16 @@ public partial class CauldronView
     private static CardInCollection CopyOf(CardInReward card) =>
         new(CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card, card.Level, card.State);
 
-    private void HandOver()
+    // A claim whose first reward is no card still shows what came.
+    private void HandOver(List<Reward> rewards)
     {
-        if (!Node.ActiveInTree || lastCardReward is not { } copy)
+        if (!Node.ActiveInTree)
             return;
 
-        InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectInfos, copy.Level, copy.State);
+        if (lastCardReward is { } copy)
+            InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectInfos, copy.Level, copy.State);
+        else if (rewards.Count > 0)
+            RewardsView.Instance.ShowRewards(rewards);
         Close();
     }
 

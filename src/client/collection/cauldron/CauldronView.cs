@@ -165,19 +165,18 @@ public sealed partial class CauldronView : Component
 
     private void OnCurrentCraftLoaded(CauldronCraft? craft)
     {
+        (currentCauldronCraft, hasCurrentCraftFinished) = (craft, craft?.IsComplete ?? false);
         if (!Node.ActiveSelf)
             return;
 
         if (craft is not null)
         {
-            currentCauldronCraft = craft;
             OpenEye();
             SoundMng.Instance.PlaySFX(craft.IsComplete ? "workshop_welcome_craft_done" : "workshop_welcome");
             ShowTimer(true);
             return;
         }
 
-        (currentCauldronCraft, hasCurrentCraftFinished) = (null, false);
         CauldronHandler.GetRecipes(OnRecipesLoaded, OnLoadFailed);
     }
 
