@@ -17,6 +17,22 @@ public static class CollectionSteps
         }
     }
 
+    extension(Journey journey)
+    {
+        /// <summary>Once all is still, a frame allocates nothing and moves nothing.</summary>
+        public void AssertIdleFramesCostNothing()
+        {
+            journey.Pass(3);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                var (bytes, layout) = (GC.GetAllocatedBytesForCurrentThread(), Node.LayoutVersion);
+                Game.Frame();
+                Assert.Equal((0L, layout), (GC.GetAllocatedBytesForCurrentThread() - bytes, Node.LayoutVersion));
+                journey.Step();
+            }
+        }
+    }
+
     extension(CollectionView view)
     {
         /// <summary>The entries of the holders on show, in grid order.</summary>

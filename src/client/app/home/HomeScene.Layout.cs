@@ -51,7 +51,11 @@ public partial class HomeScene
     // From back to front. Those that other scenes open too are in StartScene.
     private static Node Popups() =>
         Ui.Page(
-            // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
+            new CauldronView(),
+            new ZembraCityMapView(),
+            new ClanPopupView(),
+
+            // TODO: RewardsCalendarView and SlotMachinePopupView
 
             new AvatarPopupView(),
             new AutoDeckPopupView());

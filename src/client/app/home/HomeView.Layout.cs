@@ -27,6 +27,7 @@ public partial class HomeView
     private Node adventCalendarNotif = null!, slotNotif = null!, avatarNotif = null!, workshopNotif = null!;
     private Node pollNotification = null!, highlightObjective = null!;
     private ObjectivePrefab objectiveDisplayed = null!;
+    private BounceThis craftBounce = null!;
 
     public AvatarPrefab PlayerAvatarPrefab => playerAvatarPrefab;
 
@@ -124,8 +125,8 @@ public partial class HomeView
             Shortcut("Poll", "poll", OnPoll).Holding(Mark("!", out pollNotification)).As(out pollBtn),
             Shortcut("Collectors", "crown", OnCollectorEvent).As(out crEventBtn),
 
-            // TODO: CauldronView.Show()
-            Shortcut("Cauldron", "cauldron", null).Disabled().Holding(Mark("!", out workshopNotif)).As(out craftButton),
+            Shortcut("Cauldron", "cauldron", OnCauldron).Holding(Mark("!", out workshopNotif))
+                .With(new BounceThis() { Enabled = false }, out craftBounce).As(out craftButton),
 
             // TODO: SlotMachinePopupView.Show()
             Shortcut("Slot machine", "slot-machine", null).Disabled().Holding(Mark("!", out slotNotif)).As(out slotMachineBtn),

@@ -88,7 +88,7 @@ public partial class CollectionView
         Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth,
             Ui.Stack(
                 Ui.Scroll(Ui.Grid(ClanChipCell, Space.Medium).As(out clanSelectionLayout)).Hidden().As(out clanSelectionZone),
-                Ui.Stack(filtersUI).Fill().Hidden().As(out filtersZone))
+                Ui.Stack(Ui.Stack(filtersUI).FillWidth().At(Anchor.Top)).Fill().Hidden().As(out filtersZone))
             .Height(PopupHeight).FillWidth())
         .As(out clansAndFiltersMotionPopup);
 }

@@ -200,6 +200,7 @@ public sealed partial class CollectionView : View
     {
         ClearCards();
         currentClan = null;
+        filteredCards = null;
         titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = topBarRT.AnchoredPosition = Vector2.Zero;
     }
 
