@@ -189,17 +189,27 @@ public sealed class CardPopupJourneys : Journey
                 var offers = Visible<OfferInInfosPrefab>();
                 Assert.InRange(offers.Count, 1, 4);
                 Assert.Contains(offers, offer => offer.Offer.Price == 321 || offer.Offer.Price == 5000);
+
+                var traders = offers.Find(offer => offer.Offer.Seller?.Name != account.Name)!;
+                var bought = new Copy(kin.Id, traders.Offer.Level, traders.Offer.State);
+                Click("buy offer", traders);
+                Click("Yes");
+                UntilSeen("Success!");
+                Click("OK");
+                Assert.Equal(1, this.OwnedInSandbox(account, bought));
+                Assert.DoesNotContain(traders, Visible<OfferInInfosPrefab>());
             },
             () =>
             {
                 var account = Sandbox.Prepared(PreparedAccount.Regular);
                 this.ReachHome(account);
                 var card = CardsDB.Instance.CollectionCards[kin.Id];
-                Assert.Equal(0, card.CollectionData.TotalOwned);
+                Assert.Equal(1, card.CollectionData.TotalOwned);
                 Assert.Equal(Sandbox.World.Run(() => account.Didevir), PlayerMng.Instance.Player.Didevir);
                 Popup.ShowCardInfos(card, InfoCardView.RedirectOwned);
-                this.UntilCardPopup("infos");
-                Assert.False(CanClick("Owned"), "Nothing left to list.");
+                this.UntilCardPopup("owned");
+                var line = Assert.Single(Visible<OwnedCardLinePrefab>());
+                Assert.Equal(1, this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState)));
             });
     }
 

@@ -176,6 +176,7 @@ public partial class InfoCardView
 
     private Node SellGroup() =>
         Ui.Column(Space.Medium,
+            Ui.Title("Sell", TypeSize.Heading),
             Ui.Row(Space.Medium,
                 Ui.IconButton("arrow-left", OnPreviousSell).Named("previous sell level"),
                 new StarRow(StarSize, 2).As(out sellStarLayout),
