@@ -19,7 +19,7 @@ public sealed class CraftTests : SandboxTest
 
         client = await Restart(client);
         using var socket = await client.Connect();
-        Clock.Advance(TimeSpan.FromSeconds(Cauldron.BrewingSeconds - 1));
+        Clock.Advance(TimeSpan.FromSeconds(Server.World.Cauldron.BrewingSeconds - 1));
         await AssertRefused(client, "craft.claim", null, "nothing");
         Assert.Empty(await socket.Drain());
         Clock.Advance(TimeSpan.FromSeconds(1));

@@ -28,7 +28,7 @@ public abstract partial class Journey
     /// <summary>The window's pixels.</summary>
     public SKBitmap Photograph() => window!.Photograph();
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         var directory = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(directory.FullName, "Quellix.slnx")))

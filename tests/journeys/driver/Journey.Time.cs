@@ -36,11 +36,11 @@ public abstract partial class Journey
     {
         WaitForTheWire();
         KeepPace();
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Clock.Advance(NextFrameLength());
 
         // The sandbox's alarms have just rung, and may have sent something.
         WaitForTheWire();
-        Game.Frame();
+        RunFrame();
         FollowSocket();
 
         // Drawing code runs, and can fail, without a window too.
@@ -64,6 +64,12 @@ public abstract partial class Journey
                 Assert.Fail($"Waited {patience} s in vain for: {what}");
         }
     }
+
+    /// <summary>How far the clock moves before a frame.</summary>
+    protected virtual TimeSpan NextFrameLength() => TimeSpan.FromSeconds(FrameSeconds);
+
+    /// <summary>One frame of the game; a host that draws it, such as the benchmark, does so here.</summary>
+    protected virtual void RunFrame() => Game.Frame();
 
     /// <summary>From now on the clock runs no faster than real time, for a journey whose peer does not share it.</summary>
     public void KeepToRealTime() => pace = (Stopwatch.StartNew(), Clock.GetUtcNow());

@@ -30,6 +30,9 @@ public abstract partial class Journey
     /// <summary>The names of the clips played so far.</summary>
     public List<string> Heard { get; } = [];
 
+    /// <summary>The real window, when the run has one.</summary>
+    protected GameWindow? Window => window;
+
     internal bool HasMoreLegs { get; private set; }
 
     private bool HasLaunched { get; set; }

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quellix.Bench;
+
+/// <summary>The figures against their goals: a table on the console, and a flat JSON object of the goals' keys.</summary>
+internal static class Report
+{
+    private static readonly string[] FramedParts = ["home", "duel", "collection"];
+
+    // Goals on frames are multiples of the floor; the others are fixed.
+    private static readonly (string Key, string Unit, double Goal, bool OfFloor)[] Goals =
+    [
+        ("floor_ms", "ms", double.NaN, false),
+        ("home_p95_ms", "ms", 4, true),
+        ("duel_p95_ms", "ms", 4, true),
+        ("collection_p95_ms", "ms", 4, true),
+        ("worst_frame_ms", "ms", 15, true),
+        ("logic_p95_ms", "ms", 0.5, true),
+        ("idle_bytes_per_frame", "B", 0, false),
+        ("first_frame_s", "s", 1, false),
+        ("resume_home_s", "s", 2.5, false),
+        ("first_run_s", "s", 10, false),
+        ("catalogue_growth", "x", 4.5, false),
+        ("peak_mb", "MB", 500, false),
+        ("leak_percent", "%", 5, false),
+    ];
+
+    // Shown under the table to explain the figures above, but not written to the file.
+    private static readonly string[] Details =
+    [
+        "floor_p95_ms", "home_idle_p95_ms", "home_animated_p95_ms", "home_median_ms", "home_worst_ms", "duel_median_ms",
+        "duel_worst_ms", "collection_median_ms", "collection_worst_ms", "home_logic_p95_ms", "duel_logic_p95_ms",
+        "collection_logic_p95_ms", "idle_bytes_most", "leak_heap_percent", "leak_texture_percent", "heap_mb_after_duel_5",
+        "texture_mb_after_duel_5",
+    ];
+
+    public static void Print(Figures figures)
+    {
+        Combine(figures);
+        Console.WriteLine($"\n{"key",-22} {"measured",12} {"goal",12}  holds");
+        foreach (var (key, unit, goal, ofFloor) in Goals)
+        {
+            var limit = ofFloor ? goal * figures["floor_ms"] : goal;
+            var holds = figures[key] is not { } value || limit is not { } most || double.IsNaN(most) ? "" : value <= most ? "yes" : "NO";
+            Console.WriteLine($"{key,-22} {Show(figures[key], unit),12} {Show(limit, unit),12}  {holds}");
+        }
+
+        Console.WriteLine();
+        foreach (var key in Details.Where(key => figures.Values.ContainsKey(key)))
+            Console.WriteLine($"{key,-22} {Show(figures[key], ""),12}");
+    }
+
+    public static void Save(Figures figures, string file)
+    {
+        var json = new JsonObject();
+        foreach (var (key, _, _, _) in Goals)
+            json[key] = figures[key] is { } value && !double.IsNaN(value) ? Math.Round(value, 3) : null;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        Console.WriteLine($"\nWritten to {Path.GetRelativePath(Environment.CurrentDirectory, file)}");
+    }
+
+    // The worst frame and the logic are the worst of the framed parts.
+    private static void Combine(Figures figures)
+    {
+        figures["worst_frame_ms"] = Worst(figures, "worst_ms");
+        figures["logic_p95_ms"] = Worst(figures, "logic_p95_ms");
+    }
+
+    private static double? Worst(Figures figures, string suffix) =>
+        FramedParts.Select(part => figures[$"{part}_{suffix}"]).Where(value => value is not null).Max();
+
+    private static string Show(double? value, string unit) => value switch
+    {
+        null => "null",
+        double.NaN => "-",
+        >= 100 => string.Create(CultureInfo.InvariantCulture, $"{value:0} {unit}"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{value:0.###} {unit}"),
+    };
+}
