@@ -23,10 +23,7 @@ public sealed class CardPopupJourneys : Journey
                 this.Give(account, (plain, 3), (immortal, 1), (plain with { State = "p" }, 1));
                 Sandbox.Arrange(_ => (account.ReserveXp, account.Didevir) = (50, 10_000));
                 this.ReachHome(account);
-                var card = CardsDB.Instance.CollectionCards[kin.Id];
-                Popup.ShowCardInfos(card, InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
-                Assert.Equal((immortal.Level, "i"), (Popup.CurrentLevel, Popup.CurrentState));
+                this.OpenFromCollection(kin, immortal.Level, "i", "owned");
                 Assert.Equal(["i", "p", ""], Visible<OwnedCardLinePrefab>().Select(line => line.DisplayedState));
                 Moment("owned");
 
@@ -82,13 +79,18 @@ public sealed class CardPopupJourneys : Journey
                 Until(() => !API.IsProcessingRequests);
                 Assert.Equal(1, this.OwnedInSandbox(account, immortal with { Level = kin.LevelMin }));
                 Assert.Equal(kin.LevelMin, Popup.CurrentLevel);
+
+                Press(Key.Escape);
+                Until(() => InfoCardView.Running is null);
+                var grid = CollectionView.Instance!.FilteredCards!.Where(entry => entry.Card.ID == kin.Id).Select(entry => (entry.Level, entry.State));
+                Assert.Contains((kin.LevelMin, "i"), grid);
+                Assert.DoesNotContain((immortal.Level, "i"), grid);
             },
             () =>
             {
                 var account = Sandbox.Prepared(PreparedAccount.Regular);
                 this.ReachHome(account);
-                Popup.ShowCardInfos(CardsDB.Instance.CollectionCards[kin.Id], InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
+                this.OpenFromCollection(kin, kin.LevelMin, "i", "owned");
                 var shown = Visible<OwnedCardLinePrefab>().Select(line => (line.DisplayedLevel, line.DisplayedState, Count: line.Card.CollectionData.GetOwnedForLevel(line.DisplayedLevel, line.DisplayedState)));
                 var held = shown.Select(line => (line.DisplayedLevel, line.DisplayedState, Count: this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState))));
                 Assert.Equal(held, shown);
@@ -110,8 +112,7 @@ public sealed class CardPopupJourneys : Journey
                 var buyer = Sandbox.Prepared(PreparedAccount.Veteran);
                 this.Give(account, (plain, 4), (immortal, 1));
                 this.ReachHome(account);
-                Popup.ShowCardInfos(CardsDB.Instance.CollectionCards[kin.Id], InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
+                this.OpenFromCollection(kin, plain.Level, "", "owned");
                 var line = Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == "");
                 Click(line);
                 using (var bank = Sandbox.Faults.Hold("market.characterBankData"))
@@ -206,9 +207,11 @@ public sealed class CardPopupJourneys : Journey
                 var card = CardsDB.Instance.CollectionCards[kin.Id];
                 Assert.Equal(1, card.CollectionData.TotalOwned);
                 Assert.Equal(Sandbox.World.Run(() => account.Didevir), PlayerMng.Instance.Player.Didevir);
+                // With no level given, the pop-up shows the copy owned.
                 Popup.ShowCardInfos(card, InfoCardView.RedirectOwned);
                 this.UntilCardPopup("owned");
                 var line = Assert.Single(Visible<OwnedCardLinePrefab>());
+                Assert.Equal((line.DisplayedLevel, line.DisplayedState), (Popup.CurrentLevel, Popup.CurrentState));
                 Assert.Equal(1, this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState)));
             });
     }

@@ -250,6 +250,7 @@ public partial class InfoCardView
         RefreshSell(skipCardRefresh: true, skipCurrencyRefresh: sellType == MirvaSale);
         RefreshMissingEffect();
         AnimateCardAway();
+        ShownCollection?.RefreshCardsWithID(Card.ID);
         if (serial != MarketHandler.NoSerial)
             CollectionHandler.LoadImmortalCertificates(certificates => PlayerMng.Instance.PlayerOrNull?.ImmortalCertificates = certificates);
     }

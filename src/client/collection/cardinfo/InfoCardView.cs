@@ -36,6 +36,14 @@ public sealed partial class InfoCardView : Component
 
     public static InfoCardView? InstanceOrNull => SoleOrNull<InfoCardView>();
 
+    /// <summary>The collection screen while it is on show behind the pop-up.</summary>
+    internal static CollectionView? ShownCollection =>
+        CollectionView.Instance is { IsRunning: true, Node.ActiveInTree: true } view ? view : null;
+
+    /// <summary>The collection's deck builder while it edits a deck.</summary>
+    internal static DeckbuilderUI? EditingDeckbuilder =>
+        ShownCollection is not null && DeckbuilderUI.Instance is { } builder && builder.IsEditingDeck() ? builder : null;
+
     /// <summary>The pop-up while it is shown and taking clicks.</summary>
     public static InfoCardView? Running => InstanceOrNull is { IsRunning: true, Node.ActiveInTree: true } view ? view : null;
 
