@@ -31,6 +31,7 @@ public sealed class CardPopupJourneys : Journey
                 this.UntilCardPopup("infos");
                 Assert.True(Sees(kin.Clan.Name));
                 Moment("infos");
+                this.AssertIdleFramesCostNothing();
                 Click("Owned");
                 Click("Infos");
                 Pass(0.5f);

@@ -7,7 +7,8 @@ public partial class InfoCardView
     private const float TextsWidth = 520;
     private const float RelationWidth = 180;
     private const float StarSize = 44;
-    private const float FieldWidth = 360;
+    private const float FieldWidth = 300;
+    private const float CaptionWidth = 80;
 
     private MotionPopup motionPopup = null!;
     private CardStand cardStand = null!;
@@ -178,10 +179,12 @@ public partial class InfoCardView
         Ui.Column(Space.Medium,
             Ui.Title("Sell", TypeSize.Heading),
             Ui.Row(Space.Medium,
+                Ui.Caption("Level").Width(CaptionWidth),
                 Ui.IconButton("arrow-left", OnPreviousSell).Named("previous sell level"),
-                new StarRow(StarSize, 2).As(out sellStarLayout),
+                new StarRow(StarSize, 2).As(out sellStarLayout).Width(FieldWidth),
                 Ui.IconButton("arrow-right", OnNextSell).Named("next sell level")),
             Ui.Row(Space.Medium,
+                Ui.Caption("Sale").Width(CaptionWidth),
                 Ui.IconButton("arrow-left", OnPreviousSellType).Named("previous sale type"),
                 Ui.Title(TypeSize.Label).Width(FieldWidth).As(out sellTypeText),
                 Ui.IconButton("arrow-right", OnNextSellType).Named("next sale type")),

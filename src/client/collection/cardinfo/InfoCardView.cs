@@ -23,6 +23,7 @@ public sealed partial class InfoCardView : Component
 
     private const float CanEvolveDelay = 1;
     private const float CanEvolveTime = 2;
+    private const float NewTextDelay = 0.3f;
     private const float NewTextTime = 2;
     private const float NewTextScale = 4;
 
@@ -312,8 +313,10 @@ public sealed partial class InfoCardView : Component
     {
         SoundMng.Instance.PlaySFX($"rift_factionjingle_{Card.FactionID}_*");
         newCharacterText.SetActive(true);
-        GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-            T._("NEW"), goUp: true, GenericFXsUI.TEXT_COLOR.INCREASE, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true);
+
+        // Once the pop-up has unfolded, so that it rises from the card.
+        Tween.Delay(newCharacterText, NewTextDelay, () => GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
+            T._("NEW"), goUp: true, GenericFXsUI.TEXT_COLOR.INCREASE, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true));
     }
 
     private void ColorTabs(SlabButton active)
