@@ -40,7 +40,7 @@ public partial class InfoCardView
     private Node loreClassifiedText = null!;
     private Image loreBgImg = null!;
     private Label loreCardName = null!, loreCardOwnedCount = null!, loreRelationTitle = null!, loreRelationName = null!;
-    private StarRow loreStars = null!;
+    private StarRow loreStarsLayout = null!;
 
     private CardPrefab cardPrefab => cardStand.Card;
 
@@ -223,7 +223,7 @@ public partial class InfoCardView
                     Ui.Title(TypeSize.Heading).Outlined().OneLine().As(out loreCardName),
                     Ui.Title(TypeSize.Heading).Colored(Palette.Act).As(out loreCardOwnedCount)),
                 Ui.Row(Space.Large).As(out loreOwnedCountLayout),
-                new StarRow(StarSize, 4).As(out loreStars),
+                new StarRow(StarSize, 4).As(out loreStarsLayout),
                 Ui.Caption("Relations").Aligned(Anchor.Left).FillWidth(),
                 Ui.Row(Space.Large).Height(CardStand.SizeFor(RelationWidth).Y * ChosenRelationScale).As(out loreCardsLayout),
                 Ui.Row(Space.Small,
