@@ -51,6 +51,18 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Null(view.CurrentClan);
     }
 
+    [Journey(Size = "1024x768")]
+    public void ANarrowerScreenShowsThreeLinesAPage()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        var view = this.OpenCollection();
+        Assert.Equal(18, view.Holders.Count);
+        Click("next page");
+        Assert.Equal(view.Expected(), view.Shown());
+        Assert.Equal(4, view.TopLine);
+        Moment("three lines");
+    }
+
     [Journey]
     public void SearchFiltersAndSortsNarrowAndOrderTheGrid()
     {
@@ -109,7 +121,8 @@ public sealed class CollectionScreenJourneys : Journey
         () =>
         {
             var account = this.ReachHome(PreparedAccount.Regular);
-            AssertGridHolds(account, this.OpenCollection());
+            var first = this.OpenCollection().Holders.ToList();
+            AssertGridHolds(account, CollectionView.Instance!);
             Click("back");
             this.UntilHome();
 
@@ -117,6 +130,8 @@ public sealed class CollectionScreenJourneys : Journey
             var (card, level) = Missing(account);
             Sandbox.Arrange(world => world.Cards.Add(account, new Quellix.Sandbox.Collection.CardCopy(card, level, RarityConfig.STATE_PRISMATIC), 2));
             var view = this.OpenCollection();
+            Assert.Empty(view.Holders.Intersect(first));
+            Assert.Equal(view.Holders.Count, view.CardsLayout.Children.Count);
             Assert.Contains(view.FilteredCards!, entry => entry.Card.ID == card && entry.Level == level && entry.State == RarityConfig.STATE_PRISMATIC);
             AssertGridHolds(account, view);
         },

@@ -56,7 +56,31 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             return;
 
         ShowOwned();
-        EnableSelectedInDeckEffect(false);
+        EnableSelectedInDeckEffect(!IsTeamBattleCard && Builder is { } builder && builder.IsEditingDeck()
+            && builder.IsCardContainedInSelectedDeck(CardInCollection!));
+    }
+
+    /// <summary>While a deck is edited, puts one more copy of the entry in it, or takes one out once it holds them all.</summary>
+    public void OnLongClick(CardPrefab card)
+    {
+        if (Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
+        {
+            card.OnClickCb?.Invoke(card);
+            return;
+        }
+
+        var owned = entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
+        if (builder.HasMaxCardInSelectedDeck(entry.Card.ID, entry.Level, entry.State, owned))
+        {
+            builder.RemoveCardFromSelectedDeck(entry);
+        }
+        else
+        {
+            builder.AddCardToSelectedDeck(entry.Card, entry.Level, entry.State);
+            PlayShineEffect();
+        }
+
+        UpdateCollectionCardState();
     }
 
     public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
@@ -73,6 +97,13 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             stand.ScaleTo(ReferenceScale, SelectTime).Eased(Ease.OutQuad);
     }
 
+    /// <summary>Opens the card pop-up on this entry's copies.</summary>
+    public void OnClick(CardPrefab cP)
+    {
+        if (CardInCollection is { } entry && !IsTeamBattleCard)
+            InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
+    }
+
     /// <summary>A flash over the card as it goes into a deck.</summary>
     public void PlayShineEffect()
     {
@@ -81,6 +112,8 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         Tween.Value(shine, ShineAlpha, 0, ShineTime, alpha => shine.Alpha = alpha).After(ShineFadeDelay)
             .Then(() => shine.SetActive(false));
     }
+
+    private static DeckbuilderUI? Builder => CollectionView.Instance?.DeckbuilderUI;
 
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;
@@ -92,6 +125,8 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             spawnedStand = holder.Add(new CardStand(width));
             spawnedStand.Node.Index = 0;
             spawnedStand.Card.Node.Layer = Picking.CollectionLayer;
+            spawnedStand.Card.OnClickCb = OnClick;
+            spawnedStand.Card.OnLongClickCb = OnLongClick;
         }
 
         var entry = CardInCollection!;

@@ -21,6 +21,8 @@ public partial class CollectionView
     private SlabButton previousBtn = null!, nextBtn = null!;
     private MotionPopup clansAndFiltersMotionPopup = null!;
     private FiltersUI filtersUI = null!;
+    private DeckbuilderUI deckbuilderUI = null!;
+    private FormatsUI formatsUI = null!;
 
     private static float LineHeight => CardCell.Y + CardGap;
 
@@ -37,15 +39,17 @@ public partial class CollectionView
                     Ui.IconButton("arrow-right", ShowNextPage).Named("next page").As(out nextBtn),
                     Ui.Spacer()).Fill())
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
-            Ui.Stack().Height(DeckAreaHeight).FillWidth().At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight).As(out deckGroup),
+            Ui.Stack(new DeckbuilderUI().As(out deckbuilderUI)).Height(DeckAreaHeight).FillWidth()
+                .At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight).As(out deckGroup),
             Ui.TopBar(Ui.Title("Collection", TypeSize.Huge).As(out titleRT), OnBack, KeyPriority.View,
-                    // The automatic deck opens from here once it exists.
-                    Ui.SmallButton("Automatic deck", null, icon: "wand").Disabled(),
+                    Ui.SmallButton("Automatic deck", OnAutoDeck, icon: "wand"),
                     Ui.SmallButton("Rules", OnMoreInfos, icon: "book"),
                     Ui.SmallButton("Presets", OnPresets, icon: "cards"))
                 .As(out titleBackgroundRT),
             PinnedFormat().As(out pinnedFormatGroup),
-            ClansAndFilters());
+            ClansAndFilters(),
+            deckbuilderUI.DeckListPopup,
+            new FormatsUI().As(out formatsUI));
 
     private Node ToolBar()
     {

@@ -42,6 +42,10 @@ public sealed partial class CollectionView : View
 
     public FiltersUI FiltersUI => filtersUI;
 
+    public DeckbuilderUI DeckbuilderUI => deckbuilderUI;
+
+    public FormatsUI FormatsUI => formatsUI;
+
     public Node PinnedFormatGroup => pinnedFormatGroup;
 
     public Label PinnedFormatNameText => pinnedFormatNameText;
@@ -89,6 +93,7 @@ public sealed partial class CollectionView : View
         {
             cardsLoader.SetActive(false);
             filteredCards = result;
+            formatsUI.FilterCardsByCriteria(result);
             SpawnFrom(0);
             RefreshPageButtons();
         });
@@ -109,6 +114,7 @@ public sealed partial class CollectionView : View
         {
             cardsLoader.SetActive(false);
             filteredCards = result;
+            formatsUI.FilterCardsByCriteria(result);
             SpawnFrom(ItemsPerLine * (currentTopCardLineIndex - 1));
             RefreshPageButtons();
             Tween.Delay(this, ScrollLockSeconds, () => lockScroll = false);
@@ -151,6 +157,10 @@ public sealed partial class CollectionView : View
         ApplyFiltersAndShowCards();
     }
 
+    public void OnClickOnFormat() => formatsUI.Show();
+
+    public void OnAutoDeck() => AutoDeckPopupView.Instance?.Show(null);
+
     public void OnMoreInfos() => LinkURL.OpenPage("/game/rules/", "&question=14");
 
     public void OnPresets() => LinkURL.OpenPage("/presets/list.php");
@@ -159,6 +169,7 @@ public sealed partial class CollectionView : View
     {
         HomeScene.Instance?.HideBackground();
         SoundMng.Instance.PlayMusic("music_home_loop");
+        formatsUI.ResetFilterButton();
         cardsLoader.SetActive(true);
         emptyNote.SetActive(false);
 

@@ -68,7 +68,7 @@ public partial class FiltersUI
         .Padded(Space.Medium, Space.Small).Named(name);
 
     private SlabButton FormatButton() =>
-        Ui.SmallButton("Format", null, icon: "filter").Disabled().Height(Ui.ControlHeight).Holding(
-            Ui.Icon("check", 32).Colored(Palette.Life).At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatValidImg),
-            Ui.Icon("warning", 32).Colored(Palette.Damage).At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatInvalidImg));
+        Ui.SmallButton("Format", () => CollectionView.Instance?.OnClickOnFormat(), icon: "filter").Height(Ui.ControlHeight).Holding(
+            Ui.Icon("check", 32).Colored(Palette.Life).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatValidImg),
+            Ui.Icon("warning", 32).Colored(Palette.Damage).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatInvalidImg));
 }
