@@ -3,6 +3,7 @@ using Quellix.Content.Cards;
 using Quellix.Progression;
 using Quellix.Sandbox.Collection;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
+using Craft = Quellix.Sandbox.Crafting.Craft;
 using Fault = Quellix.Sandbox.Api.Fault;
 using Recipe = Quellix.Sandbox.Crafting.Recipe;
 
@@ -106,6 +107,8 @@ public sealed class CauldronJourneys : StagedAnswerJourney
     [Journey]
     public void AWorkshopThatCannotLoadSaysSoAndCloses()
     {
+        // Past its closing time it says so, and lets the player in all the same.
+        Sandbox.World.ConfigOverrides["workshopEndTime"] = Sandbox.World.Now - 1;
         this.ReachHome(PreparedAccount.Regular);
         Sandbox.Faults.Once("craft.recipes", Fault.Error("The cauldron has gone cold."));
         Click("Cauldron");
@@ -119,6 +122,7 @@ public sealed class CauldronJourneys : StagedAnswerJourney
         Sandbox.Faults.Once("craft.pool", Fault.Error("No pool today."));
         var workshop = this.OpenCauldron();
         Assert.True(Sees("No card of yours fits this recipe", workshop));
+        Assert.True(Sees("The workshop is closed", workshop));
         Assert.False(GenericPopupView.Instance.IsShown);
         Click("next style");
         Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0, what: "the next recipe's pool");
@@ -164,6 +168,19 @@ public sealed class CauldronJourneys : StagedAnswerJourney
         Assert.Null(CauldronView.Running);
         Assert.False(InfoCardView.Running is not null);
         Moment("no-card");
+    }
+
+    [Journey]
+    public void ACraftThatStartsAheadOfTheClockIsStarting()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => account.Craft = new Craft(1, new CardCopy(Card.Id, Card.LevelMax, "p"), world.Now + 600));
+        this.ReachHome(account);
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("Starting...", workshop));
+        Click("Show the card");
+        Until(() => Visible<CardPrefab>(workshop).Count == 1, what: "the card being crafted");
+        Moment("starting");
     }
 
     // The cauldron floats and bubbles, but no frame of it costs memory.

@@ -50,6 +50,9 @@ public partial class CauldronView
         if (isComplete && previewCardUI.Node.ActiveSelf)
             previewCardUI.HideAnimated();
         hasCurrentCraftFinished = isComplete;
+        brewingText.Text = CardsDB.Instance.CollectionCards.GetValueOrDefault(currentCauldronCraft?.CraftCharacterID ?? 0) is { } card
+            ? T._("In the cauldron: {0}", RichText.Escape(card.Name))
+            : "";
         Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
         AnimateCauldron(entry);
     }
