@@ -47,8 +47,20 @@ public sealed class CardPopupJourneys : Journey
 
                 Click("Owned");
                 this.UntilCardPopup("owned");
-                Click(Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == ""));
-                Click("Evolve", Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == ""));
+                var plainLine = Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == "");
+                Click(plainLine);
+                var deck = DeckbuilderUI.Instance!.GetEditingDeck();
+                var inDeck = () => deck.TemporaryCharacters.Count(card => card.Is(kin.Id, plain.Level, plain.State));
+                Click("add to deck", plainLine);
+                Moment("add to deck");
+                Assert.Equal(1, inDeck());
+                Click("add to deck", plainLine);
+                Click("add to deck", plainLine);
+                Assert.Equal(3, inDeck());
+                Assert.False(CanClick("add to deck", plainLine), "Every copy is in the deck.");
+                Click("remove from deck", plainLine);
+                Assert.Equal(2, inDeck());
+                Click("Evolve", plainLine);
                 this.UntilCardPopup("evolve");
                 Click("more evolve copies");
                 Moment("evolve");
