@@ -241,6 +241,10 @@ public sealed class CardPopupJourneys : Journey
         this.UntilCardPopup("infos");
         Moment("new");
         Assert.True(Sees(unowned.Name, Popup));
+        Click("Owned", Popup);
+        this.UntilCardPopup("owned");
+        var line = Assert.Single(Visible<OwnedCardLinePrefab>());
+        Assert.Equal((unowned.LevelMin, ""), (line.DisplayedLevel, line.DisplayedState));
         Press(Key.Escape);
         Pass(0.5f);
         Assert.Null(InfoCardView.Running);
