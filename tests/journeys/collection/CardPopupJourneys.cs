@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Content.Cards;
 using Quellix.Progression;
 using Copy = Quellix.Sandbox.Collection.CardCopy;
 using Grant = Quellix.Sandbox.Progression.Reward;
@@ -227,6 +228,24 @@ public sealed class CardPopupJourneys : Journey
                 Assert.Equal((line.DisplayedLevel, line.DisplayedState), (Popup.CurrentLevel, Popup.CurrentState));
                 Assert.Equal(1, this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState)));
             });
+    }
+
+    [Journey]
+    public void ABoostCountsDownAndGoes()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var boosted = Sandbox.World.Run(() => Sandbox.World.Boosts.Current.First());
+        var card = Catalogue.Default.Cards.First(card => card.Id == boosted.CardId);
+        this.Give(account, (new Copy(card.Id, card.LevelMin), 1));
+        this.ReachHome(account);
+        this.OpenFromCollection(card, card.LevelMin, "", "owned");
+        Assert.True(Sees("Didevir boost!", Popup) || Sees("XP Boost!", Popup));
+        Assert.True(Sees("Ends in", Popup));
+        Moment("boost");
+
+        Clock.Advance(TimeSpan.FromSeconds(boosted.End - Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
+        Pass(1.2f);
+        Assert.False(Sees("Ends in", Popup), "An ended boost leaves the pop-up.");
     }
 
     [Journey]
