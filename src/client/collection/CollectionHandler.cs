@@ -35,10 +35,18 @@ public static partial class CollectionHandler
 
         void OnPage(Data data, ErrorsData? errors)
         {
-            if (errors.ShowIfAny() && !session.HasEnded)
-                ServerMng.Instance.Logout();
             if (session.HasEnded)
+            {
+                errors.ShowIfAny();
                 return;
+            }
+
+            // Only an ended session signs out, which the API has done already: a guest's token is the only key.
+            if (errors.HasErrors())
+            {
+                StartupQuestion.RetryOrQuit(errors.First.Message, () => GetAllCardsPagined(page, onAllCardsLoaded));
+                return;
+            }
 
             foreach (var card in data.GetRecords(RowsKey, row => WithHoldings(new Card(row), row)))
                 CardsDB.Instance.CollectionCards[card.ID] = card;

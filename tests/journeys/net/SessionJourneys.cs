@@ -113,6 +113,7 @@ public sealed class SessionJourneys : OnlineJourney
             ("general.initPlayer", Fault.Garbage, ConnectionError),
             ("clans.get", Fault.ServerError, ConnectionError),
             ("collections.get", Fault.ServerError, ConnectionError),
+            ("collections.get", Fault.Error("The shelves are shut"), "The shelves are shut"),
             ("therift.data", Fault.NoAnswer, ConnectionError),
         ];
         foreach (var (call, fault, _) in mishaps)

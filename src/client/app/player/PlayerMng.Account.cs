@@ -31,16 +31,11 @@ public sealed partial class PlayerMng
     public void Send2FACode(Action<long>? onDone, Action<long>? onFail, string? number = null)
     {
         var parameters = string.IsNullOrEmpty(number) ? null : new JsonMap { ["number"] = number };
-        API.DoSingleApiCall(new APICall("general.send2FACode", parameters, OnAnswer, OnFailure));
+        // A failed connection has its own pop-up already.
+        API.DoSingleApiCall(new APICall("general.send2FACode", parameters, OnAnswer, _ => onFail?.Invoke(0)));
 
         void OnAnswer(Data data, ErrorsData? errors) =>
             (errors.ShowIfAny() ? onFail : onDone)?.Invoke(data.Get<long?>("endDelayTimestamp") ?? 0);
-
-        void OnFailure(string failure)
-        {
-            ErrorsHandler.ShowError(failure);
-            onFail?.Invoke(0);
-        }
     }
 
     public void SetPhoneNumber(string code, string number, Action? onDone, Action? onFail)
@@ -57,7 +52,8 @@ public sealed partial class PlayerMng
 
     private void ChangeNumber(string call, JsonMap parameters, string newNumber, Action? onDone, Action? onFail)
     {
-        API.DoSingleApiCall(new APICall(call, parameters, OnAnswer, ErrorsHandler.ShowError));
+        // A failed connection has its own pop-up already, but the caller waits to hear of it.
+        API.DoSingleApiCall(new APICall(call, parameters, OnAnswer, _ => onFail?.Invoke()));
 
         void OnAnswer(Data data, ErrorsData? errors)
         {

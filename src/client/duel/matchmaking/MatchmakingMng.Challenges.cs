@@ -42,7 +42,7 @@ public partial class MatchmakingMng
 
         ChallengedPlayerName = player.Name;
         API.DoSingleApiCall(new APICall("battles.challenge", new JsonMap { ["opponentID"] = player.ID },
-            ReceiveSendChallengeSuccess, ReceiveSendChallengeFailed));
+            ReceiveSendChallengeSuccess, _ => ChallengedPlayerName = ""));
     }
 
     /// <summary>Push 29. Only the screens from which a challenge can be taken up show it; the others refuse it at once.</summary>
@@ -115,12 +115,6 @@ public partial class MatchmakingMng
         Coroutines.SecureStart(ChallengePopup(() =>
             GenericPopupView.Instance.Show(T._("Challenge"), T._("Challenge sent to {0} has expired", name))),
             ref challengePopupCr);
-    }
-
-    private void ReceiveSendChallengeFailed(string error)
-    {
-        ChallengedPlayerName = "";
-        ErrorsHandler.ShowError(error.Length > 0 ? error : T._("An error occured while trying to send the challenge"));
     }
 
     /// <summary>Counts ten real seconds down in the pop-up.</summary>

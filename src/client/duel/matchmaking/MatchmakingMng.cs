@@ -74,12 +74,12 @@ public sealed partial class MatchmakingMng : Component
             SetInQueue(true);
         }
 
-        API.DoSingleApiCall(new APICall("battles.quickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+        API.DoSingleApiCall(new APICall("battles.quickBattle", null, OnMatchmakingStarted, _ => OnMatchmakingError(null)));
     }
 
     /// <summary>The queue ends with the push that says so.</summary>
     public void StopMatchmaking() =>
-        API.DoSingleApiCall(new APICall("battles.stopQuickBattle", null, OnMatchmakingStarted, OnMatchmakingError));
+        API.DoSingleApiCall(new APICall("battles.stopQuickBattle", null, OnMatchmakingStarted, _ => OnMatchmakingError(null)));
 
     public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
 
@@ -106,9 +106,11 @@ public sealed partial class MatchmakingMng : Component
             OnMatchmakingError(errors.First.Message);
     }
 
-    private void OnMatchmakingError(string error)
+    /// <param name="error">None when the connection failed, which the API has already said.</param>
+    private void OnMatchmakingError(string? error)
     {
-        ErrorsHandler.ShowError(error);
+        if (error is not null)
+            ErrorsHandler.ShowError(error);
         SetInQueue(false);
         TeamBattleMng.Instance.GetTeamBattleStatus();
     }

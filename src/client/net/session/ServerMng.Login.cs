@@ -110,10 +110,11 @@ public sealed partial class ServerMng
             GetAccessToken();
         }
 
-        void OnFailure(string failure)
+        void OnFailure(string _)
         {
             isLoggingIn = false;
-            GenericPopupView.Instance.Show(failureTitle, failure);
+            // The failure's text is for the log, which has it already.
+            GenericPopupView.Instance.Show(failureTitle, ErrorsHandler.ConnectionError);
             onFailed?.Invoke();
         }
     }
