@@ -9,6 +9,7 @@ public abstract partial class Journey
 
     private readonly List<string> problems = [];
     private readonly List<string> expectedErrors = [];
+    private bool failedOnProblems;
 
     public List<string> Logged { get; } = [];
 
@@ -58,10 +59,13 @@ public abstract partial class Journey
             Logged.Add(message);
             if (verbose)
                 Console.WriteLine($"  {Time.Now,7:0.00} {message}");
-            if (type >= LogType.Error && !expectedErrors.Exists(message.Contains))
+            if (type >= LogType.Error && !expectedErrors.Exists(message.Contains) && !IsOwnFailureAfterFault(trace))
                 problems.Add($"Logged: {message}\n{string.Join('\n', trace.Split('\n').Take(14))}");
         };
     }
+
+    // Past a failed call, the journey's own checks in callbacks may fail: its story has gone another way.
+    private bool IsOwnFailureAfterFault(string trace) => IsFaultLeg && trace.Contains("Xunit.Sdk.", StringComparison.Ordinal);
 
     private void RunStandingChecks(bool settled)
     {
@@ -81,6 +85,7 @@ public abstract partial class Journey
 
         var found = string.Join("\n  ", problems.Distinct());
         problems.Clear();
+        failedOnProblems = true;
         Assert.Fail(found);
     }
 

@@ -16,10 +16,11 @@ public abstract partial class Journey
     private string name = "";
     private string folder = "";
     private int leg;
+    private bool logsCalls;
     private GameWindow? window;
 
     /// <summary>It starts when first touched.</summary>
-    public SandboxServer Sandbox => field ??= SandboxServer.StartAsync(SandboxOptions).GetAwaiter().GetResult();
+    public SandboxServer Sandbox => field ??= StartSandbox();
 
     public SandboxOptions SandboxOptions { get; set; } = null!;
 
@@ -75,10 +76,16 @@ public abstract partial class Journey
     internal bool Play(string journeyName, Action journey, RunOptions options)
     {
         (name, folder, leg) = (journeyName, options.Play!.Value.Folder, options.Play.Value.Leg);
+        (plannedFault, logsCalls) = (options.Fault, options.LogsCalls);
         Prepare(options);
         try
         {
-            journey();
+            if (IsAfterFault)
+                CheckRestart();
+            else if (IsFaultLeg)
+                PlayThroughFault(journey);
+            else
+                journey();
             RunStandingChecks(settled: false);
             Finish();
             return true;
@@ -118,6 +125,7 @@ public abstract partial class Journey
 
     private void Finish()
     {
+        NoteCalls();
         Game.Quit();
         File.WriteAllText(ClockFile, Clock.GetUtcNow().AddMinutes(1).ToString("O"));
         if (HasMoreLegs)
@@ -133,5 +141,11 @@ public abstract partial class Journey
         if (SeesTheSandbox)
             Console.WriteLine($"  Last calls: {string.Join(", ", Sandbox.Calls.Names.TakeLast(12))}");
         SavePicture("failure");
+    }
+
+    private void NoteCalls()
+    {
+        if (logsCalls && SeesTheSandbox)
+            FaultSweep.Note(folder, leg, Sandbox.Calls.Names, endsSignedIn: !HasMoreLegs && PlayerMng.Instance.IsConnected);
     }
 }

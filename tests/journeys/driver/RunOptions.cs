@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quellix.Journeys;
 
-/// <summary>The runner's command line: <c>[--window] [--size WxH] [--jobs N] [--verbose] [part of a name]...</c></summary>
+/// <summary>
+/// The runner's command line: <c>[--window] [--size WxH] [--jobs N] [--verbose] [--faults | --all-faults] [part of a name]...</c>
+/// </summary>
 public sealed record RunOptions
 {
     public bool Window { get; init; }
@@ -14,6 +16,15 @@ public sealed record RunOptions
     public int Jobs { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 
     public IReadOnlyList<string> Filters { get; init; } = [];
+
+    /// <summary>Plays the sweep of failing calls instead of the journeys: a chosen sample, or every call.</summary>
+    public FaultSweep.Extent? Faults { get; init; }
+
+    /// <summary>Set in a child process: the call that fails once, how, and in which of the journey's starts.</summary>
+    public (string Call, string Way, int Leg)? Fault { get; init; }
+
+    /// <summary>Set in a child process: it notes the calls it made in its folder.</summary>
+    public bool LogsCalls { get; init; }
 
     /// <summary>Set in a child process: the one journey it plays, its folder, and which of its starts this is.</summary>
     public (string Name, string Folder, int Leg)? Play { get; init; }
@@ -31,6 +42,10 @@ public sealed record RunOptions
                 "--size" => options with { Size = words.Dequeue() },
                 "--jobs" => options with { Jobs = Number() },
                 "--play" => options with { Play = (words.Dequeue(), words.Dequeue(), Number()) },
+                "--faults" => options with { Faults = FaultSweep.Extent.Sample },
+                "--all-faults" => options with { Faults = FaultSweep.Extent.All },
+                "--fault" => options with { Fault = (words.Dequeue(), words.Dequeue(), Number()) },
+                "--log-calls" => options with { LogsCalls = true },
                 _ => options with { Filters = [.. options.Filters, word] },
             };
         }

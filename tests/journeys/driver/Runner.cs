@@ -11,7 +11,7 @@ internal static class Runner
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    private static readonly Dictionary<string, MethodInfo> Journeys = typeof(Runner).Assembly.GetTypes()
+    internal static readonly Dictionary<string, MethodInfo> Journeys = typeof(Runner).Assembly.GetTypes()
         .SelectMany(type => type.GetMethods())
         .Where(method => method.IsDefined(typeof(JourneyAttribute)))
         .ToDictionary(method => $"{method.DeclaringType!.Name}.{method.Name}");
@@ -21,6 +21,8 @@ internal static class Runner
         var options = RunOptions.Parse(arguments);
         if (options.Play is { } play)
             return PlayHere(Journeys[play.Name], options);
+        if (options.Faults is { } extent)
+            return await FaultSweep.Run(extent, options);
 
         var chosen = Journeys.Keys.Where(name => IsChosen(name, options)).Order().ToList();
         var failures = 0;
@@ -37,7 +39,7 @@ internal static class Runner
 
     private static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
 
-    private static bool IsChosen(string name, RunOptions options) =>
+    internal static bool IsChosen(string name, RunOptions options) =>
         (options.Window || !MarkOf(name).NeedsWindow)
         && !MarkOf(name).IsCompanion
         && (options.Filters.Count == 0 || options.Filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
@@ -50,7 +52,10 @@ internal static class Runner
         return !passed ? Failed : journey.HasMoreLegs ? WantsRestart : 0;
     }
 
-    private static async Task<(bool Passed, string Output)> PlayApart(string name, RunOptions options)
+    /// <param name="extra">More arguments for each of its processes.</param>
+    /// <param name="read">Looks into its folder before the folder goes.</param>
+    internal static async Task<(bool Passed, string Output)> PlayApart(
+        string name, RunOptions options, IEnumerable<string>? extra = null, Action<string>? read = null)
     {
         var folder = Directory.CreateTempSubdirectory("quellix-journey-");
         var (exitCode, output) = (WantsRestart, "");
@@ -59,10 +64,12 @@ internal static class Runner
             List<string> arguments = ["--play", name, folder.FullName, $"{leg}", "--size", MarkOf(name).Size ?? options.Size];
             arguments.AddRange(options.Window ? ["--window"] : []);
             arguments.AddRange(options.Verbose ? ["--verbose"] : []);
+            arguments.AddRange(extra ?? []);
             (exitCode, var printed) = await RunSelf(arguments);
             output += printed;
         }
 
+        read?.Invoke(folder.FullName);
         folder.Delete(recursive: true);
         return (exitCode == 0, output);
     }
