@@ -60,12 +60,19 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             && builder.IsCardContainedInSelectedDeck(CardInCollection!));
     }
 
+    /// <summary>Opens the card's pop-up on the copies owned, or on its details when none is.</summary>
+    public void OnClick(CardPrefab card)
+    {
+        if (CardInCollection is { } entry)
+            InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
+    }
+
     /// <summary>While a deck is edited, puts one more copy of the entry in it, or takes one out once it holds them all.</summary>
     public void OnLongClick(CardPrefab card)
     {
         if (Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
         {
-            card.OnClickCb?.Invoke(card);
+            OnClick(card);
             return;
         }
 
@@ -118,6 +125,7 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             spawnedStand = holder.Add(new CardStand(width));
             spawnedStand.Node.Index = 0;
             spawnedStand.Card.Node.Layer = Picking.CollectionLayer;
+            spawnedStand.Card.OnClickCb = OnClick;
             spawnedStand.Card.OnLongClickCb = OnLongClick;
         }
 
