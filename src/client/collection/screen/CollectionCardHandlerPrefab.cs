@@ -56,7 +56,7 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             return;
 
         ShowOwned();
-        EnableSelectedInDeckEffect(false);
+        EnableSelectedInDeckEffect(IsInEditedDeck());
     }
 
     public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
@@ -82,6 +82,44 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             .Then(() => shine.SetActive(false));
     }
 
+    /// <summary>Opens the card's pop-up on its copies; the grid redraws the card when it closes, in case it changed.</summary>
+    public void OnClick(CardPrefab _)
+    {
+        if (CardInCollection is not { } entry)
+            return;
+
+        InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State,
+            callbackOnClose: (card, _, _) => CollectionView.Instance?.RefreshCardsWithID(card.ID));
+    }
+
+    /// <summary>While a deck is edited, puts a copy in or takes one out; otherwise a tap.</summary>
+    public void OnLongClick(CardPrefab card)
+    {
+        if (CardInCollection is not { } entry || Builder is not { } builder || !builder.IsEditingDeck())
+        {
+            OnClick(card);
+            return;
+        }
+
+        var owned = entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
+        if (builder.HasMaxCardInSelectedDeck(entry.Card.ID, entry.Level, entry.State, owned))
+        {
+            builder.RemoveCardFromSelectedDeck(entry);
+        }
+        else
+        {
+            builder.AddCardToSelectedDeck(entry.Card, entry.Level, entry.State);
+            PlayShineEffect();
+        }
+
+        UpdateCollectionCardState();
+    }
+
+    private static DeckbuilderUI? Builder => CollectionView.Instance?.DeckbuilderUI;
+
+    private bool IsInEditedDeck() =>
+        CardInCollection is { } entry && Builder is { } builder && builder.IsEditingDeck() && builder.IsCardContainedInSelectedDeck(entry);
+
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;
 
@@ -92,6 +130,8 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             spawnedStand = holder.Add(new CardStand(width));
             spawnedStand.Node.Index = 0;
             spawnedStand.Card.Node.Layer = Picking.CollectionLayer;
+            spawnedStand.Card.OnClickCb = OnClick;
+            spawnedStand.Card.OnLongClickCb = OnLongClick;
         }
 
         var entry = CardInCollection!;
