@@ -11,13 +11,14 @@ public partial class ClanSelectorPrefab
 
     protected override Node Build() =>
         Ui.Stack(
-            Ui.Pressable(OnClick,
+            Ui.Pressable(null,
                 Ui.Picture(Slabs.Upright(Palette.Panel)).Fill(),
                 Ui.Picture(Shapes.Frame).Colored(Palette.Power).Fill().Hidden().As(out selectedBorder),
                 Ui.Column(Space.Small,
                     Ui.Slot(BadgeSize, BadgeSize).As(out clanIcon),
                     Ui.Title(TypeSize.Caption).OneLine().AtMost(152).As(out clanCounterText)),
                 Ui.Icon("ban", 56).Colored(Palette.Damage).At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out bannedIcon))
+            .With(new TolvikLongTouchButton(OnClick, OnLongTouch) { ShouldPassDragToParentScroll = true })
             .Fill().As(out button))
         .Fill();
 }

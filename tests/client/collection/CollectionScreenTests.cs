@@ -193,6 +193,16 @@ public sealed class CollectionScreenTests : OfflineGame
         Assert.Equal(grey, chip.Node.GetAllInChildren<Image>().Any(image => image.Material == Material.Grey));
     }
 
+    [Theory]
+    [InlineData("[3,12]", "synergize well with\n<size=48><sprite name=\"3\"><sprite name=\"12\">")]
+    [InlineData("[]", "no synergy")]
+    public void AChipWithInfosShowsThePartnersEmblems(string partners, string synergy)
+    {
+        var clan = new Clan(Data.Parse($$$"""{"id":5,"name":"Owls","strategy":{"bestWith":{{{partners}}}}}"""));
+
+        Assert.Equal(synergy, ClanSelectorWithInfosPrefab.SynergyText(clan));
+    }
+
     private static string Shown(FiltersUI filters, IEnumerable<CardInCollection> entries) =>
         string.Join(',', Filtered(filters, entries).Select(entry => $"{entry.Card.Name} {entry.Level}:{entry.State}"));
 

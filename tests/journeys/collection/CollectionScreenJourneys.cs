@@ -51,6 +51,18 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Null(view.CurrentClan);
     }
 
+    [Journey(Size = "1024x768")]
+    public void ANarrowerScreenShowsThreeLinesAPage()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        var view = this.OpenCollection();
+        Assert.Equal(18, view.Holders.Count);
+        Click("next page");
+        Assert.Equal(view.Expected(), view.Shown());
+        Assert.Equal(4, view.TopLine);
+        Moment("three lines");
+    }
+
     [Journey]
     public void SearchFiltersAndSortsNarrowAndOrderTheGrid()
     {
@@ -109,7 +121,8 @@ public sealed class CollectionScreenJourneys : Journey
         () =>
         {
             var account = this.ReachHome(PreparedAccount.Regular);
-            AssertGridHolds(account, this.OpenCollection());
+            var first = this.OpenCollection().Holders.ToList();
+            AssertGridHolds(account, CollectionView.Instance!);
             Click("back");
             this.UntilHome();
 
@@ -117,6 +130,8 @@ public sealed class CollectionScreenJourneys : Journey
             var (card, level) = Missing(account);
             Sandbox.Arrange(world => world.Cards.Add(account, new Quellix.Sandbox.Collection.CardCopy(card, level, RarityConfig.STATE_PRISMATIC), 2));
             var view = this.OpenCollection();
+            Assert.Empty(view.Holders.Intersect(first));
+            Assert.Equal(view.Holders.Count, view.CardsLayout.Children.Count);
             Assert.Contains(view.FilteredCards!, entry => entry.Card.ID == card && entry.Level == level && entry.State == RarityConfig.STATE_PRISMATIC);
             AssertGridHolds(account, view);
         },
@@ -134,7 +149,13 @@ public sealed class CollectionScreenJourneys : Journey
     {
         SandboxOptions = SandboxOptions with { Catalogue = Catalogue.Default.EnlargedTo(2500) };
         this.ReachHome(PreparedAccount.Veteran);
-        SettingsMng.Instance.CurrentScrollableCollectionIndex = 1;
+        this.OpenCollection();
+
+        // Switched while the grid is on show, the mode takes effect at the next opening.
+        Click("settings");
+        Click("Scrolling collection switch");
+        Press(Key.Escape);
+        this.UntilHome();
         var view = this.OpenCollection();
         Click("Filters");
         Click("Copies");
@@ -147,6 +168,8 @@ public sealed class CollectionScreenJourneys : Journey
         var holders = view.Holders.ToList();
         Assert.Equal(30, holders.Count);
 
+        // Each opening turns the deck sheet over: up at the first, folded away at this second one.
+        Until(() => view.HasEntered && !view.IsBottomPanelVisible);
         var grid = view.CardsLayout.Parent!;
         for (var turn = 0; turn < 6; turn++)
             Wheel(grid, -3);
@@ -168,6 +191,52 @@ public sealed class CollectionScreenJourneys : Journey
         Pass(2);
         Assert.Equal(1, view.TopLine);
         Assert.Equal(view.Expected(), view.Shown());
+    }
+
+    [Journey]
+    public void ATapOpensTheCardAndALongPressPutsItInTheDeckBeingEdited()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var view = this.OpenCollection();
+        var builder = view.DeckbuilderUI;
+        Until(() => builder.IsEditingDeck(), what: "the current deck");
+        var holder = view.Holders.First(holder => builder.GetCardCountInCurrentDeck(
+            holder.CardInCollection!.Card.ID, holder.CardInCollection.Level, holder.CardInCollection.State) == 0);
+        var entry = holder.CardInCollection!;
+        Until(() => holder.SpawnedCard is not null);
+
+        LongPress(holder.SpawnedCard!);
+        Assert.Equal(1, builder.GetCardCountInCurrentDeck(entry.Card.ID, entry.Level, entry.State));
+        Assert.True(view.IsBottomPanelVisible);
+        Click("deck tab");
+        Until(() => !view.IsBottomPanelVisible);
+        Click("deck tab");
+        Until(() => view.IsBottomPanelVisible);
+        Until(() => holder.SpawnedCard!.Shows(CardMark.SelectedEffect));
+        Moment("in the deck");
+        if (OwnedCopies(entry) == 1)
+        {
+            LongPress(holder.SpawnedCard!);
+            Assert.Equal(0, builder.GetCardCountInCurrentDeck(entry.Card.ID, entry.Level, entry.State));
+            Assert.False(holder.SpawnedCard!.Shows(CardMark.SelectedEffect));
+            LongPress(holder.SpawnedCard!);
+        }
+
+        Click(holder.SpawnedCard!);
+        Until(() => InfoCardView.Running is { } popup && popup.Card == entry.Card && popup.CurrentLevel == entry.Level);
+        Assert.Equal(entry.State, InfoCardView.Instance.CurrentState);
+        Moment("card pop-up");
+        Press(Key.Escape);
+        Until(() => InfoCardView.Running is null);
+
+        // The deck is edited and not saved: leaving asks first.
+        Click("back");
+        UntilSeen(T._("Unsaved changes"));
+        Click(T._("No"));
+        Assert.Equal(nameof(CollectionView), HomeScene.Instance!.CurrentView);
+        Click("back");
+        Click(T._("Yes"));
+        this.UntilHome();
     }
 
     private static int OwnedCopies(CardInCollection entry) => entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);

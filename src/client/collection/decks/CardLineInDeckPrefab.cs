@@ -161,8 +161,7 @@ public sealed partial class CardLineInDeckPrefab : Component
 
         Builder?.EditCardLevelFromDeckBuilder(this, Card.Level + step);
         Refresh();
-        if (CollectionView.Instance is { IsRunning: true } screen)
-            screen.RefreshCardsWithID(Card.ID);
+        Builder?.RefreshCardsWithID?.Invoke(Card.ID);
     }
 
     private bool IsFree(int level) =>

@@ -22,7 +22,6 @@ public partial class DeckbuilderUI
 
     public DeckbuilderUI() => deckListMotionPopup = DeckList();
 
-    /// <summary>The pop-up of the deck list, for the collection screen to place over everything else.</summary>
     public MotionPopup DeckListPopup => deckListMotionPopup;
 
     protected override Node Build() =>

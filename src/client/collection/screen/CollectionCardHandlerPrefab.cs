@@ -56,38 +56,7 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             return;
 
         ShowOwned();
-        EnableSelectedInDeckEffect(!IsTeamBattleCard && Builder is { } builder && builder.IsEditingDeck()
-            && builder.IsCardContainedInSelectedDeck(CardInCollection!));
-    }
-
-    /// <summary>Opens the card's pop-up on the copies owned, or on its details when none is.</summary>
-    public void OnClick(CardPrefab card)
-    {
-        if (CardInCollection is { } entry)
-            InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
-    }
-
-    /// <summary>While a deck is edited, puts one more copy of the entry in it, or takes one out once it holds them all.</summary>
-    public void OnLongClick(CardPrefab card)
-    {
-        if (Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
-        {
-            OnClick(card);
-            return;
-        }
-
-        var owned = entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
-        if (builder.HasMaxCardInSelectedDeck(entry.Card.ID, entry.Level, entry.State, owned))
-        {
-            builder.RemoveCardFromSelectedDeck(entry);
-        }
-        else
-        {
-            builder.AddCardToSelectedDeck(entry.Card, entry.Level, entry.State);
-            PlayShineEffect();
-        }
-
-        UpdateCollectionCardState();
+        EnableSelectedInDeckEffect(IsInEditedDeck());
     }
 
     public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
@@ -113,7 +82,43 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             .Then(() => shine.SetActive(false));
     }
 
+    /// <summary>Opens the card's pop-up on its copies; the grid redraws the card when it closes, in case it changed.</summary>
+    public void OnClick(CardPrefab _)
+    {
+        if (CardInCollection is not { } entry)
+            return;
+
+        InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State,
+            callbackOnClose: (card, _, _) => CollectionView.Instance?.RefreshCardsWithID(card.ID));
+    }
+
+    /// <summary>While a deck is edited, puts a copy in or takes one out; otherwise a tap.</summary>
+    public void OnLongClick(CardPrefab card)
+    {
+        if (CardInCollection is not { } entry || Builder is not { } builder || !builder.IsEditingDeck())
+        {
+            OnClick(card);
+            return;
+        }
+
+        var owned = entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
+        if (builder.HasMaxCardInSelectedDeck(entry.Card.ID, entry.Level, entry.State, owned))
+        {
+            builder.RemoveCardFromSelectedDeck(entry);
+        }
+        else
+        {
+            builder.AddCardToSelectedDeck(entry.Card, entry.Level, entry.State);
+            PlayShineEffect();
+        }
+
+        UpdateCollectionCardState();
+    }
+
     private static DeckbuilderUI? Builder => CollectionView.Instance?.DeckbuilderUI;
+
+    private bool IsInEditedDeck() =>
+        CardInCollection is { } entry && Builder is { } builder && builder.IsEditingDeck() && builder.IsCardContainedInSelectedDeck(entry);
 
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;

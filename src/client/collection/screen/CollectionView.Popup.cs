@@ -3,19 +3,7 @@ namespace Quellix.Collection;
 // One pop-up holds, in turn, the clan grid and the filters.
 public partial class CollectionView
 {
-    public void OnClickOnClans()
-    {
-        filtersZone.SetActive(false);
-        popupTitle.Text = T._("Clans");
-        clansAndFiltersMotionPopup.Show();
-        clanSelectionZone.SetActive(true);
-        clanSelectionLayout.DestroyChildren();
-        foreach (var clan in ClansMng.Instance.Clans)
-        {
-            clanSelectionLayout.Add(new ClanSelectorPrefab())
-                .SetClan(clan, OnClanChosen, clan.ID == currentClan?.ID, compatible: 0);
-        }
-    }
+    public void OnClickOnClans() => RefreshClanSelection();
 
     public void OnClansBack() => HideClanSelection();
 
@@ -41,6 +29,20 @@ public partial class CollectionView
             HideFilters();
         else
             HideClanSelection();
+    }
+
+    private void RefreshClanSelection()
+    {
+        filtersZone.SetActive(false);
+        popupTitle.Text = T._("Clans");
+        clansAndFiltersMotionPopup.Show();
+        clanSelectionZone.SetActive(true);
+        clanSelectionLayout.DestroyChildren();
+        foreach (var clan in ClansMng.Instance.Clans)
+        {
+            clanSelectionLayout.Add(new ClanSelectorPrefab())
+                .SetClan(clan, OnClanChosen, clan.ID == currentClan?.ID, compatible: 0);
+        }
     }
 
     private void OnClanChosen(Clan clan)
