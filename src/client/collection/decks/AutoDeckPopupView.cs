@@ -27,6 +27,8 @@ public sealed partial class AutoDeckPopupView : Component
 
     public bool IsShown => motionPopup.IsShown;
 
+    public bool CanGenerate => generateBtn.Interactable;
+
     /// <summary>The clans offered for the chosen room, in the server's order.</summary>
     public IReadOnlyList<Node> ClanChips => clansSelectionLayout.Content.Children;
 
