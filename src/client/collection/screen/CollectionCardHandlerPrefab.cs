@@ -73,13 +73,6 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             stand.ScaleTo(ReferenceScale, SelectTime).Eased(Ease.OutQuad);
     }
 
-    /// <summary>Opens the card pop-up on this entry's copies.</summary>
-    public void OnClick(CardPrefab cP)
-    {
-        if (CardInCollection is { } entry && !IsTeamBattleCard)
-            InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
-    }
-
     /// <summary>A flash over the card as it goes into a deck.</summary>
     public void PlayShineEffect()
     {
