@@ -40,6 +40,15 @@ public sealed class CollectionScreenJourneys : Journey
         // The grid jumps anywhere; the arrows go on from where they stood.
         Click("clans");
         Moment("clan grid");
+        LongPress(Chip(clans[0]));
+        Pass(0.5f);
+        Assert.False(ClanPopupView.Instance!.IsShown);
+        LongPress(Chip(clans[2]));
+        Until(() => ClanPopupView.Instance.IsShown);
+        Assert.Same(clans[2], ClanPopupView.Instance.Clan);
+        Assert.Same(clans[^1], view.CurrentClan);
+        Press(Key.Escape);
+        Until(() => !ClanPopupView.Instance.IsShown);
         Click(clans[5].Name);
         Until(() => Visible<ClanSelectorPrefab>().Count == 0);
         Assert.Equal(clans[5], view.CurrentClan);
@@ -238,6 +247,8 @@ public sealed class CollectionScreenJourneys : Journey
         Click(T._("Yes"));
         this.UntilHome();
     }
+
+    private static ClanSelectorPrefab Chip(Clan clan) => Visible<ClanSelectorPrefab>().Single(chip => chip.Clan == clan);
 
     private static int OwnedCopies(CardInCollection entry) => entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
 

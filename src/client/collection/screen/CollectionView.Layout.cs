@@ -97,7 +97,8 @@ public partial class CollectionView
         .Sized(DeckAreaWidth, DeckAreaHeight).At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight);
 
     private MotionPopup ClansAndFilters() =>
-        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth,
+        // Part of the screen: the pop-ups that open over it take the keys first.
+        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth, KeyPriority.Overlay,
             Ui.Stack(
                 Ui.Scroll(Ui.Grid(ClanChipCell, Space.Medium).As(out clanSelectionLayout)).Hidden().As(out clanSelectionZone),
                 Ui.Stack(Ui.Stack(filtersUI).FillWidth().At(Anchor.Top)).Fill().Hidden().As(out filtersZone))
