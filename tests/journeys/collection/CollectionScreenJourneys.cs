@@ -17,6 +17,7 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Equal(12, view.Holders.Count);
         Assert.Equal(view.Expected(), view.Shown());
 
+        Assert.False(CanClick("previous page"));
         var pages = (view.FilteredCards!.Count + 11) / 12;
         for (var page = 2; page <= pages; page++)
         {
@@ -24,6 +25,8 @@ public sealed class CollectionScreenJourneys : Journey
             Assert.Equal(view.Expected(), view.Shown());
         }
 
+        Assert.False(CanClick("next page"));
+        Assert.Equal(12, view.Holders.Count);
         Moment("last page");
         Click("previous page");
         Assert.Equal(view.Expected(), view.Shown());

@@ -5,7 +5,7 @@ public partial class CollectionView
     private const float CardWidth = 232;
     private const float CardGap = Space.Large;
     private const float ClanNameWidth = 340;
-    private const float DeckAreaHeight = 400;
+    private const float DeckAreaHeight = 460;
     private const float DeckAreaWidth = 1280;
     private const float HandleHeight = 64;
     private const float PopupWidth = 1560;
