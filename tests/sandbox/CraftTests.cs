@@ -13,7 +13,9 @@ public sealed class CraftTests : SandboxTest
         var high = Give(client, low with { Level = card.LevelMax });
         var purse = client.Account.Didevir;
 
-        Assert.False((await client.Call("craft.start", Filled(1, low, high, low))).Flag("Craft", "is_complete"));
+        var start = await client.Call("craft.start", Filled(1, low, high, low));
+        Assert.False(start.Flag("Craft", "is_complete"));
+        Assert.Equal((0, 0), (start.Number("CollectionCharacter", $"lvl_{card.LevelMin}"), start.Number("CollectionCharacter", $"lvl_{card.LevelMax}")));
         Assert.Equal(purse - Recipe.Get(1).Cost, client.Account.Didevir);
         await AssertRefused(client, "craft.start", Filled(1, low, high, low), "in use");
 

@@ -170,7 +170,7 @@ public sealed class DeckbuilderTests : OnlineGame
         formats.FilterCardsByCriteria(grid);
         Assert.NotEmpty(grid);
         Assert.DoesNotContain(grid, held => held.Card.IsLeader || held.Card.Rarity > RarityConfig.RARITIES.UNCOMMON);
-        Assert.True(formats.PinnedFormatGroup.ActiveSelf);
+        Assert.True(formats.PinFormat);
 
         // Browsing wraps round past "None", and the pin follows the chosen format.
         var count = Server.World.Formats.All.Count + 1;
@@ -178,7 +178,7 @@ public sealed class DeckbuilderTests : OnlineGame
             formats.OnNextFormat();
         Assert.Equal(commoners.Id, formats.CurrentDeckFormat!.ID);
         formats.OnPinFormat();
-        Assert.False(formats.PinnedFormatGroup.ActiveSelf);
+        Assert.False(formats.PinFormat);
     }
 
     private CardInCollection GrantDouble()

@@ -23,10 +23,7 @@ public sealed class CardPopupJourneys : Journey
                 this.Give(account, (plain, 3), (immortal, 1), (plain with { State = "p" }, 1));
                 Sandbox.Arrange(_ => (account.ReserveXp, account.Didevir) = (50, 10_000));
                 this.ReachHome(account);
-                var card = CardsDB.Instance.CollectionCards[kin.Id];
-                Popup.ShowCardInfos(card, InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
-                Assert.Equal((immortal.Level, "i"), (Popup.CurrentLevel, Popup.CurrentState));
+                this.OpenFromCollection(kin, immortal.Level, "i", "owned");
                 Assert.Equal(["i", "p", ""], Visible<OwnedCardLinePrefab>().Select(line => line.DisplayedState));
                 Moment("owned");
 
@@ -34,6 +31,7 @@ public sealed class CardPopupJourneys : Journey
                 this.UntilCardPopup("infos");
                 Assert.True(Sees(kin.Clan.Name));
                 Moment("infos");
+                this.AssertIdleFramesCostNothing();
                 Click("Owned");
                 Click("Infos");
                 Pass(0.5f);
@@ -82,13 +80,18 @@ public sealed class CardPopupJourneys : Journey
                 Until(() => !API.IsProcessingRequests);
                 Assert.Equal(1, this.OwnedInSandbox(account, immortal with { Level = kin.LevelMin }));
                 Assert.Equal(kin.LevelMin, Popup.CurrentLevel);
+
+                Press(Key.Escape);
+                Until(() => InfoCardView.Running is null);
+                var grid = CollectionView.Instance!.FilteredCards!.Where(entry => entry.Card.ID == kin.Id).Select(entry => (entry.Level, entry.State));
+                Assert.Contains((kin.LevelMin, "i"), grid);
+                Assert.DoesNotContain((immortal.Level, "i"), grid);
             },
             () =>
             {
                 var account = Sandbox.Prepared(PreparedAccount.Regular);
                 this.ReachHome(account);
-                Popup.ShowCardInfos(CardsDB.Instance.CollectionCards[kin.Id], InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
+                this.OpenFromCollection(kin, kin.LevelMin, "i", "owned");
                 var shown = Visible<OwnedCardLinePrefab>().Select(line => (line.DisplayedLevel, line.DisplayedState, Count: line.Card.CollectionData.GetOwnedForLevel(line.DisplayedLevel, line.DisplayedState)));
                 var held = shown.Select(line => (line.DisplayedLevel, line.DisplayedState, Count: this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState))));
                 Assert.Equal(held, shown);
@@ -110,8 +113,7 @@ public sealed class CardPopupJourneys : Journey
                 var buyer = Sandbox.Prepared(PreparedAccount.Veteran);
                 this.Give(account, (plain, 4), (immortal, 1));
                 this.ReachHome(account);
-                Popup.ShowCardInfos(CardsDB.Instance.CollectionCards[kin.Id], InfoCardView.RedirectOwned);
-                this.UntilCardPopup("owned");
+                this.OpenFromCollection(kin, plain.Level, "", "owned");
                 var line = Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == "");
                 Click(line);
                 using (var bank = Sandbox.Faults.Hold("market.characterBankData"))
@@ -189,17 +191,29 @@ public sealed class CardPopupJourneys : Journey
                 var offers = Visible<OfferInInfosPrefab>();
                 Assert.InRange(offers.Count, 1, 4);
                 Assert.Contains(offers, offer => offer.Offer.Price == 321 || offer.Offer.Price == 5000);
+
+                var traders = offers.Find(offer => offer.Offer.Seller?.Name != account.Name)!;
+                var bought = new Copy(kin.Id, traders.Offer.Level, traders.Offer.State);
+                Click("buy offer", traders);
+                Click("Yes");
+                UntilSeen("Success!");
+                Click("OK");
+                Assert.Equal(1, this.OwnedInSandbox(account, bought));
+                Assert.DoesNotContain(traders, Visible<OfferInInfosPrefab>());
             },
             () =>
             {
                 var account = Sandbox.Prepared(PreparedAccount.Regular);
                 this.ReachHome(account);
                 var card = CardsDB.Instance.CollectionCards[kin.Id];
-                Assert.Equal(0, card.CollectionData.TotalOwned);
+                Assert.Equal(1, card.CollectionData.TotalOwned);
                 Assert.Equal(Sandbox.World.Run(() => account.Didevir), PlayerMng.Instance.Player.Didevir);
+                // With no level given, the pop-up shows the copy owned.
                 Popup.ShowCardInfos(card, InfoCardView.RedirectOwned);
-                this.UntilCardPopup("infos");
-                Assert.False(CanClick("Owned"), "Nothing left to list.");
+                this.UntilCardPopup("owned");
+                var line = Assert.Single(Visible<OwnedCardLinePrefab>());
+                Assert.Equal((line.DisplayedLevel, line.DisplayedState), (Popup.CurrentLevel, Popup.CurrentState));
+                Assert.Equal(1, this.OwnedInSandbox(account, new Copy(kin.Id, line.DisplayedLevel, line.DisplayedState)));
             });
     }
 

@@ -3,6 +3,7 @@ using Quellix.Content.Cards;
 using Quellix.Progression;
 using Quellix.Sandbox.Collection;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
+using Fault = Quellix.Sandbox.Api.Fault;
 using Recipe = Quellix.Sandbox.Crafting.Recipe;
 
 namespace Quellix.Journeys;
@@ -36,6 +37,10 @@ public sealed class CauldronJourneys : Journey
             Moment("pool");
             this.ChooseInPool(Card);
             Moment("recipe");
+
+            // Only the pool's cards choose: the chosen one, shown large, does not start over.
+            Click(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
+            Assert.Equal(3, Visible<CraftSlotPrefab>(workshop).Count);
             var (min, max) = (Card.LevelMin, Card.LevelMax);
             Click("slot 1");
             Assert.Equal(["copy level " + max, "copy level " + min], PickerLines(2));
@@ -90,6 +95,30 @@ public sealed class CauldronJourneys : Journey
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
             Assert.Null(account.Craft);
         });
+
+    [Journey]
+    public void AWorkshopThatCannotLoadSaysSoAndCloses()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        Sandbox.Faults.Once("craft.recipes", Fault.Error("The cauldron has gone cold."));
+        Click("Cauldron");
+        UntilSeen("The cauldron has gone cold.");
+        Moment("error");
+        Assert.Null(CauldronView.Running);
+        Click("OK");
+        this.UntilHome();
+
+        // Once the recipes are in, a failed pool only leaves its list empty.
+        Sandbox.Faults.Once("craft.pool", Fault.Error("No pool today."));
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("No card of yours fits this recipe", workshop));
+        Assert.False(GenericPopupView.Instance.IsShown);
+        Click("next style");
+        Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0, what: "the next recipe's pool");
+        Assert.True(Sees("Sapphire Deep Blue", workshop));
+        Press(Key.Escape);
+        this.UntilHome();
+    }
 
     private List<string> PickerLines(int count)
     {

@@ -69,6 +69,19 @@ public sealed class ClanJourneys : Journey
             UntilSeen(CardsDB.Instance.GetAllClanCardsStats(clan.ID)["totalOwnedPercent"] + " " + T._("completed"));
         });
 
+    [Journey]
+    public void TheStrategyNamesClansByTheirEmblems()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var strategy = new ClanStrategy(Data.Parse("""{"difficulty":"Hard","goodVS":[3,7],"badVS":[],"bestWith":[12]}"""));
+
+        var text = ClanPopupView.StrategyText(strategy);
+
+        Assert.Contains("""Good against : <size=36> <sprite name="3"/> <sprite name="7"/></size>""", text);
+        Assert.Contains("""Best played with : <size=36> <sprite name="12"/></size>""", text);
+        Assert.StartsWith("Game difficulty : Hard", text, StringComparison.Ordinal);
+    }
+
     private static List<Node> Pins() => Visible<Pressable>(ZembraCityMapView.Instance)
         .ConvertAll(pin => pin.Node).FindAll(pin => pin.Name.StartsWith("Image-Pin-", StringComparison.Ordinal));
 

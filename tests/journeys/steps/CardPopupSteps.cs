@@ -11,6 +11,10 @@ public static class CardPopupSteps
     public static CardDefinition ACardWithKin() => Catalogue.Default.Cards.Last(card =>
         card.LevelMax - card.LevelMin >= 2 && card.Rarity != "l" && card.Relations.Count > 0 && !card.IsZuvivaz);
 
+    private static bool Shows(CollectionCardHandlerPrefab holder, int id, int level, string state) =>
+        holder.Node.ActiveSelf && holder.SpawnedCard is not null
+        && holder.CardInCollection is { } entry && (entry.Card.ID, entry.Level, entry.State) == (id, level, state);
+
     extension(Journey journey)
     {
         public bool HasAny(Account account, CardDefinition card) =>
@@ -23,6 +27,16 @@ public static class CardPopupSteps
                 foreach (var (copy, count) in copies)
                     world.Cards.Add(account, copy, count);
             });
+
+        /// <summary>From the home screen: finds the card in the collection by its name and taps this copy of it.</summary>
+        public InfoCardView OpenFromCollection(CardDefinition card, int level, string state, string panel)
+        {
+            var view = journey.OpenCollection();
+            journey.Type(view.FiltersUI.SearchInputField, card.Name);
+            journey.Until(() => view.Holders.Any(holder => Shows(holder, card.Id, level, state)), what: $"a holder of {card.Name}");
+            journey.Click(view.Holders.First(holder => Shows(holder, card.Id, level, state)).SpawnedCard!);
+            return journey.UntilCardPopup(panel);
+        }
 
         public InfoCardView UntilCardPopup(string panel)
         {

@@ -169,6 +169,8 @@ public partial class InfoCardView
         evolveLevel++;
         var sound = evolveLevel < Card.LevelMax ? "card_evolve" : evolveState == STATE_IMMORTAL ? "jingle_vs_immortal" : "card_evolve_max";
         AfterLevelChange(sound);
+        ShownCollection?.RefreshCardsWithID(Card.ID);
+        EditingDeckbuilder?.RefreshDisplayedCards();
     }
 
     private void OnDevolveDone()
@@ -176,6 +178,7 @@ public partial class InfoCardView
         isChangingLevel = false;
         evolveLevel--;
         AfterLevelChange(evolveLevel == Card.LevelMin ? "card_evolve_max" : "card_evolve");
+        ShownCollection?.RefreshCardsWithID(Card.ID);
     }
 
     private void AfterLevelChange(string sound)

@@ -7,7 +7,8 @@ public partial class InfoCardView
     private const float TextsWidth = 520;
     private const float RelationWidth = 180;
     private const float StarSize = 44;
-    private const float FieldWidth = 360;
+    private const float FieldWidth = 300;
+    private const float CaptionWidth = 80;
 
     private MotionPopup motionPopup = null!;
     private CardStand cardStand = null!;
@@ -39,7 +40,7 @@ public partial class InfoCardView
     private Node loreClassifiedText = null!;
     private Image loreBgImg = null!;
     private Label loreCardName = null!, loreCardOwnedCount = null!, loreRelationTitle = null!, loreRelationName = null!;
-    private StarRow loreStars = null!;
+    private StarRow loreStarsLayout = null!;
 
     private CardPrefab cardPrefab => cardStand.Card;
 
@@ -176,11 +177,14 @@ public partial class InfoCardView
 
     private Node SellGroup() =>
         Ui.Column(Space.Medium,
+            Ui.Title("Sell", TypeSize.Heading),
             Ui.Row(Space.Medium,
+                Ui.Caption("Level").Width(CaptionWidth),
                 Ui.IconButton("arrow-left", OnPreviousSell).Named("previous sell level"),
-                new StarRow(StarSize, 2).As(out sellStarLayout),
+                new StarRow(StarSize, 2).As(out sellStarLayout).Width(FieldWidth),
                 Ui.IconButton("arrow-right", OnNextSell).Named("next sell level")),
             Ui.Row(Space.Medium,
+                Ui.Caption("Sale").Width(CaptionWidth),
                 Ui.IconButton("arrow-left", OnPreviousSellType).Named("previous sale type"),
                 Ui.Title(TypeSize.Label).Width(FieldWidth).As(out sellTypeText),
                 Ui.IconButton("arrow-right", OnNextSellType).Named("next sale type")),
@@ -219,7 +223,7 @@ public partial class InfoCardView
                     Ui.Title(TypeSize.Heading).Outlined().OneLine().As(out loreCardName),
                     Ui.Title(TypeSize.Heading).Colored(Palette.Act).As(out loreCardOwnedCount)),
                 Ui.Row(Space.Large).As(out loreOwnedCountLayout),
-                new StarRow(StarSize, 4).As(out loreStars),
+                new StarRow(StarSize, 4).As(out loreStarsLayout),
                 Ui.Caption("Relations").Aligned(Anchor.Left).FillWidth(),
                 Ui.Row(Space.Large).Height(CardStand.SizeFor(RelationWidth).Y * ChosenRelationScale).As(out loreCardsLayout),
                 Ui.Row(Space.Small,

@@ -110,7 +110,7 @@ public partial class InfoCardView
         loreRelationName.Text = RichText.Escape(cardUI.Card.Name);
     }
 
-    public void RefreshLoreStars() => loreStars.Show(Card, CurrentLevel, CurrentState, shimmers: true);
+    public void RefreshLoreStars() => loreStarsLayout.Show(Card, CurrentLevel, CurrentState, shimmers: true);
 
     /// <summary>Brings the card's texts back, closing the lore.</summary>
     public void ShowBaseInfosPanel()

@@ -42,7 +42,7 @@ public partial class InfoCardView
         {
             PublicSale => T._("Public"),
             MirvaSale => T._("To Mirva"),
-            _ => "",
+            _ => T._("To a player"),
         };
         sellToInput.SetActive(sellType == PrivateSale);
 
@@ -248,7 +248,9 @@ public partial class InfoCardView
         isSelling = false;
         copiesToSell = 1;
         RefreshSell(skipCardRefresh: true, skipCurrencyRefresh: sellType == MirvaSale);
+        RefreshMissingEffect();
         AnimateCardAway();
+        ShownCollection?.RefreshCardsWithID(Card.ID);
         if (serial != MarketHandler.NoSerial)
             CollectionHandler.LoadImmortalCertificates(certificates => PlayerMng.Instance.PlayerOrNull?.ImmortalCertificates = certificates);
     }

@@ -23,6 +23,7 @@ public sealed partial class InfoCardView : Component
 
     private const float CanEvolveDelay = 1;
     private const float CanEvolveTime = 2;
+    private const float NewTextDelay = 0.3f;
     private const float NewTextTime = 2;
     private const float NewTextScale = 4;
 
@@ -35,6 +36,14 @@ public sealed partial class InfoCardView : Component
     public static InfoCardView Instance => Sole<InfoCardView>();
 
     public static InfoCardView? InstanceOrNull => SoleOrNull<InfoCardView>();
+
+    /// <summary>The collection screen while it is on show behind the pop-up.</summary>
+    internal static CollectionView? ShownCollection =>
+        CollectionView.Instance is { IsRunning: true, Node.ActiveInTree: true } view ? view : null;
+
+    /// <summary>The collection's deck builder while it edits a deck.</summary>
+    internal static DeckbuilderUI? EditingDeckbuilder =>
+        ShownCollection is not null && DeckbuilderUI.Instance is { } builder && builder.IsEditingDeck() ? builder : null;
 
     /// <summary>The pop-up while it is shown and taking clicks.</summary>
     public static InfoCardView? Running => InstanceOrNull is { IsRunning: true, Node.ActiveInTree: true } view ? view : null;
@@ -304,8 +313,10 @@ public sealed partial class InfoCardView : Component
     {
         SoundMng.Instance.PlaySFX($"rift_factionjingle_{Card.FactionID}_*");
         newCharacterText.SetActive(true);
-        GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-            T._("NEW"), goUp: true, GenericFXsUI.TEXT_COLOR.INCREASE, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true);
+
+        // Once the pop-up has unfolded, so that it rises from the card.
+        Tween.Delay(newCharacterText, NewTextDelay, () => GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
+            T._("NEW"), goUp: true, GenericFXsUI.TEXT_COLOR.INCREASE, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true));
     }
 
     private void ColorTabs(SlabButton active)

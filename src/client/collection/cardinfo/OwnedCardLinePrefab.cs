@@ -11,7 +11,7 @@ public sealed class OwnedCardLinePrefab : Component
     private Label ownedCountText = null!, powerText = null!, damagesText = null!;
     private StarRow starLayout = null!;
     private Node moreGroup = null!;
-    private SlabButton xpBtn = null!;
+    private SlabButton xpBtn = null!, addToDeckBtn = null!, removeFromDeckBtn = null!;
 
     public Card Card { get; private set; } = null!;
 
@@ -43,17 +43,30 @@ public sealed class OwnedCardLinePrefab : Component
         xpBtn.Interactable = DisplayedLevel < Card.LevelMax;
     }
 
+    /// <summary>While the collection edits a deck, it also offers to put these copies in or take them out.</summary>
     public void ShowSelected()
     {
         selectedBorder.SetActive(true);
         moreGroup.SetActive(true);
+        var builder = InfoCardView.EditingDeckbuilder;
+        var held = CardsDB.Instance.CollectionCards.GetValueOrDefault(Card.ID);
+        var most = held?.CollectionData.GetOwnedForLevel(DisplayedLevel, DisplayedState) ?? 1;
+        var isFull = builder?.HasMaxCardInSelectedDeck(Card.ID, DisplayedLevel, DisplayedState, most) ?? false;
+        addToDeckBtn.SetActive(builder is not null && !isFull);
+        removeFromDeckBtn.SetActive(builder is not null && isFull);
     }
 
     public void HideSelected()
     {
         selectedBorder.SetActive(false);
+        addToDeckBtn.SetActive(false);
         moreGroup.SetActive(false);
     }
+
+    public void OnAddToDeck() => ChangeDeck(builder => builder.AddCardToSelectedDeck(Card, DisplayedLevel, DisplayedState));
+
+    public void OnRemoveFromDeck() =>
+        ChangeDeck(builder => builder.RemoveCardFromSelectedDeck(new CardInCollection(Card, DisplayedLevel, DisplayedState)));
 
     public void OnClick()
     {
@@ -65,6 +78,16 @@ public sealed class OwnedCardLinePrefab : Component
     public void OnEvolve() => InfoCardView.Instance.OnEvolvePanel(DisplayedLevel, DisplayedState);
 
     public void OnSell() => InfoCardView.Instance.OnSellPanel(DisplayedLevel, DisplayedState);
+
+    private void ChangeDeck(Action<DeckbuilderUI> change)
+    {
+        if (InfoCardView.EditingDeckbuilder is not { } builder)
+            return;
+
+        change(builder);
+        InfoCardView.ShownCollection?.UpdateAllCardsInCollection();
+        ShowSelected();
+    }
 
     protected override Node Build() =>
         Ui.Pressable(OnClick,
@@ -81,10 +104,16 @@ public sealed class OwnedCardLinePrefab : Component
                         Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText),
                         Ui.Title(TypeSize.Label).Colored(Palette.Act).Aligned(Anchor.Right).Width(88).As(out ownedCountText))
                     .Height(RestingHeight - Space.Medium * 2).FillWidth(),
-                    Ui.Row(Space.Medium,
-                        Ui.Spacer(),
-                        Ui.SmallButton("Evolve", OnEvolve, icon: "level-up").As(out xpBtn),
-                        Ui.SmallButton("Sell", OnSell, icon: "didevir"))
+                    // The deck's button has a line of its own, or the longer of its captions would squeeze the others.
+                    Ui.Column(Space.Small,
+                        Ui.Row(Space.Medium,
+                            Ui.SmallButton("Add to deck", OnAddToDeck, Tone.Positive, icon: "plus").Hidden().As(out addToDeckBtn),
+                            Ui.SmallButton("Remove from deck", OnRemoveFromDeck, Tone.Danger, icon: "minus").Hidden().As(out removeFromDeckBtn),
+                            Ui.Spacer()).FillWidth(),
+                        Ui.Row(Space.Medium,
+                            Ui.Spacer(),
+                            Ui.SmallButton("Evolve", OnEvolve, icon: "level-up").As(out xpBtn),
+                            Ui.SmallButton("Sell", OnSell, icon: "didevir")).FillWidth())
                     .FillWidth().Hidden().As(out moreGroup))
                 .Padded(Space.Medium).FillWidth())
             .FillWidth())

@@ -12,12 +12,12 @@ public static class CauldronHandler
         Call("craft.recipes", null, data => callback?.Invoke(data.GetRecords("Recipes", recipe => new Recipe(recipe))), onFailed);
 
     /// <summary>Fills the recipe's pool with the collection's own cards, refreshing their counts.</summary>
-    public static void GetCollectionForRecipe(Recipe r, Action? callback) =>
+    public static void GetCollectionForRecipe(Recipe r, Action? callback, Action<string>? onFailed = null) =>
         Call("craft.pool", new JsonMap { ["recipeID"] = r.ID }, data =>
         {
             r.SetData(data);
             callback?.Invoke();
-        });
+        }, onFailed);
 
     /// <summary>
     /// Takes the counts of the card that went into the cauldron, and calls back once the player is reloaded, with the

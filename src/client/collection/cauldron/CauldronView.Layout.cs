@@ -50,7 +50,7 @@ public partial class CauldronView
                 Bubbles().Sized(240, 60).At(Anchor.Top, 0, -96).Hidden().As(out insideCauldronParticles))
             .As(out cauldronImg),
             Splash().Sized(320, 80).Hidden().As(out slimeFx),
-            new CauldronCardHandlerPrefab().Hidden().As(out rewardCardUI));
+            Picking.Area(new CauldronCardHandlerPrefab().Hidden().As(out rewardCardUI)));
 
     private Node StyleSwitcher() =>
         Ui.Panel(
@@ -88,7 +88,8 @@ public partial class CauldronView
     private Node RecipeGroup() =>
         Ui.Row(Space.Huge,
             Ui.Column(Space.Medium,
-                new CauldronCardHandlerPrefab().As(out selectedCardInRecipeUI),
+                Ui.Stack(Picking.Area(new CauldronCardHandlerPrefab().As(out selectedCardInRecipeUI)))
+                    .Sized(CauldronCardHandlerPrefab.BigReferenceWidth, CardStand.SizeFor(CauldronCardHandlerPrefab.BigReferenceWidth).Y),
                 Ui.Row(Space.Medium,
                     Ui.IconButton("arrow-left", OnPreviousSelectedCardEvo).Named("previous level")
                         .As(out previousSelectedCardEvoBtn),
@@ -106,7 +107,7 @@ public partial class CauldronView
     private Node CraftGroup() =>
         Ui.Column(Space.Large,
             Ui.Panel(Ui.Title(TypeSize.Heading).OneLine().FillWidth().As(out timerText)).FillWidth(),
-            Ui.Stack(new CauldronCardHandlerPrefab().Hidden().As(out previewCardUI)).Fill(),
+            Picking.Area(new CauldronCardHandlerPrefab().Hidden().As(out previewCardUI)),
             Ui.Row(Space.Medium,
                 Ui.Button("Show the card", ShowCurrentCraftedCard, icon: "eye").Width(420).As(out showCraftedCardBtn),
                 Ui.Spacer(),

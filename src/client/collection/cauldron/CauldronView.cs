@@ -233,7 +233,19 @@ public sealed partial class CauldronView : Component
 
             AnimateCauldron(true);
             poolTweenID = Tween.Delay(this, PoolAfterEntry, ShowCards).Id;
-        });
+        }, _ => OnPoolFailed(recipe));
+    }
+
+    // Its list stays empty, and says so.
+    private void OnPoolFailed(Recipe recipe)
+    {
+        if (recipe != CurrentRecipe || !selectedCardGroup.ActiveInTree)
+            return;
+
+        poolLoader.SetActive(false);
+        poolEmptyNote.SetActive(true);
+        if (cauldronImg.Color.A == 0)
+            AnimateCauldron(true);
     }
 
     private void MoveStyle(int step)

@@ -2,7 +2,6 @@ namespace Quellix.Collection;
 
 public partial class CardLineInDeckPrefab
 {
-    private const float LineHeight = 96;
     private const float PictureSize = 80;
     private const float StepButtonSize = 56;
 
@@ -35,5 +34,5 @@ public partial class CardLineInDeckPrefab
             .Fill(new Edges(Space.Small, Space.Small, Space.Small + Slabs.Drop, Space.Small + Slabs.Drop)))
         .Set(it => it.Sound = null)
         .With(new TolvikLongTouchButton(OnClick, OnLongTouch) { ShouldPassDragToParentScroll = true })
-        .Height(LineHeight).FillWidth().Node;
+        .Fill().Node;
 }

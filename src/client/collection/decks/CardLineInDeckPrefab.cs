@@ -11,6 +11,9 @@ public sealed partial class CardLineInDeckPrefab : Component
     private Image? characterImg;
     private bool isBound;
 
+    // An evolve or devolve is on its way: the buttons wait for its answer.
+    private bool isWaiting;
+
     /// <summary>The very card of the deck's edit list.</summary>
     public CardInDeck Card { get; private set; } = null!;
 
@@ -66,9 +69,18 @@ public sealed partial class CardLineInDeckPrefab : Component
         starLayout.Show(Card, Card.Level, Card.State);
         prismaticImg.SetActive(Card.State == RarityConfig.STATE_PRISMATIC);
         immortalImg.SetActive(IsImmortal);
+        RefreshLevelButtons();
+        missingBgImg.SetActive(IsBanned() || CollectionCard is { } held && held.CollectionData.GetOwnedForLevel(Card.Level, Card.State) <= 0);
+    }
+
+    /// <summary>Which levels are free changes with every card that enters or leaves the deck.</summary>
+    public void RefreshLevelButtons()
+    {
+        if (!isBound || isWaiting)
+            return;
+
         previousEvoBtn.Interactable = IsImmortal ? Card.Level > Card.LevelMin : GetAvailablePreviousLevel() != -1;
         nextEvoBtn.Interactable = IsImmortal ? Card.Level < Card.LevelMax : GetAvailableNextLevel() != -1;
-        missingBgImg.SetActive(IsBanned() || CollectionCard is { } held && held.CollectionData.GetOwnedForLevel(Card.Level, Card.State) <= 0);
     }
 
     /// <summary>The highest free level below this one, or -1.</summary>
@@ -127,22 +139,30 @@ public sealed partial class CardLineInDeckPrefab : Component
             return;
         }
 
-        (previousEvoBtn.Interactable, nextEvoBtn.Interactable) = (false, false);
+        (previousEvoBtn.Interactable, nextEvoBtn.Interactable, isWaiting) = (false, false, true);
         Action onDone = () => Evolved(step);
         if (step > 0)
-            CollectionHandler.EvolveCard(Card, Card.Level, Card.State, 1, onDone, Refresh);
+            CollectionHandler.EvolveCard(Card, Card.Level, Card.State, 1, onDone, Refused);
         else
-            CollectionHandler.DevolveCard(Card, Card.Level, Card.State, 1, onDone, Refresh);
+            CollectionHandler.DevolveCard(Card, Card.Level, Card.State, 1, onDone, Refused);
+    }
+
+    private void Refused()
+    {
+        isWaiting = false;
+        Refresh();
     }
 
     private void Evolved(int step)
     {
+        isWaiting = false;
         if (IsDestroyed)
             return;
 
         Builder?.EditCardLevelFromDeckBuilder(this, Card.Level + step);
         Refresh();
-        Builder?.RefreshCardsWithID?.Invoke(Card.ID);
+        if (CollectionView.Instance is { IsRunning: true } screen)
+            screen.RefreshCardsWithID(Card.ID);
     }
 
     private bool IsFree(int level) =>

@@ -3,7 +3,6 @@ namespace Quellix.Collection;
 public partial class DeckLinePrefab
 {
     private const float ClanIconSize = 36;
-    private const float LineHeight = 132;
     private const float StatWidth = 96;
 
     private Label nameText = null!, cardsCountText = null!, starsText = null!, powerText = null!, damagesText = null!;
@@ -28,7 +27,7 @@ public partial class DeckLinePrefab
                 Ui.IconButton("edit", OnEdit, size: 64).Named("edit deck"),
                 Ui.IconButton("trash", OnDelete, Tone.Danger, size: 64).Named("delete").As(out deleteBtn))
             .Fill(new Edges(Space.Large, Space.Small, Space.Medium + Slabs.Drop, Space.Small + Slabs.Drop)))
-        .Height(LineHeight).FillWidth().Node;
+        .Fill().Node;
 
     private static Node Stat(string icon, Color tint, out Label value) =>
         Ui.Row(Space.Small, Ui.Icon(icon, 32).Colored(tint), Ui.Title(TypeSize.Body - 4).OneLine().Aligned(Anchor.Left).FillWidth().As(out value));

@@ -6,6 +6,9 @@ public sealed partial class DeckbuilderUI
     private Tween? cardsStarsSequence;
     private Tween? cardsCountSequence;
 
+    // The panel goes down while the list is up, and comes back with the deck chosen.
+    private bool foldedForList;
+
     /// <summary>Adds one copy unless the deck holds every owned copy of that kind already.</summary>
     public void AddCardToSelectedDeck(Card card, int level, string state)
     {
@@ -68,7 +71,7 @@ public sealed partial class DeckbuilderUI
     public void OnDeckCardClicked(CardLineInDeckPrefab line)
     {
         RemoveCardFromSelectedDeck(line);
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
     }
 
     public void EditCardLevelFromDeckBuilder(CardLineInDeckPrefab line, int targetLevel)
@@ -89,7 +92,7 @@ public sealed partial class DeckbuilderUI
         foreach (var card in cards)
             AddCardToDeckBuilder(card, withAnim: false);
         RefreshDisplayedName();
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
         Tween.Delay(this, ScrollDelay, () => deckCardsLayout.VerticalPosition = 1);
         saveBounce.Enabled = true;
         Tween.Delay(this, SaveBounceSeconds, () => saveBounce.Enabled = false);
@@ -119,10 +122,16 @@ public sealed partial class DeckbuilderUI
     private void RefreshDeckCards()
     {
         HideDeckSelection();
+        if (foldedForList)
+        {
+            foldedForList = false;
+            Screen?.ToggleBottomPanel();
+        }
+
         deckCardsZone.SetActive(true);
         RefreshDisplayedName();
         RefreshDisplayedCards();
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
         RefreshPinnedFormat();
     }
 
@@ -154,10 +163,10 @@ public sealed partial class DeckbuilderUI
         cardsCount++;
         starsCount += card.Level;
         RefreshDisplayedCardsInfo();
-        if (!IsBottomPanelVisible())
+        if (!IsBottomPanelVisible)
             AnimateCounters();
         SoundMng.Instance.PlaySFX("add_deck");
-        if (withAnim && IsBottomPanelVisible())
+        if (withAnim && IsBottomPanelVisible)
             line.Node.Scaled(0).ScaleTo(1, LineGrowTime).Eased(Ease.OutBounce);
         RefreshPinnedFormat();
     }
@@ -166,7 +175,7 @@ public sealed partial class DeckbuilderUI
     {
         SoundMng.Instance.PlaySFX("remove_deck");
         cardsInDeck.Remove(line);
-        if (withAnim && IsBottomPanelVisible())
+        if (withAnim && IsBottomPanelVisible)
         {
             line.Node.ScaleTo(0, LineShrinkTime).Eased(Ease.OutQuad).Then(() => Drop(line));
         }
@@ -176,7 +185,7 @@ public sealed partial class DeckbuilderUI
             AnimateCounters();
         }
 
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
         RefreshPinnedFormat();
     }
 
@@ -190,7 +199,9 @@ public sealed partial class DeckbuilderUI
 
     private void HideDeckCards()
     {
-        ToggleBottomPanel?.Invoke();
+        foldedForList = Screen is { IsBottomPanelVisible: true };
+        if (foldedForList)
+            Screen!.ToggleBottomPanel();
         ClearDeckCards();
         selectedDeckIndex = 0;
         deckCardsZone.SetActive(false);
@@ -199,7 +210,7 @@ public sealed partial class DeckbuilderUI
 
     private void AfterLevelChange()
     {
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
         RefreshPinnedFormat();
         RefreshDisplayedName();
         RefreshDisplayedCardsInfo();
@@ -207,6 +218,9 @@ public sealed partial class DeckbuilderUI
 
     private void RefreshDisplayedCardsInfo()
     {
+        foreach (var line in cardsInDeck)
+            line.RefreshLevelButtons();
+
         var prefix = cardsCount is < ShownMinCards or > ShownMaxCards ? TooFewOrManyColor : "";
         deckCardsCountText.Text = deckCardsAddCountText.Text = $"{prefix}{Count(cardsCount)}</color>/{ShownMaxCards}";
         deckStarsCountText.Text = deckStarsAddCountText.Text = Count(starsCount);

@@ -25,18 +25,6 @@ public sealed partial class DeckbuilderUI : Component
 
     public static DeckbuilderUI? Instance => SoleOrNull<DeckbuilderUI>();
 
-    /// <summary>Whether the collection screen shows the panel unfolded; the pop-up counters stand in when it does not.</summary>
-    public Func<bool> IsBottomPanelVisible { get; set; } = () => true;
-
-    /// <summary>The collection screen's fold of the panel, run when the player goes back to the deck list.</summary>
-    public Action? ToggleBottomPanel { get; set; }
-
-    /// <summary>The collection screen's redraw of the in-deck marks of its grid.</summary>
-    public Action? UpdateAllCardsInCollection { get; set; }
-
-    /// <summary>The collection screen's redraw of one card of its grid, after an evolve from a card line.</summary>
-    public Action<int>? RefreshCardsWithID { get; set; }
-
     public bool AreDecksLoaded => loadedDecks is not null;
 
     public Node DeckSelectionLayout => deckSelectionLayout.Content;
@@ -48,6 +36,11 @@ public sealed partial class DeckbuilderUI : Component
     public IEnumerable<Deck> LoadedDecks => loadedDecks?.Values ?? Enumerable.Empty<Deck>();
 
     private static FormatsUI? Formats => FormatsUI.Instance;
+
+    private static CollectionView? Screen => CollectionView.Instance;
+
+    // Folded away, the panel shows its changes through the pop-up counters.
+    private static bool IsBottomPanelVisible => Screen?.IsBottomPanelVisible ?? true;
 
     private static int MaxDecks => PlayerMng.Instance.PlayerOrNull?.MaxDecks ?? 0;
 
@@ -133,6 +126,14 @@ public sealed partial class DeckbuilderUI : Component
     public void ClearDeckSelection() => deckSelectionLayout.Content.DestroyChildren();
 
     public void HideDeckSelection() => deckListMotionPopup.Hide();
+
+    /// <summary>Leaving the list without a choice goes back to the current deck.</summary>
+    public void CloseDeckSelection()
+    {
+        HideDeckSelection();
+        if (!IsEditingDeck())
+            EditCurrentDeck();
+    }
 
     public void OnDeckClicked(Deck deck)
     {
@@ -257,14 +258,14 @@ public sealed partial class DeckbuilderUI : Component
         GetEditingDeck().RevertChanges();
         RefreshDisplayedName();
         RefreshDisplayedCards();
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
     }
 
     public void OnDeckCardsBack()
     {
         HideDeckCards();
         RefreshDeckSelection();
-        UpdateAllCardsInCollection?.Invoke();
+        UpdateAllCardsInGrid();
     }
 
     protected override void OnEnable() => OpenCurrentDeck();
@@ -293,7 +294,9 @@ public sealed partial class DeckbuilderUI : Component
             deck.IsCurrent = ReferenceEquals(deck, chosen) || (chosen.ID != 0 && deck.ID == chosen.ID);
     }
 
-    private void RefreshPinnedFormat() => Formats?.RefreshPinnedFormat();
+    private static void UpdateAllCardsInGrid() => Screen?.UpdateAllCardsInCollection();
+
+    private static void RefreshPinnedFormat() => Formats?.RefreshPinnedFormat();
 
     private void RefreshDeckLines()
     {

@@ -151,10 +151,17 @@ public sealed partial class RoomView : Component
             PopupsMng.Instance.ShowFormatInfos(format);
     }
 
-    /// <summary>The automatic deck, for this room's mode.</summary>
+    /// <summary>The automatic deck for this room's mode, over the collection where its result goes.</summary>
     public void OnAutoDeck()
     {
+        HomeScene.Instance?.OnCollection();
         AutoDeckPopupView.Instance?.Show(Room);
+        OnBack();
+    }
+
+    public void OnClickOnCreateDeck()
+    {
+        HomeScene.Instance?.OnCollection();
         OnBack();
     }
 
