@@ -105,6 +105,10 @@ public sealed class CollectionScreenJourneys : Journey
         Click("Common");
         Click("Legendary");
         Assert.DoesNotContain(view.FilteredCards, entry => entry.Card.Rarity is RarityConfig.RARITIES.COMMON or RarityConfig.RARITIES.LEGENDARY);
+        Drag(Visible<RangeSlider>(view.FiltersUI)[0], new Vector2(160, 0));
+        var power = view.FiltersUI.Power;
+        Assert.NotEqual((1, 9), power);
+        Assert.All(view.FilteredCards, entry => Assert.InRange(entry.GetEvo().Power, power.Min, power.Max));
         Click("edition");
         Click("Prismatic");
         Assert.All(view.FilteredCards, entry => Assert.Equal(RarityConfig.STATE_PRISMATIC, entry.State));
