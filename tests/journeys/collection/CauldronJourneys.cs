@@ -3,13 +3,14 @@ using Quellix.Content.Cards;
 using Quellix.Progression;
 using Quellix.Sandbox.Collection;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
+using Craft = Quellix.Sandbox.Crafting.Craft;
 using Fault = Quellix.Sandbox.Api.Fault;
 using Recipe = Quellix.Sandbox.Crafting.Recipe;
 
 namespace Quellix.Journeys;
 
 /// <summary>The cauldron workshop: a craft chosen, filled, brewed, announced and claimed.</summary>
-public sealed class CauldronJourneys : Journey
+public sealed class CauldronJourneys : StagedAnswerJourney
 {
     private const int BrewingSeconds = 5;
 
@@ -35,8 +36,13 @@ public sealed class CauldronJourneys : Journey
             Assert.Contains("music_workshop", Heard);
             Assert.True(Sees("Golden Aura", workshop));
             Moment("pool");
+            AssertIdleFramesAllocateNothing();
             this.ChooseInPool(Card);
             Moment("recipe");
+            LongPress(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
+            Until(() => InfoCardView.Running is not null, what: "the card's pop-up");
+            Press(Key.Escape);
+            Until(() => InfoCardView.Running is null);
 
             // Only the pool's cards choose: the chosen one, shown large, does not start over.
             Click(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
@@ -70,21 +76,23 @@ public sealed class CauldronJourneys : Journey
             Moment("preview");
             Click("Show the card");
             Until(() => Visible<CardPrefab>(workshop).Count == 0, what: "the preview to close");
+
+            // Brewed while the workshop is open, the craft turns to its claim.
+            Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
+            Until(() => CanClick("Claim", workshop), what: "the craft-finished push");
+            Assert.True(Sees("Touch to claim!", workshop) && !CanClick("Show the card", workshop));
             Press(Key.Escape);
             this.UntilHome();
-            Assert.False(CauldronView.Instance!.HasCurrentCraftFinished);
-
-            Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
-            Until(() => CauldronView.Instance!.HasCurrentCraftFinished, what: "the craft-finished push");
+            Assert.True(CauldronView.Instance!.HasCurrentCraftFinished);
             Moment("badge");
             this.OpenCauldron();
             Assert.True(Sees("Touch to claim!"));
             Click("Claim");
             UntilSeen("Awesome!");
             Moment("reveal", settle: 1.6f);
-            Until(() => RewardsView.Instance.IsRunning, patience: 6);
+            Until(() => InfoCardView.Running is { Card.ID: var id } && id == Card.Id, patience: 6, what: "the crafted card's pop-up");
             Assert.Null(CauldronView.Running);
-            Moment("reward");
+            Moment("crafted-card", 1);
             Assert.Equal(1, CardsDB.Instance.CollectionCards[Card.Id].CollectionData.GetOwnedForLevel(Card.LevelMax, "p"));
             Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
         },
@@ -99,6 +107,8 @@ public sealed class CauldronJourneys : Journey
     [Journey]
     public void AWorkshopThatCannotLoadSaysSoAndCloses()
     {
+        // Past its closing time it says so, and lets the player in all the same.
+        Sandbox.World.ConfigOverrides["workshopEndTime"] = Sandbox.World.Now - 1;
         this.ReachHome(PreparedAccount.Regular);
         Sandbox.Faults.Once("craft.recipes", Fault.Error("The cauldron has gone cold."));
         Click("Cauldron");
@@ -112,12 +122,78 @@ public sealed class CauldronJourneys : Journey
         Sandbox.Faults.Once("craft.pool", Fault.Error("No pool today."));
         var workshop = this.OpenCauldron();
         Assert.True(Sees("No card of yours fits this recipe", workshop));
+        Assert.True(Sees("The workshop is closed", workshop));
         Assert.False(GenericPopupView.Instance.IsShown);
         Click("next style");
         Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0, what: "the next recipe's pool");
         Assert.True(Sees("Sapphire Deep Blue", workshop));
         Press(Key.Escape);
         this.UntilHome();
+    }
+
+    [Journey]
+    public void AClaimThatFailsCanBeTriedAgainAndOneWithoutACardShowsWhatCame()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var copy = new CardCopy(Card.Id, Card.LevelMin);
+        this.ReachHome(account);
+        Until(() => Sandbox.Sockets.Open.Count > 0, what: "the push channel");
+        Pass(1);
+
+        // Brewed while the workshop is closed, the craft shows on the home view's button.
+        Sandbox.Arrange(world =>
+        {
+            world.Cards.Add(account, copy, 3);
+            world.Cauldron.BrewingSeconds = BrewingSeconds;
+            world.Cauldron.Start(account, Recipe.Get(1), [copy, copy, copy]);
+        });
+        Assert.False(CauldronView.Instance!.HasCurrentCraftFinished);
+        Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
+        Until(() => CauldronView.Instance!.HasCurrentCraftFinished, what: "the craft-finished push");
+        Assert.Null(CauldronView.Running);
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("Touch to claim!", workshop));
+        Assert.False(CanClick("Show the card", workshop));
+
+        RefuseNext("craft.claim");
+        Click("Claim");
+        UntilAnswered();
+        Pass(1);
+        Assert.False(GenericPopupView.Instance.IsShown);
+        Assert.True(CanClick("Claim", workshop));
+
+        AnswerNext("craft.claim", """{"Rewards":[{"type":"didevir","value":500}]}""");
+        Click("Claim");
+        Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the rewards");
+        Assert.Null(CauldronView.Running);
+        Assert.False(InfoCardView.Running is not null);
+        Moment("no-card");
+    }
+
+    [Journey]
+    public void ACraftThatStartsAheadOfTheClockIsStarting()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => account.Craft = new Craft(1, new CardCopy(Card.Id, Card.LevelMax, "p"), world.Now + 600));
+        this.ReachHome(account);
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("Starting...", workshop));
+        Click("Show the card");
+        Until(() => Visible<CardPrefab>(workshop).Count == 1, what: "the card being crafted");
+        Moment("starting");
+    }
+
+    // The cauldron floats and bubbles, but no frame of it costs memory.
+    private void AssertIdleFramesAllocateNothing()
+    {
+        Pass(3);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            Game.Frame();
+            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Step();
+        }
     }
 
     private List<string> PickerLines(int count)

@@ -63,10 +63,25 @@ public sealed class ClanJourneys : Journey
         },
         () =>
         {
+            // A long touch on a clan's chip opens its pop-up, without choosing it.
             this.ReachHome(PreparedAccount.Regular);
-            var clan = ClanPopupView.OrderedClans()[1];
-            ClanPopupView.Instance!.ShowClan(clan, fromMap: false);
-            UntilSeen(CardsDB.Instance.GetAllClanCardsStats(clan.ID)["totalOwnedPercent"] + " " + T._("completed"));
+            var collection = this.OpenCollection();
+            var chosen = collection.CurrentClan;
+            Click("clans");
+            Until(() => Visible<ClanSelectorPrefab>().Count > 1, what: "the clan chips");
+            Pass(0.5f);
+            var chip = Visible<ClanSelectorPrefab>().First(chip => chip.Clan.ID != Clan.AllClansID);
+            LongPress(chip);
+            var popup = ClanPopupView.Instance!;
+            Until(() => popup.IsShown && popup.Clan == chip.Clan, what: "the clan's pop-up");
+            UntilSeen(CardsDB.Instance.GetAllClanCardsStats(chip.Clan.ID)["totalOwnedPercent"] + " " + T._("completed"));
+            Assert.False(CanClick("Next", popup) || CanClick("Previous", popup));
+            Moment("from-chip", 1);
+            Press(Key.Escape);
+            Until(() => !popup.IsShown);
+            Assert.Same(chosen, collection.CurrentClan);
+            Click(chip.Clan.Name);
+            Until(() => collection.CurrentClan == chip.Clan, what: "a tap to choose the clan");
         });
 
     [Journey]

@@ -17,6 +17,7 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Equal(12, view.Holders.Count);
         Assert.Equal(view.Expected(), view.Shown());
 
+        Assert.False(CanClick("previous page"));
         var pages = (view.FilteredCards!.Count + 11) / 12;
         for (var page = 2; page <= pages; page++)
         {
@@ -24,6 +25,8 @@ public sealed class CollectionScreenJourneys : Journey
             Assert.Equal(view.Expected(), view.Shown());
         }
 
+        Assert.False(CanClick("next page"));
+        Assert.Equal(12, view.Holders.Count);
         Moment("last page");
         Click("previous page");
         Assert.Equal(view.Expected(), view.Shown());
@@ -40,6 +43,15 @@ public sealed class CollectionScreenJourneys : Journey
         // The grid jumps anywhere; the arrows go on from where they stood.
         Click("clans");
         Moment("clan grid");
+        LongPress(Chip(clans[0]));
+        Pass(0.5f);
+        Assert.False(ClanPopupView.Instance!.IsShown);
+        LongPress(Chip(clans[2]));
+        Until(() => ClanPopupView.Instance.IsShown);
+        Assert.Same(clans[2], ClanPopupView.Instance.Clan);
+        Assert.Same(clans[^1], view.CurrentClan);
+        Press(Key.Escape);
+        Until(() => !ClanPopupView.Instance.IsShown);
         Click(clans[5].Name);
         Until(() => Visible<ClanSelectorPrefab>().Count == 0);
         Assert.Equal(clans[5], view.CurrentClan);
@@ -93,6 +105,10 @@ public sealed class CollectionScreenJourneys : Journey
         Click("Common");
         Click("Legendary");
         Assert.DoesNotContain(view.FilteredCards, entry => entry.Card.Rarity is RarityConfig.RARITIES.COMMON or RarityConfig.RARITIES.LEGENDARY);
+        Drag(Visible<RangeSlider>(view.FiltersUI)[0], new Vector2(160, 0));
+        var power = view.FiltersUI.Power;
+        Assert.NotEqual((1, 9), power);
+        Assert.All(view.FilteredCards, entry => Assert.InRange(entry.GetEvo().Power, power.Min, power.Max));
         Click("edition");
         Click("Prismatic");
         Assert.All(view.FilteredCards, entry => Assert.Equal(RarityConfig.STATE_PRISMATIC, entry.State));
@@ -238,6 +254,8 @@ public sealed class CollectionScreenJourneys : Journey
         Click(T._("Yes"));
         this.UntilHome();
     }
+
+    private static ClanSelectorPrefab Chip(Clan clan) => Visible<ClanSelectorPrefab>().Single(chip => chip.Clan == clan);
 
     private static int OwnedCopies(CardInCollection entry) => entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
 

@@ -145,7 +145,7 @@ public sealed class DeckJourneys : Journey
 
         // A pinned format narrows the grid to the cards it allows.
         var shown = view.FilteredCards!.Count;
-        Click(view.FormatsUI.FormatsButton);
+        Click(view.FiltersUI.FormatsButton);
         var formats = view.FormatsUI;
         Until(() => formats.CurrentDeckFormat is not null && !API.IsProcessingRequests, what: "the formats");
         var commoners = Sandbox.World.Formats.Commoners;
@@ -157,7 +157,7 @@ public sealed class DeckJourneys : Journey
         Assert.InRange(view.FilteredCards!.Count, 1, shown - 1);
         Assert.All(view.FilteredCards, entry => Assert.True(commoners.Admits(new SandboxCopy(entry.Card.ID, entry.Level, entry.State))));
         Click("close", formats);
-        Assert.True(Sees(commoners.Name, view.FormatsUI.PinnedFormatGroup));
+        Assert.True(Sees(commoners.Name, view.PinnedFormatGroup));
         Moment("format-pinned", settle: 1);
 
         // The next duel is drawn from the deck just made current.

@@ -105,8 +105,9 @@ public sealed class OwnedCardLinePrefab : Component
                         Ui.Title(TypeSize.Label).Colored(Palette.Act).Aligned(Anchor.Right).Width(88).As(out ownedCountText))
                     .Height(RestingHeight - Space.Medium * 2).FillWidth(),
                     Ui.Row(Space.Medium,
-                        Ui.SmallButton("Add", OnAddToDeck, Tone.Positive, icon: "plus").Named("add to deck").Hidden().As(out addToDeckBtn),
-                        Ui.SmallButton("Remove", OnRemoveFromDeck, Tone.Danger, icon: "minus").Named("remove from deck").Hidden().As(out removeFromDeckBtn),
+                        Ui.SmallButton("Deck", OnAddToDeck, Tone.Positive, icon: "plus").Named("add to deck").Hidden().As(out addToDeckBtn),
+                        Ui.SmallButton("Deck", OnRemoveFromDeck, Tone.Danger, icon: "minus").Named("remove from deck").Hidden()
+                            .As(out removeFromDeckBtn),
                         Ui.Spacer(),
                         Ui.SmallButton("Evolve", OnEvolve, icon: "level-up").As(out xpBtn),
                         Ui.SmallButton("Sell", OnSell, icon: "didevir"))

@@ -88,6 +88,12 @@ public sealed class CauldronCardHandlerPrefab : Component
             workshop.OnClickOnCard(cardModel);
     }
 
+    public void OnLongClick(CardPrefab cardModel)
+    {
+        if (CardInCollection is { } copy)
+            InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectOwned, copy.Level, copy.State);
+    }
+
     protected override Node Build() =>
         Ui.Stack().Sized(ReferenceWidth, CardStand.SizeFor(ReferenceWidth).Y).With(new VisibilityChecker(), out visibility);
 
@@ -121,6 +127,7 @@ public sealed class CauldronCardHandlerPrefab : Component
         stand.Node.Scaled(0).ScaleTo(1, SpawnTime).After(CardSpawnTimer).Eased(Ease.OutBack);
         SpawnedCard = stand.Card;
         SpawnedCard.OnClickCb = OnClick;
+        SpawnedCard.OnLongClickCb = OnLongClick;
         Draw(SpawnedCard, CardInCollection!);
     }
 

@@ -50,6 +50,9 @@ public partial class CauldronView
         if (isComplete && previewCardUI.Node.ActiveSelf)
             previewCardUI.HideAnimated();
         hasCurrentCraftFinished = isComplete;
+        brewingText.Text = CardsDB.Instance.CollectionCards.GetValueOrDefault(currentCauldronCraft?.CraftCharacterID ?? 0) is { } card
+            ? T._("In the cauldron: {0}", RichText.Escape(card.Name))
+            : "";
         Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
         AnimateCauldron(entry);
     }
@@ -147,12 +150,16 @@ public partial class CauldronView
     private static CardInCollection CopyOf(CardInReward card) =>
         new(CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card, card.Level, card.State);
 
+    // A claim whose first reward is no card still shows what came.
     private void HandOver(List<Reward> rewards)
     {
-        if (!Node.ActiveInTree || lastCardReward is null)
+        if (!Node.ActiveInTree)
             return;
 
-        RewardsView.Instance.ShowRewards(rewards);
+        if (lastCardReward is { } copy)
+            InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectInfos, copy.Level, copy.State);
+        else if (rewards.Count > 0)
+            RewardsView.Instance.ShowRewards(rewards);
         Close();
     }
 

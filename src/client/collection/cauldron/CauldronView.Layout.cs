@@ -13,9 +13,8 @@ public partial class CauldronView
     private Node noCopyNote = null!;
     private Image cauldronImg = null!;
     private Label styleText = null!, styleTextWhite = null!, craftableOnlyText = null!, popupCardToUseTitleText = null!;
-    private Label timerText = null!, workshopTimerText = null!;
+    private Label timerText = null!, workshopTimerText = null!, brewingText = null!;
     private ScrollView cardsScroll = null!, craftCardLinesLayout = null!;
-    private TextField searchField = null!;
     private CauldronCardHandlerPrefab selectedCardInRecipeUI = null!, rewardCardUI = null!, previewCardUI = null!;
     private SlabButton previousSelectedCardEvoBtn = null!, nextSelectedCardEvoBtn = null!, craftBtn = null!;
     private SlabButton claimBtn = null!, showCraftedCardBtn = null!;
@@ -36,6 +35,7 @@ public partial class CauldronView
             Ui.TopBar(Ui.Title("Cauldron", TypeSize.Heading).Outlined(), Hide, KeyPriority.Overlay,
                 Ui.Icon("clock", 40),
                 Ui.Title(TypeSize.Body).Colored(Palette.Muted).OneLine().AtMost(560).As(out workshopTimerText),
+                Ui.SmallButton("Collection", OnCollection, icon: "cards"),
                 Ui.IconButton("help", OnMoreInfos).Named("workshop help")),
             CopyPicker(),
             EyeMask())
@@ -68,7 +68,7 @@ public partial class CauldronView
         Ui.Column(Space.Large,
             Ui.Row(Space.Medium,
                 Ui.Icon("search", 44),
-                Ui.Stack(Ui.Field("Search a card", OnSearchByName).As(out searchField)).FillWidth(),
+                Ui.Stack(Ui.Field("Search a card", OnSearchByName)).FillWidth(),
                 Ui.SmallButton("", OnCraftableOnly, icon: "filter").Width(400).Named("craftable only")
                     .Set(it => craftableOnlyText = it.Label))
             .FillWidth(),
@@ -107,6 +107,7 @@ public partial class CauldronView
     private Node CraftGroup() =>
         Ui.Column(Space.Large,
             Ui.Panel(Ui.Title(TypeSize.Heading).OneLine().FillWidth().As(out timerText)).FillWidth(),
+            Ui.Text(TypeSize.Body).Colored(Palette.Muted).OneLine().FillWidth().As(out brewingText),
             Picking.Area(new CauldronCardHandlerPrefab().Hidden().As(out previewCardUI)),
             Ui.Row(Space.Medium,
                 Ui.Button("Show the card", ShowCurrentCraftedCard, icon: "eye").Width(420).As(out showCraftedCardBtn),

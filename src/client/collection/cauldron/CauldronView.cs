@@ -151,23 +151,32 @@ public sealed partial class CauldronView : Component
         });
     }
 
+    public void OnCollection()
+    {
+        if (HomeScene.Instance is not { } scene)
+            return;
+
+        checkRecipeGroup.SetActive(false);
+        Close();
+        scene.OnCollection();
+    }
+
     public void OnMoreInfos() => LinkURL.OpenPage("/game/rules/", "&question=207");
 
     private void OnCurrentCraftLoaded(CauldronCraft? craft)
     {
+        (currentCauldronCraft, hasCurrentCraftFinished) = (craft, craft?.IsComplete ?? false);
         if (!Node.ActiveSelf)
             return;
 
         if (craft is not null)
         {
-            currentCauldronCraft = craft;
             OpenEye();
             SoundMng.Instance.PlaySFX(craft.IsComplete ? "workshop_welcome_craft_done" : "workshop_welcome");
             ShowTimer(true);
             return;
         }
 
-        (currentCauldronCraft, hasCurrentCraftFinished) = (null, false);
         CauldronHandler.GetRecipes(OnRecipesLoaded, OnLoadFailed);
     }
 

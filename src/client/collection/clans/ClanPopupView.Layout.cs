@@ -31,7 +31,8 @@ public partial class ClanPopupView
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Popup(Ui.Title(TypeSize.Heading).OneLine().As(out clanNameText), Hide, Width,
+            // It opens over the clan grids, which are pop-ups themselves.
+            Ui.Popup(Ui.Title(TypeSize.Heading).OneLine().As(out clanNameText), Hide, Width, KeyPriority.InnerPopup,
                 Ui.Row(Space.Huge,
                     Ui.Column(Space.Medium,
                         Ui.Stack(

@@ -161,7 +161,8 @@ public sealed partial class CardLineInDeckPrefab : Component
 
         Builder?.EditCardLevelFromDeckBuilder(this, Card.Level + step);
         Refresh();
-        Builder?.RefreshCardsWithID?.Invoke(Card.ID);
+        if (CollectionView.Instance is { IsRunning: true } screen)
+            screen.RefreshCardsWithID(Card.ID);
     }
 
     private bool IsFree(int level) =>

@@ -138,7 +138,7 @@ public sealed partial class DeckbuilderUI
         if (foldedForList)
         {
             foldedForList = false;
-            ToggleBottomPanel?.Invoke();
+            Screen?.ToggleBottomPanel();
         }
 
         deckCardsZone.SetActive(true);
@@ -176,10 +176,10 @@ public sealed partial class DeckbuilderUI
         cardsCount++;
         starsCount += card.Level;
         RefreshDisplayedCardsInfo();
-        if (!IsBottomPanelVisible())
+        if (!IsBottomPanelVisible)
             AnimateCounters();
         SoundMng.Instance.PlaySFX("add_deck");
-        if (withAnim && IsBottomPanelVisible())
+        if (withAnim && IsBottomPanelVisible)
             line.Node.Scaled(0).ScaleTo(1, LineGrowTime).Eased(Ease.OutBounce);
         RefreshPinnedFormat();
     }
@@ -188,7 +188,7 @@ public sealed partial class DeckbuilderUI
     {
         SoundMng.Instance.PlaySFX("remove_deck");
         cardsInDeck.Remove(line);
-        if (withAnim && IsBottomPanelVisible())
+        if (withAnim && IsBottomPanelVisible)
         {
             line.Node.ScaleTo(0, LineShrinkTime).Eased(Ease.OutQuad).Then(() => Drop(line));
         }
@@ -212,9 +212,9 @@ public sealed partial class DeckbuilderUI
 
     private void HideDeckCards()
     {
-        foldedForList = IsBottomPanelVisible();
+        foldedForList = Screen is { IsBottomPanelVisible: true };
         if (foldedForList)
-            ToggleBottomPanel?.Invoke();
+            Screen!.ToggleBottomPanel();
         ClearDeckCards();
         selectedDeckIndex = 0;
         deckCardsZone.SetActive(false);

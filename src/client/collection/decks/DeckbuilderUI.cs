@@ -25,18 +25,6 @@ public sealed partial class DeckbuilderUI : Component
 
     public static DeckbuilderUI? Instance => SoleOrNull<DeckbuilderUI>();
 
-    /// <summary>Whether the collection screen shows the panel unfolded; the pop-up counters stand in when it does not.</summary>
-    public Func<bool> IsBottomPanelVisible { get; set; } = () => true;
-
-    /// <summary>The collection screen's fold of the panel.</summary>
-    public Action? ToggleBottomPanel { get; set; }
-
-    /// <summary>The collection screen's redraw of the in-deck marks of its grid.</summary>
-    public Action? UpdateAllCardsInCollection { get; set; }
-
-    /// <summary>The collection screen's redraw of one card of its grid, after an evolve from a card line.</summary>
-    public Action<int>? RefreshCardsWithID { get; set; }
-
     public bool AreDecksLoaded => loadedDecks is not null;
 
     public Node DeckSelectionLayout => deckSelectionLayout.Content;
@@ -49,6 +37,10 @@ public sealed partial class DeckbuilderUI : Component
 
     private static FormatsUI? Formats => FormatsUI.Instance;
 
+    private static CollectionView? Screen => CollectionView.Instance;
+
+    // Folded away, the panel shows its changes through the pop-up counters.
+    private static bool IsBottomPanelVisible => Screen?.IsBottomPanelVisible ?? true;
 
     private static int MaxDecks => PlayerMng.Instance.PlayerOrNull?.MaxDecks ?? 0;
 
@@ -276,13 +268,6 @@ public sealed partial class DeckbuilderUI : Component
         UpdateAllCardsInGrid();
     }
 
-    // The list covers the whole screen that holds the panel, not the panel alone.
-    protected override void OnCreate()
-    {
-        if (deckListMotionPopup.Node.Parent is null && Node.GetInParents<View>() is { } screen)
-            screen.Node.Add(deckListMotionPopup);
-    }
-
     protected override void OnEnable() => OpenCurrentDeck();
 
     private void StoreDecks(List<Deck> decks)
@@ -309,7 +294,7 @@ public sealed partial class DeckbuilderUI : Component
             deck.IsCurrent = ReferenceEquals(deck, chosen) || (chosen.ID != 0 && deck.ID == chosen.ID);
     }
 
-    private void UpdateAllCardsInGrid() => UpdateAllCardsInCollection?.Invoke();
+    private static void UpdateAllCardsInGrid() => Screen?.UpdateAllCardsInCollection();
 
     private static void RefreshPinnedFormat() => Formats?.RefreshPinnedFormat();
 

@@ -13,22 +13,15 @@ public sealed partial class FormatsUI : Component
 
     public static FormatsUI? Instance => SoleOrNull<FormatsUI>();
 
-    /// <summary>The collection screen's filtering and redrawing of its grid.</summary>
-    public Action? ApplyFiltersAndShowCards { get; set; }
-
     public bool PinFormat { get; private set; }
 
     public DeckFormat? CurrentDeckFormat => formats?.ElementAtOrDefault(currentFormatIndex);
 
-    /// <summary>The pinned format's banner, for the collection screen to place.</summary>
-    public Node PinnedFormatGroup => pinnedFormatGroup;
-
-    /// <summary>The formats button of the filters, for the collection screen to place.</summary>
-    public SlabButton FormatsButton => formatsButton;
-
     private static DeckbuilderUI? Builder => DeckbuilderUI.Instance;
 
     private static bool IsEditing => Builder?.IsEditingDeck() == true;
+
+    private static CollectionView? Screen => CollectionView.Instance;
 
     public void Show() => motionPopup.Show();
 
@@ -79,25 +72,32 @@ public sealed partial class FormatsUI : Component
         }
 
         criteriasLayout.ScrollTo(Vector2.Zero);
+        criteriasLayout.ScrollTo(Vector2.Zero);
         pinOnBtn.SetActive(PinFormat);
         pinOffBtn.SetActive(!PinFormat);
     }
 
     public void RefreshFilterButton()
     {
+        if (Screen?.FiltersUI is not { } filters)
+            return;
+
         var format = CurrentDeckFormat;
-        formatsButton.Label.Text = RichText.Escape(format?.Name ?? T._("None"));
-        formatValidImg.SetActive(IsEditing && format is { Valid: true });
-        formatInvalidImg.SetActive(IsEditing && format is { Valid: false });
+        filters.FormatsButtonText.Text = RichText.Escape(format?.Name ?? T._("None"));
+        filters.FormatValidImg.SetActive(IsEditing && format is { Valid: true });
+        filters.FormatInvalidImg.SetActive(IsEditing && format is { Valid: false });
     }
 
     /// <summary>Each opening of the collection starts from "None"; a pin stays.</summary>
     public void ResetFilterButton()
     {
         currentFormatIndex = 0;
-        formatsButton.Label.Text = T._("None");
-        formatValidImg.SetActive(false);
-        formatInvalidImg.SetActive(false);
+        if (Screen?.FiltersUI is not { } filters)
+            return;
+
+        filters.FormatsButtonText.Text = T._("None");
+        filters.FormatValidImg.SetActive(false);
+        filters.FormatInvalidImg.SetActive(false);
     }
 
     public void OnPreviousFormat() => Browse(-1);
@@ -112,24 +112,25 @@ public sealed partial class FormatsUI : Component
         RefreshPinnedFormat();
         if (!PinFormat)
             HideFormatCheckerFromDecks();
-        ApplyFiltersAndShowCards?.Invoke();
+        Screen?.ApplyFiltersAndShowCards();
     }
 
+    /// <summary>The pinned format's banner, and its verdict on the edited deck or on each deck of the list.</summary>
     public void RefreshPinnedFormat()
     {
-        pinnedFormatGroup.SetActive(PinFormat && CurrentDeckFormat is not null);
+        Screen?.PinnedFormatGroup.SetActive(PinFormat && CurrentDeckFormat is not null);
         if (!PinFormat || CurrentDeckFormat is not { } format)
             return;
 
-        pinnedFormatNameText.Text = RichText.Escape(format.Name);
-        pinnedFormatNameText.Color = Palette.Paper;
-        if (IsEditing)
+        if (Screen?.PinnedFormatNameText is { } name)
         {
-            var deck = Builder!.GetEditingDeck();
-            if (format.Criterias.Exists(rule => !rule.IsDeckGood(deck)))
-                pinnedFormatNameText.Color = Broken;
+            name.Text = RichText.Escape(format.Name);
+            name.Color = IsEditing && format.Criterias.Exists(rule => !rule.IsDeckGood(Builder!.GetEditingDeck())) ? Broken : Palette.Paper;
         }
-        else if (Builder is { AreDecksLoaded: true } builder)
+
+        if (IsEditing)
+            return;
+        if (Builder is { AreDecksLoaded: true } builder)
         {
             foreach (var line in builder.DeckSelectionLayout.GetAllInChildren<DeckLinePrefab>())
                 line.CheckCriterias(format.Criterias);
@@ -177,7 +178,7 @@ public sealed partial class FormatsUI : Component
         RefreshFilterButton();
         RefreshPinnedFormat();
         if (PinFormat)
-            ApplyFiltersAndShowCards?.Invoke();
+            Screen?.ApplyFiltersAndShowCards();
     }
 
     private void AddLine(string text, Color? color) =>

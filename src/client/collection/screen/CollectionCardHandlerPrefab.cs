@@ -56,48 +56,16 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             return;
 
         ShowOwned();
-        EnableSelectedInDeckEffect(IsInEditedDeck());
+        EnableSelectedInDeckEffect(!IsTeamBattleCard && Builder is { } builder && builder.IsEditingDeck()
+            && builder.IsCardContainedInSelectedDeck(CardInCollection!));
     }
 
-    public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
-
-    public void EnableSelectedInDeckEffect(bool selected)
-    {
-        if (spawnedStand is not { } stand)
-            return;
-
-        stand.Card.EnableSelectedInDeckEffect(selected);
-        if (selected)
-            stand.ScaleTo(SelectedScale, SelectTime).Eased(Ease.OutQuad);
-        else if (Vector3.DistanceSquared(stand.Node.Scale, new Vector3(ReferenceScale)) >= 1e-10f)
-            stand.ScaleTo(ReferenceScale, SelectTime).Eased(Ease.OutQuad);
-    }
-
-    /// <summary>A flash over the card as it goes into a deck.</summary>
-    public void PlayShineEffect()
-    {
-        shine.SetActive(true);
-        Tween.Value(shine, 0, ShineAlpha, ShineTime, alpha => shine.Alpha = alpha);
-        Tween.Value(shine, ShineAlpha, 0, ShineTime, alpha => shine.Alpha = alpha).After(ShineFadeDelay)
-            .Then(() => shine.SetActive(false));
-    }
-
-    /// <summary>Opens the card's pop-up on its copies; the grid redraws the card when it closes, in case it changed.</summary>
-    public void OnClick(CardPrefab _)
-    {
-        if (CardInCollection is not { } entry)
-            return;
-
-        InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State,
-            callbackOnClose: (card, _, _) => CollectionView.Instance?.RefreshCardsWithID(card.ID));
-    }
-
-    /// <summary>While a deck is edited, puts a copy in or takes one out; otherwise a tap.</summary>
+    /// <summary>While a deck is edited, puts one more copy of the entry in it, or takes one out once it holds them all.</summary>
     public void OnLongClick(CardPrefab card)
     {
-        if (CardInCollection is not { } entry || Builder is not { } builder || !builder.IsEditingDeck())
+        if (Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
         {
-            OnClick(card);
+            card.OnClickCb?.Invoke(card);
             return;
         }
 
@@ -115,10 +83,37 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         UpdateCollectionCardState();
     }
 
-    private static DeckbuilderUI? Builder => CollectionView.Instance?.DeckbuilderUI;
+    public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
 
-    private bool IsInEditedDeck() =>
-        CardInCollection is { } entry && Builder is { } builder && builder.IsEditingDeck() && builder.IsCardContainedInSelectedDeck(entry);
+    public void EnableSelectedInDeckEffect(bool selected)
+    {
+        if (spawnedStand is not { } stand)
+            return;
+
+        stand.Card.EnableSelectedInDeckEffect(selected);
+        if (selected)
+            stand.ScaleTo(SelectedScale, SelectTime).Eased(Ease.OutQuad);
+        else if (Vector3.DistanceSquared(stand.Node.Scale, new Vector3(ReferenceScale)) >= 1e-10f)
+            stand.ScaleTo(ReferenceScale, SelectTime).Eased(Ease.OutQuad);
+    }
+
+    /// <summary>Opens the card pop-up on this entry's copies.</summary>
+    public void OnClick(CardPrefab cP)
+    {
+        if (CardInCollection is { } entry && !IsTeamBattleCard)
+            InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
+    }
+
+    /// <summary>A flash over the card as it goes into a deck.</summary>
+    public void PlayShineEffect()
+    {
+        shine.SetActive(true);
+        Tween.Value(shine, 0, ShineAlpha, ShineTime, alpha => shine.Alpha = alpha);
+        Tween.Value(shine, ShineAlpha, 0, ShineTime, alpha => shine.Alpha = alpha).After(ShineFadeDelay)
+            .Then(() => shine.SetActive(false));
+    }
+
+    private static DeckbuilderUI? Builder => CollectionView.Instance?.DeckbuilderUI;
 
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;

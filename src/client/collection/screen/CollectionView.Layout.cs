@@ -5,9 +5,8 @@ public partial class CollectionView
     private const float CardWidth = 232;
     private const float CardGap = Space.Large;
     private const float ClanNameWidth = 340;
-    private const float DeckAreaHeight = 400;
-    private const float DeckAreaWidth = 1280;
-    private const float HandleHeight = 64;
+    private const float DeckAreaHeight = 360;
+    private const float TabHeight = 64;
     private const float PopupWidth = 1560;
     private const float PopupHeight = 640;
 
@@ -15,8 +14,9 @@ public partial class CollectionView
     private static readonly Vector2 ClanChipCell = new(168, 200);
 
     private Node topBarRT = null!, titleBackgroundRT = null!, titleRT = null!, cardsLayout = null!, cardsLoader = null!;
-    private Node deckSheet = null!, emptyNote = null!, deckGroup = null!, clanSelectionZone = null!, clanSelectionLayout = null!, filtersZone = null!;
-    private Label clanNameText = null!, popupTitle = null!;
+    private Node emptyNote = null!, deckGroup = null!, clanSelectionZone = null!, clanSelectionLayout = null!, filtersZone = null!;
+    private Node pinnedFormatGroup = null!;
+    private Label clanNameText = null!, pinnedFormatNameText = null!, popupTitle = null!;
     private Image clanImg = null!;
     private ScrollView cardsScrollRect = null!;
     private SlabButton previousBtn = null!, nextBtn = null!;
@@ -40,20 +40,24 @@ public partial class CollectionView
                     Ui.IconButton("arrow-right", ShowNextPage).Named("next page").As(out nextBtn),
                     Ui.Spacer()).Fill())
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
-            DeckArea().As(out deckGroup),
+            Ui.Stack(
+                    new DeckbuilderUI().Set(it => it.Node.IgnoresPointer = true).As(out deckbuilderUI),
+                    DeckTab().Floating().At(Anchor.TopLeft, Space.Huge, TabHeight - Space.Small))
+                .Height(DeckAreaHeight).FillWidth().At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight).As(out deckGroup),
             Ui.TopBar(Ui.Title("Collection", TypeSize.Huge).As(out titleRT), OnBack, KeyPriority.View,
                     Ui.SmallButton("Automatic deck", OnAutoDeck, icon: "wand"),
                     Ui.SmallButton("Rules", OnMoreInfos, icon: "book"),
                     Ui.SmallButton("Presets", OnPresets, icon: "cards"))
                 .As(out titleBackgroundRT),
+            PinnedFormat().As(out pinnedFormatGroup),
             ClansAndFilters(),
-            formatsUI);
+            deckbuilderUI.DeckListPopup,
+            new FormatsUI().As(out formatsUI));
 
     private Node ToolBar()
     {
         filtersUI = new FiltersUI(ApplyFiltersAndShowCards);
         filtersUI.SearchInputField.Changed += OnSearchByText;
-        formatsUI = new FormatsUI { ApplyFiltersAndShowCards = ApplyFiltersAndShowCards };
         return Ui.Row(Space.Medium,
             Ui.IconButton("arrow-left", OnPreviousClan).Named("previous clan"),
             Ui.Pressable(OnClickOnClans,
@@ -63,10 +67,9 @@ public partial class CollectionView
                 .Padded(Space.Medium, Space.Small)).Named("clans"),
             Ui.IconButton("arrow-right", OnNextClan).Named("next clan"),
             Ui.Spacer(),
-            formatsUI.PinnedFormatGroup,
             Ui.Stack(filtersUI.SearchInputField).Width(400),
             Ui.SmallButton("Filters", OnClickOnFilters, icon: "filter").Height(Ui.ControlHeight),
-            formatsUI.FormatsButton.Height(Ui.ControlHeight).AtLeast(220))
+            filtersUI.FormatsButton)
         .Height(Ui.ControlHeight).FillWidth();
     }
 
@@ -79,25 +82,21 @@ public partial class CollectionView
             Ui.Loader().As(out cardsLoader))
         .Width(ItemsPerLine * CardCell.X + (ItemsPerLine - 1) * CardGap);
 
-    // A sheet over the foot of the grid, with a tab that folds it away and brings it back.
-    private Node DeckArea() =>
-        Ui.Stack(
-            Ui.Box(Palette.Night,
-                new DeckbuilderUI
-                {
-                    IsBottomPanelVisible = () => bottomPanelVisible,
-                    ToggleBottomPanel = ToggleBottomPanel,
-                    UpdateAllCardsInCollection = UpdateAllCardsInCollection,
-                    RefreshCardsWithID = RefreshCardsWithID,
-                }.As(out deckbuilderUI)).Fill().Set(it => it.Node.IgnoresPointer = true).As(out deckSheet),
-            Ui.Pressable(ToggleBottomPanel,
-                Ui.Picture(Slabs.Upright(Palette.Night)).Fill(),
-                Ui.Row(Space.Small, Ui.Icon("deck", 36), Ui.Title("Decks", TypeSize.Body)).Padded(Space.Large, 0))
-            .Height(HandleHeight).Floating().At(Anchor.TopLeft, Space.Wide, HandleHeight - Space.Small).Named("deck tab"))
-        .Sized(DeckAreaWidth, DeckAreaHeight).At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight);
+    // Folds the deck panel away and brings it back.
+    private Pressable DeckTab() =>
+        Ui.Pressable(ToggleBottomPanel,
+            Ui.Picture(Slabs.Upright(Palette.Night)).Fill(),
+            Ui.Row(Space.Small, Ui.Icon("deck", 36), Ui.Title("Decks", TypeSize.Body)).Padded(Space.Large, 0))
+        .Height(TabHeight).Named("deck tab");
+
+    private Image PinnedFormat() =>
+        Ui.Panel(Palette.Power.Darker(0.4f),
+            Ui.Row(Space.Small, Ui.Icon("pin", 36), Ui.Title(TypeSize.Body).OneLine().AtMost(480).As(out pinnedFormatNameText)))
+        .At(Anchor.TopRight, -Space.Huge, -Ui.TopBarHeight - Ui.ControlHeight - Space.Large).Hidden();
 
     private MotionPopup ClansAndFilters() =>
-        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth,
+        // Part of the screen: the pop-ups that open over it take the keys first.
+        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth, KeyPriority.Overlay,
             Ui.Stack(
                 Ui.Scroll(Ui.Grid(ClanChipCell, Space.Medium).As(out clanSelectionLayout)).Hidden().As(out clanSelectionZone),
                 Ui.Stack(Ui.Stack(filtersUI).FillWidth().At(Anchor.Top)).Fill().Hidden().As(out filtersZone))

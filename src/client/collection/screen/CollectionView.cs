@@ -46,6 +46,10 @@ public sealed partial class CollectionView : View
 
     public FormatsUI FormatsUI => formatsUI;
 
+    public Node PinnedFormatGroup => pinnedFormatGroup;
+
+    public Label PinnedFormatNameText => pinnedFormatNameText;
+
     public bool IsBottomPanelVisible => bottomPanelVisible;
 
     public Clan? CurrentClan => currentClan;
@@ -131,15 +135,15 @@ public sealed partial class CollectionView : View
         if (bottomPanelTween is not null)
             return;
 
-        // Folded, what is left of the sheet below the screen takes no clicks.
+        // Folded, what is left of the panel below the screen takes no clicks.
         var travel = deckGroup.Size.Y - PanelPeek;
         var to = deckGroup.AnchoredPosition.Y + (bottomPanelVisible ? -travel : travel);
-        deckSheet.IgnoresPointer = true;
+        deckbuilderUI.Node.IgnoresPointer = true;
         bottomPanelTween = TolvikTweens.MoveAnchoredY(deckGroup, to, AnimationSpeed).Then(() =>
         {
             bottomPanelTween = null;
             bottomPanelVisible = !bottomPanelVisible;
-            deckSheet.IgnoresPointer = !bottomPanelVisible;
+            deckbuilderUI.Node.IgnoresPointer = !bottomPanelVisible;
         });
     }
 
@@ -156,10 +160,6 @@ public sealed partial class CollectionView : View
             () => HomeScene.Instance?.OnHome(), null);
     }
 
-    public void OnClickOnFormat() => formatsUI.Show();
-
-    public void OnAutoDeck() => AutoDeckPopupView.Instance?.Show(null);
-
     public void OnNextClan() => StepClan(1);
 
     public void OnPreviousClan() => StepClan(-1);
@@ -172,6 +172,10 @@ public sealed partial class CollectionView : View
         lastSearch = text;
         ApplyFiltersAndShowCards();
     }
+
+    public void OnClickOnFormat() => formatsUI.Show();
+
+    public void OnAutoDeck() => AutoDeckPopupView.Instance?.Show(null);
 
     public void OnMoreInfos() => LinkURL.OpenPage("/game/rules/", "&question=14");
 

@@ -16,6 +16,7 @@ public partial class FiltersUI
     private SlabButton displayedEvolutionsBtn = null!, activeBoostBtn = null!, sortByBtn = null!, ownedBtn = null!;
     private SlabButton editionBtn = null!;
     private Image editionImg = null!, sortByButtonArrow = null!;
+    private Node formatInvalidImg = null!, formatValidImg = null!;
     private Label powerText = null!, damagesText = null!, starsText = null!;
     private RangeSlider powerSlider = null!, damagesSlider = null!, starsSlider = null!;
 
@@ -66,4 +67,8 @@ public partial class FiltersUI
                 Ui.Caption(name).Colored(Palette.Paper)))
         .Padded(Space.Medium, Space.Small).Named(name);
 
+    private SlabButton FormatButton() =>
+        Ui.SmallButton("Format", () => CollectionView.Instance?.OnClickOnFormat(), icon: "filter").Height(Ui.ControlHeight).Holding(
+            Ui.Icon("check", 32).Colored(Palette.Life).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatValidImg),
+            Ui.Icon("warning", 32).Colored(Palette.Damage).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatInvalidImg));
 }

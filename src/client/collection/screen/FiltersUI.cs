@@ -41,6 +41,7 @@ public sealed partial class FiltersUI : Component
     {
         this.onChanged = onChanged;
         SearchInputField = Ui.Field("Search a card");
+        FormatsButton = FormatButton();
     }
 
     public int DisplayedEvolutionsIndex { get; set; }
@@ -63,6 +64,15 @@ public sealed partial class FiltersUI : Component
 
     /// <summary>Read by the filters; the screen places it in its tool bar.</summary>
     public TextField SearchInputField { get; }
+
+    /// <summary>Opens the formats panel, which writes the button's caption and marks.</summary>
+    public SlabButton FormatsButton { get; }
+
+    public Label FormatsButtonText => FormatsButton.Label;
+
+    public Node FormatInvalidImg => formatInvalidImg;
+
+    public Node FormatValidImg => formatValidImg;
 
     private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
 
