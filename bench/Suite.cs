@@ -42,7 +42,13 @@ internal static class Suite
     {
         var folder = Directory.CreateTempSubdirectory("quellix-bench-");
         var bench = typeof(Suite).Assembly.Location;
-        var (exitCode, output) = await RunProcess(new ProcessStartInfo("dotnet", [bench, "--scenario", name, folder.FullName]));
+        var (exitCode, output) = (Scenarios.WantsRestart, "");
+        for (var leg = 0; exitCode == Scenarios.WantsRestart; leg++)
+        {
+            (exitCode, var printed) = await RunProcess(new ProcessStartInfo("dotnet", [bench, "--scenario", name, folder.FullName, $"{leg}"]));
+            output += printed;
+        }
+
         var figures = Figures.Load(Path.Combine(folder.FullName, Scenarios.FiguresFile));
         folder.Delete(recursive: true);
         return (exitCode == 0, figures, output);
