@@ -21,6 +21,40 @@ public sealed class CollectionTests : SandboxTest
         Assert.DoesNotContain(sold, client.Account.CurrentDeck.Cards);
     }
 
+    [Fact]
+    public async Task TheFullLoadListsEveryCardOwnedOrNotWithItsIdAndMirvasPrices()
+    {
+        var client = Guest();
+        var rows = new List<JsonNode>();
+        for (var page = 0; ; page++)
+        {
+            var answer = await client.Call("collections.get", new { page, nbPerPage = 200 });
+            rows.AddRange(answer.List("Collection"));
+            if (answer["hasNextPage"]!.GetValue<bool>() == false)
+                break;
+        }
+
+        Assert.Equal(World.Catalogue.Cards.Select(card => (long)card.Id), rows.Select(row => row.Number("id")));
+        Assert.All(rows, row => Assert.True(row["bankData"]!.AsObject().Count > 0));
+        Assert.Contains(rows, row => row.AsObject().Where(entry => entry.Key.StartsWith("lvl_", StringComparison.Ordinal))
+            .All(entry => (int)entry.Value! == 0));
+    }
+
+    // Outside these, the collection's filters would hide a card for good; without them, its pop-up would lack a part.
+    [Fact]
+    public void EveryCardStaysWithinWhatTheCollectionCanShow()
+    {
+        var factions = RiftTables.Factions.Select(faction => faction.Id).ToHashSet();
+        Assert.All(World.Catalogue.Cards, card =>
+        {
+            Assert.InRange(card.LevelMin, 1, CardCopy.HighestLevel);
+            Assert.InRange(card.LevelMax, card.LevelMin, CardCopy.HighestLevel);
+            Assert.All(card.Levels, level => Assert.True(level.Power is >= 1 and <= 9 && level.Damage is >= 1 and <= 9, card.Name));
+            Assert.Contains(card.FactionId, factions);
+            Assert.All(card.Relations, link => Assert.NotNull(World.Catalogue.FindCard(link.CardId)));
+        });
+    }
+
     [Theory]
     [InlineData("", 1, 300, 200, 0)]
     [InlineData("p", 3, 99, 0, 150)]

@@ -13,13 +13,15 @@ public sealed class CraftTests : SandboxTest
         var high = Give(client, low with { Level = card.LevelMax });
         var purse = client.Account.Didevir;
 
-        Assert.False((await client.Call("craft.start", Filled(1, low, high, low))).Flag("Craft", "is_complete"));
+        var start = await client.Call("craft.start", Filled(1, low, high, low));
+        Assert.False(start.Flag("Craft", "is_complete"));
+        Assert.Equal((0, 0), (start.Number("CollectionCharacter", $"lvl_{card.LevelMin}"), start.Number("CollectionCharacter", $"lvl_{card.LevelMax}")));
         Assert.Equal(purse - Recipe.Get(1).Cost, client.Account.Didevir);
         await AssertRefused(client, "craft.start", Filled(1, low, high, low), "in use");
 
         client = await Restart(client);
         using var socket = await client.Connect();
-        Clock.Advance(TimeSpan.FromSeconds(Cauldron.BrewingSeconds - 1));
+        Clock.Advance(TimeSpan.FromSeconds(Server.World.Cauldron.BrewingSeconds - 1));
         await AssertRefused(client, "craft.claim", null, "nothing");
         Assert.Empty(await socket.Drain());
         Clock.Advance(TimeSpan.FromSeconds(1));

@@ -9,4 +9,5 @@ global using Quellix.Sandbox.Duels.Bots;
 global using Quellix.Sandbox.Duels.Rules;
 global using Quellix.Sandbox.Progression;
 global using Quellix.Sandbox.Pushes;
+global using Quellix.Sandbox.Rift;
 global using Quellix.Sandbox.Rooms;

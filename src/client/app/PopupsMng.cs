@@ -6,6 +6,7 @@ public sealed class PopupsMng : Component
     private SettingsView settingsView = null!;
     private DeleteAccountPopupView deleteAccountPopupView = null!;
     private ModalPopup modalPopupView = null!;
+    private FormatInfosPopupView formatInfosPopupView = null!;
 
     public static PopupsMng Instance => Sole<PopupsMng>();
 
@@ -15,10 +16,13 @@ public sealed class PopupsMng : Component
 
     public ModalPopup GetModalPopup() => modalPopupView;
 
+    public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);
+
     // From back to front.
     protected override Node Build() =>
         Ui.Page(
             new SettingsView().As(out settingsView),
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
+            new FormatInfosPopupView().As(out formatInfosPopupView),
             new ModalPopup().As(out modalPopupView));
 }

@@ -50,6 +50,8 @@ public sealed class ClansMng : Component
 
         // In a team battle the pseudo-clan is an empty slot.
         var codename = fromTeamBattle && clan.ID == Clan.AllClansID ? "none" : clan.GetCodename();
-        return Resources.Pictures.Find("Clans/" + codename + suffix);
+
+        // The name comes from the server: it may name a clan's pictures, never another resource.
+        return codename.Length > 0 && codename.All(char.IsLetterOrDigit) ? Resources.Pictures.Find("Clans/" + codename + suffix) : null;
     }
 }

@@ -22,6 +22,8 @@ public static class ArtShelf
         ["fx/glow"] = EffectPainter.Glow,
         ["fx/rays"] = EffectPainter.Rays,
         ["fx/smoke"] = EffectPainter.Smoke,
+        ["workshop/cauldron"] = () => Symbol("icons/cauldron", 6)!,
+        ["map/zembra"] = CityMap.Picture,
     };
 
     /// <summary>By the first word of a key; each is given the rest.</summary>

@@ -90,6 +90,9 @@ public sealed partial class Node
         (HugsWidth, HugsHeight) = (hugsWidth, hugsHeight);
     }
 
+    /// <summary>Grows with every change that may move or resize something, so an idle frame leaves it as it is.</summary>
+    public static long LayoutVersion => layoutVersion;
+
     public bool Hugs(Axis axis) => axis == Axis.X ? HugsWidth : HugsHeight;
 
     public bool Stretches(Axis axis) => !Hugs(axis) && AnchorMin.On(axis) != AnchorMax.On(axis);

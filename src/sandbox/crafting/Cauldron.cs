@@ -3,8 +3,6 @@ namespace Quellix.Sandbox.Crafting;
 /// <summary>The rules of crafting: one craft at a time, paid at its start, claimed once it has brewed.</summary>
 public sealed class Cauldron
 {
-    public const int BrewingSeconds = 60;
-
     private readonly World world;
 
     internal Cauldron(World world)
@@ -12,6 +10,9 @@ public sealed class Cauldron
         this.world = world;
         world.Opened += ResumeBrewing;
     }
+
+    /// <summary>How long a craft brews; a test may change it before a craft starts.</summary>
+    public int BrewingSeconds { get; set; } = 60;
 
     public bool IsComplete(Craft craft) => SecondsLeft(craft) <= 0;
 

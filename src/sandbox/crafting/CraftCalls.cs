@@ -27,10 +27,12 @@ internal sealed class CraftCalls(World world) : ICallFamily
     private object Pool(Call call) =>
         new { Collection = CollectionJson.Rows(world, call.Account, PoolOf(Recipe.Get(call.Int("recipeID")))) };
 
+    // The counts show the copies that went into the cauldron.
     private object Start(Call call)
     {
         var copies = call.Objects("charactersData").ConvertAll(CardCopy.From);
-        return Describe(world.Cauldron.Start(call.Account, Recipe.Get(call.Int("recipeID")), copies));
+        var craft = world.Cauldron.Start(call.Account, Recipe.Get(call.Int("recipeID")), copies);
+        return new { Craft = CraftJson(craft), CollectionCharacter = CollectionJson.Counts(call.Account, craft.Result.Id) };
     }
 
     private object Claim(Call call)
@@ -42,14 +44,13 @@ internal sealed class CraftCalls(World world) : ICallFamily
 
     private IEnumerable<CardDefinition> PoolOf(Recipe recipe) => world.Catalogue.Cards.Where(recipe.Takes);
 
-    private object Describe(Craft craft) => new
+    private object Describe(Craft craft) => new { Craft = CraftJson(craft) };
+
+    private object CraftJson(Craft craft) => new
     {
-        Craft = new
-        {
-            id_recipe = craft.RecipeId,
-            time_start = craft.StartedAt,
-            id_crafted_character = craft.Result.Id,
-            is_complete = world.Cauldron.IsComplete(craft),
-        },
+        id_recipe = craft.RecipeId,
+        time_start = craft.StartedAt,
+        id_crafted_character = craft.Result.Id,
+        is_complete = world.Cauldron.IsComplete(craft),
     };
 }

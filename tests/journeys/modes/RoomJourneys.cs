@@ -47,9 +47,9 @@ public sealed class RoomJourneys : Journey
         Until(() => !API.IsProcessingRequests);
         Moment("room-decks");
         Click("format", room);
-        Assert.True(GenericPopupView.Instance.IsShown);
+        UntilSeen("• " + format.Rules[0].Description);
         Moment("room-format");
-        Click("OK", GenericPopupView.Instance);
+        Click("OK");
 
         // Queue, cancel, queue again: a bot takes the seat.
         Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = false);

@@ -8,6 +8,7 @@ public partial class HomeScene
     private MissionsView missionsView = null!;
     private EventsView eventRoomsView = null!;
     private PlayView playView = null!;
+    private CollectionView collectionView = null!;
     private RoomView roomView = null!;
 
     public HomeView HomeView => homeView;
@@ -33,7 +34,7 @@ public partial class HomeScene
 
             // TODO: RiftView
 
-            // TODO: CollectionView
+            new CollectionView().Hidden().As(out collectionView),
 
             new MissionsView().Hidden().As(out missionsView),
 
@@ -50,7 +51,12 @@ public partial class HomeScene
     // From back to front. Those that other scenes open too are in StartScene.
     private static Node Popups() =>
         Ui.Page(
-            // TODO: CauldronView, RewardsCalendarView and SlotMachinePopupView
+            new CauldronView(),
+            new ZembraCityMapView(),
+            new ClanPopupView(),
 
-            new AvatarPopupView());
+            // TODO: RewardsCalendarView and SlotMachinePopupView
+
+            new AvatarPopupView(),
+            new AutoDeckPopupView());
 }

@@ -37,7 +37,7 @@ public sealed partial class HomeScene : Component
 
     // TODO: public void OnRift() => Open(riftView, stylised: true); for RiftView
 
-    // TODO: public void OnCollection() => Open(collectionView); for CollectionView
+    public void OnCollection() => Open(collectionView);
 
     // TODO: public void OnMarket() => Open(marketView); for MarketView
 

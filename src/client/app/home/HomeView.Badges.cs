@@ -22,7 +22,12 @@ public partial class HomeView
     public void RefreshAdventCalendarNotification() =>
         adventCalendarNotif.SetActive(PlayerMng.Instance.HasAdventUnclaimedRewards);
 
-    // TODO: RefreshCraftBounce() shows workshopNotif and bounces craftButton while CauldronView.HasCurrentCraftFinished
+    public void RefreshCraftBounce()
+    {
+        var isFinished = CauldronView.Instance?.HasCurrentCraftFinished ?? false;
+        workshopNotif.SetActive(isFinished);
+        craftBounce.Enabled = isFinished;
+    }
 
     public void RefreshSlotNotification() => slotNotif.SetActive(HomeScene.Instance is { CurrentSlotUniqueReward.Count: > 0 });
 

@@ -27,6 +27,7 @@ public partial class HomeView
     private Node adventCalendarNotif = null!, slotNotif = null!, avatarNotif = null!, workshopNotif = null!;
     private Node pollNotification = null!, highlightObjective = null!;
     private ObjectivePrefab objectiveDisplayed = null!;
+    private BounceThis craftBounce = null!;
 
     public AvatarPrefab PlayerAvatarPrefab => playerAvatarPrefab;
 
@@ -91,8 +92,7 @@ public partial class HomeView
     private Image BottomBar() =>
         Ui.BottomBand(height: 208,
             Ui.Row(Space.Small,
-                // TODO: Scene.OnCollection() opens CollectionView
-                MainButton("Collection", "cards", null).Disabled(),
+                MainButton("Collection", "cards", () => Scene.OnCollection()),
 
                 // TODO: Scene.OnMarket() opens MarketView
                 MainButton("Market", "market", null).Disabled(),
@@ -125,8 +125,8 @@ public partial class HomeView
             Shortcut("Poll", "poll", OnPoll).Holding(Mark("!", out pollNotification)).As(out pollBtn),
             Shortcut("Collectors", "crown", OnCollectorEvent).As(out crEventBtn),
 
-            // TODO: CauldronView.Show()
-            Shortcut("Cauldron", "cauldron", null).Disabled().Holding(Mark("!", out workshopNotif)).As(out craftButton),
+            Shortcut("Cauldron", "cauldron", OnCauldron).Holding(Mark("!", out workshopNotif))
+                .With(new BounceThis() { Enabled = false }, out craftBounce).As(out craftButton),
 
             // TODO: SlotMachinePopupView.Show()
             Shortcut("Slot machine", "slot-machine", null).Disabled().Holding(Mark("!", out slotNotif)).As(out slotMachineBtn),

@@ -25,7 +25,7 @@ public sealed partial class HomeView : View
         RefreshPlayerMoney();
         RefreshNotificationsIcons();
         RefreshSlotNotification();
-        // TODO: CauldronView.RefreshCurrentRecipe(RefreshCraftBounce)
+        CauldronView.Instance?.RefreshCurrentRecipe(RefreshCraftBounce);
         RefreshAvatarNotification();
         LoadLatestNews();
         NotificationsMng.Instance.LoadUnreadMessages();
@@ -121,6 +121,8 @@ public sealed partial class HomeView : View
         Tween.Kill(shopBtn);
         shopBtn.Scaled(1).PunchScale(new Vector3(0.1f), HighlightSeconds, swings: 1).Yoyo();
     }
+
+    private static void OnCauldron() => CauldronView.Instance?.Show();
 
     private static void OnFAQ()
     {

@@ -20,6 +20,9 @@ public static class KeyPriority
 
     /// <summary>Rewards being revealed, whichever pop-up granted them.</summary>
     public const int Reveal = 54;
+
+    /// <summary>The card pop-up, which a reveal may open.</summary>
+    public const int CardInfo = 56;
     public const int Selector = 60;
     public const int Alert = 70;
 }

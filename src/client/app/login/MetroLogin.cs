@@ -10,8 +10,8 @@ public sealed class MetroLogin : Component
     private Image train = null!;
     private int tweenID = Tween.None;
 
-    // TODO: stay silent while the slot machine or the cauldron screen is open
-    private static bool IsAudible => SettingsMng.Instance.CurrentSubwaySoundIndex > 0;
+    // TODO: stay silent while the slot machine is open
+    private static bool IsAudible => SettingsMng.Instance.CurrentSubwaySoundIndex > 0 && CauldronView.Running is null;
 
     protected override Node Build() => Ui.Stack(Ui.Picture("train").Offset(-Reach, 0).As(out train));
 

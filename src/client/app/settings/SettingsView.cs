@@ -53,7 +53,9 @@ public sealed partial class SettingsView : Component
     {
         Settings.CurrentScrollableCollectionIndex = index;
 
-        // TODO: while HomeScene shows its CollectionView, HomeScene.OnHome(false), so that it is rebuilt in the new mode
+        // The grid is rebuilt in the new mode when the collection is next opened.
+        if (HomeScene.Instance is { CurrentView: nameof(CollectionView) } home)
+            home.OnHome();
     }
 
     private void OnHDCharactersChanged(int index)

@@ -77,15 +77,14 @@ public partial class RoomView
             Ui.Loader().Hidden().As(out playerListLoader))
         .Fill().As(out playersGroup);
 
-    // TODO: open the collection's deck builder (a new deck, or an automatic deck for this room)
     private Node DecksPanel() =>
         Ui.Column(Space.Medium,
             Ui.Stack(
                 Ui.List().As(out decksLayout),
                 Ui.EmptyNote("deck", "No deck suits this room").Hidden().As(out decksEmptyNote)).Fill(),
             Ui.Row(Space.Medium,
-                Ui.SmallButton("Automatic deck", null, icon: "wand").Disabled().Width(360).As(out autoDeckBtn),
-                Ui.SmallButton("New deck", null, icon: "plus").Disabled().Width(300).As(out newDeckBtn),
+                Ui.SmallButton("Automatic deck", OnAutoDeck, icon: "wand").Width(360).As(out autoDeckBtn),
+                Ui.SmallButton("New deck", OnClickOnCreateDeck, icon: "plus").Width(300).As(out newDeckBtn),
                 Ui.Spacer(),
                 Ui.SmallButton("Presets", OnPresets, icon: "cards").Width(260)).FillWidth())
         .Fill().Hidden().As(out decksGroup);

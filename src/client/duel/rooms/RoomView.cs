@@ -147,11 +147,22 @@ public sealed partial class RoomView : Component
     /// <summary>Shows the room's own format; a room without one has nothing to show.</summary>
     public void OnClickOnFormat()
     {
-        if (Room?.DeckFormat is not { } format)
-            return;
+        if (Room?.DeckFormat is { } format)
+            PopupsMng.Instance.ShowFormatInfos(format);
+    }
 
-        var rules = format.Criterias.Select(rule => "• " + RichText.Escape(rule.Description));
-        GenericPopupView.Instance.Show(RichText.Escape(format.Name), string.Join("\n", rules));
+    /// <summary>The automatic deck for this room's mode, over the collection where its result goes.</summary>
+    public void OnAutoDeck()
+    {
+        HomeScene.Instance?.OnCollection();
+        AutoDeckPopupView.Instance?.Show(Room);
+        OnBack();
+    }
+
+    public void OnClickOnCreateDeck()
+    {
+        HomeScene.Instance?.OnCollection();
+        OnBack();
     }
 
     public void OnDeckClick(Deck deck) => CollectionHandler.SelectDeck(deck, () =>

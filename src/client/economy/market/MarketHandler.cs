@@ -53,16 +53,19 @@ public static class MarketHandler
             onOfferBought?.Invoke();
         }, onOfferBuyError);
 
+    /// <param name="onFailed">Runs after the error pop-up, or when nothing was sent.</param>
     /// <param name="serial">The certificate that goes with an immortal copy.</param>
     public static void SellCard(
-        Card card, int level, string state, int quantity, long price, Action? onSaleDone, int serial = NoSerial)
+        Card card, int level, string state, int quantity, long price, Action? onSaleDone, Action? onFailed = null,
+        int serial = NoSerial)
     {
         var sale = new JsonMap(Copies(card, level, state, quantity)) { ["price"] = price, ["type"] = "public" };
-        SellToPlayers(card, state, sale, serial, onSaleDone);
+        SellToPlayers(card, state, sale, serial, onSaleDone, onFailed);
     }
 
     public static void SellCardToTarget(
-        Card card, int level, string state, int quantity, long price, string target, Action? onSaleDone, int serial = NoSerial)
+        Card card, int level, string state, int quantity, long price, string target, Action? onSaleDone,
+        Action? onFailed = null, int serial = NoSerial)
     {
         var sale = new JsonMap(Copies(card, level, state, quantity))
         {
@@ -70,16 +73,20 @@ public static class MarketHandler
             ["type"] = "private",
             ["recipientName"] = target,
         };
-        SellToPlayers(card, state, sale, serial, onSaleDone);
+        SellToPlayers(card, state, sale, serial, onSaleDone, onFailed);
     }
 
-    public static void SellCardToBank(Card card, int level, string state, int quantity, Action? onBankSaleDone) =>
+    /// <summary>The card pop-up, while it is open, counts the Didevir up.</summary>
+    public static void SellCardToBank(
+        Card card, int level, string state, int quantity, Action? onBankSaleDone, Action? onFailed = null) =>
         API.Send("market.sell", new JsonMap(Copies(card, level, state, quantity)) { ["type"] = "mirva" }, answer =>
         {
-            // TODO: while InfoCardView runs, ShowDidevirIncreaseAnimation from the player's Didevir before this to those after
+            var before = PlayerMng.Instance.PlayerOrNull?.Didevir ?? 0;
             ApplySale(card, answer);
+            if (InfoCardView.Running is { } popup)
+                popup.ShowDidevirIncreaseAnimation(before, PlayerMng.Instance.PlayerOrNull?.Didevir ?? before);
             onBankSaleDone?.Invoke();
-        });
+        }, onFailed);
 
     private static MarketOffer ReadSale(Data sale) => new(sale, new Card(sale.FindData("Character")));
 
@@ -99,13 +106,14 @@ public static class MarketHandler
         card.CollectionData.AddOwned(offer.Level, offer.State);
     }
 
-    private static void SellToPlayers(Card card, string state, JsonMap sale, int serial, Action? onSaleDone)
+    private static void SellToPlayers(Card card, string state, JsonMap sale, int serial, Action? onSaleDone, Action? onFailed)
     {
         if (state == RarityConfig.STATE_IMMORTAL)
         {
             if (serial == NoSerial)
             {
                 ErrorsHandler.ShowError(T._("Select a certificate to sell with your Duzezezo Dizuri Zozezov"));
+                onFailed?.Invoke();
                 return;
             }
 
@@ -116,7 +124,7 @@ public static class MarketHandler
         {
             ApplySale(card, answer);
             onSaleDone?.Invoke();
-        });
+        }, onFailed);
     }
 
     private static void ApplySale(Card card, Data answer)

@@ -158,12 +158,13 @@ internal static class PushRouter
             NotificationsMng.Instance.SetUnreadMessages((int)push.Value);
         if (push.Kind == Push.MissionsProgressed)
             OnMissionsProgressed();
+        if (push.Kind == Push.CraftFinished)
+            CauldronView.Instance?.RefreshCurrentRecipe(() => HomeView.Running?.RefreshCraftBounce());
         if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
             SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
 
         // TODO: ClubChatLine and ClubChatSystemLine go to ClubChatMng.AppendMessage and AppendSystemMessage
         // TODO: RiftPathFound (Base64 name:rarity) gives RiftScene.ShowPlayerFoundPathMessage "<escaped name> found a <rarity> path!"
         // TODO: Toast (type id[:Base64 text]) goes to AdvancedNotificationsView.AddNewAdvancedNotification
-        // TODO: CraftFinished calls CauldronView.RefreshCurrentRecipe, then HomeView.RefreshCraftBounce() when it is active
     }
 }

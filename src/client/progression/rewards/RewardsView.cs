@@ -79,16 +79,15 @@ public sealed partial class RewardsView : Component
     {
         SetAuto(false);
         newCardsDisplayedIDs.Add(card.ID);
-
-        // TODO: InfoCardView.ShowCardInfos for this card at its level and state, with the redirect "#new"
+        var owned = CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card;
+        InfoCardView.Instance.ShowCardInfos(owned, InfoCardView.RedirectNew, card.Level, card.State);
     }
 
     /// <summary>Closes what would lie over a reveal.</summary>
     internal static void ClearTheWay()
     {
         BattleScene.Instance?.CardInBattleZoomedUI.CloseZoomNow();
-
-        // TODO: hide InfoCardView when it is open
+        InfoCardView.Running?.Hide();
     }
 
     protected override void OnEnable() => Scenes.IsStageDrawn = false;

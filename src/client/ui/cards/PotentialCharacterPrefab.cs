@@ -26,9 +26,10 @@ public sealed class PotentialCharacterPrefab : Component
         (ownedText.Text, ownedText.Color) = isOwned ? (T._("Owned"), OwnedColor) : (T._("Not owned"), NotOwnedColor);
     }
 
-    // TODO: a click calls InfoCardView.ShowCardInfos(card, "#infos", card.LevelMin, STATE_REGULAR, false, null)
+    public void OnClick() => InfoCardView.Instance.ShowCardInfos(card, InfoCardView.RedirectInfos, card.LevelMin, RarityConfig.STATE_REGULAR);
+
     protected override Node Build() =>
-        Ui.Pressable(null,
+        Ui.Pressable(OnClick,
             Ui.Box(
                 Ui.Row(Space.Medium,
                     Ui.Slot(48, 48).As(out clanImg),

@@ -35,7 +35,8 @@ public sealed class ClickOn3DScene : Component, IHoverHandler
 
         if (Counts(hit))
             hit!.Send<IClickable>(static target => target.OnClick());
-        // TODO: otherwise, with OnlyInfoCard, a tap beside the card calls InfoCardView.Instance.Hide()
+        else if (OnlyInfoCard)
+            InfoCardView.Instance.Hide();
     }
 
     public void OnLongClick()

@@ -7,6 +7,7 @@ public static class Picking
     public const string LongClickable = "LongClickable";
     public const string RewardsLayer = "Rewards";
     public const string InfoCardLayer = "InfoCard";
+    public const string CollectionLayer = "Collection";
 
     /// <summary>
     /// Fills its parent. With content, such as a scroll view of cards, it picks within that content only and lets it scroll.

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Quellix.Collection;
+
+/// <summary>One offer in the card pop-up's market panel: the copy, its price and seller, and a button to buy it.</summary>
+public sealed class OfferInInfosPrefab : Component
+{
+    private Label powerText = null!, damagesText = null!, sellerText = null!;
+    private SlabButton buyBtn = null!;
+    private Image stateImg = null!;
+    private StarRow starLayout = null!;
+
+    /// <summary>Null until an offer is set.</summary>
+    public MarketOffer Offer { get; private set; } = null!;
+
+    public void SetOffer(MarketOffer o)
+    {
+        Offer = o;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var (card, evo) = (Offer.Card, Offer.GetEvo());
+        powerText.Text = evo.Power.ToString(CultureInfo.InvariantCulture);
+        damagesText.Text = evo.Damages.ToString(CultureInfo.InvariantCulture);
+        starLayout.Show(card, Offer.Level, Offer.State);
+        stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(card, Offer.State);
+        buyBtn.Label.Text = TolvikText.GetCleanNumber(Offer.Price);
+        sellerText.Text = $"{T._("Sold by")}\n{RichText.Escape(Offer.Seller?.Name ?? "")}";
+    }
+
+    public void OnBuy()
+    {
+        var name = RichText.Escape(Offer.Card.Name);
+        var price = Offer.Price.ToString(CultureInfo.InvariantCulture);
+        GenericPopupView.Instance.Show(
+            T._("Buy {0}?", name),
+            T._("Do you really want to buy {0} for {1} zembraz?", $"<font=\"KOMIKAX_\">{name}</font>", price),
+            () => MarketHandler.BuyOffer(Offer, OnBought, null));
+    }
+
+    /// <summary>Shows the offered copy on the pop-up's card.</summary>
+    public void OnClick() => InfoCardView.Instance.SetCard(Offer.Card, Offer.Level, Offer.State);
+
+    protected override Node Build() =>
+        Ui.Box(Palette.Raised,
+            Ui.Row(Space.Medium,
+                Ui.Pressable(OnClick,
+                    Ui.Row(Space.Small,
+                        Ui.Slot(52, 52).As(out stateImg),
+                        Ui.Column(Space.Small,
+                            new StarRow(28, 2).As(out starLayout),
+                            Ui.Row(Space.Small,
+                                Ui.Icon("power", 32),
+                                Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
+                                Ui.Icon("damage", 32),
+                                Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText))),
+                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().FillWidth().As(out sellerText))
+                    .FillWidth()).Named("offer").FillWidth(),
+                Ui.Button("", OnBuy, Tone.Positive, icon: "didevir").Named("buy offer").As(out buyBtn))
+            .FillWidth())
+        .FillWidth().Node;
+
+    private void OnBought()
+    {
+        var name = RichText.Escape(Offer.Card.Name);
+        var price = Offer.Price.ToString(CultureInfo.InvariantCulture);
+        SoundMng.Instance.PlaySFX("slotmachine_bet_plus");
+        GenericPopupView.Instance.Show(T._("Success!"), T._("You bought {0} for {1} zembraz", name, price));
+        var popup = InfoCardView.Instance;
+        popup.RefreshMissingEffect();
+        PlayerMng.Instance.LoadPlayer(popup, popup.RefreshCurrencies);
+        Node.Destroy();
+    }
+}

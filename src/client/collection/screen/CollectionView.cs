@@ -1,0 +1,270 @@
+using static Quellix.Records.RarityConfig;
+
+namespace Quellix.Collection;
+
+/// <summary>
+/// The player's whole collection, one clan at a time, as a grid of 3D cards six to a line: every card at every level
+/// and edition it can have, owned or missing. Only the lines on show exist as holders, which are reused.
+/// </summary>
+public sealed partial class CollectionView : View
+{
+    public const int ItemsPerLine = 6;
+
+    private const int ScrollingLines = 5;
+    private const int TallScreenLines = 3;
+    private const int WideScreenLines = 2;
+    private const float TallScreenAspect = 1.5f;
+    private const float FirstPanelDelay = 0.2f;
+    private const float PanelPeek = 10;
+    private const string SavageSkin = "savage";
+
+    // From the plainest edition to the rarest.
+    private static readonly string[] EntryStates = [.. STATES.Reverse()];
+
+    private Clan? currentClan;
+    private string lastSearch = "";
+    private bool bottomPanelVisible;
+    private Tween? bottomPanelTween;
+    private int currentClanIndex = -1;
+    private List<CardInCollection> collectionCards = [];
+    private int displayedLines = ScrollingLines;
+
+    public CollectionView() => AnimationSpeed = 0.35f;
+
+    public static CollectionView? Instance => SoleOrNull<CollectionView>();
+
+    public Label ClanNameText => clanNameText;
+
+    public Node CardsLayout => cardsLayout;
+
+    /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
+    public Node DeckGroup => deckGroup;
+
+    public FiltersUI FiltersUI => filtersUI;
+
+    public DeckbuilderUI DeckbuilderUI => deckbuilderUI;
+
+    public FormatsUI FormatsUI => formatsUI;
+
+    public Node PinnedFormatGroup => pinnedFormatGroup;
+
+    public Label PinnedFormatNameText => pinnedFormatNameText;
+
+    public bool IsBottomPanelVisible => bottomPanelVisible;
+
+    public Clan? CurrentClan => currentClan;
+
+    /// <summary>Stored for the objectives, which may want to point at the first line once it is shown.</summary>
+    public Action? OnFirstCardLineLoaded { get; set; }
+
+    /// <summary>Set to open the next time on the cards that can still be evolved.</summary>
+    public bool ShouldShowFirstCardToEvolve { get; set; }
+
+    /// <summary>
+    /// Every entry that can exist, in map order, then level, then edition. A Zuvivaz card shows its next level while
+    /// that level is still to come out; an immortal edition is listed only when the player holds one.
+    /// </summary>
+    public static List<CardInCollection> GenerateEvos(IEnumerable<Card> cards, long now, bool savageUnlocked)
+    {
+        var entries = new List<CardInCollection>();
+        foreach (var card in cards)
+        {
+            var top = card.IsZuvivaz && card.NextEvoReleaseTime > now ? card.LevelMax + 1 : card.LevelMax;
+            for (var level = Math.Max(1, card.LevelMin); level <= top; level++)
+            {
+                foreach (var state in EntryStates)
+                {
+                    if (IsListed(card, state, savageUnlocked))
+                        entries.Add(new CardInCollection(card, level, state));
+                }
+            }
+        }
+
+        return entries;
+    }
+
+    public void ApplyFiltersAndShowCards()
+    {
+        if (currentClan is null)
+            return;
+
+        ClearCards();
+        filtersUI.FilterCards(currentClan, collectionCards, result =>
+        {
+            cardsLoader.SetActive(false);
+            filteredCards = result;
+            formatsUI.FilterCardsByCriteria(result);
+            SpawnFrom(0);
+            RefreshPageButtons();
+        });
+    }
+
+    /// <summary>Redraws the holders of one card, then rebuilds the part of the grid on show where it stands.</summary>
+    public void RefreshCardsWithID(int id)
+    {
+        foreach (var holder in collectionCardsPool.Where(holder => holder.CardInCollection?.Card.ID == id))
+            holder.RefreshCard();
+        if (currentClan is null)
+            return;
+
+        lockScroll = true;
+        DeactivateHolders();
+        cardsLoader.SetActive(true);
+        filtersUI.FilterCards(currentClan, collectionCards, result =>
+        {
+            cardsLoader.SetActive(false);
+            filteredCards = result;
+            formatsUI.FilterCardsByCriteria(result);
+            SpawnFrom(ItemsPerLine * (currentTopCardLineIndex - 1));
+            RefreshPageButtons();
+            Tween.Delay(this, ScrollLockSeconds, () => lockScroll = false);
+        });
+    }
+
+    public void UpdateAllCardsInCollection()
+    {
+        foreach (var holder in collectionCardsPool.Where(holder => holder.Node.ActiveSelf))
+            holder.UpdateCollectionCardState();
+    }
+
+    /// <summary>Slides the deck area up or down, leaving a sliver of it in sight.</summary>
+    public void ToggleBottomPanel()
+    {
+        if (bottomPanelTween is not null)
+            return;
+
+        var travel = deckGroup.Size.Y - PanelPeek;
+        var to = deckGroup.AnchoredPosition.Y + (bottomPanelVisible ? -travel : travel);
+        bottomPanelTween = TolvikTweens.MoveAnchoredY(deckGroup, to, AnimationSpeed).Then(() =>
+        {
+            bottomPanelTween = null;
+            bottomPanelVisible = !bottomPanelVisible;
+        });
+    }
+
+    public void OnBack() => HomeScene.Instance?.OnHome();
+
+    public void OnNextClan() => StepClan(1);
+
+    public void OnPreviousClan() => StepClan(-1);
+
+    public void OnSearchByText(string text)
+    {
+        if (text == lastSearch)
+            return;
+
+        lastSearch = text;
+        ApplyFiltersAndShowCards();
+    }
+
+    public void OnClickOnFormat() => formatsUI.Show();
+
+    public void OnAutoDeck() => AutoDeckPopupView.Instance?.Show(null);
+
+    public void OnMoreInfos() => LinkURL.OpenPage("/game/rules/", "&question=14");
+
+    public void OnPresets() => LinkURL.OpenPage("/presets/list.php");
+
+    protected override Routine PreInitialize()
+    {
+        HomeScene.Instance?.HideBackground();
+        SoundMng.Instance.PlayMusic("music_home_loop");
+        formatsUI.ResetFilterButton();
+        cardsLoader.SetActive(true);
+        emptyNote.SetActive(false);
+
+        // A failed refresh still shows the cards already held.
+        CollectionHandler.RefreshCardsOwned(SetFirstClan, SetFirstClan);
+        displayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
+        DestroyHolders();
+        RefreshPageButtons();
+        yield return Wait.Frame;
+    }
+
+    protected override Routine PlayOnEnableAnimations()
+    {
+        yield return new Sequence(this)
+            .Append(TolvikTweens.MoveAnchorYByHeight(titleBackgroundRT, AnimationSpeed))
+            .Join(TolvikTweens.MoveAnchorXByWidth(titleRT, AnimationSpeed))
+            .Append(TolvikTweens.MoveAnchorYByHeight(topBarRT, AnimationSpeed));
+    }
+
+    protected override Routine PostInitializeWithAnimationsDone()
+    {
+        yield return Wait.Seconds(FirstPanelDelay);
+        ToggleBottomPanel();
+        yield return Wait.Frame;
+    }
+
+    protected override void OnDisable()
+    {
+        ClearCards();
+        currentClan = null;
+        filteredCards = null;
+        titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = topBarRT.AnchoredPosition = Vector2.Zero;
+    }
+
+    private static bool IsScrolling => SettingsMng.Instance.CurrentScrollableCollectionIndex > 0;
+
+    private static bool IsListed(Card card, string state, bool savageUnlocked) => state switch
+    {
+        STATE_IMMORTAL => card.CollectionData.GetOwnedForState(STATE_IMMORTAL) > 0,
+        STATE_MYTHIC => card.Rarity is RARITIES.COLLECTOR or RARITIES.LEGENDARY
+            || card.IsZuvivaz || card.IsLeader || card.IsOculus || card.IsVuru || card.IsMiss,
+        STATE_SAVAGE => savageUnlocked,
+        STATE_FROST or STATE_WONDER => card.Rarity == RARITIES.COLLECTOR,
+        _ => true,
+    };
+
+    private void SetFirstClan()
+    {
+        if (!Node.ActiveInTree)
+            return;
+
+        var savageUnlocked = GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
+        collectionCards = GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked);
+        if (ClansMng.Instance.Clans.FirstOrDefault() is not { } first)
+        {
+            cardsLoader.SetActive(false);
+            return;
+        }
+
+        var force = ShouldShowFirstCardToEvolve;
+        if (force)
+        {
+            ShouldShowFirstCardToEvolve = false;
+            filtersUI.ForceToEvolveOnly();
+        }
+
+        SetCurrentClan(first, force);
+    }
+
+    private void SetCurrentClan(Clan clan, bool force)
+    {
+        if (clan == currentClan && !force)
+            return;
+
+        currentClan = clan;
+        if (currentClanIndex == -1)
+            currentClanIndex = ClansMng.Instance.Clans.IndexOf(clan);
+        RefreshClanSelector();
+        ApplyFiltersAndShowCards();
+    }
+
+    private void RefreshClanSelector()
+    {
+        clanImg.Picture = ClansMng.Instance.GetClanSpriteLow(currentClan);
+        clanNameText.Text = RichText.Escape(currentClan?.Name ?? "");
+    }
+
+    // The arrows go on from where they last stood, whatever the clan grid chose since.
+    private void StepClan(int step)
+    {
+        var clans = ClansMng.Instance.Clans;
+        if (clans.Count == 0)
+            return;
+
+        currentClanIndex = (Math.Max(currentClanIndex, 0) + step + clans.Count) % clans.Count;
+        SetCurrentClan(clans[currentClanIndex], force: false);
+    }
+}

@@ -1,0 +1,74 @@
+using static Quellix.Records.RarityConfig;
+
+namespace Quellix.Collection;
+
+public partial class FiltersUI
+{
+    private const float RarityIconSize = 72;
+
+    private static readonly (RARITIES Rarity, string Name)[] Rarities =
+    [
+        (RARITIES.COMMON, "Common"), (RARITIES.UNCOMMON, "Uncommon"), (RARITIES.RARE, "Rare"),
+        (RARITIES.LEGENDARY, "Legendary"), (RARITIES.COLLECTOR, "Collector"),
+    ];
+
+    private readonly Image[] rarityImgs = new Image[Rarities.Length];
+    private SlabButton displayedEvolutionsBtn = null!, activeBoostBtn = null!, sortByBtn = null!, ownedBtn = null!;
+    private SlabButton editionBtn = null!;
+    private Image editionImg = null!, sortByButtonArrow = null!;
+    private Node formatInvalidImg = null!, formatValidImg = null!;
+    private Label powerText = null!, damagesText = null!, starsText = null!;
+    private RangeSlider powerSlider = null!, damagesSlider = null!, starsSlider = null!;
+
+    protected override Node Build() =>
+        Ui.Column(Space.Wide,
+            Ui.Row(Space.Large,
+                Choice("Evolutions", OnDisplayedEvolution, out displayedEvolutionsBtn),
+                Choice("Boost", OnActiveBoost, out activeBoostBtn),
+                Choice("Copies", OnOwned, out ownedBtn),
+                Ui.Column(Space.Small,
+                    Ui.Caption("Edition").Aligned(Anchor.Left).FillWidth(),
+                    Ui.Row(Space.Small,
+                        Ui.Slot(64, 64).As(out editionImg),
+                        ChoiceButton(OnEdition).FillWidth().Named("edition").As(out editionBtn)).FillWidth())
+                .FillWidth()).FillWidth(),
+            Ui.Row(Space.Large,
+                Ui.Column(Space.Small,
+                    Ui.Caption("Sort by").Aligned(Anchor.Left).FillWidth(),
+                    Ui.Row(Space.Small,
+                        ChoiceButton(OnSortBy).FillWidth().Named("sort by").As(out sortByBtn),
+                        Ui.IconButton("arrow-right", OnSortByArrow).Named("sort order")
+                            .Set(it => sortByButtonArrow = it.Icon!)).FillWidth())
+                .FillWidth(),
+                Range("Power", HighestFigure, OnPower, out powerSlider, out powerText),
+                Range("Damage", HighestFigure, OnDamages, out damagesSlider, out damagesText),
+                Range("Stars", HighestLevel, OnStars, out starsSlider, out starsText)).FillWidth(),
+            Ui.Row(Space.Large, Rarities.Select((rarity, index) => RarityToggle(rarity.Rarity, rarity.Name, index))))
+        .FillWidth();
+
+    private static Node Choice(string caption, Action onClick, out SlabButton button) =>
+        Ui.Column(Space.Small,
+            Ui.Caption(caption).Aligned(Anchor.Left).FillWidth(),
+            ChoiceButton(onClick).FillWidth().Named(caption).As(out button))
+        .FillWidth();
+
+    private static SlabButton ChoiceButton(Action onClick) => Ui.Button("", onClick, size: TypeSize.Body).Set(it => it.Inset = Space.Medium);
+
+    private static Node Range(string caption, int top, Action<float, float> onChanged, out RangeSlider slider, out Label shown) =>
+        Ui.Column(Space.Small,
+            Ui.Row(Space.Small, Ui.Caption(caption), Ui.Spacer(), Ui.Title(TypeSize.Body).As(out shown)).FillWidth(),
+            Ui.RangeSlider(1, top, onChanged).Named(caption).As(out slider))
+        .FillWidth();
+
+    private Pressable RarityToggle(RARITIES rarity, string name, int index) =>
+        Ui.Pressable(() => OnRarity(rarity),
+            Ui.Column(Space.Small,
+                Ui.Picture(CommonAssetsMng.Instance.GetRarityIcon(false, false, rarity)).Sized(RarityIconSize).As(out rarityImgs[index]),
+                Ui.Caption(name).Colored(Palette.Paper)))
+        .Padded(Space.Medium, Space.Small).Named(name);
+
+    private SlabButton FormatButton() =>
+        Ui.SmallButton("Format", () => CollectionView.Instance?.OnClickOnFormat(), icon: "filter").Height(Ui.ControlHeight).Holding(
+            Ui.Icon("check", 32).Colored(Palette.Life).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatValidImg),
+            Ui.Icon("warning", 32).Colored(Palette.Damage).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatInvalidImg));
+}

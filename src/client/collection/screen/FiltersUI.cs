@@ -1,0 +1,170 @@
+using static Quellix.Records.RarityConfig;
+
+namespace Quellix.Collection;
+
+/// <summary>
+/// The collection's filters and sort: which entries of a clan are shown and in what order. The choices outlive the
+/// screen's closing; every change rebuilds the grid at once.
+/// </summary>
+public sealed partial class FiltersUI : Component
+{
+    public const int AllEvolutions = 0;
+    public const int BestEvolutionOnly = 1;
+    public const int ToEvolveOnly = 2;
+    public const int WithBoostOnly = 1;
+    public const int WithoutBoostOnly = 2;
+    public const int SortByName = 0;
+    public const int SortByRarity = 1;
+    public const int SortByPower = 2;
+    public const int SortByDamages = 3;
+    public const int SortByOwned = 4;
+    public const int AllCopies = 0;
+    public const int OwnedOnly = 1;
+    public const int MissingOnly = 2;
+    public const int LowestFigure = 1;
+    public const int HighestFigure = 9;
+    public const int LowestLevel = 1;
+    public const int HighestLevel = 5;
+
+    private const string SavageSkin = "savage";
+
+    private static readonly string[] EvolutionLabels = ["All evolutions", "Best evolution only", "To evolve only"];
+    private static readonly string[] BoostLabels = ["With and without boost", "With boost only", "Without boost only"];
+    private static readonly string[] SortLabels = ["Name", "Rarity", "Power", "Damages", "Nb. Owned"];
+    private static readonly string[] OwnedLabels = ["All", "Owned", "Missing"];
+
+    private readonly Action onChanged;
+    private readonly bool[] shownRarities = [true, true, true, true, true];
+
+    /// <param name="onChanged">Rebuilds the grid.</param>
+    public FiltersUI(Action onChanged)
+    {
+        this.onChanged = onChanged;
+        SearchInputField = Ui.Field("Search a card");
+        FormatsButton = FormatButton();
+    }
+
+    public int DisplayedEvolutionsIndex { get; set; }
+
+    public int ActiveBoostIndex { get; set; }
+
+    public int SortByIndex { get; set; }
+
+    public bool SortByDesc { get; set; }
+
+    public int OwnedIndex { get; set; } = OwnedOnly;
+
+    public int EditionIndex { get; set; }
+
+    public (int Min, int Max) Power { get; set; } = (LowestFigure, HighestFigure);
+
+    public (int Min, int Max) Damages { get; set; } = (LowestFigure, HighestFigure);
+
+    public (int Min, int Max) Stars { get; set; } = (LowestLevel, HighestLevel);
+
+    /// <summary>Read by the filters; the screen places it in its tool bar.</summary>
+    public TextField SearchInputField { get; }
+
+    /// <summary>Opens the formats panel, which writes the button's caption and marks.</summary>
+    public SlabButton FormatsButton { get; }
+
+    public Label FormatsButtonText => FormatsButton.Label;
+
+    public Node FormatInvalidImg => formatInvalidImg;
+
+    public Node FormatValidImg => formatValidImg;
+
+    private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
+
+    public bool ShowsRarity(RARITIES rarity) => shownRarities[(int)rarity];
+
+    public void SetRarityShown(RARITIES rarity, bool shown) => shownRarities[(int)rarity] = shown;
+
+    /// <summary>The entries of the clan (of every clan for the pseudo-clan) that pass, in the chosen order.</summary>
+    public void FilterCards(Clan clan, IEnumerable<CardInCollection> cards, Action<List<CardInCollection>> onCardsFiltered)
+    {
+        var now = TolvikUtils.Timestamp;
+        var kept = cards.Where(entry => (clan.ID == Clan.AllClansID || entry.Card.ClanID == clan.ID) && !ShouldDisable(entry, now));
+        onCardsFiltered([.. Sorted(kept)]);
+    }
+
+    public bool ShouldDisable(CardInCollection entry) => ShouldDisable(entry, TolvikUtils.Timestamp);
+
+    /// <summary>Shows the entries that can still be evolved; the caller rebuilds.</summary>
+    public void ForceToEvolveOnly()
+    {
+        DisplayedEvolutionsIndex = ToEvolveOnly;
+        Refresh();
+    }
+
+    private bool ShouldDisable(CardInCollection entry, long now)
+    {
+        var (card, evo) = (entry.Card, entry.GetEvo());
+        var edition = CollectionEdition.Table[EditionIndex];
+        var owned = card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
+        return !edition.Admits(entry)
+            || !MatchesSearch(entry, evo)
+            || (OwnedIndex == OwnedOnly && owned <= 0)
+            || (OwnedIndex == MissingOnly && owned > 0)
+            || !Within(evo.Power, Power)
+            || !Within(evo.Damages, Damages)
+            || entry.Level < Stars.Min || evo.Level > Stars.Max
+            || !ShowsRarity(card.Rarity)
+            || !PassesEvolutions(entry, edition)
+            || !PassesBoost(card, now);
+    }
+
+    private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
+
+    private bool MatchesSearch(CardInCollection entry, CardEvo evo)
+    {
+        var text = SearchInputField.Text;
+        return text.Length == 0
+            || entry.Card.Name.Contains(text, StringComparison.OrdinalIgnoreCase)
+            || evo.GetCurrentAbility()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true
+            || entry.Card.Clan?.GetCurrentBonus()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true;
+    }
+
+    private bool PassesEvolutions(CardInCollection entry, CollectionEdition edition)
+    {
+        var card = entry.Card;
+        switch (DisplayedEvolutionsIndex)
+        {
+            case ToEvolveOnly:
+                return entry.Level < card.LevelMax;
+            case BestEvolutionOnly:
+                var state = edition.BestState;
+                return card.CollectionData.GetOwnedForState(state) == 0
+                    ? entry.Level >= card.LevelMax
+                    : entry.Level == card.CollectionData.GetHighestOwnedForState(state);
+            default:
+                return true;
+        }
+    }
+
+    private bool PassesBoost(Card card, long now)
+    {
+        var boosted = CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > now;
+        return ActiveBoostIndex switch
+        {
+            WithBoostOnly => boosted,
+            WithoutBoostOnly => !boosted,
+            _ => true,
+        };
+    }
+
+    // Both directions are stable, so equal keys keep the order of the entries.
+    private IEnumerable<CardInCollection> Sorted(IEnumerable<CardInCollection> entries) => SortByIndex switch
+    {
+        SortByRarity => Ordered(entries, entry => (int)entry.Card.Rarity),
+        SortByPower => Ordered(entries, entry => entry.GetEvo().Power),
+        SortByDamages => Ordered(entries, entry => entry.GetEvo().Damages),
+        SortByOwned => Ordered(entries, entry => entry.Card.CollectionData.TotalOwned),
+        _ => SortByDesc
+            ? entries.OrderByDescending(entry => entry.Card.Name, StringComparer.CurrentCulture)
+            : entries.OrderBy(entry => entry.Card.Name, StringComparer.CurrentCulture),
+    };
+
+    private IEnumerable<CardInCollection> Ordered(IEnumerable<CardInCollection> entries, Func<CardInCollection, int> key) =>
+        SortByDesc ? entries.OrderByDescending(key) : entries.OrderBy(key);
+}

@@ -1,0 +1,129 @@
+using Quellix.Collection;
+using Quellix.Content.Cards;
+using Quellix.Progression;
+using Quellix.Sandbox.Collection;
+using CardCopy = Quellix.Sandbox.Collection.CardCopy;
+using Fault = Quellix.Sandbox.Api.Fault;
+using Recipe = Quellix.Sandbox.Crafting.Recipe;
+
+namespace Quellix.Journeys;
+
+/// <summary>The cauldron workshop: a craft chosen, filled, brewed, announced and claimed.</summary>
+public sealed class CauldronJourneys : Journey
+{
+    private const int BrewingSeconds = 5;
+
+    private static CardDefinition Card =>
+        Catalogue.Default.Cards.Last(card => card.Rarity == Rarities.Collector && card.Levels.Count > 1 && Editions.KindOf(card) is null);
+
+    [Journey]
+    public void ACraftIsChosenFilledBrewedAndClaimed() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var (low, high) = (new CardCopy(Card.Id, Card.LevelMin), new CardCopy(Card.Id, Card.LevelMax));
+            Sandbox.Arrange(world =>
+            {
+                world.Cards.Add(account, low, 2);
+                world.Cards.Add(account, high);
+                world.Cauldron.BrewingSeconds = BrewingSeconds;
+            });
+            this.ReachHome(account);
+            var purse = account.Didevir;
+
+            var workshop = this.OpenCauldron();
+            Assert.Contains("music_workshop", Heard);
+            Assert.True(Sees("Golden Aura", workshop));
+            Moment("pool");
+            this.ChooseInPool(Card);
+            Moment("recipe");
+
+            // Only the pool's cards choose: the chosen one, shown large, does not start over.
+            Click(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
+            Assert.Equal(3, Visible<CraftSlotPrefab>(workshop).Count);
+            var (min, max) = (Card.LevelMin, Card.LevelMax);
+            Click("slot 1");
+            Assert.Equal(["copy level " + max, "copy level " + min], PickerLines(2));
+            Moment("picker");
+            Click("copy level " + min);
+            Click("slot 2");
+            Click("copy level " + min);
+            Click("slot 3");
+            Assert.Equal(["copy level " + max], PickerLines(1));
+            Click("copy level " + max);
+
+            // Another level of the card empties the slots, and the craft is refused until they are filled again.
+            Click("next level");
+            Click("Craft");
+            UntilSeen("Not enough copies selected");
+            Click("OK");
+            Assert.Null(account.Craft);
+            this.FillSlots(min, min, max);
+            Click("Craft");
+            UntilSeen("Crafting : 00m 00s");
+            Moment("brewing");
+            Assert.Equal(purse - Recipe.Get(1).Cost, account.Didevir);
+            Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
+
+            Click("Show the card");
+            Until(() => Visible<CardPrefab>(workshop).Count == 1, what: "the card being crafted");
+            Moment("preview");
+            Click("Show the card");
+            Until(() => Visible<CardPrefab>(workshop).Count == 0, what: "the preview to close");
+            Press(Key.Escape);
+            this.UntilHome();
+            Assert.False(CauldronView.Instance!.HasCurrentCraftFinished);
+
+            Clock.Advance(TimeSpan.FromSeconds(BrewingSeconds));
+            Until(() => CauldronView.Instance!.HasCurrentCraftFinished, what: "the craft-finished push");
+            Moment("badge");
+            this.OpenCauldron();
+            Assert.True(Sees("Touch to claim!"));
+            Click("Claim");
+            UntilSeen("Awesome!");
+            Moment("reveal", settle: 1.6f);
+            Until(() => RewardsView.Instance.IsRunning, patience: 6);
+            Assert.Null(CauldronView.Running);
+            Moment("reward");
+            Assert.Equal(1, CardsDB.Instance.CollectionCards[Card.Id].CollectionData.GetOwnedForLevel(Card.LevelMax, "p"));
+            Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
+        },
+        () =>
+        {
+            var account = this.ReachHome(Sandbox.Prepared(PreparedAccount.Regular));
+            Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
+            Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.Null(account.Craft);
+        });
+
+    [Journey]
+    public void AWorkshopThatCannotLoadSaysSoAndCloses()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        Sandbox.Faults.Once("craft.recipes", Fault.Error("The cauldron has gone cold."));
+        Click("Cauldron");
+        UntilSeen("The cauldron has gone cold.");
+        Moment("error");
+        Assert.Null(CauldronView.Running);
+        Click("OK");
+        this.UntilHome();
+
+        // Once the recipes are in, a failed pool only leaves its list empty.
+        Sandbox.Faults.Once("craft.pool", Fault.Error("No pool today."));
+        var workshop = this.OpenCauldron();
+        Assert.True(Sees("No card of yours fits this recipe", workshop));
+        Assert.False(GenericPopupView.Instance.IsShown);
+        Click("next style");
+        Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0, what: "the next recipe's pool");
+        Assert.True(Sees("Sapphire Deep Blue", workshop));
+        Press(Key.Escape);
+        this.UntilHome();
+    }
+
+    private List<string> PickerLines(int count)
+    {
+        Until(() => Visible<CraftCardLinePrefab>().Count >= count, what: "the copies on offer");
+        Pass(0.3f);
+        return Visible<CraftCardLinePrefab>().ConvertAll(line => line.Node.Name);
+    }
+}

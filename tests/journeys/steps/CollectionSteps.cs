@@ -1,0 +1,46 @@
+using Quellix.Collection;
+
+namespace Quellix.Journeys;
+
+/// <summary>The way into the collection, and what its grid shows.</summary>
+public static class CollectionSteps
+{
+    extension(Journey journey)
+    {
+        /// <summary>From the home screen: waits until the grid of the first clan is built.</summary>
+        public CollectionView OpenCollection()
+        {
+            journey.Click("Collection");
+            journey.Until(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null }, what: "the collection");
+            journey.Until(() => !API.IsProcessingRequests);
+            return CollectionView.Instance!;
+        }
+    }
+
+    extension(Journey journey)
+    {
+        /// <summary>Once all is still, a frame allocates nothing and moves nothing.</summary>
+        public void AssertIdleFramesCostNothing()
+        {
+            journey.Pass(3);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                var (bytes, layout) = (GC.GetAllocatedBytesForCurrentThread(), Node.LayoutVersion);
+                Game.Frame();
+                Assert.Equal((0L, layout), (GC.GetAllocatedBytesForCurrentThread() - bytes, Node.LayoutVersion));
+                journey.Step();
+            }
+        }
+    }
+
+    extension(CollectionView view)
+    {
+        /// <summary>The entries of the holders on show, in grid order.</summary>
+        public List<CardInCollection> Shown() =>
+            [.. view.Holders.Where(holder => holder.Node.ActiveSelf).Select(holder => holder.CardInCollection!)];
+
+        /// <summary>The entries that the grid should show from its top line.</summary>
+        public List<CardInCollection> Expected() =>
+            [.. view.FilteredCards!.Skip(CollectionView.ItemsPerLine * (view.TopLine - 1)).Take(view.DisplayedLines * CollectionView.ItemsPerLine)];
+    }
+}
