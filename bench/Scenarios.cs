@@ -18,6 +18,8 @@ internal static class Scenarios
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),
+        ["collection"] = () => new Collection2500Bench(),
+        ["catalogue-10000"] = () => new Collection10000Bench(),
     };
 
     public static int PlayHere(string name, string folder, int leg)
@@ -30,7 +32,7 @@ internal static class Scenarios
 
         var journey = Journeys[name]();
         var passed = journey.Play(name, journey.Run, new RunOptions { Window = true, Play = (name, folder, leg) });
-        journey.Figures.AddPeakMemory();
+        journey.Figures.AddPeakMemory(journey.PeakKey);
         if (!journey.HasMoreLegs)
             journey.Figures.Save(Path.Combine(folder, FiguresFile));
         return !passed ? 1 : journey.HasMoreLegs ? WantsRestart : 0;
