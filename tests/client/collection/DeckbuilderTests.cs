@@ -197,6 +197,32 @@ public sealed class DeckbuilderTests : OnlineGame
     }
 
     [Fact]
+    public void An_automatic_deck_saved_with_no_deck_open_goes_into_a_new_one()
+    {
+        Open();
+        var popup = OpenAutoDeck("""[{"id":"a","nb":5},{"id":"b","nb":4},{"id":"d","nb":9}]""");
+        foreach (var letter in "abd")
+            popup.OnSelectClan(ClanOf(letter));
+        var owned = Edited.TemporaryCharacters;
+        var characters = string.Join(",", owned.Select(card => $$"""{"id":{{card.ID}},"level":{{card.Level}},"state":"{{card.State}}"}"""));
+        Server.Faults.Once("autodeck.generate", Fault.Body($$$"""{"autodeck.generate":{"data":{"Characters":[{{{characters}}}]},"errors":[]}}"""));
+        popup.OnGenerate();
+        Settle();
+        Assert.Equal(owned.Count, popup.CardsGenerated.Count);
+
+        var decks = builder.LoadedDecks.Count();
+        builder.OnDeckCardsBack();
+        Assert.False(builder.IsEditingDeck());
+        popup.OnSaveDeck();
+
+        Assert.True(builder.IsEditingDeck());
+        Assert.Equal(decks + 1, builder.LoadedDecks.Count());
+        Assert.Equal(0, Edited.ID);
+        Assert.Same(popup.CardsGenerated, Edited.TemporaryCharacters);
+        Assert.DoesNotContain(SaveCall, Server.Calls.Names);
+    }
+
+    [Fact]
     public void The_pinned_format_narrows_the_grid_and_judges_the_edited_deck()
     {
         Open();
