@@ -34,6 +34,9 @@ public static class FaultSweep
         new("battles.play", "BetBoxJourneys.TheWindAsksForAMinimumBet", 0),
         new("battles.stopQuickBattle", "MatchmakingJourneys.AQueueCanBeCancelledFromItsBanner", 0),
         new("general.send2FACode", "SecurityJourneys.TwoFactorProtectionIsTurnedOnWithAPhoneAndItsCode", 0),
+        new("general.setNumber", "SecurityJourneys.TwoFactorProtectionIsTurnedOnWithAPhoneAndItsCode", 0),
+        new("battles.challenge", "ChallengeJourneys.ChallengesAreSentRefusedExpiredAndReceived", 0),
+        new("auth.register", "HomeJourneys.AGuestWatchesTheIntroAndIsLoadedIn", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)
