@@ -64,8 +64,11 @@ public abstract partial class Journey
         };
     }
 
-    // Past a failed call, the journey's own checks in callbacks may fail: its story has gone another way.
-    private bool IsOwnFailureAfterFault(string trace) => IsFaultLeg && trace.Contains("Xunit.Sdk.", StringComparison.Ordinal);
+    // Past a failed call, what the journey's own callbacks throw, its checks included, belongs to a story that has gone
+    // another way.
+    private bool IsOwnFailureAfterFault(string trace) =>
+        IsFaultLeg && trace.Split('\n').FirstOrDefault(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)) is { } thrower
+        && (thrower.Contains("at Xunit.", StringComparison.Ordinal) || thrower.Contains("Quellix.Journeys.", StringComparison.Ordinal));
 
     private void RunStandingChecks(bool settled)
     {
