@@ -17,6 +17,8 @@ public abstract partial class Journey
 
     public void ClickAt(Vector2 screenPoint) => Hold(screenPoint, 0);
 
+    public void LongPressAt(Vector2 screenPoint) => Hold(screenPoint, LongPressSeconds);
+
     public void MovePointer(Vector2 screenPoint)
     {
         Input.FeedPointer(screenPoint);
@@ -75,10 +77,10 @@ public abstract partial class Journey
         node.Name == textOrName
         || (node.Get<Label>() is { } label && Reading(label).Equals(Normalised(textOrName), StringComparison.OrdinalIgnoreCase)));
 
-    private static IEnumerable<Node> Descendants(Node node) =>
+    internal static IEnumerable<Node> Descendants(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(Descendants).Prepend(node) : [];
 
-    private static bool IsReachable(Node node)
+    internal static bool IsReachable(Node node)
     {
         var point = node.ScreenBounds.Center;
         if (!IsVisible(node) || !Screen.Bounds.Contains(point) || Pointer.HitTest(point) is not { } hit)

@@ -1,0 +1,174 @@
+using System.Globalization;
+using Quellix.Collection;
+using Quellix.Duel;
+using Quellix.Sandbox.Duels;
+
+namespace Quellix.Journeys;
+
+/// <summary>
+/// A monkey let loose in each part of the game. Every so often, and at the end, it must find its way back to home or to
+/// the login screen as a player would. <c>MONKEY_SEED</c> and <c>MONKEY_ACTIONS</c> set a longer run, or replay one.
+/// </summary>
+public sealed class MonkeyJourneys : Journey
+{
+    private const int DefaultActions = 500;
+    private const int ActionsBetweenHomecomings = 100;
+    private const int WayHomeAttempts = 80;
+    private const float WayHomePause = 0.5f;
+    private const float EntryPatience = 8;
+    private const float DuelPatience = 40;
+
+    private Account account = null!;
+
+    private enum Area
+    {
+        Home,
+        Rooms,
+        Duel,
+        Grid,
+        DeckBuilder,
+        CardPopup,
+        Cauldron,
+        Settings,
+    }
+
+    [Journey]
+    public void AtHome() => Romp(seed: 1, Area.Home);
+
+    [Journey]
+    public void InTheRooms() => Romp(seed: 2, Area.Rooms);
+
+    [Journey]
+    public void InADuel() => Romp(seed: 3, Area.Duel);
+
+    [Journey]
+    public void InTheCollection() => Romp(seed: 4, Area.Grid, Area.DeckBuilder, Area.CardPopup, Area.Cauldron);
+
+    [Journey]
+    public void InTheSettings() => Romp(seed: 5, Area.Settings);
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    private void Romp(int seed, params Area[] areas)
+    {
+        var monkey = new Monkey(this, Setting("MONKEY_SEED", seed));
+        var actions = Setting("MONKEY_ACTIONS", DefaultActions);
+        account = this.ReachHome(PreparedAccount.Veteran);
+        try
+        {
+            while (monkey.Actions < actions)
+            {
+                Enter(areas[monkey.Dice.Next(areas.Length)]);
+                for (var action = 0; action < ActionsBetweenHomecomings && monkey.Actions < actions; action++)
+                    monkey.Act();
+                ComeHome();
+            }
+
+            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions; controls in {monkey.Places}");
+        }
+        catch (Exception failure)
+        {
+            throw new InvalidOperationException(
+                $"The monkey of seed {monkey.Seed} failed at action {monkey.Actions} of {actions}, after:\n    {monkey.Recent}\n  {failure.Message}", failure);
+        }
+    }
+
+    private void Enter(Area area)
+    {
+        if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN)
+            LogInAgain();
+
+        _ = area switch
+        {
+            Area.Home => true,
+            Area.Rooms => TryClick(T._("Play")) && TryClick("mode 1"),
+            Area.Duel => EnterDuel(),
+            Area.Grid => TryClick(T._("Collection")),
+            Area.DeckBuilder => TryClick(T._("Collection")) && TryClick("decks"),
+            Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
+            Area.Cauldron => TryClick("Cauldron"),
+            _ => TryClick("settings"),
+        };
+        Until(() => !API.IsProcessingRequests);
+    }
+
+    private bool EnterDuel()
+    {
+        Sandbox.PlanDuel(account, new DuelPlan { Life = 40, OpponentLife = 40 });
+        if (!(TryClick(T._("Play")) && TryClick("mode 1") && TryClick(T._("Fight"))))
+            return false;
+
+        return TryUntil(() => BattleScene.Instance?.CurrentStep == BattleStep.PlayCard, DuelPatience);
+    }
+
+    private bool OpenACard()
+    {
+        if (!TryUntil(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null }))
+            return false;
+
+        var cards = CollectionView.Instance!.Holders.Where(holder => holder.Node.ActiveSelf && holder.SpawnedCard is not null).ToList();
+        if (cards.Count == 0)
+            return false;
+
+        Click(cards[^1].SpawnedCard!);
+        return TryUntil(() => InfoCardView.Running is not null);
+    }
+
+    // As a player would: close, go back, give up the fight, and Escape when nothing else offers itself.
+    private void ComeHome()
+    {
+        for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
+        {
+            Pass(WayHomePause);
+            if (IsHomeOrLogin())
+            {
+                RunStandingChecks(settled: true);
+                return;
+            }
+
+            if (WaysBack().FirstOrDefault(way => CanClick(way)) is { } way)
+                Click(way);
+            else
+                Press(Key.Escape);
+        }
+
+        Assert.Fail("Neither home nor the login screen could be reached again.");
+    }
+
+    private static bool IsHomeOrLogin() => !API.IsProcessingRequests && (
+        (HomeView.Running is { HasEntered: true } && CanClick("latest news"))
+        || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
+
+    private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
+        ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
+        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", T._("Cancel"), T._("No"), "back", T._("Back")];
+
+    private void LogInAgain()
+    {
+        Click(T._("Log in"));
+        Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], account);
+        Game.ReportFocus(true);
+        this.UntilHome();
+    }
+
+    private bool TryClick(string textOrName)
+    {
+        if (!TryUntil(() => CanClick(textOrName)))
+            return false;
+
+        Click(textOrName);
+        return true;
+    }
+
+    private bool TryUntil(Func<bool> condition, float patience = EntryPatience)
+    {
+        for (var deadline = Time.Real + patience; !condition(); Step())
+        {
+            if (Time.Real > deadline)
+                return false;
+        }
+
+        return true;
+    }
+}
