@@ -5,7 +5,7 @@ public static class HostileText
 {
     private const int LongLength = 5000;
 
-    private static readonly string[] Samples =
+    public static readonly string[] Samples =
     [
         "<b>bold", "</i></b>closed twice", "<color=#ff0000>red</color>", "<color=\"blue\">", "<color=nonsense>",
         "<size=900%>huge", "<size=-40>", "<sprite name=\"nowhere\">", "<sprite=9999>", "<link=\"void\">link</link>",
@@ -15,8 +15,11 @@ public static class HostileText
         "नमस्ते", "Ελληνικά", "😀🔥🃏", "👩‍👩‍👧‍👦", "🇫🇷🇯🇵🇰🇷", "🏳️‍🌈", "a\u0301\u0302\u0303\u0304\u0305", "Z\u0364\u0351\u0313a\u0308\u0347l\u036e\u0312g\u0317o",
         "\0nul", "\t\ttab", "one\nline\nafter\nanother", "\r\n", "\u0007\u0008\u001b[31m", "\u202Eright to left",
         "\uFEFF\u200B\u200D", "\uD800", "\uDFFF", "\u00A0\u2028\u2029", "\uFFFD\uFFFF",
-        "'; DROP TABLE cards; --", "\"quoted\\\"", "null", "NaN", "-1", "99999999999999999999", "1e308", "0x1F", " ",
+        "'; DROP TABLE cards; --", "([*+?\\", ".*", "\\d{2,}$", "|^", "\"quoted\\\"", "null", "NaN", "-1", "99999999999999999999", "1e308", "0x1F", " ",
     ];
+
+    /// <summary>Each sample, and a very long text of each kind.</summary>
+    public static IEnumerable<string> All => [.. Samples, new string('W', LongLength), string.Concat(Samples)];
 
     public static string Pick(Random dice) => dice.Next(10) switch
     {

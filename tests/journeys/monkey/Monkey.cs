@@ -15,6 +15,8 @@ public sealed class Monkey(Journey journey, int seed)
 
     private readonly Queue<string> recent = [];
     private readonly Dictionary<string, int> places = [];
+    private readonly HashSet<string> fieldsTyped = [];
+    private int texts;
 
     public Random Dice { get; } = new(seed);
 
@@ -27,6 +29,8 @@ public sealed class Monkey(Journey journey, int seed)
 
     /// <summary>How many controls it pressed, held, dragged or wheeled in each view.</summary>
     public string Places => string.Join(", ", places.OrderByDescending(place => place.Value).Select(place => $"{place.Key} {place.Value}"));
+
+    public string Typing => $"{texts} texts typed in {fieldsTyped.Count} fields";
 
     public void Act()
     {
@@ -47,7 +51,8 @@ public sealed class Monkey(Journey journey, int seed)
         journey.RunStandingChecks(settled: false);
     }
 
-    private static List<Node> Controls() =>
+    /// <summary>What a player could press, hold, drag, wheel or type in right now.</summary>
+    public static List<Node> Controls() =>
         [.. Journey.Descendants(Scenes.Root).Where(node => node.Components.Any(IsControl) && Journey.IsReachable(node))];
 
     private static bool IsControl(Component part) =>
@@ -101,6 +106,7 @@ public sealed class Monkey(Journey journey, int seed)
         }
 
         var (text, submits) = (HostileText.Pick(Dice), Dice.Next(4) == 0);
+        (texts, _) = (texts + 1, fieldsTyped.Add(field.Node.Path));
         Remember($"type {Quoted(text)}{(submits ? " and Return" : "")}");
         journey.Type(text);
         if (submits)
@@ -136,7 +142,10 @@ public sealed class Monkey(Journey journey, int seed)
         if (controls.Count == 0)
             return null;
 
+        // The settings button is always in reach: it would otherwise draw the monkey away from where it was sent.
         var control = controls[Dice.Next(controls.Count)];
+        if (control.Path.Contains(nameof(SettingsButtonsView), StringComparison.Ordinal))
+            control = controls[Dice.Next(controls.Count)];
         var place = control.Path.Split('/').LastOrDefault(IsPlace) ?? "elsewhere";
         places[place] = places.GetValueOrDefault(place) + 1;
         return control;

@@ -65,7 +65,7 @@ public sealed class MonkeyJourneys : Journey
                 ComeHome();
             }
 
-            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions; controls in {monkey.Places}");
+            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions, {monkey.Typing}; controls in {monkey.Places}");
         }
         catch (Exception failure)
         {
@@ -107,17 +107,18 @@ public sealed class MonkeyJourneys : Journey
         if (!TryUntil(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null }))
             return false;
 
-        var cards = CollectionView.Instance!.Holders.Where(holder => holder.Node.ActiveSelf && holder.SpawnedCard is not null).ToList();
-        if (cards.Count == 0)
+        if (CollectionView.Instance!.Holders.Select(holder => holder.SpawnedCard).LastOrDefault(card => card is not null && IsReachable(card.Node)) is not { } card)
             return false;
 
-        Click(cards[^1].SpawnedCard!);
+        Click(card);
         return TryUntil(() => InfoCardView.Running is not null);
     }
 
-    // As a player would: close, go back, give up the fight, and Escape when nothing else offers itself.
+    // As a player would: close, go back, give up the fight, and Escape when nothing else offers itself. Names come before
+    // texts, which some languages share: "No" may read as the "None" of a button that opens a pop-up.
     private void ComeHome()
     {
+        var tried = new List<string>();
         for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
         {
             Pass(WayHomePause);
@@ -127,13 +128,16 @@ public sealed class MonkeyJourneys : Journey
                 return;
             }
 
-            if (WaysBack().FirstOrDefault(way => CanClick(way)) is { } way)
-                Click(way);
-            else
+            var way = WaysBack().FirstOrDefault(way => CanClick(way));
+            tried.Add(way ?? "Escape");
+            if (way is null)
                 Press(Key.Escape);
+            else
+                Click(way);
         }
 
-        Assert.Fail("Neither home nor the login screen could be reached again.");
+        var reachable = Monkey.Controls().Select(node => node.Path.Split('/').TakeLast(3));
+        Assert.Fail($"Neither home nor the login screen could be reached again by {string.Join(", ", tried.TakeLast(8))}. In reach: {string.Join(", ", reachable.Select(path => string.Join('/', path)))}");
     }
 
     private static bool IsHomeOrLogin() => !API.IsProcessingRequests && (
@@ -142,7 +146,7 @@ public sealed class MonkeyJourneys : Journey
 
     private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
-        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", T._("Cancel"), T._("No"), "back", T._("Back")];
+        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), T._("No"), T._("Back")];
 
     private void LogInAgain()
     {
