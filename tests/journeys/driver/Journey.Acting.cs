@@ -73,6 +73,10 @@ public abstract partial class Journey
     /// <summary>Whether a control with this whole text, or this node name, could be clicked right now.</summary>
     public static bool CanClick(string textOrName, Element? within = null) => Named(textOrName, within).Any(IsReachable);
 
+    /// <summary>Where the frontmost such control could be clicked right now, without waiting for it to be still.</summary>
+    public static Vector2? Clickable(string textOrName, Element? within = null) =>
+        Named(textOrName, within).LastOrDefault(IsReachable)?.ScreenBounds.Center;
+
     private static IEnumerable<Node> Named(string textOrName, Element? within) => Descendants(within?.Node ?? Scenes.Root).Where(node =>
         node.Name == textOrName
         || (node.Get<Label>() is { } label && Reading(label).Equals(Normalised(textOrName), StringComparison.OrdinalIgnoreCase)));

@@ -128,12 +128,13 @@ public sealed class MonkeyJourneys : Journey
                 return;
             }
 
-            var way = WaysBack().FirstOrDefault(way => CanClick(way));
-            tried.Add(way ?? "Escape");
-            if (way is null)
-                Press(Key.Escape);
+            // What is in reach now, even if it moves: a player does not wait for it.
+            var way = WaysBack().Select(way => (Name: way, Point: Clickable(way))).FirstOrDefault(way => way.Point is not null);
+            tried.Add(way.Name ?? "Escape");
+            if (way.Point is { } point)
+                ClickAt(point);
             else
-                Click(way);
+                Press(Key.Escape);
         }
 
         var reachable = Monkey.Controls().Select(node => node.Path.Split('/').TakeLast(3));
@@ -158,10 +159,10 @@ public sealed class MonkeyJourneys : Journey
 
     private bool TryClick(string textOrName)
     {
-        if (!TryUntil(() => CanClick(textOrName)))
+        if (!TryUntil(() => CanClick(textOrName)) || Clickable(textOrName) is not { } point)
             return false;
 
-        Click(textOrName);
+        ClickAt(point);
         return true;
     }
 
