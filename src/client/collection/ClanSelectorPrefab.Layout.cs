@@ -18,6 +18,7 @@ public partial class ClanSelectorPrefab
                     Ui.Slot(BadgeSize, BadgeSize).As(out clanIcon),
                     Ui.Title(TypeSize.Caption).OneLine().AtMost(152).As(out clanCounterText)),
                 Ui.Icon("ban", 56).Colored(Palette.Damage).At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out bannedIcon))
-            .Fill().With(new TolvikLongTouchButton(OnClick, OnLongTouch)).As(out button))
+            .With(new TolvikLongTouchButton(OnClick, OnLongTouch) { ShouldPassDragToParentScroll = true })
+            .Fill().As(out button))
         .Fill();
 }

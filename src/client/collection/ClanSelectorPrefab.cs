@@ -27,11 +27,11 @@ public sealed partial class ClanSelectorPrefab : Component
 
     public void OnClick() => onSelected?.Invoke(Clan);
 
-    /// <summary>Opens the clan's pop-up, where there is one; the chip of all clans has none.</summary>
+    /// <summary>Opens the clan's pop-up; the chip of all clans has none.</summary>
     public void OnLongTouch()
     {
-        if (Clan.ID != Clan.AllClansID)
-            ClanPopupView.Instance?.ShowClan(Clan, fromMap: false);
+        if (Clan.ID != Clan.AllClansID && ClansMng.Instance.GetClan(Clan.ID) is { } clan)
+            ClanPopupView.Instance?.ShowClan(clan, fromMap: false);
     }
 
     /// <summary>What the counter reads: a compatible count, what is owned of the clan, or else its name.</summary>

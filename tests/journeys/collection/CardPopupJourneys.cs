@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Content.Cards;
 using Quellix.Progression;
 using Copy = Quellix.Sandbox.Collection.CardCopy;
 using Grant = Quellix.Sandbox.Progression.Reward;
@@ -47,8 +48,20 @@ public sealed class CardPopupJourneys : Journey
 
                 Click("Owned");
                 this.UntilCardPopup("owned");
-                Click(Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == ""));
-                Click("Evolve", Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == ""));
+                var plainLine = Visible<OwnedCardLinePrefab>().Single(line => line.DisplayedState == "");
+                Click(plainLine);
+                var deck = DeckbuilderUI.Instance!.GetEditingDeck();
+                var inDeck = () => deck.TemporaryCharacters.Count(card => card.Is(kin.Id, plain.Level, plain.State));
+                Click("add to deck", plainLine);
+                Moment("add to deck");
+                Assert.Equal(1, inDeck());
+                Click("add to deck", plainLine);
+                Click("add to deck", plainLine);
+                Assert.Equal(3, inDeck());
+                Assert.False(CanClick("add to deck", plainLine), "Every copy is in the deck.");
+                Click("remove from deck", plainLine);
+                Assert.Equal(2, inDeck());
+                Click("Evolve", plainLine);
                 this.UntilCardPopup("evolve");
                 Click("more evolve copies");
                 Moment("evolve");
@@ -218,6 +231,24 @@ public sealed class CardPopupJourneys : Journey
     }
 
     [Journey]
+    public void ABoostCountsDownAndGoes()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var boosted = Sandbox.World.Run(() => Sandbox.World.Boosts.Current.First());
+        var card = Catalogue.Default.Cards.First(card => card.Id == boosted.CardId);
+        this.Give(account, (new Copy(card.Id, card.LevelMin), 1));
+        this.ReachHome(account);
+        this.OpenFromCollection(card, card.LevelMin, "", "owned");
+        Assert.True(Sees("Didevir boost!", Popup) || Sees("XP Boost!", Popup));
+        Assert.True(Sees("Ends in", Popup));
+        Moment("boost");
+
+        Clock.Advance(TimeSpan.FromSeconds(boosted.End - Clock.GetUtcNow().ToUnixTimeSeconds() + 1));
+        Pass(1.2f);
+        Assert.False(Sees("Ends in", Popup), "An ended boost leaves the pop-up.");
+    }
+
+    [Journey]
     public void ANewCardOfARevealOpensThePopup()
     {
         var account = this.ReachHome(PreparedAccount.Rookie);
@@ -229,6 +260,10 @@ public sealed class CardPopupJourneys : Journey
         this.UntilCardPopup("infos");
         Moment("new");
         Assert.True(Sees(unowned.Name, Popup));
+        Click("Owned", Popup);
+        this.UntilCardPopup("owned");
+        var line = Assert.Single(Visible<OwnedCardLinePrefab>());
+        Assert.Equal((unowned.LevelMin, ""), (line.DisplayedLevel, line.DisplayedState));
         Press(Key.Escape);
         Pass(0.5f);
         Assert.Null(InfoCardView.Running);

@@ -17,6 +17,7 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Equal(12, view.Holders.Count);
         Assert.Equal(view.Expected(), view.Shown());
 
+        Assert.False(CanClick("previous page"));
         var pages = (view.FilteredCards!.Count + 11) / 12;
         for (var page = 2; page <= pages; page++)
         {
@@ -24,6 +25,8 @@ public sealed class CollectionScreenJourneys : Journey
             Assert.Equal(view.Expected(), view.Shown());
         }
 
+        Assert.False(CanClick("next page"));
+        Assert.Equal(12, view.Holders.Count);
         Moment("last page");
         Click("previous page");
         Assert.Equal(view.Expected(), view.Shown());
@@ -40,6 +43,15 @@ public sealed class CollectionScreenJourneys : Journey
         // The grid jumps anywhere; the arrows go on from where they stood.
         Click("clans");
         Moment("clan grid");
+        LongPress(Chip(clans[0]));
+        Pass(0.5f);
+        Assert.False(ClanPopupView.Instance!.IsShown);
+        LongPress(Chip(clans[2]));
+        Until(() => ClanPopupView.Instance.IsShown);
+        Assert.Same(clans[2], ClanPopupView.Instance.Clan);
+        Assert.Same(clans[^1], view.CurrentClan);
+        Press(Key.Escape);
+        Until(() => !ClanPopupView.Instance.IsShown);
         Click(clans[5].Name);
         Until(() => Visible<ClanSelectorPrefab>().Count == 0);
         Assert.Equal(clans[5], view.CurrentClan);
@@ -93,6 +105,10 @@ public sealed class CollectionScreenJourneys : Journey
         Click("Common");
         Click("Legendary");
         Assert.DoesNotContain(view.FilteredCards, entry => entry.Card.Rarity is RarityConfig.RARITIES.COMMON or RarityConfig.RARITIES.LEGENDARY);
+        Drag(Visible<RangeSlider>(view.FiltersUI)[0], new Vector2(160, 0));
+        var power = view.FiltersUI.Power;
+        Assert.NotEqual((1, 9), power);
+        Assert.All(view.FilteredCards, entry => Assert.InRange(entry.GetEvo().Power, power.Min, power.Max));
         Click("edition");
         Click("Prismatic");
         Assert.All(view.FilteredCards, entry => Assert.Equal(RarityConfig.STATE_PRISMATIC, entry.State));
@@ -149,7 +165,13 @@ public sealed class CollectionScreenJourneys : Journey
     {
         SandboxOptions = SandboxOptions with { Catalogue = Catalogue.Default.EnlargedTo(2500) };
         this.ReachHome(PreparedAccount.Veteran);
-        SettingsMng.Instance.CurrentScrollableCollectionIndex = 1;
+        this.OpenCollection();
+
+        // Switched while the grid is on show, the mode takes effect at the next opening.
+        Click("settings");
+        Click("Scrolling collection switch");
+        Press(Key.Escape);
+        this.UntilHome();
         var view = this.OpenCollection();
         Click("Filters");
         Click("Copies");
@@ -162,6 +184,8 @@ public sealed class CollectionScreenJourneys : Journey
         var holders = view.Holders.ToList();
         Assert.Equal(30, holders.Count);
 
+        // Each opening turns the deck sheet over: up at the first, folded away at this second one.
+        Until(() => view.HasEntered && !view.IsBottomPanelVisible);
         var grid = view.CardsLayout.Parent!;
         for (var turn = 0; turn < 6; turn++)
             Wheel(grid, -3);
@@ -184,6 +208,54 @@ public sealed class CollectionScreenJourneys : Journey
         Assert.Equal(1, view.TopLine);
         Assert.Equal(view.Expected(), view.Shown());
     }
+
+    [Journey]
+    public void ATapOpensTheCardAndALongPressPutsItInTheDeckBeingEdited()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var view = this.OpenCollection();
+        var builder = view.DeckbuilderUI;
+        Until(() => builder.IsEditingDeck(), what: "the current deck");
+        var holder = view.Holders.First(holder => builder.GetCardCountInCurrentDeck(
+            holder.CardInCollection!.Card.ID, holder.CardInCollection.Level, holder.CardInCollection.State) == 0);
+        var entry = holder.CardInCollection!;
+        Until(() => holder.SpawnedCard is not null);
+
+        LongPress(holder.SpawnedCard!);
+        Assert.Equal(1, builder.GetCardCountInCurrentDeck(entry.Card.ID, entry.Level, entry.State));
+        Assert.True(view.IsBottomPanelVisible);
+        Click("deck tab");
+        Until(() => !view.IsBottomPanelVisible);
+        Click("deck tab");
+        Until(() => view.IsBottomPanelVisible);
+        Until(() => holder.SpawnedCard!.Shows(CardMark.SelectedEffect));
+        Moment("in the deck");
+        if (OwnedCopies(entry) == 1)
+        {
+            LongPress(holder.SpawnedCard!);
+            Assert.Equal(0, builder.GetCardCountInCurrentDeck(entry.Card.ID, entry.Level, entry.State));
+            Assert.False(holder.SpawnedCard!.Shows(CardMark.SelectedEffect));
+            LongPress(holder.SpawnedCard!);
+        }
+
+        Click(holder.SpawnedCard!);
+        Until(() => InfoCardView.Running is { } popup && popup.Card == entry.Card && popup.CurrentLevel == entry.Level);
+        Assert.Equal(entry.State, InfoCardView.Instance.CurrentState);
+        Moment("card pop-up");
+        Press(Key.Escape);
+        Until(() => InfoCardView.Running is null);
+
+        // The deck is edited and not saved: leaving asks first.
+        Click("back");
+        UntilSeen(T._("Unsaved changes"));
+        Click(T._("No"));
+        Assert.Equal(nameof(CollectionView), HomeScene.Instance!.CurrentView);
+        Click("back");
+        Click(T._("Yes"));
+        this.UntilHome();
+    }
+
+    private static ClanSelectorPrefab Chip(Clan clan) => Visible<ClanSelectorPrefab>().Single(chip => chip.Clan == clan);
 
     private static int OwnedCopies(CardInCollection entry) => entry.Card.CollectionData.GetOwnedForLevel(entry.Level, entry.State);
 

@@ -10,7 +10,7 @@ public sealed class OwnedCardLinePrefab : Component
     private Image stateImg = null!, selectedBorder = null!;
     private Label ownedCountText = null!, powerText = null!, damagesText = null!;
     private StarRow starLayout = null!;
-    private Node moreGroup = null!, deckRow = null!;
+    private Node moreGroup = null!;
     private SlabButton xpBtn = null!, addToDeckBtn = null!, removeFromDeckBtn = null!;
 
     public Card Card { get; private set; } = null!;
@@ -52,7 +52,6 @@ public sealed class OwnedCardLinePrefab : Component
         var held = CardsDB.Instance.CollectionCards.GetValueOrDefault(Card.ID);
         var most = held?.CollectionData.GetOwnedForLevel(DisplayedLevel, DisplayedState) ?? 1;
         var isFull = builder?.HasMaxCardInSelectedDeck(Card.ID, DisplayedLevel, DisplayedState, most) ?? false;
-        deckRow.SetActive(builder is not null);
         addToDeckBtn.SetActive(builder is not null && !isFull);
         removeFromDeckBtn.SetActive(builder is not null && isFull);
     }
@@ -105,18 +104,13 @@ public sealed class OwnedCardLinePrefab : Component
                         Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText),
                         Ui.Title(TypeSize.Label).Colored(Palette.Act).Aligned(Anchor.Right).Width(88).As(out ownedCountText))
                     .Height(RestingHeight - Space.Medium * 2).FillWidth(),
-                    // The deck's buttons have a line of their own: beside the others, the longer one crowds them out.
-                    Ui.Column(Space.Small,
-                        Ui.Row(Space.Medium,
-                            Ui.SmallButton("Add to deck", OnAddToDeck, Tone.Positive, icon: "plus").Hidden().As(out addToDeckBtn),
-                            Ui.SmallButton("Remove from deck", OnRemoveFromDeck, Tone.Danger, icon: "minus").Hidden().As(out removeFromDeckBtn),
-                            Ui.Spacer())
-                        .FillWidth().Hidden().As(out deckRow),
-                        Ui.Row(Space.Medium,
-                            Ui.Spacer(),
-                            Ui.SmallButton("Evolve", OnEvolve, icon: "level-up").As(out xpBtn),
-                            Ui.SmallButton("Sell", OnSell, icon: "didevir"))
-                        .FillWidth())
+                    Ui.Row(Space.Medium,
+                        Ui.SmallButton("Deck", OnAddToDeck, Tone.Positive, icon: "plus").Named("add to deck").Hidden().As(out addToDeckBtn),
+                        Ui.SmallButton("Deck", OnRemoveFromDeck, Tone.Danger, icon: "minus").Named("remove from deck").Hidden()
+                            .As(out removeFromDeckBtn),
+                        Ui.Spacer(),
+                        Ui.SmallButton("Evolve", OnEvolve, icon: "level-up").As(out xpBtn),
+                        Ui.SmallButton("Sell", OnSell, icon: "didevir"))
                     .FillWidth().Hidden().As(out moreGroup))
                 .Padded(Space.Medium).FillWidth())
             .FillWidth())

@@ -6,6 +6,7 @@ public partial class CollectionView
     private const float CardGap = Space.Large;
     private const float ClanNameWidth = 340;
     private const float DeckAreaHeight = 360;
+    private const float TabHeight = 64;
     private const float PopupWidth = 1560;
     private const float PopupHeight = 640;
 
@@ -39,8 +40,10 @@ public partial class CollectionView
                     Ui.IconButton("arrow-right", ShowNextPage).Named("next page").As(out nextBtn),
                     Ui.Spacer()).Fill())
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
-            Ui.Stack(new DeckbuilderUI().As(out deckbuilderUI)).Height(DeckAreaHeight).FillWidth()
-                .At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight).As(out deckGroup),
+            Ui.Stack(
+                    new DeckbuilderUI().Set(it => it.Node.IgnoresPointer = true).As(out deckbuilderUI),
+                    DeckTab().Floating().At(Anchor.TopLeft, Space.Huge, TabHeight - Space.Small))
+                .Height(DeckAreaHeight).FillWidth().At(Anchor.Bottom, 0, PanelPeek - DeckAreaHeight).As(out deckGroup),
             Ui.TopBar(Ui.Title("Collection", TypeSize.Huge).As(out titleRT), OnBack, KeyPriority.View,
                     Ui.SmallButton("Automatic deck", OnAutoDeck, icon: "wand"),
                     Ui.SmallButton("Rules", OnMoreInfos, icon: "book"),
@@ -79,13 +82,21 @@ public partial class CollectionView
             Ui.Loader().As(out cardsLoader))
         .Width(ItemsPerLine * CardCell.X + (ItemsPerLine - 1) * CardGap);
 
+    // Folds the deck panel away and brings it back.
+    private Pressable DeckTab() =>
+        Ui.Pressable(ToggleBottomPanel,
+            Ui.Picture(Slabs.Upright(Palette.Night)).Fill(),
+            Ui.Row(Space.Small, Ui.Icon("deck", 36), Ui.Title("Decks", TypeSize.Body)).Padded(Space.Large, 0))
+        .Height(TabHeight).Named("deck tab");
+
     private Image PinnedFormat() =>
         Ui.Panel(Palette.Power.Darker(0.4f),
             Ui.Row(Space.Small, Ui.Icon("pin", 36), Ui.Title(TypeSize.Body).OneLine().AtMost(480).As(out pinnedFormatNameText)))
         .At(Anchor.TopRight, -Space.Huge, -Ui.TopBarHeight - Ui.ControlHeight - Space.Large).Hidden();
 
     private MotionPopup ClansAndFilters() =>
-        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth,
+        // Part of the screen: the pop-ups that open over it take the keys first.
+        Ui.Popup(Ui.Title(TypeSize.Heading).As(out popupTitle), OnPopupBack, PopupWidth, KeyPriority.Overlay,
             Ui.Stack(
                 Ui.Scroll(Ui.Grid(ClanChipCell, Space.Medium).As(out clanSelectionLayout)).Hidden().As(out clanSelectionZone),
                 Ui.Stack(Ui.Stack(filtersUI).FillWidth().At(Anchor.Top)).Fill().Hidden().As(out filtersZone))

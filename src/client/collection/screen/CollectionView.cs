@@ -54,7 +54,7 @@ public sealed partial class CollectionView : View
 
     public Clan? CurrentClan => currentClan;
 
-    /// <summary>Stored for the objectives, which may want to point at the first line once it is shown.</summary>
+    /// <summary>Runs once, when the first lines of the grid are next built: the objectives point at a card there.</summary>
     public Action? OnFirstCardLineLoaded { get; set; }
 
     /// <summary>Set to open the next time on the cards that can still be evolved.</summary>
@@ -96,6 +96,8 @@ public sealed partial class CollectionView : View
             formatsUI.FilterCardsByCriteria(result);
             SpawnFrom(0);
             RefreshPageButtons();
+            (var loaded, OnFirstCardLineLoaded) = (OnFirstCardLineLoaded, null);
+            loaded?.Invoke();
         });
     }
 
@@ -133,16 +135,30 @@ public sealed partial class CollectionView : View
         if (bottomPanelTween is not null)
             return;
 
+        // Folded, what is left of the panel below the screen takes no clicks.
         var travel = deckGroup.Size.Y - PanelPeek;
         var to = deckGroup.AnchoredPosition.Y + (bottomPanelVisible ? -travel : travel);
+        deckbuilderUI.Node.IgnoresPointer = true;
         bottomPanelTween = TolvikTweens.MoveAnchoredY(deckGroup, to, AnimationSpeed).Then(() =>
         {
             bottomPanelTween = null;
             bottomPanelVisible = !bottomPanelVisible;
+            deckbuilderUI.Node.IgnoresPointer = !bottomPanelVisible;
         });
     }
 
-    public void OnBack() => HomeScene.Instance?.OnHome();
+    public void OnBack()
+    {
+        InfoCardView.Instance.OnOwnedCardsLoaded = null;
+        if (!deckbuilderUI.HasUnsavedChanges())
+        {
+            HomeScene.Instance?.OnHome();
+            return;
+        }
+
+        GenericPopupView.Instance.Show(T._("Unsaved changes"), T._("You have unsaved changes in your decks, are you sure you want to leave?"),
+            () => HomeScene.Instance?.OnHome(), null);
+    }
 
     public void OnNextClan() => StepClan(1);
 

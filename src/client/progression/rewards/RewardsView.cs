@@ -79,8 +79,8 @@ public sealed partial class RewardsView : Component
     {
         SetAuto(false);
         newCardsDisplayedIDs.Add(card.ID);
-        var owned = CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card;
-        InfoCardView.Instance.ShowCardInfos(owned, InfoCardView.RedirectNew, card.Level, card.State);
+        // The reward's own record: it already counts the copies just given.
+        InfoCardView.Instance.ShowCardInfos(card, InfoCardView.RedirectNew, card.Level, card.State);
     }
 
     /// <summary>Closes what would lie over a reveal.</summary>
