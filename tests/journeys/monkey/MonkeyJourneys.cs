@@ -145,9 +145,12 @@ public sealed class MonkeyJourneys : Journey
         (HomeView.Running is { HasEntered: true } && CanClick("latest news"))
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
+    // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
     private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
-        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), T._("No"), T._("Back")];
+        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
+
+    private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);
 
     private void LogInAgain()
     {
