@@ -33,28 +33,28 @@ public sealed class MonkeyJourneys : Journey
     }
 
     [Journey]
-    public void AtHome() => Romp(seed: 1, Area.Home);
+    public void AtHome() => Romp(PreparedAccount.Rookie, seed: 1, Area.Home);
 
     [Journey]
-    public void InTheRooms() => Romp(seed: 2, Area.Rooms);
+    public void InTheRooms() => Romp(PreparedAccount.Regular, seed: 2, Area.Rooms);
 
     [Journey]
-    public void InADuel() => Romp(seed: 3, Area.Duel);
+    public void InADuel() => Romp(PreparedAccount.Regular, seed: 3, Area.Duel);
 
     [Journey]
-    public void InTheCollection() => Romp(seed: 4, Area.Grid, Area.DeckBuilder, Area.CardPopup, Area.Cauldron);
+    public void InTheCollection() => Romp(PreparedAccount.Veteran, seed: 4, Area.Grid, Area.DeckBuilder, Area.CardPopup, Area.Cauldron);
 
     [Journey]
-    public void InTheSettings() => Romp(seed: 5, Area.Settings);
+    public void InTheSettings() => Romp(PreparedAccount.Veteran, seed: 5, Area.Settings);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    private void Romp(int seed, params Area[] areas)
+    private void Romp(PreparedAccount prepared, int seed, params Area[] areas)
     {
         var monkey = new Monkey(this, Setting("MONKEY_SEED", seed));
         var actions = Setting("MONKEY_ACTIONS", DefaultActions);
-        account = this.ReachHome(PreparedAccount.Veteran);
+        account = this.ReachHome(prepared);
         try
         {
             while (monkey.Actions < actions)
