@@ -19,6 +19,7 @@ public sealed class MonkeyJourneys : Journey
     private const float DuelPatience = 40;
 
     private Account account = null!;
+    private (int Made, int Tried) entries;
 
     private enum Area
     {
@@ -65,7 +66,7 @@ public sealed class MonkeyJourneys : Journey
                 ComeHome();
             }
 
-            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions, {monkey.Typing}; controls in {monkey.Places}");
+            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions, {entries.Made} of {entries.Tried} entries made, {monkey.Typing}; controls in {monkey.Places}");
         }
         catch (Exception failure)
         {
@@ -79,7 +80,7 @@ public sealed class MonkeyJourneys : Journey
         if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN)
             LogInAgain();
 
-        _ = area switch
+        var entered = area switch
         {
             Area.Home => true,
             Area.Rooms => TryClick(T._("Play")) && TryClick("mode 1"),
@@ -87,9 +88,10 @@ public sealed class MonkeyJourneys : Journey
             Area.Grid => TryClick(T._("Collection")),
             Area.DeckBuilder => TryClick(T._("Collection")) && TryClick("decks"),
             Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
-            Area.Cauldron => TryClick("Cauldron"),
+            Area.Cauldron => TryClick(T._("Cauldron")),
             _ => TryClick("settings"),
         };
+        entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
         Until(() => !API.IsProcessingRequests);
     }
 
@@ -104,15 +106,21 @@ public sealed class MonkeyJourneys : Journey
 
     private bool OpenACard()
     {
-        if (!TryUntil(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null }))
+        // A search left from before may show no card at all.
+        if (!TryUntil(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null } && !API.IsProcessingRequests))
+            return false;
+        if (CollectionView.Instance!.FiltersUI.SearchInputField is { Text.Length: > 0 } search && IsReachable(search.Node))
+            Type(search, "");
+        if (!TryUntil(() => ACard() is not null) || ACard() is not { } card)
             return false;
 
-        if (CollectionView.Instance!.Holders.Select(holder => holder.SpawnedCard).LastOrDefault(card => card is not null && IsReachable(card.Node)) is not { } card)
-            return false;
-
-        Click(card);
+        ClickAt(card.Node.ScreenBounds.Center);
         return TryUntil(() => InfoCardView.Running is not null);
     }
+
+    private static CardPrefab? ACard() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null } view
+        ? view.Holders.Select(holder => holder.SpawnedCard).LastOrDefault(card => card is not null && IsReachable(card.Node))
+        : null;
 
     // As a player would: close, go back, give up the fight, and Escape when nothing else offers itself. Names come before
     // texts, which some languages share: "No" may read as the "None" of a button that opens a pop-up.
