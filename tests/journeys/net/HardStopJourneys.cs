@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quellix.Content.Cards;
 using Quellix.Desktop;
 
 namespace Quellix.Journeys;
@@ -58,6 +59,70 @@ public sealed class HardStopJourneys : OnlineJourney
         Until(() => PlayerMng.Instance.HasPlayer && !IsChangingScene, what: "a player");
         Work(notes, Sandbox.World.Run(() => Sandbox.World.Accounts.All.First(account => account.Id == PlayerMng.Instance.Player.ID)));
         AssertNoSecretInClear(notes, stored);
+    }
+
+    [Journey]
+    public void ATruncatedFileCostsOnlyWhatItHeld()
+    {
+        var renamed = Catalogue.Default.Cards[0] with { Name = "Renamed", Released = Baseline.Date.AddDays(1) };
+        SandboxOptions = SandboxOptions with { Catalogue = new Catalogue(Catalogue.Default.Clans, [renamed, .. Catalogue.Default.Cards.Skip(1)]) };
+        var cached = Path.Combine(CardsDB.GetCardsFolder(), $"{renamed.Id}.json");
+        Legs(
+        () =>
+        {
+            LaunchToHome();
+            SaveHandler.SetValue(Mark, 7);
+        },
+        () =>
+        {
+            // The store goes, with what it held; the tokens stay, and so does the player.
+            Cut("save.mq", half: true);
+            UntilStartedAt(ScenesConfig.SCENE_HOME);
+            Assert.False(SaveHandler.HasValue(Mark));
+            SaveHandler.SetValue(Mark, 8);
+        },
+        () =>
+        {
+            Cut(ProtectedStorage.FileName, half: true);
+            UntilStartedAt(ScenesConfig.SCENE_LOGIN);
+            Assert.Equal(8, SaveHandler.GetValue<int>(Mark));
+            SignInRegular();
+        },
+        () =>
+        {
+            foreach (var key in Directory.GetFiles(Path.Combine(Platform.DataFolder, ProtectedStorage.KeyFolderName)))
+                Cut(key, half: true);
+            UntilStartedAt(ScenesConfig.SCENE_LOGIN);
+            Assert.Equal(8, SaveHandler.GetValue<int>(Mark));
+        },
+        () =>
+        {
+            // Empty files, as a full disk leaves them.
+            SignInRegular();
+            var bundles = Directory.GetFiles(Path.Combine(Platform.DataFolder, "Bundles"));
+            Cut(bundles[0], half: false);
+            Cut("save.mq", half: false);
+            Cut(cached, half: true);
+            UntilStartedAt(ScenesConfig.SCENE_HOME);
+            Assert.Equal(bundles.Length, Directory.GetFiles(Path.Combine(Platform.DataFolder, "Bundles")).Length);
+            Assert.NotEqual(0, new FileInfo(bundles[0]).Length);
+            Assert.Equal("Renamed", CardsDB.Instance.FindCardData(renamed.Id)?.Name);
+        });
+    }
+
+    private void Cut(string file, bool half)
+    {
+        var path = Path.Combine(Platform.DataFolder, file);
+        var content = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, half ? content[..(content.Length / 2)] : []);
+    }
+
+    private void UntilStartedAt(string scene)
+    {
+        LaunchPastIntro();
+        Until(() => StartScenes.Contains(ScenesMng.Instance.CurrentScene) && !IsChangingScene, what: "a scene to start in");
+        Assert.Equal(scene, ScenesMng.Instance.CurrentScene);
+        Pass(1);
     }
 
     private static int Setting(string name, int fallback) =>
