@@ -13,6 +13,7 @@ public sealed class HardStopJourneys : OnlineJourney
 {
     private const string Mark = "HARD_STOP_MARK";
     private const int ShortRunKills = 4;
+    private const int ChangedCards = 150;
     private const int WorkSteps = 300;
     private const double EarliestKillSeconds = 0.3;
     private const double KillSpanSeconds = 2.5;
@@ -43,6 +44,10 @@ public sealed class HardStopJourneys : OnlineJourney
     [Journey(IsStartedByAnother = true)]
     public void KilledAtAnyMoment()
     {
+        // Cards changed since the baseline, so that the first start fills the cache.
+        var cards = Catalogue.Default.Cards.Select((card, index) =>
+            index < ChangedCards ? card with { Name = $"Changed {index}", Released = Baseline.Date.AddDays(1) } : card);
+        SandboxOptions = SandboxOptions with { Catalogue = new Catalogue(Catalogue.Default.Clans, [.. cards]) };
         using var log = new LogFile(Platform.DataFolder, TextWriter.Null);
         var notes = Notes.Read(NotesFile);
         var stored = (Key: StoredAccessToken, Secret: Platform.SecureStorage.Get("ACCESS_TOKEN_SECRET"));
@@ -56,7 +61,8 @@ public sealed class HardStopJourneys : OnlineJourney
 
         if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN)
             Click("New player");
-        Until(() => PlayerMng.Instance.HasPlayer && !IsChangingScene, what: "a player");
+        Until(() => StartScenes[1..].Contains(ScenesMng.Instance.CurrentScene) && !IsChangingScene && !API.IsProcessingRequests, what: "a player");
+        Assert.Equal(ChangedCards, CardsDB.Instance.CollectionCards.Values.Count(card => card.Name.StartsWith("Changed ", StringComparison.Ordinal)));
         Work(notes, Sandbox.World.Run(() => Sandbox.World.Accounts.All.First(account => account.Id == PlayerMng.Instance.Player.ID)));
         AssertNoSecretInClear(notes, stored);
     }
