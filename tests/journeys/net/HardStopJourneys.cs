@@ -38,7 +38,8 @@ public sealed class HardStopJourneys : OnlineJourney
                 killed.Add(delay.TotalSeconds);
         }
 
-        Console.WriteLine($"  Seed {seed}: killed {killed.Count} of {kills} runs, after {string.Join(", ", killed.Select(s => $"{s:0.00}"))} s");
+        if (killed.Count > 0)
+            Console.WriteLine($"  Seed {seed}: killed {killed.Count} of {kills} runs, between {killed.Min():0.00} and {killed.Max():0.00} s");
     }
 
     [Journey(IsStartedByAnother = true)]
