@@ -19,6 +19,9 @@ public abstract class BenchJourney : Journey
 
     protected bool KeepsGameTime { get; set; }
 
+    /// <summary>The key under which the peak memory of the run is written.</summary>
+    public virtual string PeakKey => "peak_mb";
+
     public abstract void Run();
 
     /// <summary>Plays this many frames without touching anything.</summary>

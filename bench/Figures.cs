@@ -31,9 +31,9 @@ public sealed class Figures
         this[$"{part}_frames"] = typical.Count;
     }
 
-    public void AddPeakMemory()
+    public void AddPeakMemory(string key)
     {
         using var process = Process.GetCurrentProcess();
-        this["peak_mb"] = process.PeakWorkingSet64 / Megabyte;
+        this[key] = process.PeakWorkingSet64 / Megabyte;
     }
 }

@@ -7,6 +7,9 @@ internal static class Scenarios
 
     public const string Floor = "floor";
 
+    /// <summary>The exit code of a leg after which the journey wants another start of the game.</summary>
+    public const int WantsRestart = 75;
+
     /// <summary>The journeys of the bench, by name; the floor and the start-up are measured apart.</summary>
     public static readonly Dictionary<string, Func<BenchJourney>> Journeys = new()
     {
@@ -15,20 +18,23 @@ internal static class Scenarios
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),
+        ["collection"] = () => new Collection2500Bench(),
+        ["catalogue-10000"] = () => new Collection10000Bench(),
     };
 
-    public static int PlayHere(string name, string folder)
+    public static int PlayHere(string name, string folder, int leg)
     {
-        var (passed, figures) = name == Floor ? (true, FloorLoop.Run()) : PlayJourney(name, folder);
-        figures.Save(Path.Combine(folder, FiguresFile));
-        return passed ? 0 : 1;
-    }
+        if (name == Floor)
+        {
+            FloorLoop.Run().Save(Path.Combine(folder, FiguresFile));
+            return 0;
+        }
 
-    private static (bool, Figures) PlayJourney(string name, string folder)
-    {
         var journey = Journeys[name]();
-        var passed = journey.Play(name, journey.Run, new RunOptions { Window = true, Play = (name, folder, 0) });
-        journey.Figures.AddPeakMemory();
-        return (passed, journey.Figures);
+        var passed = journey.Play(name, journey.Run, new RunOptions { Window = true, Play = (name, folder, leg) });
+        journey.Figures.AddPeakMemory(journey.PeakKey);
+        if (!journey.HasMoreLegs)
+            journey.Figures.Save(Path.Combine(folder, FiguresFile));
+        return !passed ? 1 : journey.HasMoreLegs ? WantsRestart : 0;
     }
 }

@@ -17,6 +17,7 @@ internal static class Suite
         chosen = [.. chosen.Where(name => filters.Length == 0 || filters.Any(name.Contains))];
         var all = new Figures();
         var failures = 0;
+        var loadBefore = LoadAverage();
         foreach (var name in chosen)
         {
             var watch = Stopwatch.StartNew();
@@ -27,6 +28,9 @@ internal static class Suite
         }
 
         Report.Print(all);
+
+        // Other work on the machine slows the frames of a run, and the floor less than the game: read the table with this.
+        Console.WriteLine($"load average (1, 5, 15 min) before: {loadBefore}, after: {LoadAverage()}, on {Environment.ProcessorCount} cores");
         Report.Save(all, Path.Combine(Journey.RepositoryRoot(), "artifacts", "bench.json"));
         return failures > 0 ? 1 : 0;
     }
@@ -38,11 +42,20 @@ internal static class Suite
             all[key] = key == "peak_mb" && all[key] is { } before ? Math.Max(before, value ?? 0) : value;
     }
 
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
     private static async Task<(bool, Figures, string)> Play(string name)
     {
         var folder = Directory.CreateTempSubdirectory("quellix-bench-");
         var bench = typeof(Suite).Assembly.Location;
-        var (exitCode, output) = await RunProcess(new ProcessStartInfo("dotnet", [bench, "--scenario", name, folder.FullName]));
+        var (exitCode, output) = (Scenarios.WantsRestart, "");
+        for (var leg = 0; exitCode == Scenarios.WantsRestart; leg++)
+        {
+            (exitCode, var printed) = await RunProcess(new ProcessStartInfo("dotnet", [bench, "--scenario", name, folder.FullName, $"{leg}"]));
+            output += printed;
+        }
+
         var figures = Figures.Load(Path.Combine(folder.FullName, Scenarios.FiguresFile));
         folder.Delete(recursive: true);
         return (exitCode == 0, figures, output);

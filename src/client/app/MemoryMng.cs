@@ -16,6 +16,7 @@ public sealed class MemoryMng : Component
         while (Node.ActiveInTree)
         {
             AssetBundlesHandler.DecodedPictures.Trim();
+            TextureAPI.Downloaded.Trim();
             yield return Wait.Seconds(CleanSeconds);
         }
     }

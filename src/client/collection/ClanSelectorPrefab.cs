@@ -1,31 +1,9 @@
 namespace Quellix.Collection;
 
 /// <summary>A clan's chip in the clan grids: its badge, how much of it is owned, and whether it is the one chosen.</summary>
-public sealed partial class ClanSelectorPrefab : Component
+public sealed partial class ClanSelectorPrefab : ClanChip
 {
-    private Action<Clan>? onSelected;
-    private bool isCurrentlySelected;
-
-    public Clan Clan { get; private set; } = null!;
-
-    public int CompatibleCharacters { get; private set; }
-
-    /// <param name="compatible">Above 0, the count to show in place of what is owned.</param>
-    public void SetClan(Clan c, Action<Clan>? onClanSelected, bool isSelected, int compatible)
-    {
-        (Clan, onSelected, isCurrentlySelected, CompatibleCharacters) = (c, onClanSelected, isSelected, compatible);
-        Refresh();
-    }
-
-    public void SetSelected(bool isSelected)
-    {
-        isCurrentlySelected = isSelected;
-        Refresh();
-    }
-
     public void SetTeamDraftInfos(bool banned) => bannedIcon.SetActive(banned);
-
-    public void OnClick() => onSelected?.Invoke(Clan);
 
     /// <summary>Opens the clan's pop-up; the chip of all clans has none.</summary>
     public void OnLongTouch()
@@ -42,10 +20,10 @@ public sealed partial class ClanSelectorPrefab : Component
         _ => RichText.Escape(clan.Name),
     };
 
-    private void Refresh()
+    protected override void Refresh()
     {
         button.Node.Name = Clan.Name;
-        selectedBorder.SetActive(isCurrentlySelected);
+        selectedBorder.SetActive(IsCurrentlySelected);
         clanIcon.Picture = ClansMng.Instance.GetClanFullSpriteLow(Clan);
         clanIcon.Material = CompatibleCharacters == 0 && Clan.TotalCharacters > 0 && Clan.NbOwnedDistinct == 0 ? Material.Grey : null;
         clanCounterText.Text = CounterText(Clan, CompatibleCharacters);

@@ -11,6 +11,9 @@ public static class Background
     /// <summary>How many jobs are still working. A manual clock stands still while there are any.</summary>
     public static int Pending => Volatile.Read(ref pending);
 
+    /// <summary>No job is working, and no result waits for the next frame.</summary>
+    public static bool IsIdle => Pending == 0 && Arrived.IsEmpty;
+
     /// <summary>Runs work on the thread pool. Yield the job in a routine, or pass what to do with it afterwards.</summary>
     public static Job<T> Run<T>(Func<Task<T>> work, Action<Job<T>>? then = null)
     {

@@ -1,11 +1,13 @@
+using System.Globalization;
 using Quellix.Collection;
+using Quellix.Duel;
 using Quellix.Sandbox.Accounts;
 using Quellix.Sandbox.Api;
 using SandboxCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Tests;
 
-/// <summary>The deck panel's edits against the sandbox: the cards a guest owns and the deck it starts with.</summary>
+/// <summary>The deck panel and the automatic deck against the sandbox: the cards a guest owns and the deck it starts with.</summary>
 public sealed class DeckbuilderTests : OnlineGame
 {
     private const string SaveCall = "collections.saveDeck";
@@ -152,6 +154,74 @@ public sealed class DeckbuilderTests : OnlineGame
         Assert.Equal((true, true), (line.PreviousEvoBtn.Interactable, line.NextEvoBtn.Interactable));
     }
 
+    // Chips by letter, with their compatible cards: a 5, b 4, c 2, d 9, and the leaders' L 20, which count as one.
+    [Theory]
+    [InlineData("ab", true)]
+    [InlineData("ac", false)]
+    [InlineData("abd", true)]
+    [InlineData("abcd", false)]
+    [InlineData("Ld", true)]
+    [InlineData("Lc", false)]
+    [InlineData("", false)]
+    public void The_clans_chosen_must_be_few_enough_and_hold_enough_cards(string chosen, bool canGenerate)
+    {
+        Open();
+        var popup = OpenAutoDeck("""[{"id":"a","nb":5},{"id":"b","nb":4},{"id":"c","nb":2},{"id":"d","nb":9},{"id":"L","nb":20}]""");
+        foreach (var letter in chosen)
+            popup.OnSelectClan(ClanOf(letter));
+
+        Assert.Equal(chosen.Length, popup.SelectedClans.Count);
+        Assert.Equal(canGenerate, popup.CanGenerate);
+    }
+
+    [Fact]
+    public void Eight_clans_at_most_and_a_choice_ends_with_another_room_or_none()
+    {
+        Open();
+        var popup = OpenAutoDeck("""[{"id":"a","nb":5},{"id":"b","nb":4},{"id":"c","nb":2},{"id":"d","nb":9},{"id":"e","nb":1},{"id":"f","nb":1},{"id":"g","nb":1},{"id":"h","nb":1},{"id":"i","nb":1}]""");
+        foreach (var letter in "abcdefghi")
+            popup.OnSelectClan(ClanOf(letter));
+        Assert.Equal(8, popup.SelectedClans.Count);
+        popup.OnSelectClan(ClanOf('a'));
+        popup.OnSelectClan(ClanOf('i'));
+        Assert.Equal(ClanOf('i'), popup.SelectedClans[^1]);
+
+        // A room that offers fewer clans drops the others, which could be neither seen nor unchosen there.
+        StageClans("""[{"id":"b","nb":4},{"id":"i","nb":1}]""");
+        popup.OnRoomSelected(2);
+        Settle();
+        Assert.Equal([ClanOf('b'), ClanOf('i')], popup.SelectedClans);
+
+        popup.OnRoomSelected(0);
+        Assert.Empty(popup.SelectedClans);
+    }
+
+    [Fact]
+    public void An_automatic_deck_saved_with_no_deck_open_goes_into_a_new_one()
+    {
+        Open();
+        var popup = OpenAutoDeck("""[{"id":"a","nb":5},{"id":"b","nb":4},{"id":"d","nb":9}]""");
+        foreach (var letter in "abd")
+            popup.OnSelectClan(ClanOf(letter));
+        var owned = Edited.TemporaryCharacters;
+        var characters = string.Join(",", owned.Select(card => $$"""{"id":{{card.ID}},"level":{{card.Level}},"state":"{{card.State}}"}"""));
+        Server.Faults.Once("autodeck.generate", Fault.Body($$$"""{"autodeck.generate":{"data":{"Characters":[{{{characters}}}]},"errors":[]}}"""));
+        popup.OnGenerate();
+        Settle();
+        Assert.Equal(owned.Count, popup.CardsGenerated.Count);
+
+        var decks = builder.LoadedDecks.Count();
+        builder.OnDeckCardsBack();
+        Assert.False(builder.IsEditingDeck());
+        popup.OnSaveDeck();
+
+        Assert.True(builder.IsEditingDeck());
+        Assert.Equal(decks + 1, builder.LoadedDecks.Count());
+        Assert.Equal(0, Edited.ID);
+        Assert.Same(popup.CardsGenerated, Edited.TemporaryCharacters);
+        Assert.DoesNotContain(SaveCall, Server.Calls.Names);
+    }
+
     [Fact]
     public void The_pinned_format_narrows_the_grid_and_judges_the_edited_deck()
     {
@@ -181,6 +251,28 @@ public sealed class DeckbuilderTests : OnlineGame
         Assert.False(formats.PinFormat);
     }
 
+    private static Clan ClanOf(char letter) =>
+        letter == 'L' ? ClansMng.Instance.GetClan(Clan.LeadersID)! : ClansMng.Instance.Clans.Where(clan => clan.ID is not (Clan.AllClansID or Clan.LeadersID or Clan.OculusID)).ElementAt(letter - 'a');
+
+    private void StageClans(string clans)
+    {
+        foreach (var letter in "abcdefghiL")
+            clans = clans.Replace($"\"{letter}\"", ClanOf(letter).ID.ToString(CultureInfo.InvariantCulture)).Replace("\"nb\"", "\"nbCompatibleChars\"");
+        Server.Faults.Once("autodeck.clans", Fault.Body($$$"""{"autodeck.clans":{"data":{"maxClansSelected":3,"nbMinCharacters":8,"Clans":{{{clans}}}},"errors":[]}}"""));
+    }
+
+    private AutoDeckPopupView OpenAutoDeck(string clans)
+    {
+        var popup = Scenes.Root.Add(new AutoDeckPopupView());
+        BattleRulesMng.Instance.LoadRooms(null);
+        Settle();
+        popup.OnFirstStep(null);
+        StageClans(clans);
+        popup.OnRoomSelected(1);
+        Settle();
+        return popup;
+    }
+
     private CardInCollection GrantDouble()
     {
         var card = CardsDB.Instance.CollectionCards.Values.First(card => card.LevelMin == 1 && !card.IsZuvivaz);
@@ -208,7 +300,7 @@ public sealed class DeckbuilderTests : OnlineGame
         Log.MessageReceived += Keep;
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new SettingsMng(), new DaytimeMng(),
-            new PlayerMng(), new OneSignalMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(),
+            new PlayerMng(), new OneSignalMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(), new BattleRulesMng(),
             new DeckbuilderUI().Hidden().As(out builder), new FormatsUI().Hidden().As(out formats)));
         account = Server.CreateGuest();
         var token = Server.IssueAccessToken(account);

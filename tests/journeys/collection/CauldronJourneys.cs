@@ -36,7 +36,7 @@ public sealed class CauldronJourneys : StagedAnswerJourney
             Assert.Contains("music_workshop", Heard);
             Assert.True(Sees("Golden Aura", workshop));
             Moment("pool");
-            AssertIdleFramesAllocateNothing();
+            this.AssertIdleFramesCostNothing(somethingFloats: true);
             this.ChooseInPool(Card);
             Moment("recipe");
             LongPress(Visible<CauldronCardHandlerPrefab>(workshop).Single().SpawnedCard!);
@@ -181,19 +181,6 @@ public sealed class CauldronJourneys : StagedAnswerJourney
         Click("Show the card");
         Until(() => Visible<CardPrefab>(workshop).Count == 1, what: "the card being crafted");
         Moment("starting");
-    }
-
-    // The cauldron floats and bubbles, but no frame of it costs memory.
-    private void AssertIdleFramesAllocateNothing()
-    {
-        Pass(3);
-        for (var frame = 0; frame < 30; frame++)
-        {
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            Game.Frame();
-            Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
-            Step();
-        }
     }
 
     private List<string> PickerLines(int count)

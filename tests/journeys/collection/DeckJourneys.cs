@@ -104,6 +104,14 @@ public sealed class DeckJourneys : Journey
         Assert.NotEqual(before, card.Level);
         Assert.Same(card, deck.TemporaryCharacters.Single(held => ReferenceEquals(held, card)));
 
+        // A long touch on a line opens the card; closing it keeps what the line shows.
+        LongPress(line);
+        var popup = this.UntilCardPopup("infos");
+        Assert.Same(card, popup.Card);
+        Click("close", popup);
+        Until(() => InfoCardView.Running is null);
+        Assert.Same(card, line.Card);
+
         Click("rename", builder);
         Type(NewName);
         Click("Yes", GenericPopupView.Instance);

@@ -38,11 +38,11 @@ public sealed class MatchmakingJourneys : Journey
         Until(() => BattleScene.Instance!.ResultUI.IsRunning);
         Click("OK", GenericPopupView.Instance);
         Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = false);
-        Click("Fight again");
-        Until(() => MatchmakingMng.Instance.InQueue);
 
-        // Signed out elsewhere: the next answer, to the queue's own call, ends the session.
+        // Signed out elsewhere: the queue is entered at once, and the answer to its own call ends the session.
         Sandbox.Arrange(world => world.Tokens.RevokeAll(account));
+        Click("Fight again");
+        Assert.True(MatchmakingMng.Instance.InQueue);
         UntilShown<LoginScene>();
         Until(() => !MatchmakingMng.Instance.InQueue && !MatchmakingView.Instance.IsRunning);
         Assert.True(Sees("Your session has ended. Please log in again.", GenericPopupView.Instance));

@@ -19,15 +19,19 @@ public static class CollectionSteps
 
     extension(Journey journey)
     {
-        /// <summary>Once all is still, a frame allocates nothing and moves nothing.</summary>
-        public void AssertIdleFramesCostNothing()
+        /// <summary>Once all is still, a frame allocates nothing and, unless something floats, moves nothing.</summary>
+        public void AssertIdleFramesCostNothing(bool somethingFloats = false)
         {
             journey.Pass(3);
             for (var frame = 0; frame < 30; frame++)
             {
+                // A late picture or sound is delivered, with its allocations, in a frame that is not idle.
+                journey.Until(() => Background.IsIdle, what: "no work in the background");
                 var (bytes, layout) = (GC.GetAllocatedBytesForCurrentThread(), Node.LayoutVersion);
                 Game.Frame();
-                Assert.Equal((0L, layout), (GC.GetAllocatedBytesForCurrentThread() - bytes, Node.LayoutVersion));
+                Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
+                if (!somethingFloats)
+                    Assert.Equal(layout, Node.LayoutVersion);
                 journey.Step();
             }
         }

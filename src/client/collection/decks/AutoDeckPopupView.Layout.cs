@@ -5,7 +5,7 @@ public partial class AutoDeckPopupView
     private const float PopupWidth = 1560;
     private const float AreaHeight = 440;
     private const float GeneratedCardWidth = 140;
-    private static readonly Vector2 ChipCell = new(440, 112);
+    private static readonly Vector2 ChipCell = new(456, 232);
 
     private MotionPopup motionPopup = null!;
     private ModalUI roomsModal = null!;
@@ -40,40 +40,4 @@ public partial class AutoDeckPopupView
                         Ui.Button("Other clans", OnSecondStep, icon: "users").Named("select clans"),
                         Ui.Button("Save", OnSaveDeck, Tone.Action, icon: "save")).As(out stepThreeButtons)).FillWidth())
             .As(out motionPopup));
-
-    private ClanChip AddChip(Clan clan, int compatible)
-    {
-        var chip = new ClanChip(clan, compatible);
-        clansSelectionLayout.Content.Add(
-            Ui.Pressable(() => OnSelectClan(clan),
-                Ui.Picture(Slabs.Upright(Palette.Panel)).Fill(),
-                Ui.Picture(Shapes.Frame).Colored(Palette.Power).Fill().Hidden().As(out chip.Frame),
-                Ui.Row(Space.Medium,
-                    Ui.Slot(80, 80).Set(logo => logo.Picture = ClansMng.Instance.GetClanSprite(clan)),
-                    Ui.Column(Space.Small,
-                        Ui.Title(TypeSize.Body).OneLine().Aligned(Anchor.Left).FillWidth().Set(name => name.Text = RichText.Escape(clan.Name)),
-                        Ui.Row(Space.Small, Ui.Icon("cards", 28), Ui.Text(TypeSize.Caption).Colored(Palette.Muted).Set(count =>
-                            count.Text = T._("{0} cards", compatible))).Aligned(Anchor.Left).FillWidth()).FillWidth(),
-                    Ui.Icon("check", 40).Colored(Palette.Power).Hidden().As(out chip.Check))
-                .Fill(new Edges(Space.Medium, Space.Small, Space.Medium + Slabs.Drop, Space.Small + Slabs.Drop)))
-            .Fill().Named("clan " + clan.GetCodename()));
-        return chip;
-    }
-
-    /// <summary>One clan that the room's deck may draw from, with the number of the player's cards that suit the room.</summary>
-    private sealed class ClanChip(Clan clan, int compatible)
-    {
-        public Image Frame = null!;
-        public Image Check = null!;
-
-        public Clan Clan => clan;
-
-        public int Compatible => compatible;
-
-        public void SetSelected(bool isSelected)
-        {
-            Frame.SetActive(isSelected);
-            Check.SetActive(isSelected);
-        }
-    }
 }

@@ -13,7 +13,7 @@ public sealed partial class AutoDeckPopupView : Component
     private static readonly long[] ModesWithoutAutoDeck = [ModesConfig.RIFT, ModesConfig.TUTORIAL, ModesConfig.EVENTS, ModesConfig.COLISEUM];
 
     private readonly List<Room> rooms = [];
-    private readonly List<ClanChip> clanSelectors = [];
+    private readonly List<ClanSelectorWithInfosPrefab> clanSelectors = [];
     private readonly List<Clan> selectedClans = [];
     private int maxClansSelected;
     private int nbMinCharacters;
@@ -26,6 +26,8 @@ public sealed partial class AutoDeckPopupView : Component
     public IReadOnlyList<Clan> SelectedClans => selectedClans;
 
     public bool IsShown => motionPopup.IsShown;
+
+    public bool CanGenerate => generateBtn.Interactable;
 
     /// <summary>The clans offered for the chosen room, in the server's order.</summary>
     public IReadOnlyList<Node> ClanChips => clansSelectionLayout.Content.Children;
@@ -97,8 +99,12 @@ public sealed partial class AutoDeckPopupView : Component
             nbMinCharacters = data.Get<int>("nbMinCharacters");
             foreach (var entry in data.GetRecords("Clans", entry => entry))
             {
-                if (ClansMng.Instance.GetClan(entry.Get<int>("id")) is { } clan)
-                    clanSelectors.Add(AddChip(clan, entry.Get<int>("nbCompatibleChars")));
+                if (ClansMng.Instance.GetClan(entry.Get<int>("id")) is not { } clan)
+                    continue;
+
+                var chip = clansSelectionLayout.Content.Add(new ClanSelectorWithInfosPrefab());
+                chip.SetClan(clan, OnSelectClan, false, entry.Get<int>("nbCompatibleChars"));
+                clanSelectors.Add(chip);
             }
 
             // Clans chosen for another room could neither be seen nor unchosen here.
@@ -132,7 +138,7 @@ public sealed partial class AutoDeckPopupView : Component
                 continue;
 
             count++;
-            cards += chip.Clan.GetCodename() is "leader" or "oculus" ? 1 : chip.Compatible;
+            cards += chip.Clan.GetCodename() is "leader" or "oculus" ? 1 : chip.CompatibleCharacters;
         }
 
         generateBtn.Interactable = count >= 1 && count <= maxClansSelected && cards >= nbMinCharacters;

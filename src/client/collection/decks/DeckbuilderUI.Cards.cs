@@ -74,6 +74,19 @@ public sealed partial class DeckbuilderUI
         UpdateAllCardsInGrid();
     }
 
+    /// <summary>The card's pop-up; the level and edition it shows when it closes become the line's.</summary>
+    public void OnDeckCardLongTouch(CardLineInDeckPrefab line) =>
+        InfoCardView.Instance.ShowCardInfos(line.Card, "", line.Card.Level, line.Card.State, false, (_, level, state) =>
+        {
+            if (!cardsInDeck.Contains(line) || level <= 0)
+                return;
+
+            starsCount += level - line.Card.Level;
+            (line.Card.Level, line.Card.State) = (level, state);
+            line.ResetCard(line.Card);
+            AfterLevelChange();
+        });
+
     public void EditCardLevelFromDeckBuilder(CardLineInDeckPrefab line, int targetLevel)
     {
         starsCount += targetLevel - line.Card.Level;
@@ -158,7 +171,7 @@ public sealed partial class DeckbuilderUI
             return;
 
         var line = deckCardsLayout.Content.Add(new CardLineInDeckPrefab());
-        line.SetCard(card, OnDeckCardClicked, null);
+        line.SetCard(card, OnDeckCardClicked, OnDeckCardLongTouch);
         cardsInDeck.Add(line);
         cardsCount++;
         starsCount += card.Level;

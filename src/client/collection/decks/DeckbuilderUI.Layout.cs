@@ -22,7 +22,6 @@ public partial class DeckbuilderUI
 
     public DeckbuilderUI() => deckListMotionPopup = DeckList();
 
-    /// <summary>The pop-up of the deck list, for the collection screen to place over everything else.</summary>
     public MotionPopup DeckListPopup => deckListMotionPopup;
 
     protected override Node Build() =>
@@ -42,7 +41,7 @@ public partial class DeckbuilderUI
                 Ui.Text("Press a deck to fight with it").Colored(Palette.Muted),
                 Ui.Spacer(),
                 Ui.Title(TypeSize.Heading).Colored(Palette.Power).OneLine().As(out decksCountText)).FillWidth(),
-            Ui.Scroll(Ui.Grid(DeckLineCell, Space.Small).Padded(Space.Small, Space.Small)).As(out deckSelectionLayout)
+            Ui.Scroll(Ui.Grid(DeckLineCell, Space.Small, 2).Padded(Space.Small, Space.Small)).As(out deckSelectionLayout)
                 .Height(ListHeight).FillWidth());
 
     private Node DeckCards() =>

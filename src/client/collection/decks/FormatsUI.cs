@@ -72,6 +72,7 @@ public sealed partial class FormatsUI : Component
         }
 
         criteriasLayout.ScrollTo(Vector2.Zero);
+        criteriasLayout.ScrollTo(Vector2.Zero);
         pinOnBtn.SetActive(PinFormat);
         pinOffBtn.SetActive(!PinFormat);
     }

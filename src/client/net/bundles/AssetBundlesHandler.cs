@@ -126,15 +126,21 @@ public static class AssetBundlesHandler
         }
 
         var session = ServerMng.Instance.Session;
-        foreach (var id in BundleID.All(isHD: false).Concat(includeHD ? BundleID.All(isHD: true) : []))
+        var ids = BundleID.All(isHD: false).Concat(includeHD ? BundleID.All(isHD: true) : []).ToList();
+
+        // A wait takes a frame, so those already on disk are opened side by side; downloads still go one at a time.
+        var opening = ids.Where(id => !id.IsMissing && !LoadedOf(id).ContainsKey(id.Year))
+            .ToDictionary(id => id, id => Background.Run(() => PictureBundle.Load(id)));
+        foreach (var id in ids)
         {
             if (isDownloading)
                 ShowGauge();
             if (LoadedOf(id).ContainsKey(id.Year))
                 continue;
 
-            var loading = Background.Run(() => PictureBundle.Load(id));
-            yield return loading;
+            var loading = opening.GetValueOrDefault(id) ?? Background.Run(() => PictureBundle.Load(id));
+            if (!loading.IsDone)
+                yield return loading;
             if (loading.Result is not { } bundle)
                 continue;
 

@@ -3,9 +3,11 @@ namespace Quellix.Net;
 /// <summary>Downloads the textures of 3D cards, all at once.</summary>
 public static class TextureAPI
 {
-    private const int MAX_CACHE = 100;
+    private const long CacheBudget = 32 << 20;
+    private const double KeptSeconds = 60;
 
-    private static readonly OrderedDictionary<string, Picture> TextureCache = [];
+    /// <summary>Trimmed with the decoded bundle pictures, so that a long session does not keep every card it met.</summary>
+    public static PictureCache Downloaded { get; } = new(CacheBudget, KeptSeconds);
 
     /// <summary>Once the download has started it calls back whatever became of the caller; a failed one calls nothing.</summary>
     public static void LoadTexture(Element caller, string? url, Action<Picture> callback)
@@ -13,7 +15,7 @@ public static class TextureAPI
         if (string.IsNullOrEmpty(url) || !Element.Exists(caller))
             return;
 
-        if (TextureCache.TryGetValue(url, out var cached))
+        if (Downloaded.Find(url) is { } cached)
             callback(cached);
         else
             Coroutines.FreeStart(DownloadImage(url, callback));
@@ -40,8 +42,7 @@ public static class TextureAPI
             yield break;
         }
 
-        if (TextureCache.TryAdd(url, texture) && TextureCache.Count > MAX_CACHE)
-            TextureCache.RemoveAt(0);
+        Downloaded.Add(url, texture);
         callback(texture);
     }
 }
