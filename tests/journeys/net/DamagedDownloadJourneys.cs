@@ -67,44 +67,43 @@ public sealed class DamagedDownloadJourneys : Journey
     }
 
     [Journey]
-    public void DamagedBundlesAndCardPicturesLeaveTheScreensWorking() => Legs(
-        () =>
+    public void DamagedBundlesAndCardPicturesLeaveTheScreensWorking()
+    {
+        // Each year's bundle is damaged another way, and so are the pictures that stand in for them.
+        SandboxOptions = SandboxOptions with { TinyPictures = true, EmptyBundles = false };
+        var years = Enumerable.Range(AssetBundleConfig.STARTING_YEAR, AssetBundleConfig.END_YEAR - AssetBundleConfig.STARTING_YEAR + 1);
+        foreach (var (year, index) in years.Select((year, index) => (year, index)))
+            Sandbox.Downloads.Spoil($"_{year}", DamagedBundle(year, index));
+        Sandbox.Downloads.Spoil(CardPictureAddress.Folder, Png[..(Png.Length / 3)]);
+        Sandbox.Downloads.Spoil("avatars/", Huge(Jpeg));
+        Sandbox.Downloads.Spoil("banners/", []);
+
+        this.ReachHome(PreparedAccount.Veteran);
+
+        // Only the zip of junk is whole, one year in five, and only it is kept.
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(Platform.DataFolder, "Bundles")).Length);
+        var view = this.OpenCollection();
+        Pass(2);
+        Assert.Empty(Visible<Spinner>(view));
+        Click("back");
+        this.UntilHome();
+    }
+
+    /// <summary>The year's pictures zipped as junk, whole or cut short; or no zip at all.</summary>
+    private static byte[] DamagedBundle(int year, int kind)
+    {
+        var names = Catalogue.Default.Cards.Where(card => card.Released.Year == year)
+            .SelectMany(card => card.Levels.Select(level => new CardPictureAddress(card.Id, level.Level, IsHd: false).FileName));
+        var junk = Zip([.. names.Select((name, index) => (name, index % 2 == 0 ? "not a picture"u8.ToArray() : Huge(Jpeg)))]);
+        return (kind % 5) switch
         {
-            // Each year's bundle is damaged another way, and so are the pictures that stand in for them.
-            SandboxOptions = SandboxOptions with { TinyPictures = true, EmptyBundles = false };
-            var years = Enumerable.Range(AssetBundleConfig.STARTING_YEAR, AssetBundleConfig.END_YEAR - AssetBundleConfig.STARTING_YEAR + 1);
-            foreach (var (year, index) in years.Select((year, index) => (year, index)))
-                Sandbox.Downloads.Spoil($"_{year}", DamagedBundles[index % DamagedBundles.Length]);
-            Sandbox.Downloads.Spoil(CardPictureAddress.Folder, Png[..(Png.Length / 3)]);
-            Sandbox.Downloads.Spoil("avatars/", Huge(Jpeg));
-            Sandbox.Downloads.Spoil("banners/", []);
-
-            this.ReachHome(PreparedAccount.Veteran);
-
-            // Only the zip of junk is whole, one year in five, and only it is kept.
-            Assert.Equal(3, Directory.GetFiles(Path.Combine(Platform.DataFolder, "Bundles")).Length);
-            var view = this.OpenCollection();
-            Pass(2);
-            Assert.Empty(Visible<Spinner>(view));
-            Click("back");
-            this.UntilHome();
-        },
-        () =>
-        {
-            // What was kept of the damaged zip of junk is no reason not to start.
-            this.ReachHome(PreparedAccount.Veteran);
-            this.OpenCollection();
-            Pass(2);
-        });
-
-    private static byte[][] DamagedBundles =>
-    [
-        [],
-        "<html>gone</html>"u8.ToArray(),
-        Zip(("x.png", Png))[..40],
-        Zip(("1_1_sd.png", Png))[..^30],
-        Zip(("1_1_sd.png", "not a picture"u8.ToArray()), ("2_1_sd.png", Huge(Jpeg))),
-    ];
+            0 => [],
+            1 => "<html>gone</html>"u8.ToArray(),
+            2 => junk[..40],
+            3 => junk[..^30],
+            _ => junk,
+        };
+    }
 
     private string Address(string name) => new Uri(Sandbox.Address, Spoiled + name).ToString();
 

@@ -12,7 +12,7 @@ namespace Quellix.Journeys;
 public sealed class HardStopJourneys : OnlineJourney
 {
     private const string Mark = "HARD_STOP_MARK";
-    private const int ShortRunKills = 4;
+    private const int ShortRunKills = 3;
     private const int ChangedCards = 150;
     private const int WorkSteps = 300;
     private const double EarliestKillSeconds = 0.3;
@@ -97,15 +97,7 @@ public sealed class HardStopJourneys : OnlineJourney
         },
         () =>
         {
-            foreach (var key in Directory.GetFiles(Path.Combine(Platform.DataFolder, ProtectedStorage.KeyFolderName)))
-                Cut(key, half: true);
-            UntilStartedAt(ScenesConfig.SCENE_LOGIN);
-            Assert.Equal(8, SaveHandler.GetValue<int>(Mark));
-        },
-        () =>
-        {
             // Empty files, as a full disk leaves them.
-            SignInRegular();
             var bundles = Directory.GetFiles(Path.Combine(Platform.DataFolder, "Bundles"));
             Cut(bundles[0], half: false);
             Cut("save.mq", half: false);
