@@ -7,7 +7,7 @@ namespace Quellix.Journeys;
 
 /// <summary>
 /// A monkey let loose in each part of the game. Every so often, and at the end, it must find its way back to home or to
-/// the login screen as a player would. <c>MONKEY_SEED</c> and <c>MONKEY_ACTIONS</c> set a longer run, or replay one.
+/// the login screen as a player would. <c>QUELLIX_SEED</c> and <c>QUELLIX_MONKEY_ACTIONS</c> set a longer run, or replay one.
 /// </summary>
 public sealed class MonkeyJourneys : Journey
 {
@@ -53,8 +53,8 @@ public sealed class MonkeyJourneys : Journey
 
     private void Romp(PreparedAccount prepared, int seed, params Area[] areas)
     {
-        var monkey = new Monkey(this, Setting("MONKEY_SEED", seed));
-        var actions = Setting("MONKEY_ACTIONS", DefaultActions);
+        var monkey = new Monkey(this, Setting("QUELLIX_SEED", seed));
+        var actions = Setting("QUELLIX_MONKEY_ACTIONS", DefaultActions);
         account = this.ReachHome(prepared);
         try
         {
