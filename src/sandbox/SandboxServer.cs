@@ -16,7 +16,7 @@ public sealed class SandboxServer : IAsyncDisposable
         routes.Add(SitePaths.Socket, new SocketEndpoint(World, Sockets).Handle);
         routes.Add(SitePaths.Status, Status.Handle);
         Features.Register(World, router, routes);
-        host = LoopbackHost.Build(options.Port, routes.Dispatch);
+        host = LoopbackHost.Build(options.Port, Downloads.Around(routes.Dispatch));
     }
 
     /// <summary>The game itself. From outside a call, touch it only inside <see cref="World.Run(Action)"/>.</summary>
@@ -27,6 +27,8 @@ public sealed class SandboxServer : IAsyncDisposable
     public FaultPlan Faults { get; } = new();
 
     public StatusPage Status { get; } = new();
+
+    public DownloadFaults Downloads { get; } = new();
 
     public SocketControl Sockets { get; } = new();
 

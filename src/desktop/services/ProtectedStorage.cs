@@ -33,6 +33,13 @@ public sealed class ProtectedStorage : ISecureStorage
         Write();
     }
 
+    public void Set(IReadOnlyDictionary<string, string> changes)
+    {
+        foreach (var (key, value) in changes)
+            values.Value[key] = value;
+        Write();
+    }
+
     public void Remove(string key)
     {
         if (values.Value.Remove(key))

@@ -7,5 +7,12 @@ public interface ISecureStorage
 
     void Set(string key, string value);
 
+    /// <summary>Stores values that only hold together, such as a token and its secret, so that a crash keeps all or none.</summary>
+    void Set(IReadOnlyDictionary<string, string> values)
+    {
+        foreach (var (key, value) in values)
+            Set(key, value);
+    }
+
     void Remove(string key);
 }

@@ -70,7 +70,7 @@ public abstract partial class Journey
         IsFaultLeg && trace.Split('\n').FirstOrDefault(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)) is { } thrower
         && (thrower.Contains("at Xunit.", StringComparison.Ordinal) || thrower.Contains("Quellix.Journeys.", StringComparison.Ordinal));
 
-    private void RunStandingChecks(bool settled)
+    internal void RunStandingChecks(bool settled)
     {
         problems.AddRange(Visible<Label>().Where(label => label.Overflows)
             .Select(label => $"\"{label.PlainText}\" overflows its box of {label.Node.Size} at {label.Node.Path}"));

@@ -12,4 +12,7 @@ public sealed class JourneyAttribute : Attribute
 
     /// <summary>It is only played beside another journey, as a second client of that journey's sandbox.</summary>
     public bool IsCompanion { get; init; }
+
+    /// <summary>It is only played when another journey starts it, in a folder that journey chose.</summary>
+    public bool IsStartedByAnother { get; init; }
 }

@@ -42,6 +42,7 @@ internal static class Runner
     internal static bool IsChosen(string name, RunOptions options) =>
         (options.Window || !MarkOf(name).NeedsWindow)
         && !MarkOf(name).IsCompanion
+        && !MarkOf(name).IsStartedByAnother
         && (options.Filters.Count == 0 || options.Filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase)));
 
     private static int PlayHere(MethodInfo method, RunOptions options)
@@ -74,7 +75,8 @@ internal static class Runner
         return (exitCode == 0, output);
     }
 
-    internal static async Task<(int ExitCode, string Output)> RunSelf(List<string> arguments)
+    /// <param name="kill">Ends the process and its children at once, as a crash or a power cut would.</param>
+    internal static async Task<(int ExitCode, string Output)> RunSelf(List<string> arguments, CancellationToken kill = default)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Runner).Assembly.Location, .. arguments])
         {
@@ -83,7 +85,8 @@ internal static class Runner
         };
         using var process = Process.Start(start)!;
         using var patience = new CancellationTokenSource(Patience);
-        using var killer = patience.Token.Register(() => process.Kill(entireProcessTree: true));
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(patience.Token, kill);
+        using var killer = either.Token.Register(() => process.Kill(entireProcessTree: true));
         var printed = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();
         return (process.ExitCode, string.Concat(printed));

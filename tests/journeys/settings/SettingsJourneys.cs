@@ -123,7 +123,10 @@ public sealed class SettingsJourneys : Journey
         SendAndRead("Bug report sent. Thank you!");
         Assert.True(Sees("No errors to send"));
 
-        var lines = ((string)Sandbox.Calls.Named("general.reportBug")[^1].Params["reportText"]!).Split('\n');
+        var report = (string)Sandbox.Calls.Named("general.reportBug")[^1].Params["reportText"]!;
+        string?[] secrets = [Platform.SecureStorage.Get("ACCESS_TOKEN"), Platform.SecureStorage.Get("ACCESS_TOKEN_SECRET"), ServerConfig.CONSUMER_SECRET];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret!, report, StringComparison.Ordinal));
+        var lines = report.Split('\n');
         Assert.Contains("[BUG DESCRIPTION]: " + new string('w', 1000), lines);
         Assert.Equal(
             Enumerable.Range(1, 20).Select(number => $"[ERROR] : Trouble <{number}>"),

@@ -21,15 +21,15 @@ public sealed partial class MatchmakingView : Component
     /// <summary>Push 15: "mode_start_estimate".</summary>
     public void SetMatchmaking(string rawInfos)
     {
-        if (!MatchmakingMng.Instance.InQueue)
-            MatchmakingMng.Instance.SetInQueue(true);
-
         var parts = rawInfos.Split('_');
         if (parts.Length != 3 || !Array.TrueForAll(parts, part => PushMessage.IsNumber(part, out _)))
         {
             Log.Warning("Unreadable queue status : " + rawInfos);
             return;
         }
+
+        if (!MatchmakingMng.Instance.InQueue)
+            MatchmakingMng.Instance.SetInQueue(true);
 
         gamemodeID = Raw.Int(parts[0]);
         startingTimestamp = Raw.Int(parts[1]) - ClockSkewSeconds;

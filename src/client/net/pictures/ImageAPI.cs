@@ -49,9 +49,10 @@ public static class ImageAPI
         var decoding = Background.Run(async () => GifDecoder.Decode((await Web.Get(gif.URL)).Body));
         yield return decoding;
 
+        // A damaged or missing file is the server's matter: the image stays hidden and the queue moves on.
         if (decoding.Result is not { } frames)
         {
-            Log.Error(decoding.Error!.Message);
+            Log.Warning("GIF download error: " + decoding.Error!.Message);
             yield break;
         }
 

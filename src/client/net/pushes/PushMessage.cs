@@ -13,6 +13,9 @@ public readonly record struct PushMessage(Push Kind, string Payload, int Value)
         return new PushMessage((Push)Number(parts[0]), payload, payload == "" ? -1 : Number(payload));
     }
 
+    /// <summary>Whether the payload is a number, as opposed to a word that reads as 0.</summary>
+    public bool HasNumber => IsNumber(Payload, out _);
+
     public static bool IsNumber(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
 
     public string[] Parts() => Payload.Split(':');

@@ -84,14 +84,16 @@ internal static class PushRouter
             case Push.OpponentFound when push.Value > 0:
                 matchmaking.FoundOpponent(push.Value);
                 break;
-            case Push.BattleCreated:
+            // Taken for an id, a word would end the duel in progress.
+            case Push.BattleCreated when push.HasNumber && push.Value >= 0:
                 matchmaking.OnBattleCreated(push.Value);
                 break;
             case Push.LeftQueue:
                 matchmaking.SetInQueue(false);
                 break;
-            case Push.ChallengeReceived when push.Parts() is [var id, .. var name, var message] && PushMessage.IsNumber(id, out var playerID):
-                matchmaking.OnReceivedChallengeFromPlayer(playerID, string.Join(':', name), TolvikText.Base64Decode(message));
+            case Push.ChallengeReceived when push.Parts() is [var id, .. var name, var message]
+                && PushMessage.IsNumber(id, out var playerID) && string.Join(':', name) is { Length: > 0 } playerName:
+                matchmaking.OnReceivedChallengeFromPlayer(playerID, playerName, TolvikText.Base64Decode(message));
                 break;
             case Push.ChallengeRefused:
                 matchmaking.OnChallengeRefused();
@@ -117,7 +119,7 @@ internal static class PushRouter
                 // TODO: TeamBattleMatchmakingView.StopMatchmaking()
                 teams.GetTeamBattleStatus();
                 break;
-            case Push.OpponentTeamFound:
+            case Push.OpponentTeamFound when push.Value > 0:
                 TeamBattleHandler.CreateTeamBattle(push.Value);
                 break;
             case Push.TeamBattleCreated:

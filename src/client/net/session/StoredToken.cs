@@ -11,11 +11,8 @@ public sealed class StoredToken(string keyName, string secretName)
 
     public Token? Read() => Token.From(Storage.Get(keyName), Storage.Get(secretName));
 
-    public void Write(string key, string secret)
-    {
-        Storage.Set(keyName, key);
-        Storage.Set(secretName, secret);
-    }
+    /// <summary>In one write: a key kept with the secret of another would sign nothing, and lose a guest's account.</summary>
+    public void Write(string key, string secret) => Storage.Set(new Dictionary<string, string> { [keyName] = key, [secretName] = secret });
 
     public void Erase()
     {
