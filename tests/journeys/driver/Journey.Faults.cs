@@ -96,25 +96,25 @@ public abstract partial class Journey
         !API.IsProcessingRequests && !GenericPopupView.Instance.IsShown
         && ScenesMng.Instance.CurrentScene switch
         {
-            ScenesConfig.SCENE_HOME => HomeView.Running is { HasEntered: true } && CanClick("Play"),
-            ScenesConfig.SCENE_LOGIN => !needsHome && CanClick("Log in"),
+            ScenesConfig.SCENE_HOME => HomeView.Running is { HasEntered: true } && CanClick(T._("Play")),
+            ScenesConfig.SCENE_LOGIN => !needsHome && CanClick(T._("Log in")),
             _ => false,
         };
 
-    // Questions are answered yes, which retries, forfeits or downloads, but the game is not closed. A progress display,
-    // which has no button, is waited out.
+    // In the player's language, which a journey may have changed. Questions are answered yes, which retries, forfeits or
+    // downloads, but the game is not closed. A progress display, which has no button, is waited out.
     private void TakeAWayOut()
     {
         var popup = GenericPopupView.Instance;
         if (VisibleTexts(popup).Find(text => FailureText().IsMatch(text)) is { } failure)
             Assert.Fail($"The pop-up shows the failure as the code sees it: {failure}");
         if (LightRewardsView.Instance.IsRunning)
-            Click("OK", LightRewardsView.Instance);
+            Click(T._("OK"), LightRewardsView.Instance);
         else if (!popup.IsShown)
-            Leave(WaysOut.FirstOrDefault(way => CanClick(way)));
+            Leave(WaysOut.Select(T._).FirstOrDefault(way => CanClick(way)));
         else if (Sees(T._("Close the game?"), popup))
-            Click("No", popup);
-        else if (Answers.FirstOrDefault(way => CanClick(way, popup)) is { } answer)
+            Click(T._("No"), popup);
+        else if (Answers.Select(T._).FirstOrDefault(way => CanClick(way, popup)) is { } answer)
             Click(answer, popup);
     }
 
