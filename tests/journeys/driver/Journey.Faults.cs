@@ -47,6 +47,9 @@ public abstract partial class Journey
 
         var failed = Sandbox.Calls.Named(FailedCall).FirstOrDefault()
             ?? throw new InvalidOperationException($"The journey never made the call {FailedCall}.");
+
+        // The faults that the journey ordered for its own story would keep the game from recovering.
+        Sandbox.Faults.Clear();
         Input.FeedButton(down: false);
         Until(() => !API.IsProcessingRequests, ServerConfig.TIMEOUT_SECONDS + 5, "the requests to end");
         Pass(1);
