@@ -35,7 +35,7 @@ internal static class Runner
         return failures > 0 || chosen.Count == 0 ? Failed : 0;
     }
 
-    private static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
+    internal static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
 
     private static bool IsChosen(string name, RunOptions options) =>
         (options.Window || !MarkOf(name).NeedsWindow)
@@ -58,6 +58,7 @@ internal static class Runner
         for (var leg = 0; exitCode == WantsRestart; leg++)
         {
             List<string> arguments = ["--play", name, folder.FullName, $"{leg}", "--size", MarkOf(name).Size ?? options.Size];
+            arguments.AddRange(options.Locale is { } locale ? ["--locale", locale] : []);
             arguments.AddRange(options.Window ? ["--window"] : []);
             arguments.AddRange(options.Verbose ? ["--verbose"] : []);
             (exitCode, var printed) = await RunSelf(arguments);
