@@ -17,6 +17,8 @@ public abstract partial class Journey
 
     public void ClickAt(Vector2 screenPoint) => Hold(screenPoint, 0);
 
+    public void LongPressAt(Vector2 screenPoint) => Hold(screenPoint, LongPressSeconds);
+
     public void MovePointer(Vector2 screenPoint)
     {
         Input.FeedPointer(screenPoint);
@@ -71,6 +73,10 @@ public abstract partial class Journey
     /// <summary>Whether a control with this whole text, or this node name, could be clicked right now.</summary>
     public static bool CanClick(string textOrName, Element? within = null) => Named(textOrName, within).Any(IsReachable);
 
+    /// <summary>Where the frontmost such control could be clicked right now, without waiting for it to be still.</summary>
+    public static Vector2? Clickable(string textOrName, Element? within = null) =>
+        Named(textOrName, within).LastOrDefault(IsReachable)?.ScreenBounds.Center;
+
     private static IEnumerable<Node> Named(string textOrName, Element? within) => Descendants(within?.Node ?? Scenes.Root).Where(node =>
         node.Name == textOrName
         || (node.Get<Label>() is { } label && ReadsAs(Reading(label), textOrName)));
@@ -80,10 +86,10 @@ public abstract partial class Journey
         shown.Equals(Normalised(text), StringComparison.OrdinalIgnoreCase)
         || shown.Equals(Normalised(TranslationMng.Instance.GetTranslatedText(text)), StringComparison.OrdinalIgnoreCase);
 
-    private static IEnumerable<Node> Descendants(Node node) =>
+    internal static IEnumerable<Node> Descendants(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(Descendants).Prepend(node) : [];
 
-    private static bool IsReachable(Node node)
+    internal static bool IsReachable(Node node)
     {
         var point = node.ScreenBounds.Center;
         if (!IsVisible(node) || !Screen.Bounds.Contains(point) || Pointer.HitTest(point) is not { } hit)

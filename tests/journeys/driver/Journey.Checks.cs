@@ -63,7 +63,7 @@ public abstract partial class Journey
         };
     }
 
-    private void RunStandingChecks(bool settled)
+    internal void RunStandingChecks(bool settled)
     {
         problems.AddRange(Visible<Label>().Where(label => label.Overflows)
             .Select(label => $"\"{label.PlainText}\" overflows its box of {label.Node.Size} at {label.Node.Path}"));

@@ -39,6 +39,26 @@ public sealed class DojoJourneys : Journey
         Moment("lesson", settle: 1);
     }
 
+    [Journey]
+    public void ALessonForfeitedHalfwaySilencesItsGuide()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        var room = this.OpenRoom("mode 6");
+        Click("Challenge", room.PlayersInRoomLayout.Children.Select(line => line.Get<PlayerInRoomPrefab>()!)
+            .First(line => line.Player.Name == "3. Clan Bonuses"));
+        this.UntilStep(BattleStep.PlayCard);
+        Until(() => TutorialView.Instance.IsRunning);
+
+        Click("settings");
+        Click("Forfeit the fight");
+        this.UntilStep(BattleStep.Result);
+        Until(() => BattleScene.Instance!.ResultUI.IsRunning);
+        Assert.False(TutorialView.Instance.IsRunning);
+        Assert.False(IsVisible(BattleScene.Instance!.TutorialBtn));
+        Click("Back");
+        this.UntilRoomWithPlayers();
+    }
+
     // The guides speak between the moves; each card is played as soon as it may be.
     private void PlayThroughGuides()
     {

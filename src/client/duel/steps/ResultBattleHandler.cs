@@ -15,6 +15,10 @@ public static class ResultBattleHandler
 
         PlayCardBattleHandler.EndTurn(scene);
         scene.ForfeitBtn.SetActive(false);
+
+        // A lesson's guide has no more to say once the duel is over, and would cover the way out.
+        scene.TutorialBtn.SetActive(false);
+        TutorialView.Instance.EndTutorial();
         LastBattleRuleID = MatchmakingMng.Instance.LastBattleRuleID = battle.BattleRuleID;
         if (battle.Result is null)
             battle.LoadResult(battle.Player, battle.Opponent, () => OnResultReceived(scene, battle));

@@ -1,0 +1,190 @@
+using System.Globalization;
+using Quellix.Collection;
+using Quellix.Duel;
+using Quellix.Sandbox.Duels;
+
+namespace Quellix.Journeys;
+
+/// <summary>
+/// A monkey let loose in each part of the game. Every so often, and at the end, it must find its way back to home or to
+/// the login screen as a player would. <c>QUELLIX_SEED</c> and <c>QUELLIX_MONKEY_ACTIONS</c> set a longer run, or replay one.
+/// </summary>
+public sealed class MonkeyJourneys : Journey
+{
+    private const int DefaultActions = 500;
+    private const int ActionsBetweenHomecomings = 100;
+    private const int WayHomeAttempts = 80;
+    private const float WayHomePause = 0.5f;
+    private const float EntryPatience = 8;
+    private const float DuelPatience = 40;
+
+    private Account account = null!;
+    private (int Made, int Tried) entries;
+
+    private enum Area
+    {
+        Home,
+        Rooms,
+        Duel,
+        Grid,
+        DeckBuilder,
+        CardPopup,
+        Cauldron,
+        Settings,
+    }
+
+    [Journey]
+    public void AtHome() => Romp(PreparedAccount.Rookie, seed: 1, Area.Home);
+
+    [Journey]
+    public void InTheRooms() => Romp(PreparedAccount.Regular, seed: 2, Area.Rooms);
+
+    [Journey]
+    public void InADuel() => Romp(PreparedAccount.Regular, seed: 3, Area.Duel);
+
+    [Journey]
+    public void InTheCollection() => Romp(PreparedAccount.Veteran, seed: 4, Area.Grid, Area.DeckBuilder, Area.CardPopup, Area.Cauldron);
+
+    [Journey]
+    public void InTheSettings() => Romp(PreparedAccount.Veteran, seed: 5, Area.Settings);
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    private void Romp(PreparedAccount prepared, int seed, params Area[] areas)
+    {
+        var monkey = new Monkey(this, Setting("QUELLIX_SEED", seed));
+        var actions = Setting("QUELLIX_MONKEY_ACTIONS", DefaultActions);
+        account = this.ReachHome(prepared);
+        try
+        {
+            while (monkey.Actions < actions)
+            {
+                Enter(areas[monkey.Dice.Next(areas.Length)]);
+                for (var action = 0; action < ActionsBetweenHomecomings && monkey.Actions < actions; action++)
+                    monkey.Act();
+                ComeHome();
+            }
+
+            Console.WriteLine($"  seed {monkey.Seed}: {monkey.Actions} actions, {entries.Made} of {entries.Tried} entries made, {monkey.Typing}; controls in {monkey.Places}");
+        }
+        catch (Exception failure)
+        {
+            throw new InvalidOperationException(
+                $"The monkey of seed {monkey.Seed} failed at action {monkey.Actions} of {actions}, after:\n    {monkey.Recent}\n  {failure.Message}", failure);
+        }
+    }
+
+    private void Enter(Area area)
+    {
+        if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN)
+            LogInAgain();
+
+        var entered = area switch
+        {
+            Area.Home => true,
+            Area.Rooms => TryClick(T._("Play")) && TryClick("mode 1"),
+            Area.Duel => EnterDuel(),
+            Area.Grid => TryClick(T._("Collection")),
+            Area.DeckBuilder => TryClick(T._("Collection")) && TryClick("decks"),
+            Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
+            Area.Cauldron => TryClick(T._("Cauldron")),
+            _ => TryClick("settings"),
+        };
+        entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
+        Until(() => !API.IsProcessingRequests);
+    }
+
+    private bool EnterDuel()
+    {
+        Sandbox.PlanDuel(account, new DuelPlan { Life = 40, OpponentLife = 40 });
+        if (!(TryClick(T._("Play")) && TryClick("mode 1") && TryClick(T._("Fight"))))
+            return false;
+
+        return TryUntil(() => BattleScene.Instance?.CurrentStep == BattleStep.PlayCard, DuelPatience);
+    }
+
+    private bool OpenACard()
+    {
+        // A search left from before may show no card at all.
+        if (!TryUntil(() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null } && !API.IsProcessingRequests))
+            return false;
+        if (CollectionView.Instance!.FiltersUI.SearchInputField is { Text.Length: > 0 } search && IsReachable(search.Node))
+            Type(search, "");
+        if (!TryUntil(() => ACard() is not null) || ACard() is not { } card)
+            return false;
+
+        ClickAt(card.Node.ScreenBounds.Center);
+        return TryUntil(() => InfoCardView.Running is not null);
+    }
+
+    private static CardPrefab? ACard() => CollectionView.Instance is { HasEntered: true, FilteredCards: not null } view
+        ? view.Holders.Select(holder => holder.SpawnedCard).LastOrDefault(card => card is not null && IsReachable(card.Node))
+        : null;
+
+    // As a player would: close, go back, give up the fight, and Escape when nothing else offers itself. Names come before
+    // texts, which some languages share: "No" may read as the "None" of a button that opens a pop-up.
+    private void ComeHome()
+    {
+        var tried = new List<string>();
+        for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
+        {
+            Pass(WayHomePause);
+            if (IsHomeOrLogin())
+            {
+                RunStandingChecks(settled: true);
+                return;
+            }
+
+            // What is in reach now, even if it moves: a player does not wait for it.
+            var way = WaysBack().Select(way => (Name: way, Point: Clickable(way))).FirstOrDefault(way => way.Point is not null);
+            tried.Add(way.Name ?? "Escape");
+            if (way.Point is { } point)
+                ClickAt(point);
+            else
+                Press(Key.Escape);
+        }
+
+        var reachable = Monkey.Controls().Select(node => node.Path.Split('/').TakeLast(3));
+        Assert.Fail($"Neither home nor the login screen could be reached again by {string.Join(", ", tried.TakeLast(8))}. In reach: {string.Join(", ", reachable.Select(path => string.Join('/', path)))}");
+    }
+
+    private static bool IsHomeOrLogin() => !API.IsProcessingRequests && (
+        (HomeView.Running is { HasEntered: true } && CanClick("latest news"))
+        || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
+
+    // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
+    private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
+        ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
+        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
+
+    private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);
+
+    private void LogInAgain()
+    {
+        Click(T._("Log in"));
+        Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], account);
+        Game.ReportFocus(true);
+        this.UntilHome();
+    }
+
+    private bool TryClick(string textOrName)
+    {
+        if (!TryUntil(() => CanClick(textOrName)) || Clickable(textOrName) is not { } point)
+            return false;
+
+        ClickAt(point);
+        return true;
+    }
+
+    private bool TryUntil(Func<bool> condition, float patience = EntryPatience)
+    {
+        for (var deadline = Time.Real + patience; !condition(); Step())
+        {
+            if (Time.Real > deadline)
+                return false;
+        }
+
+        return true;
+    }
+}
