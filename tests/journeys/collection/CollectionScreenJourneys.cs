@@ -12,6 +12,7 @@ public sealed class CollectionScreenJourneys : Journey
         this.ReachHome(PreparedAccount.Regular);
         var view = this.OpenCollection();
         Moment("collection");
+        Assert.Single(VisibleTexts(), text => text == "8/50");
         var clans = ClansMng.Instance.Clans;
         Assert.Equal(Clan.AllClansID, view.CurrentClan!.ID);
         Assert.Equal(12, view.Holders.Count);

@@ -79,7 +79,12 @@ public abstract partial class Journey
 
     private static IEnumerable<Node> Named(string textOrName, Element? within) => Descendants(within?.Node ?? Scenes.Root).Where(node =>
         node.Name == textOrName
-        || (node.Get<Label>() is { } label && Reading(label).Equals(Normalised(textOrName), StringComparison.OrdinalIgnoreCase)));
+        || (node.Get<Label>() is { } label && ReadsAs(Reading(label), textOrName)));
+
+    // A journey names controls in English; in another language, their translation is what is on screen.
+    private static bool ReadsAs(string shown, string text) =>
+        shown.Equals(Normalised(text), StringComparison.OrdinalIgnoreCase)
+        || shown.Equals(Normalised(TranslationMng.Instance.GetTranslatedText(text)), StringComparison.OrdinalIgnoreCase);
 
     internal static IEnumerable<Node> Descendants(Node node) =>
         node.ActiveSelf ? node.Children.SelectMany(Descendants).Prepend(node) : [];

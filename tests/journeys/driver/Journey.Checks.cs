@@ -13,7 +13,7 @@ public abstract partial class Journey
 
     public List<string> Logged { get; } = [];
 
-    private string TourFolder => Path.Combine(RepositoryRoot(), "artifacts", "tour", name);
+    private string TourFolder => Path.Combine(RepositoryRoot(), "artifacts", "tour", name + look);
 
     /// <summary>From now on, logged errors that contain this text are part of the story.</summary>
     public void ExpectError(string text) => expectedErrors.Add(text);

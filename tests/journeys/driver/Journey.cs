@@ -15,6 +15,7 @@ public abstract partial class Journey
 
     private string name = "";
     private string folder = "";
+    private string look = "";
     private int leg;
     private bool logsCalls;
     private GameWindow? window;
@@ -101,6 +102,8 @@ public abstract partial class Journey
     {
         Clock = new FakeTimeProvider(leg == 0 ? FirstStart : DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture));
         Platform = new TestPlatform(Directory.CreateDirectory(Path.Combine(folder, "client")).FullName, Clock);
+        Platform.Locale = options.Locale ?? Platform.Locale;
+        look = LookOf(options);
         SandboxOptions = new SandboxOptions
         {
             DataFolder = Path.Combine(folder, "sandbox"),
@@ -121,6 +124,13 @@ public abstract partial class Journey
         Screen.Resize(width, height);
         if (window is not null && leg == 0 && Directory.Exists(TourFolder))
             Directory.Delete(TourFolder, recursive: true);
+    }
+
+    // A run at another size or in another language keeps its pictures apart, as "Name-1024x768-ja-JP".
+    private string LookOf(RunOptions options)
+    {
+        var ownSize = options.Size == (Runner.MarkOf(options.Play!.Value.Name).Size ?? RunOptions.DefaultSize);
+        return (ownSize ? "" : $"-{options.Size}") + (options.Locale is null ? "" : $"-{options.Locale}");
     }
 
     private void Finish()

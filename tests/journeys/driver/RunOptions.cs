@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Quellix.Journeys;
 
 /// <summary>
-/// The runner's command line: <c>[--window] [--size WxH] [--jobs N] [--verbose] [--faults | --all-faults] [part of a name]...</c>
+/// The runner's command line:
+/// <c>[--window] [--size WxH] [--locale L] [--jobs N] [--verbose] [--faults | --all-faults] [part of a name]...</c>
 /// </summary>
 public sealed record RunOptions
 {
@@ -11,7 +12,12 @@ public sealed record RunOptions
 
     public bool Verbose { get; init; }
 
-    public string Size { get; init; } = "1280x720";
+    public const string DefaultSize = "1280x720";
+
+    public string Size { get; init; } = DefaultSize;
+
+    /// <summary>The system's locale, such as "ja-JP", for the journeys that do not choose one.</summary>
+    public string? Locale { get; init; }
 
     public int Jobs { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 
@@ -40,6 +46,7 @@ public sealed record RunOptions
                 "--window" => options with { Window = true },
                 "--verbose" => options with { Verbose = true },
                 "--size" => options with { Size = words.Dequeue() },
+                "--locale" => options with { Locale = words.Dequeue() },
                 "--jobs" => options with { Jobs = Number() },
                 "--play" => options with { Play = (words.Dequeue(), words.Dequeue(), Number()) },
                 "--faults" => options with { Faults = FaultSweep.Extent.Sample },

@@ -37,7 +37,7 @@ internal static class Runner
         return failures > 0 || chosen.Count == 0 ? Failed : 0;
     }
 
-    private static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
+    internal static JourneyAttribute MarkOf(string name) => Journeys[name].GetCustomAttribute<JourneyAttribute>()!;
 
     internal static bool IsChosen(string name, RunOptions options) =>
         (options.Window || !MarkOf(name).NeedsWindow)
@@ -63,6 +63,7 @@ internal static class Runner
         for (var leg = 0; exitCode == WantsRestart; leg++)
         {
             List<string> arguments = ["--play", name, folder.FullName, $"{leg}", "--size", MarkOf(name).Size ?? options.Size];
+            arguments.AddRange(options.Locale is { } locale ? ["--locale", locale] : []);
             arguments.AddRange(options.Window ? ["--window"] : []);
             arguments.AddRange(options.Verbose ? ["--verbose"] : []);
             arguments.AddRange(extra ?? []);

@@ -13,6 +13,18 @@ public sealed class MissionJourneys : Journey
         [.. MissionsView.Instance!.Node.GetAllInChildren<MissionInListPrefab>().Select(cell => cell.PlayerMission.Mission.Name)];
 
     [Journey]
+    public void APermanentMissionSaysSoInThePlayersLanguage()
+    {
+        Platform.Locale = "de-DE";
+        this.ReachHome(PreparedAccount.Rookie);
+        Click("Missions");
+        Click("Classic");
+        Click("Permanent");
+        Until(() => Visible<MissionInListPrefab>().Count > 0);
+        Assert.All(Visible<MissionInListPrefab>(), row => Assert.True(Sees("Dauerhaft", row) && !Sees("Permanent", row)));
+    }
+
+    [Journey]
     public void MissionsAreListedByCategoryAndFilter()
     {
         var account = Sandbox.Prepared(PreparedAccount.Rookie);

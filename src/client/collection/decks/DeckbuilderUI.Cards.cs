@@ -176,7 +176,9 @@ public sealed partial class DeckbuilderUI
         cardsCount++;
         starsCount += card.Level;
         RefreshDisplayedCardsInfo();
-        if (!IsBottomPanelVisible)
+
+        // Only a card the player adds pops the counters; a list drawn again would leave them over the grid.
+        if (withAnim && !IsBottomPanelVisible)
             AnimateCounters();
         SoundMng.Instance.PlaySFX("add_deck");
         if (withAnim && IsBottomPanelVisible)

@@ -20,7 +20,7 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
         avatarPrefab.Show(player);
         nameText.Text = RichText.Escape(player.Name);
         gradeText.Text = RichText.Escape(player.Grade);
-        levelText.Text = $"Lvl {player.DisplayedLevel}";
+        levelText.Text = $"{T._("Lvl")} {player.DisplayedLevel}";
         levelText.Color = player.LevelNumber > UltraLevel ? UltraLevelColor : LevelColor;
         guildText.Text = isOpponent && player.IsNPC ? ""
             : player.Club is { } club ? RichText.Escape(club.Name)

@@ -34,7 +34,7 @@ public sealed partial class MissionInListPrefab(bool isBanner = false) : Compone
         descriptionText.Text = showsLock ? LockedText : Mission.Description;
         pointsGroup.SetActive(Mission.Points > 0);
         pointsText.Text = $"{Mission.Points}";
-        timerText.Text = Mission.DateEnd == 0 ? "Permanent" : TimeLeft(Mission.DateEnd - TolvikUtils.Timestamp);
+        timerText.Text = Mission.DateEnd == 0 ? T._("Permanent") : TimeLeft(Mission.DateEnd - TolvikUtils.Timestamp);
         progressBarBg.SetActive(!PlayerMission.IsDone);
         completedImg.SetActive(PlayerMission.IsDone);
         missionRewardBtn.SetActive(PlayerMission.IsDone && onRewards is not null);
