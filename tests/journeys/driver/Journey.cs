@@ -129,7 +129,9 @@ public abstract partial class Journey
     // A run at another size or in another language keeps its pictures apart, as "Name-1024x768-ja-JP".
     private string LookOf(RunOptions options)
     {
-        var ownSize = options.Size == (Runner.MarkOf(options.Play!.Value.Name).Size ?? RunOptions.DefaultSize);
+        // Bench scenarios are played by this driver too, without a journey's mark.
+        var mark = Runner.Journeys.ContainsKey(options.Play!.Value.Name) ? Runner.MarkOf(options.Play.Value.Name) : null;
+        var ownSize = options.Size == (mark?.Size ?? RunOptions.DefaultSize);
         return (ownSize ? "" : $"-{options.Size}") + (options.Locale is null ? "" : $"-{options.Locale}");
     }
 
