@@ -66,6 +66,7 @@ public sealed partial class ServerMng : Component
     private void StartSession()
     {
         var session = Session;
+        ClansDB.Instance.ReadBaselineAhead();
         API.DoSingleApiCall(new APICall("general.config", null, OnAnswer, OnLoadFailed));
 
         void OnAnswer(Data data, ErrorsData? errors)
