@@ -7,6 +7,16 @@ public sealed partial class ServerMng
 {
     private const string VersionKey = "mq_android";
 
+    // Asked for while the intro plays; the first connect takes it, and every later one asks afresh.
+    private Job<WebAnswer>? statusAhead;
+
+    /// <summary>Starts asking for the status page, which the next connect then reads.</summary>
+    public void FetchStatusAhead()
+    {
+        if (!ServerConfig.IsDevBuild())
+            statusAhead ??= FetchStatus();
+    }
+
     /// <summary>A published version that cannot be read keeps nobody out.</summary>
     public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
         ReadVersion(published) is not { } required || ReadVersion(own) is not { } version || version >= required;
@@ -21,6 +31,9 @@ public sealed partial class ServerMng
             ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
             : "Unknown";
 
+    private static Job<WebAnswer> FetchStatus() =>
+        Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
+
     private Routine CheckVersionAndServerStatus()
     {
         if (ServerConfig.IsDevBuild())
@@ -29,8 +42,10 @@ public sealed partial class ServerMng
             yield break;
         }
 
-        var request = Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
-        yield return request;
+        var request = statusAhead ?? FetchStatus();
+        statusAhead = null;
+        if (!request.IsDone)
+            yield return request;
 
         if (request.Result is { Error: null } page && Json.Deserialize(page.Text) is JsonMap status)
         {
