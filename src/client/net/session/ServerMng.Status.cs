@@ -14,8 +14,11 @@ public sealed partial class ServerMng
     public void FetchStatusAhead()
     {
         if (!ServerConfig.IsDevBuild())
-            statusAhead ??= FetchStatus();
+            statusAhead ??= FetchStatus(then: _ => OpenTokenStore());
     }
+
+    // The secure storage is slow to open the first time: better while the intro plays than once it is skipped.
+    private static void OpenTokenStore() => StoredToken.Access.Read();
 
     /// <summary>A published version that cannot be read keeps nobody out.</summary>
     public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
@@ -31,8 +34,8 @@ public sealed partial class ServerMng
             ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
             : "Unknown";
 
-    private static Job<WebAnswer> FetchStatus() =>
-        Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
+    private static Job<WebAnswer> FetchStatus(Action<Job<WebAnswer>>? then = null) =>
+        Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL), then);
 
     private Routine CheckVersionAndServerStatus()
     {
