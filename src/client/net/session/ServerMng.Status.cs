@@ -9,16 +9,22 @@ public sealed partial class ServerMng
 
     // Asked for while the intro plays; the first connect takes it, and every later one asks afresh.
     private Job<WebAnswer>? statusAhead;
+    private bool hasConnected;
 
-    /// <summary>Starts asking for the status page, which the next connect then reads.</summary>
+    /// <summary>Starts asking for the status page, which the first connect then reads. Too late once it has begun.</summary>
     public void FetchStatusAhead()
     {
-        if (!ServerConfig.IsDevBuild())
-            statusAhead ??= FetchStatus(then: _ => OpenTokenStore());
+        if (!hasConnected && !ServerConfig.IsDevBuild())
+            statusAhead ??= FetchStatus(then: _ => Coroutines.FreeStart(OpenTokenStore()));
     }
 
     // The secure storage is slow to open the first time: better while the intro plays than once it is skipped.
-    private static void OpenTokenStore() => StoredToken.Access.Read();
+    private static Routine OpenTokenStore()
+    {
+        // Not before the first frame is up, which it would hold back.
+        yield return Wait.Until(() => Time.FrameCount > 1);
+        StoredToken.Access.Read();
+    }
 
     /// <summary>A published version that cannot be read keeps nobody out.</summary>
     public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
@@ -39,6 +45,7 @@ public sealed partial class ServerMng
 
     private Routine CheckVersionAndServerStatus()
     {
+        hasConnected = true;
         if (ServerConfig.IsDevBuild())
         {
             FinishConnect();
