@@ -100,8 +100,8 @@ public sealed class AbilityFeedbackTests : OfflineGame
         var bonus = new Ability(new Data(new JsonMap { ["abilityData"] = data }), bonus: true);
         var noAbility = new Ability("", bonus: false);
 
-        Assert.Equal(protects, FightFXsUI.ShouldProtectPowerModification(false, bonusStopped, noAbility, bonus));
-        Assert.Equal(stops, FightFXsUI.ShouldStopPowerModification(false, bonusStopped, noAbility, bonus));
+        Assert.Equal(protects, FightFXsUI.Guards(false, bonusStopped, noAbility, bonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.POWER));
+        Assert.Equal(stops, FightFXsUI.Guards(false, bonusStopped, noAbility, bonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.POWER));
     }
 
     private static AbilityData Part(string json) => new(Data.Parse(json));

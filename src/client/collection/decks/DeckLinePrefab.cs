@@ -17,17 +17,7 @@ public sealed partial class DeckLinePrefab : Component
     {
         (Deck, deckClickedCb, deckEditCb, deckRemovingCb) = (deck, onDeckClicked, onDeckEdit, onDeckRemoving);
         Node.Name = "deck " + deck.TemporaryName;
-        if (deck.HasWorkingList)
-        {
-            LoadCardsData(Refresh);
-            return;
-        }
-
-        CollectionHandler.GetDeckCharacters(deck.ID, cards =>
-        {
-            deck.Cards = cards;
-            LoadCardsData(Refresh);
-        });
+        WithCards(deck, () => LoadCardsData(Refresh));
     }
 
     /// <summary>Runs the callback once every card of the edit list has its definition.</summary>
@@ -73,17 +63,8 @@ public sealed partial class DeckLinePrefab : Component
         if (deckEditCb is not { } edit)
             return;
 
-        if (Deck.HasWorkingList)
-        {
-            edit(Deck);
-            return;
-        }
-
-        CollectionHandler.GetDeckCharacters(Deck.ID, cards =>
-        {
-            Deck.Cards = cards;
-            edit(Deck);
-        });
+        var deck = Deck;
+        WithCards(deck, () => edit(deck));
     }
 
     public void OnDelete()
@@ -106,6 +87,22 @@ public sealed partial class DeckLinePrefab : Component
     }
 
     public void HideFormatChecker() => invalidFormatImg.SetActive(false);
+
+    // A deck listed without its cards asks for them first.
+    private static void WithCards(Deck deck, Action then)
+    {
+        if (deck.HasWorkingList)
+        {
+            then();
+            return;
+        }
+
+        CollectionHandler.GetDeckCharacters(deck.ID, cards =>
+        {
+            deck.Cards = cards;
+            then();
+        });
+    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -174,22 +174,7 @@ public sealed partial class DeckbuilderUI : Component
         RefreshDeckCards();
     }
 
-    /// <summary>A deck that was never saved leaves without a request.</summary>
-    public void OnDeckRemoving(Deck deck)
-    {
-        if (deck.ID == 0)
-        {
-            Forget(deck);
-            ShowLoadedDecks();
-            return;
-        }
-
-        CollectionHandler.RemoveDeck(deck, () =>
-        {
-            Forget(deck);
-            ShowLoadedDecks();
-        });
-    }
+    public void OnDeckRemoving(Deck deck) => Remove(deck, ShowLoadedDecks);
 
     /// <summary>Stores a deck made elsewhere and makes it the current one.</summary>
     public void AddDeck(Deck deck)
@@ -224,7 +209,7 @@ public sealed partial class DeckbuilderUI : Component
         CollectionHandler.SaveDeck(GetEditingDeck(), () =>
         {
             GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-                T._("Deck Saved!"), true, GenericFXsUI.TEXT_COLOR.INCREASE, saveBtn.Node.Position, SavedTextSeconds);
+                T._("Deck Saved!"), true, FloatColor.Increase, saveBtn.Node.Position, SavedTextSeconds);
             RefreshDisplayedName();
             RefreshDeckLines();
         });
@@ -235,19 +220,7 @@ public sealed partial class DeckbuilderUI : Component
         if (!IsEditingDeck())
             return;
 
-        var deck = GetEditingDeck();
-        if (deck.ID == 0)
-        {
-            Forget(deck);
-            OnDeckCardsBack();
-            return;
-        }
-
-        CollectionHandler.RemoveDeck(deck, () =>
-        {
-            Forget(deck);
-            OnDeckCardsBack();
-        });
+        Remove(GetEditingDeck(), OnDeckCardsBack);
     }
 
     public void OnRevertChanges()
@@ -281,6 +254,23 @@ public sealed partial class DeckbuilderUI : Component
 
     private int? KeyOf(Deck deck) =>
         loadedDecks?.FirstOrDefault(entry => ReferenceEquals(entry.Value, deck)) is { Value: not null } found ? found.Key : null;
+
+    // A deck that was never saved leaves without a request.
+    private void Remove(Deck deck, Action then)
+    {
+        if (deck.ID == 0)
+        {
+            Forget(deck);
+            then();
+            return;
+        }
+
+        CollectionHandler.RemoveDeck(deck, () =>
+        {
+            Forget(deck);
+            then();
+        });
+    }
 
     private void Forget(Deck deck)
     {

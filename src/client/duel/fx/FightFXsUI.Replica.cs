@@ -105,37 +105,8 @@ public partial class FightFXsUI
             && AbilityFeedbackHandler.IsAbilityRequirementsMet(battle, card.InfiltratedClanID, isPlayer, data, card.GrumzUsed);
     }
 
-    public static bool ShouldStopPowerModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.POWER);
-
-    public static bool ShouldProtectPowerModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.POWER);
-
-    public static bool ShouldStopDamagesModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.DAMAGES);
-
-    public static bool ShouldProtectDamagesModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.DAMAGES);
-
-    public static bool ShouldStopAttackModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.ATTACK);
-
-    public static bool ShouldProtectAttackModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.ATTACK);
-
-    public static bool ShouldStopLifeModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.LIFE);
-
-    public static bool ShouldProtectLifeModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.LIFE);
-
-    public static bool ShouldStopGrumzModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.STOP_MODIFICATION, ATTRIBUTE_AFFECTED.GRUMZ);
-
-    public static bool ShouldProtectGrumzModification(bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus) =>
-        Guards(stoppedAbility, stoppedBonus, otherAbility, otherBonus, ATTRIBUTE_ACTION.PROTECT, ATTRIBUTE_AFFECTED.GRUMZ);
-
-    private static bool Guards(
+    /// <summary>Whether the other card's working ability or bonus takes that action on changes to this set of figures.</summary>
+    public static bool Guards(
         bool stoppedAbility, bool stoppedBonus, Ability otherAbility, Ability otherBonus, ATTRIBUTE_ACTION action, ATTRIBUTE_AFFECTED set)
     {
         return Does(otherAbility, stoppedAbility) || Does(otherBonus, stoppedBonus);

@@ -6,20 +6,8 @@ namespace Quellix.Duel;
 /// </summary>
 public sealed partial class FightFXsUI : Component
 {
-    private const float TextTravel = 50;
-    private const float PopSeconds = 0.15f;
     private const float BurstGrowth = 15;
     private const float BurstPause = 0.1f;
-
-    public enum TEXT_COLOR
-    {
-        NORMAL,
-        DECREASE,
-        INCREASE,
-        HIT_LIFE,
-        POISON,
-        PERFECT,
-    }
 
     public static FightFXsUI? Instance => SoleOrNull<FightFXsUI>();
 
@@ -31,24 +19,24 @@ public sealed partial class FightFXsUI : Component
 
     /// <summary>A text that rises (or sinks) a little from a point of the table as it fades.</summary>
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
+        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
         SpawnFadingText(text, goUp, textColor, Camera.Main.WorldToScreen(from), fadeDuration, scale, alternate);
 
     /// <summary>The same from a point of the interface, which is already a screen point.</summary>
     public void SpawnFadingTextFromUICameraPosition(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
+        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
         SpawnFadingText(text, goUp, textColor, from, fadeDuration, scale, alternate);
 
     public void SpawnFadingText(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false)
+        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false)
     {
-        var to = from + new Vector3(0, goUp ? TextTravel : -TextTravel, 0);
+        var to = from + new Vector3(0, goUp ? GenericFXsUI.TextTravel : -GenericFXsUI.TextTravel, 0);
         SpawnMovingText(text, textColor, from, to, fadeDuration, scale, alternate);
     }
 
     /// <summary>The ordinary style pops and glides to its end; the alternate one swells on the spot and bursts.</summary>
     public void SpawnMovingText(
-        string text, TEXT_COLOR textColor, Vector3 from, Vector3 to, float fadeDuration, float scale, bool alternate = false)
+        string text, FloatColor textColor, Vector3 from, Vector3 to, float fadeDuration, float scale, bool alternate = false)
     {
         var label = FloatingText(textColor);
         label.Text = text;
@@ -56,7 +44,7 @@ public sealed partial class FightFXsUI : Component
         if (alternate)
             Burst(label, fadeDuration, scale);
         else
-            Glide(label, to, fadeDuration, scale);
+            GenericFXsUI.Glide(label, to, fadeDuration, scale);
     }
 
     /// <summary>The standard text of a value that an ability changes: its difference, rising when it grows.</summary>
@@ -64,7 +52,7 @@ public sealed partial class FightFXsUI : Component
     {
         var difference = modifiedValue - value;
         var text = difference > 0 ? $"+{Raw.Text(difference)}" : Raw.Text(difference);
-        var color = difference > 0 ? TEXT_COLOR.INCREASE : TEXT_COLOR.DECREASE;
+        var color = difference > 0 ? FloatColor.Increase : FloatColor.Decrease;
         SpawnFadingTextFromWorldPosition(text, difference > 0, color, position, fadeDuration: 2, scale: 4);
     }
 
@@ -88,14 +76,6 @@ public sealed partial class FightFXsUI : Component
         target.ScaleTo(baseScale * magnitude, 5 * step).Eased(Ease.OutExpo);
         target.ScaleTo(baseScale * magnitude * 0.1f, 4 * step).After(5 * step).Eased(Ease.InExpo);
         target.ScaleTo(baseScale, step).After(9 * step).Eased(Ease.OutElastic);
-    }
-
-    private static void Glide(Label label, Vector3 to, float fadeDuration, float scale)
-    {
-        label.Node.Scale = new Vector3(scale, 0, scale);
-        label.FadeTo(0, fadeDuration);
-        label.ScaleTo(new Vector3(2, 3, 2) * scale, PopSeconds).Then(() => label.ScaleTo(scale, PopSeconds));
-        label.MoveTo(to, fadeDuration).Then(label.Node.Destroy);
     }
 
     private static void Burst(Label label, float fadeDuration, float scale)

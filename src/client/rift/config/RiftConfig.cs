@@ -183,34 +183,4 @@ public static partial class RiftConfig
         LEGENDARY,
         COLLECTOR,
     }
-
-    public enum TUTORIAL_NPC
-    {
-        MIRVA,
-        TESSOM,
-        DRAVEL,
-    }
-
-    /// <summary>What a line of the tutorial waits for.</summary>
-    public enum TUTORIAL_ACTION
-    {
-        TALK,
-        SWITCH,
-        DRAW,
-        PERK,
-        FIGHT,
-        STATION,
-        WIN,
-        LEADER,
-    }
-
-    public enum SKILL_TYPE
-    {
-        MAIN,
-        PICKS,
-        PERKS,
-        LEADERS,
-        REWARDS,
-        EXPLORATION,
-    }
 }

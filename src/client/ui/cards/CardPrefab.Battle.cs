@@ -130,9 +130,9 @@ public sealed partial class CardPrefab
     public bool IsOverdose() =>
         Fighter.IsFury && CurrentBattle is { } battle && (Fighter.IsPlayerCard ? battle.Player : battle.Opponent).HasOverdose();
 
-    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose(), "FURY", FightFXsUI.TEXT_COLOR.HIT_LIFE);
+    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose(), "FURY", FloatColor.HitLife);
 
-    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose(), "OVERDOSE", FightFXsUI.TEXT_COLOR.DECREASE);
+    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose(), "OVERDOSE", FloatColor.Decrease);
 
     public void HideFury() => marks.Hide(CardMark.FuryEffect, CardMark.OverdoseEffect);
 
@@ -274,7 +274,7 @@ public sealed partial class CardPrefab
         marks.Show(advantage);
     }
 
-    private bool ShowRage(CardMark rage, bool shown, string word, FightFXsUI.TEXT_COLOR color)
+    private bool ShowRage(CardMark rage, bool shown, string word, FloatColor color)
     {
         marks.Show(rage, shown);
         if (!shown)

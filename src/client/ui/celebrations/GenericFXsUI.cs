@@ -4,18 +4,11 @@ namespace Quellix.UI;
 /// <remarks>A position on the canvas is already a screen point, so the "UI camera" forms take it as it is.</remarks>
 public sealed partial class GenericFXsUI : Component
 {
-    private const float TextTravel = 50;
+    /// <summary>How far a floating text rises or sinks.</summary>
+    public const float TextTravel = 50;
+
     private const float PopSeconds = 0.15f;
     private const float BurstSeconds = 0.5f;
-
-    public enum TEXT_COLOR
-    {
-        NORMAL,
-        DECREASE,
-        INCREASE,
-        HIT_LIFE,
-        POISON,
-    }
 
     public static GenericFXsUI Instance => Sole<GenericFXsUI>();
 
@@ -28,21 +21,27 @@ public sealed partial class GenericFXsUI : Component
     }
 
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var point = Camera.Main.WorldToScreen(from);
         SpawnFadingTextFromUICameraPosition(text, goUp, textColor, point, fadeDuration, scale, alternate);
     }
 
     public void SpawnFadingTextFromUICameraPosition(
-        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var label = Spawn(FloatingText(textColor, alternate), from);
         label.Text = text;
+        Glide(label, label.Node.Position + new Vector3(0, goUp ? TextTravel : -TextTravel, 0), fadeDuration, scale);
+    }
+
+    /// <summary>A floating text pops, then glides to its end as it fades, and is gone.</summary>
+    public static void Glide(Label label, Vector3 to, float fadeDuration, float scale)
+    {
         label.Node.Scale = new Vector3(scale, 0, scale);
         label.FadeTo(0, fadeDuration);
         label.ScaleTo(new Vector3(2, 3, 2) * scale, PopSeconds).Then(() => label.ScaleTo(scale, PopSeconds));
-        label.MoveTo(Axis.Y, label.Node.Position.Y + (goUp ? TextTravel : -TextTravel), fadeDuration).Then(label.Node.Destroy);
+        label.MoveTo(to, fadeDuration).Then(label.Node.Destroy);
     }
 
     public void SpawnImageFromCameraPosition(

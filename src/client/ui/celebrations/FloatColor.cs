@@ -1,0 +1,12 @@
+namespace Quellix.UI;
+
+/// <summary>What a floating text says of its number; each host of floating texts gives it its own colours.</summary>
+public enum FloatColor
+{
+    Normal,
+    Decrease,
+    Increase,
+    HitLife,
+    Poison,
+    Perfect,
+}
