@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where no window can be opened, the process ends with one line saying so.</summary>
     public GameWindow(int width, int height)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnNativeWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
