@@ -10,7 +10,6 @@ public static partial class CollectionHandler
     private const float FillPerPage = 0.02f;
     private const float LastPageFill = 0.6f;
     private const float CatalogueFill = 0.7f;
-    private const float StagePause = 0.1f;
 
     private static long timestampLastRefreshCardsOwned = -1;
 
@@ -23,7 +22,7 @@ public static partial class CollectionHandler
             Log.Info("[COLLECTION] Received all collection get pages");
             timestampLastRefreshCardsOwned = TolvikUtils.Timestamp;
             if (onCardsLoaded is not null)
-                Coroutines.FreeStart(CompleteCards(ServerMng.Instance.Session, onCardsLoaded));
+                CompleteCards(ServerMng.Instance.Session, onCardsLoaded);
         });
     }
 
@@ -97,14 +96,10 @@ public static partial class CollectionHandler
         return card;
     }
 
-    private static Routine CompleteCards(Session session, Action onCardsLoaded)
+    // The stage is on show while its cards come in.
+    private static void CompleteCards(Session session, Action onCardsLoaded)
     {
-        yield return Wait.Seconds(StagePause);
         ServerMng.ShowStage(T._("Summoning the Velmor Quastin Drebb"), CatalogueFill);
-        yield return Wait.Seconds(StagePause);
-        if (session.HasEnded)
-            yield break;
-
         CardsDB.Instance.GetLastCardsDataFromServer(session.Step(() =>
         {
             Log.Info("[COLLECTION] Fetching last cards from server");

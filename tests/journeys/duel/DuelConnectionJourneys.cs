@@ -55,7 +55,7 @@ public sealed class DuelConnectionJourneys : Journey
 
         var companion = StartCompanion(nameof(TheCompanionFightsInTheFreeFightRoom), guest);
         FightInTheFreeFightRoom();
-        Moment("result", settle: 1);
+        Moment("result", settle: 3);
         var hostSaw = WhatTheDuelShowed();
         var guestSaw = UntilCompanionEnds(companion);
 

@@ -189,11 +189,11 @@ public class HudJourneys : Journey
         var account = this.ReachDuel(new DuelPlan { PlayerStarts = true, Bot = Deliberate });
         Click("Forfeit");
         UntilSeen("Do you really want to forfeit this fight?");
-        Moment("forfeit?");
+        Moment("forfeit asked");
         Click("Yes");
         this.UntilStep(BattleStep.Result);
         Assert.Equal(DuelStatus.Left, Sandbox.World.Run(() => Sandbox.World.Duels.LatestOf(account.Id)!.Status));
-        Moment("forfeited");
+        Moment("forfeited", settle: 3);
     }
 
     private static void AssertBars(PlayerInBattleUI panel, Side side)

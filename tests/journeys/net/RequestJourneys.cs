@@ -35,6 +35,44 @@ public sealed class RequestJourneys : OnlineJourney
     }
 
     [Journey]
+    public void CallsThatWaitTogetherShareOneRequest()
+    {
+        LaunchToHome();
+        var heard = new List<string>();
+        void Ask(string call, string name) => API.Send(call, null, _ => heard.Add(name), () => heard.Add(name + " failed"));
+
+        // Behind a call in flight, a careless callback ends only itself.
+        using (var first = Sandbox.Faults.Hold(Probe))
+        {
+            Ask(Probe, "first");
+            API.Send("craft.get", null, _ => throw new InvalidOperationException("A careless callback"));
+            Ask("news.get", "news");
+            ExpectError("A careless callback");
+            first.Release();
+            Until(() => !API.IsProcessingRequests);
+        }
+
+        Assert.Equal(["first", "news"], heard);
+
+        // A lost answer takes all the calls of its request with it; a name that comes again waits for the next request.
+        heard.Clear();
+        using (var first = Sandbox.Faults.Hold(Probe))
+        {
+            Ask(Probe, "first");
+            Sandbox.Faults.Once("craft.get", Fault.NoAnswer);
+            Ask("news.get", "news");
+            Ask("craft.get", "craft");
+            Ask("news.get", "again");
+            first.Release();
+            Until(() => !API.IsProcessingRequests);
+        }
+
+        Assert.Equal(["first", "news failed", "craft failed", "again"], heard);
+        Assert.True(Sees(ConnectionError));
+        Assert.Equal(1, Sandbox.Calls.MostAtOnce);
+    }
+
+    [Journey]
     public void EveryKindOfAnswerCallsBack()
     {
         LaunchToHome();

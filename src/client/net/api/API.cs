@@ -2,12 +2,18 @@ using System.Text;
 
 namespace Quellix.Net;
 
-/// <summary>The client of the private API: one queue, and one signed request in flight at a time.</summary>
+/// <summary>
+/// The client of the private API: one queue, and one signed request in flight at a time. The calls that wait together
+/// travel together, in their order.
+/// </summary>
 public static class API
 {
     private const string FormType = "application/x-www-form-urlencoded";
 
-    private static readonly SortedList<long, APIRequest> ApiRequestsQueue = [];
+    // A request that fails takes all its calls with it.
+    private const int MostCallsPerRequest = 12;
+
+    private static readonly SortedList<long, APICall> ApiRequestsQueue = [];
 
     private static long nextAPIRequestID = 1;
 
@@ -32,7 +38,7 @@ public static class API
     public static long DoSingleApiCall(APICall call)
     {
         var id = nextAPIRequestID++;
-        ApiRequestsQueue.Add(id, new APIRequest([call]));
+        ApiRequestsQueue.Add(id, call);
         if (!IsProcessingRequests)
             ProcessNextApiRequest();
         return id;
@@ -56,9 +62,24 @@ public static class API
         if (!IsProcessingRequests)
             return;
 
-        var request = ApiRequestsQueue.GetValueAtIndex(0);
-        ApiRequestsQueue.RemoveAt(0);
-        Coroutines.FreeStart(MorvaneApiCalling(request));
+        Coroutines.FreeStart(MorvaneApiCalling(TakeNextRequest()));
+    }
+
+    // An answer holds one member per call name, so a name that comes again waits for the next request.
+    private static APIRequest TakeNextRequest()
+    {
+        var calls = new List<APICall>();
+        while (ApiRequestsQueue.Count > 0 && calls.Count < MostCallsPerRequest)
+        {
+            var next = ApiRequestsQueue.GetValueAtIndex(0);
+            if (calls.Exists(call => call.ApiURLRaw == next.ApiURLRaw))
+                break;
+
+            calls.Add(next);
+            ApiRequestsQueue.RemoveAt(0);
+        }
+
+        return new APIRequest(calls);
     }
 
     private static Routine MorvaneApiCalling(APIRequest request)
@@ -76,7 +97,6 @@ public static class API
             Deliver(request, answer);
         else
             Fail(request, answer);
-        request.CompletedCallback?.Invoke();
     }
 
     private static Job<APIAnswer> Post(APIRequest request)
@@ -111,17 +131,21 @@ public static class API
         return message;
     }
 
+    // A careless callback ends only itself: the calls after it in the request still hear their answer.
     private static void Deliver(APIRequest request, APIAnswer answer)
     {
         foreach (var call in request.ApiCalls)
         {
-            if (call.SuccessCallback is null)
+            if (call.SuccessCallback is not { } success)
                 continue;
 
             var errors = answer.ErrorsOf(call);
-            if (errors is not null)
-                ErrorsHandler.HandleAPIErrors(errors);
-            call.SuccessCallback(answer.DataOf(call), errors);
+            Log.Guard(() =>
+            {
+                if (errors is not null)
+                    ErrorsHandler.HandleAPIErrors(errors);
+                success(answer.DataOf(call), errors);
+            });
         }
     }
 
@@ -131,7 +155,7 @@ public static class API
         foreach (var call in request.ApiCalls)
         {
             Log.Warning($"Error {answer.Code} on API call {call.ApiURLRaw}");
-            call.FailedCallback?.Invoke($"{answer.Error}#{answer.Code}");
+            Log.Guard($"{answer.Error}#{answer.Code}", call.FailedCallback);
         }
     }
 }

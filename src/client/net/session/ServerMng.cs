@@ -5,7 +5,6 @@ public sealed partial class ServerMng : Component
 {
     private const float ClansFill = 0.1f;
     private const float CollectionFill = 0.3f;
-    private const float BundlesPause = 0.1f;
 
     private Coroutine? connectCr;
 
@@ -67,6 +66,7 @@ public sealed partial class ServerMng : Component
     private void StartSession()
     {
         var session = Session;
+        ClansDB.Instance.ReadBaselineAhead();
         API.DoSingleApiCall(new APICall("general.config", null, OnAnswer, OnLoadFailed));
 
         void OnAnswer(Data data, ErrorsData? errors)
@@ -115,8 +115,7 @@ public sealed partial class ServerMng : Component
     private void LoadBundles()
     {
         AssetBundlesHandler.ShowStartProgress(0);
-        var onLoaded = Session.Step(OnSessionStarted);
-        Tween.Delay(BundlesPause, Session.Step(() => AssetBundlesHandler.TryLoadingAssetBundles(onLoaded, isStart: true)));
+        AssetBundlesHandler.TryLoadingAssetBundles(Session.Step(OnSessionStarted), isStart: true);
     }
 
     private void Restart()

@@ -11,6 +11,9 @@ public sealed class ClansDB
     private readonly CatalogueCache cache = new(GetClansFolder());
     private readonly CatalogueDownload download = new("clans.get", "Clans", DownloadFailureText);
 
+    // Each session takes fresh records, which it may change.
+    private Lazy<List<Data>> baselineClans = new(ParseBaselineClans);
+
     public ClansDB() => Instance = this;
 
     public static ClansDB Instance { get; private set; } = new();
@@ -20,6 +23,13 @@ public sealed class ClansDB
     public static string GetClansFolder() => "Clans/";
 
     public long GetTimestampLastUpdate() => cache.GetTimestampLastUpdate();
+
+    /// <summary>Reads the baseline's clans off the main thread, so that the session's first load finds them ready.</summary>
+    public void ReadBaselineAhead()
+    {
+        var reading = baselineClans;
+        Background.Compute(() => reading.Value);
+    }
 
     /// <summary>The start of a session: updates the clans, then loads them all and the baseline's cards with them.</summary>
     public void GetAllClansData(Action<List<Data>>? onLoaded)
@@ -42,9 +52,15 @@ public sealed class ClansDB
 
     private static bool IsClan(Data data) => Raw.TryConvert(data.DataDict.GetValueOrDefault("id"), typeof(int), out _);
 
+    // Made from the read-only catalogue rather than taken from the shelf of texts, which belongs to the main thread.
+    private static List<Data> ParseBaselineClans() => [.. Baseline.ClanKeys.Select(key => Data.Parse(Baseline.Text(key))).Where(IsClan)];
+
+    // Waits for a reading ahead that is still under way, or reads here if none began.
     private void LoadBaseline()
     {
-        foreach (var clan in Baseline.ClanKeys.Select(key => Data.Parse(Resources.Texts.Find(key))).Where(IsClan))
+        var clans = baselineClans.Value;
+        baselineClans = new(ParseBaselineClans);
+        foreach (var clan in clans)
         {
             ClansData.TryAdd(clan.Get<int>("id"), clan);
             foreach (var card in CardData.ReadAll(clan.GetRecords("Characters", definition => definition)))
