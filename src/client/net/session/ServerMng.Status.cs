@@ -7,6 +7,19 @@ public sealed partial class ServerMng
 {
     private const string VersionKey = "mq_android";
 
+    // Asked for while the intro plays; the first connect takes it, and every later one asks afresh.
+    private Job<WebAnswer>? statusAhead;
+
+    /// <summary>Starts asking for the status page, which the next connect then reads.</summary>
+    public void FetchStatusAhead()
+    {
+        if (!ServerConfig.IsDevBuild())
+            statusAhead ??= FetchStatus(then: _ => OpenTokenStore());
+    }
+
+    // The secure storage is slow to open the first time: better while the intro plays than once it is skipped.
+    private static void OpenTokenStore() => StoredToken.Access.Read();
+
     /// <summary>A published version that cannot be read keeps nobody out.</summary>
     public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
         ReadVersion(published) is not { } required || ReadVersion(own) is not { } version || version >= required;
@@ -21,6 +34,9 @@ public sealed partial class ServerMng
             ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
             : "Unknown";
 
+    private static Job<WebAnswer> FetchStatus(Action<Job<WebAnswer>>? then = null) =>
+        Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL), then);
+
     private Routine CheckVersionAndServerStatus()
     {
         if (ServerConfig.IsDevBuild())
@@ -29,8 +45,10 @@ public sealed partial class ServerMng
             yield break;
         }
 
-        var request = Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
-        yield return request;
+        var request = statusAhead ?? FetchStatus();
+        statusAhead = null;
+        if (!request.IsDone)
+            yield return request;
 
         if (request.Result is { Error: null } page && Json.Deserialize(page.Text) is JsonMap status)
         {
