@@ -33,8 +33,9 @@ internal static class Report
         "floor_p95_ms", "home_idle_p95_ms", "home_animated_p95_ms", "home_median_ms", "home_worst_ms", "duel_median_ms",
         "duel_worst_ms", "collection_median_ms", "collection_worst_ms", "home_logic_p95_ms", "duel_logic_p95_ms",
         "collection_logic_p95_ms", "catalogue_2500_open_s", "catalogue_2500_filter_s", "catalogue_10000_open_s",
-        "catalogue_10000_filter_s", "peak_mb_10000_cards", "idle_bytes_most", "leak_heap_percent", "leak_texture_percent", "heap_mb_after_duel_5",
-        "texture_mb_after_duel_5",
+        "catalogue_10000_filter_s", "peak_mb_home", "peak_mb_duel", "peak_mb_resume", "peak_mb_first-run", "peak_mb_leak",
+        "peak_mb_collection", "peak_mb_10000_cards", "idle_bytes_most", "leak_heap_percent", "leak_texture_percent",
+        "heap_mb_after_duel_5", "texture_mb_after_duel_5",
     ];
 
     public static void Print(Figures figures)

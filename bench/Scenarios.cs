@@ -33,6 +33,7 @@ internal static class Scenarios
         var journey = Journeys[name]();
         var passed = journey.Play(name, journey.Run, new RunOptions { Window = true, Play = (name, folder, leg) });
         journey.Figures.AddPeakMemory(journey.PeakKey);
+        journey.Figures.AddPeakMemory($"peak_mb_{name}");
         if (!journey.HasMoreLegs)
             journey.Figures.Save(Path.Combine(folder, FiguresFile));
         return !passed ? 1 : journey.HasMoreLegs ? WantsRestart : 0;

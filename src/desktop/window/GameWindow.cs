@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where no window can be opened, the process ends with one line saying so.</summary>
     public GameWindow(int width, int height)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnNativeWarning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -47,14 +48,14 @@ public sealed unsafe class GameWindow : IDisposable
             return;
 
         ApplyVerticalSync();
-        renderer.DrawFrame();
+        renderer.DrawFrame(complete: false);
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Draws the game as it stands and reads the pixels back.</summary>
+    /// <summary>Draws the game as it stands, every picture painted, and reads the pixels back.</summary>
     public SKBitmap Photograph()
     {
-        renderer.DrawFrame();
+        renderer.DrawFrame(complete: true);
         var shot = Raylib.LoadImageFromScreen();
         using var borrowed = new SKBitmap();
         borrowed.InstallPixels(new SKImageInfo(shot.Width, shot.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)shot.Data);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quellix.Engine.Platform;
@@ -10,7 +11,10 @@ internal sealed class SaveFile(string folder, Action<string> reportFailure)
     private static readonly JsonSerializerOptions Format = new() { Converters = { new JsonStringEnumConverter() } };
 
     private readonly string path = Path.Combine(folder, "sandbox.json");
-    private byte[] written = [];
+
+    // Two buffers that take turns, since a large game would otherwise leave a copy of itself behind at every step.
+    private ArrayBufferWriter<byte> written = new();
+    private ArrayBufferWriter<byte> next = new();
 
     public SavedState Load()
     {
@@ -19,8 +23,9 @@ internal sealed class SaveFile(string folder, Action<string> reportFailure)
 
         try
         {
-            written = File.ReadAllBytes(path);
-            return JsonSerializer.Deserialize<SavedState>(written, Format) ?? throw new JsonException("The file holds no game.");
+            var content = File.ReadAllBytes(path);
+            written.Write(content);
+            return JsonSerializer.Deserialize<SavedState>(content, Format) ?? throw new JsonException("The file holds no game.");
         }
         catch (JsonException exception)
         {
@@ -34,14 +39,16 @@ internal sealed class SaveFile(string folder, Action<string> reportFailure)
 
     public void Save(SavedState state)
     {
-        var content = JsonSerializer.SerializeToUtf8Bytes(state, Format);
-        if (content.AsSpan().SequenceEqual(written))
+        next.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(next))
+            JsonSerializer.Serialize(writer, state, Format);
+        if (next.WrittenSpan.SequenceEqual(written.WrittenSpan))
             return;
 
         try
         {
-            AtomicFile.Write(path, content);
-            written = content;
+            AtomicFile.Write(path, next.WrittenSpan);
+            (written, next) = (next, written);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

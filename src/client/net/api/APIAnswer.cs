@@ -11,7 +11,7 @@ internal sealed record APIAnswer(int Code, JsonMap Members, string? Error)
         if (web.Error is not null)
             return new APIAnswer(web.Code, [], web.Error);
 
-        var members = Parse(web.Text);
+        var members = Parse(web);
         var isReadable = members is not null && calls.TrueForAll(call => HasSoundErrors(MemberOf(members, call)));
         return new APIAnswer(web.Code, members ?? [], isReadable ? null : Web.Unreadable);
     }
@@ -26,7 +26,9 @@ internal sealed record APIAnswer(int Code, JsonMap Members, string? Error)
 
     private static bool HasSoundErrors(JsonMap member) => !member.TryGetValue(ErrorsKey, out var errors) || errors is JsonList;
 
-    private static JsonMap? Parse(string body) => body is ['{' or '[', ..] ? Json.Deserialize(body) as JsonMap : ParseQuery(body);
+    // Read straight from the bytes: a large answer would otherwise be held twice more, as text and as its bytes again.
+    private static JsonMap? Parse(WebAnswer web) =>
+        web.Body is [(byte)'{' or (byte)'[', ..] ? Json.Deserialize(web.Body) as JsonMap : ParseQuery(web.Text);
 
     private static JsonMap? ParseQuery(string body)
     {

@@ -21,15 +21,24 @@ public static class Json
         var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
         try
         {
-            return new JsonParser(buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer))).ReadDocument();
-        }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
-        {
-            return null;
+            return Deserialize(buffer.AsSpan(0, Encoding.UTF8.GetBytes(text, buffer)));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Null for bytes that are not JSON in UTF-8.</summary>
+    public static object? Deserialize(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return new JsonParser(utf8).ReadDocument();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return null;
         }
     }
 
