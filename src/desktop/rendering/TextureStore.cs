@@ -8,7 +8,8 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
 {
     public static readonly Picture Transparent = new BitmapPicture(1, 1, new byte[4]);
 
-    private const long Budget = 96 << 20;
+    // Twice a screenful of the collection's cards, their smaller levels counted.
+    private const long Budget = 64 << 20;
     private const double KeptSeconds = 45;
     private const double KeptSecondsOverBudget = 2;
     private const float LargeSide = 600;
@@ -77,7 +78,12 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
 
     private static bool IsLarge(Picture picture) => Math.Max(picture.Size.X, picture.Size.Y) > LargeSide;
 
-    private static long BytesOf(Texture2D texture) => Raylib.GetPixelDataSize(texture.Width, texture.Height, texture.Format);
+    // The smaller levels add a third, which the budget must see: under software GL they are this process's memory too.
+    private static long BytesOf(Texture2D texture)
+    {
+        long bytes = Raylib.GetPixelDataSize(texture.Width, texture.Height, texture.Format);
+        return texture.Mipmaps > 1 ? bytes * 4 / 3 : bytes;
+    }
 
     private static Texture2D Upload(ReadOnlySpan<byte> pixels, int width, int height, PixelFormat format)
     {
