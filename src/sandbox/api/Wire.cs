@@ -37,7 +37,7 @@ public static class Wire
 
     /// <summary>A call's answer as the envelope holds it: its data, which must be an object, or an empty one for null.</summary>
     /// <remarks>Written straight from the handler's value, with no tree of it in between: some answers are large.</remarks>
-    public static ReadOnlyMemory<byte> Answer(object? data)
+    internal static ReadOnlyMemory<byte> Answer(object? data)
     {
         var answer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(answer))
