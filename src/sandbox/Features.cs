@@ -31,8 +31,9 @@ internal static class Features
             family.Register(calls);
 
         var studio = new Studio(world.Options.TinyPictures);
-        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, uploads).Handle);
-        routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio).Handle);
+        var painted = new PaintedFolder(world);
+        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, uploads, world.Options.TinyPictures ? null : painted).Handle);
+        routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio, painted).Handle);
         routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
         routes.Add("/", new Website(world).Handle);
     }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quellix.Collection;
 using Quellix.Content.Cards;
-using Quellix.Net;
 using Quellix.Sandbox;
 
 namespace Quellix.Tests;

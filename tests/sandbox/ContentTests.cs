@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Quellix.Sandbox.Pictures;
 using SkiaSharp;
 
 namespace Quellix.Sandbox.Tests;
@@ -101,6 +102,24 @@ public sealed class ContentTests : SandboxTest
 
         await File.WriteAllTextAsync(Directory.GetFiles(Folder, "*_2006", SearchOption.AllDirectories).Single(), "kept");
         Assert.Equal("kept", await TestClient.Http.GetStringAsync(address));
+    }
+
+    [Fact]
+    public async Task APaintedPictureIsKeptAndServedAgainAsWhatItIs()
+    {
+        foreach (var (path, name, type) in new[] { (PicturePaths.Figure(1), "figure-1", "image/png"), (PicturePaths.Avatar(1), "avatar-1", "image/jpeg") })
+        {
+            var address = new Uri(Server.Address, path).AbsoluteUri;
+            var painted = await TestClient.Http.GetByteArrayAsync(address);
+            var file = Directory.GetFiles(Folder, name, SearchOption.AllDirectories).Single();
+            Assert.Equal(painted, await File.ReadAllBytesAsync(file));
+
+            byte[] marked = [.. painted, 0];
+            await File.WriteAllBytesAsync(file, marked);
+            using var again = await TestClient.Http.GetAsync(address);
+            Assert.Equal(type, again.Content.Headers.ContentType?.MediaType);
+            Assert.Equal(marked, await again.Content.ReadAsByteArrayAsync());
+        }
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class GameMng : Component
     {
         SettingsMng.Instance.ApplySettingsAtStart();
         Coroutines.SecureStart(CheckIfShouldDailyRefresh(), ref checkIfShouldDailyRefreshCr);
+        ServerMng.Instance.FetchStatusAhead();
         IntroView.Instance?.ShowIntro(ServerMng.Instance.Connect);
     }
 

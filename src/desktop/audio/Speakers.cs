@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Quellix.Engine;
-using Quellix.Engine.Audio;
 using Raylib_cs;
 
 namespace Quellix.Desktop;

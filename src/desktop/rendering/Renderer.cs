@@ -18,11 +18,11 @@ internal sealed class Renderer
 
     public long TextureBytes => textures.Bytes;
 
-    /// <summary>Draws the game into the window's back buffer.</summary>
-    public void DrawFrame()
+    /// <summary>Draws the game into the window's back buffer; when complete, with every picture, however long that takes.</summary>
+    public void DrawFrame(bool complete)
     {
         frame.RecordFrame();
-        textures.Prepare(frame);
+        textures.Prepare(frame, complete);
         if (Quality.AntiAliasing)
             DrawSupersampled();
         else
@@ -47,7 +47,7 @@ internal sealed class Renderer
 
     private Texture2D RenderCapture(CapturedPicture capture)
     {
-        textures.Prepare(capture.Content);
+        textures.Prepare(capture.Content, complete: true);
         var target = Raylib.LoadRenderTexture((int)capture.Size.X, (int)capture.Size.Y);
         DrawInto(target, capture.Content, Raylib_cs.Color.Blank);
         Rlgl.UnloadFramebuffer(target.Id);

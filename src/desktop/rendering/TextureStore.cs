@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Quellix.Desktop.Rendering;
 
@@ -16,35 +16,47 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
     private const int GlLinearMipmapNearest = 0x2701;
     private const int MipmapBias = 0x4000;
 
+    private const float LargestBitmapAtOnce = 256 * 256;
+
+    // Enough for a screenful of cards within a few frames, and little enough to keep each of them short.
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
+
     private readonly Dictionary<Picture, Entry> entries = [];
-    private readonly List<PaintedPicture> unpainted = [];
+    private readonly PixelQueue pixels = new();
     private double nextSweep;
 
     public long Bytes { get; private set; }
 
-    /// <summary>Makes every texture a list needs. Painting is the slow part, so it is spread over the cores.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>
+    /// Makes the textures a list needs. Painting and making smaller levels are the slow part, so they happen on other
+    /// threads, and their results are uploaded a few at a time. A complete list waits for all of them.
+    /// </summary>
+    public void Prepare(DrawList list, bool complete)
     {
         foreach (ref readonly var batch in list.Batches)
         {
-            Need(batch.Picture ?? Engine.Drawing.Image.Solid);
-            Need(batch.Mask?.Shape);
+            Need(batch.Picture ?? Engine.Drawing.Image.Solid, waits: false);
+
+            // A mask that is not there yet would show what it hides.
+            Need(batch.Mask?.Shape, waits: true);
             var uniforms = batch.Material.Shader.Uniforms;
             for (var i = 0; i < uniforms.Count; i++)
             {
                 if (uniforms[i].Floats == 0)
-                    Need(batch.Material.GetPicture(uniforms[i].Name) ?? Transparent);
+                    Need(batch.Material.GetPicture(uniforms[i].Name) ?? Transparent, waits: false);
             }
         }
 
-        if (unpainted.Count > 0)
-            PaintAll();
+        if (complete)
+            pixels.WaitForAll();
+        UploadMadePixels(complete);
     }
 
     public void Bind(int slot, Picture picture)
     {
         Rlgl.ActiveTextureSlot(slot);
-        Rlgl.EnableTexture(entries[picture].Texture.Id);
+        var entry = entries.GetValueOrDefault(picture) ?? entries[Transparent];
+        Rlgl.EnableTexture(entry.Texture.Id);
     }
 
     public void Sweep()
@@ -90,22 +102,56 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
         (entry.Version, entry.OpenRow) = (atlas.Version, atlas.OpenRow);
     }
 
-    private void Need(Picture? picture)
+    private static bool HasSmallerLevels(Picture picture, int pixelsWide) =>
+        picture is not GlyphAtlas && picture.Border == default && pixelsWide > 1 && Math.Max(picture.Size.X, picture.Size.Y) < 1000;
+
+    // A small bitmap, such as a frame of an animation, costs little to upload, and would flicker if it waited its turn.
+    private static bool IsMadeAside(Picture picture, Entry? entry) => picture switch
+    {
+        PaintedPicture => entry is null || DensityOf(picture) > entry.Density * 1.15f,
+        BitmapPicture => entry is null && picture.Size.X * picture.Size.Y > LargestBitmapAtOnce,
+        _ => false,
+    };
+
+    private static PixelLevels Make(Picture picture, float density)
+    {
+        if (picture is BitmapPicture bitmap)
+            return BitmapPixels(bitmap);
+
+        using var painted = ((PaintedPicture)picture).Rasterize(density);
+        return PixelLevels.Of(painted.GetPixelSpan(), painted.Width, painted.Height, HasSmallerLevels(picture, painted.Width));
+    }
+
+    private static PixelLevels BitmapPixels(BitmapPicture bitmap)
+    {
+        var (width, height) = ((int)bitmap.Size.X, (int)bitmap.Size.Y);
+        return PixelLevels.Of(bitmap.Pixels, width, height, HasSmallerLevels(bitmap, width));
+    }
+
+    private void Need(Picture? picture, bool waits)
     {
         if (picture is null)
             return;
 
-        entries.TryGetValue(picture, out var entry);
-        if (picture is PaintedPicture painted && (entry is null || DensityOf(picture) > entry.Density * 1.15f))
+        var entry = entries.GetValueOrDefault(picture);
+        if (IsMadeAside(picture, entry))
         {
-            if (!unpainted.Contains(painted))
-                unpainted.Add(painted);
-            return;
+            if (entry is null && waits)
+                entry = Keep(PixelQueue.Make(picture, DensityOf(picture), Make));
+            else
+                pixels.Add(picture, DensityOf(picture), Make);
+
+            // Until its pixels arrive, a picture is drawn clear; one painted before stays in use while it is made sharper.
+            if (entry is null)
+            {
+                Need(Transparent, waits: false);
+                return;
+            }
         }
 
         entry ??= Keep(picture, picture switch
         {
-            BitmapPicture bitmap => Upload(bitmap.Pixels, (int)bitmap.Size.X, (int)bitmap.Size.Y, PixelFormat.UncompressedR8G8B8A8),
+            BitmapPicture bitmap => UploadAtOnce(bitmap),
             GlyphAtlas page => Upload(page.Pixels, GlyphAtlas.Side, GlyphAtlas.Side, PixelFormat.UncompressedGrayscale),
             _ => renderCapture((CapturedPicture)picture),
         });
@@ -114,49 +160,54 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
             Refresh(atlas, entry);
     }
 
-    private void PaintAll()
+    private void UploadMadePixels(bool complete)
     {
-        var pictures = unpainted.ToArray();
-        var results = new (SKBitmap? Bitmap, Exception? Error)[pictures.Length];
-        unpainted.Clear();
-        Parallel.For(0, pictures.Length, i => results[i] = TryPaint(pictures[i]));
-        foreach (var (picture, (bitmap, error)) in pictures.Zip(results))
-        {
-            if (error is not null)
-                Log.Exception(error);
-            ReadOnlySpan<byte> pixels = bitmap is null ? new byte[4] : bitmap.GetPixelSpan();
-            Keep(picture, Upload(pixels, bitmap?.Width ?? 1, bitmap?.Height ?? 1, PixelFormat.UncompressedR8G8B8A8));
-            bitmap?.Dispose();
-        }
-
-        static (SKBitmap?, Exception?) TryPaint(PaintedPicture picture)
-        {
-            try
-            {
-                return (picture.Rasterize(DensityOf(picture)), null);
-            }
-            catch (Exception exception)
-            {
-                return (null, exception);
-            }
-        }
+        var started = Stopwatch.GetTimestamp();
+        while ((complete || Stopwatch.GetElapsedTime(started) < UploadTimePerFrame) && pixels.TryCollect(out var prepared))
+            Keep(prepared);
     }
 
-    private Entry Keep(Picture picture, Texture2D texture)
+    private Entry Keep(PreparedPixels prepared)
+    {
+        if (prepared.Error is not null)
+            Log.Exception(prepared.Error);
+        var entry = Keep(prepared.Picture, Upload(prepared.Pixels), prepared.Density);
+        prepared.Pixels.Dispose();
+        return entry;
+    }
+
+    private static Texture2D UploadAtOnce(BitmapPicture bitmap)
+    {
+        using var levels = BitmapPixels(bitmap);
+        return Upload(levels);
+    }
+
+    private static Texture2D Upload(PixelLevels levels)
+    {
+        var id = Rlgl.LoadTexture(levels.Data, levels.Width, levels.Height, PixelFormat.UncompressedR8G8B8A8, levels.Count);
+        return new Texture2D { Id = id, Width = levels.Width, Height = levels.Height, Format = PixelFormat.UncompressedR8G8B8A8, Mipmaps = levels.Count };
+    }
+
+    private Entry Keep(Picture picture, Texture2D texture) => Keep(picture, texture, DensityOf(picture));
+
+    private Entry Keep(Picture picture, Texture2D texture, float density)
     {
         Release(picture);
         Raylib.SetTextureWrap(texture, picture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        if (picture is not GlyphAtlas && picture.Border == default && texture.Width > 1 && Math.Max(picture.Size.X, picture.Size.Y) < 1000)
+
+        // A capture lives on the GPU only, so the GPU makes its levels.
+        if (picture is CapturedPicture && HasSmallerLevels(picture, texture.Width))
+            Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps > 1)
         {
             // One level, never smaller than the screen shows it: as sharp as blending two, at half the cost.
-            Raylib.GenTextureMipmaps(ref texture);
             Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, GlLinearMipmapNearest);
             Rlgl.TextureParameters(texture.Id, MipmapBias, -40);
         }
 
         Bytes += BytesOf(texture);
-        return entries[picture] = new Entry(texture, DensityOf(picture)) { LastUsed = Time.Real };
+        return entries[picture] = new Entry(texture, density) { LastUsed = Time.Real };
     }
 
     private void Release(Picture picture)

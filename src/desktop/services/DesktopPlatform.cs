@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quellix.Engine.Platform;
 using Raylib_cs;
 
 namespace Quellix.Desktop;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quellix.Engine;
 
 namespace Quellix.Desktop;
 

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Quellix.Engine;
 
 namespace Quellix.Desktop;
 

@@ -48,14 +48,14 @@ public sealed unsafe class GameWindow : IDisposable
             return;
 
         ApplyVerticalSync();
-        renderer.DrawFrame();
+        renderer.DrawFrame(complete: false);
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Draws the game as it stands and reads the pixels back.</summary>
+    /// <summary>Draws the game as it stands, every picture painted, and reads the pixels back.</summary>
     public SKBitmap Photograph()
     {
-        renderer.DrawFrame();
+        renderer.DrawFrame(complete: true);
         var shot = Raylib.LoadImageFromScreen();
         using var borrowed = new SKBitmap();
         borrowed.InstallPixels(new SKImageInfo(shot.Width, shot.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)shot.Data);

@@ -1,6 +1,3 @@
-using Quellix.Engine.Audio;
-using Quellix.Engine.Drawing;
-
 namespace Quellix.Engine.Assets;
 
 /// <summary>What ships with the game, by key. Main thread only.</summary>

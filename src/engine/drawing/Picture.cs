@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quellix.Engine.Drawing;
 
 /// <summary>Anything an image or a material can show. The renderer makes its texture when it is first drawn.</summary>

@@ -1,18 +1,12 @@
 using System.IO.Compression;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
-using Quellix.Content.Art;
-using Quellix.Engine.Platform;
 
 namespace Quellix.Sandbox.Pictures;
 
 /// <summary>Serves the card pictures of one year and quality as a zip, painted on all cores and then kept on disk.</summary>
-internal sealed partial class BundleEndpoint(World world, Studio studio)
+internal sealed partial class BundleEndpoint(World world, Studio studio, PaintedFolder kept)
 {
-    /// <summary>Named after the build of the painters, so that new art is never hidden by old bundles.</summary>
-    private readonly string folder = Path.Combine(world.Options.DataFolder, "painted",
-        $"{typeof(FighterPainter).Module.ModuleVersionId:N}-{world.Catalogue.Cards.Count}");
-
     private readonly Lock painting = new();
 
     public async Task Handle(HttpContext context)
@@ -26,34 +20,20 @@ internal sealed partial class BundleEndpoint(World world, Studio studio)
 
         var (isHd, year) = (name.Groups["quality"].Value == "hd", int.Parse(name.Groups["year"].Value));
         var isCheap = world.Options.TinyPictures || world.Options.EmptyBundles;
-        var bundle = isCheap ? Pack(year, isHd) : Cached(Path.Combine(folder, name.Value), year, isHd);
+        var bundle = isCheap ? Pack(year, isHd) : Cached(name.Value, year, isHd);
         await Wire.Write(context, "application/zip", bundle);
     }
 
-    private byte[] Cached(string path, int year, bool isHd)
+    private byte[] Cached(string name, int year, bool isHd)
     {
         lock (painting)
         {
-            if (File.Exists(path))
-                return File.ReadAllBytes(path);
+            if (kept.Find(name) is { } known)
+                return known;
 
             var bundle = Pack(year, isHd);
-            Keep(path, bundle);
+            kept.Keep(name, bundle);
             return bundle;
-        }
-    }
-
-    private void Keep(string path, byte[] bundle)
-    {
-        try
-        {
-            AtomicFile.Write(path, bundle);
-            foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
-                Directory.Delete(stale, recursive: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            world.ReportFailure($"A picture bundle could not be kept: {exception.Message}");
         }
     }
 

@@ -2,9 +2,11 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quellix.Sandbox.Pictures;
 
-/// <summary>Serves single pictures, uploaded or painted when they are asked for.</summary>
-internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Uploads uploads)
+/// <summary>Serves single pictures: uploaded, or painted when first asked for and then kept, unless they are tiny.</summary>
+internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Uploads uploads, PaintedFolder? kept)
 {
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
+
     public Task Handle(HttpContext context)
     {
         var picture = context.Request.Path.Value![SitePaths.Pictures.Length..].Split('/') switch
@@ -23,7 +25,7 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Upload
 
     private EncodedPicture? CardPicture(string name) =>
         CardPictureAddress.FromFileName(name) is { } address && catalogue.FindCard(address.CardId) is { } card
-            ? studio.Card(card, address.Level, address.IsHd)
+            ? Kept($"card-{address.FileName}", () => studio.Card(card, address.Level, address.IsHd))
             : null;
 
     private CardDefinition? CardNamedBy(string name) =>
@@ -31,9 +33,20 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Upload
 
     private EncodedPicture? Feature(string folder, CardDefinition card) => folder switch
     {
-        PicturePaths.AvatarFolder => studio.Avatar(card),
-        PicturePaths.FigureFolder => studio.Figure(card),
-        PicturePaths.BannerFolder => studio.Banner(card, catalogue.CardsOf(card.ClanId)),
+        PicturePaths.AvatarFolder => Kept($"avatar-{card.Id}", () => studio.Avatar(card)),
+        PicturePaths.FigureFolder => Kept($"figure-{card.Id}", () => studio.Figure(card)),
+        PicturePaths.BannerFolder => Kept($"banner-{card.Id}", () => studio.Banner(card, catalogue.CardsOf(card.ClanId))),
         _ => null,
     };
+
+    // The name is made of what the address was checked to hold, never of the address itself.
+    private EncodedPicture Kept(string name, Func<EncodedPicture> paint)
+    {
+        if (kept?.Find(name) is { } bytes)
+            return new EncodedPicture(bytes.AsSpan().StartsWith(PngSignature) ? "image/png" : "image/jpeg", bytes);
+
+        var picture = paint();
+        kept?.Keep(name, picture.Bytes);
+        return picture;
+    }
 }

@@ -36,16 +36,8 @@ public sealed class PushHub(World world)
             SendFrame(playerId, Frame(push, text));
     }
 
-    public void Broadcast(Push push, object? payload = null)
-    {
-        foreach (var playerId in validated.Keys)
-            Send(playerId, push, payload);
-    }
-
     /// <summary>Gives a player's pushes, with their payload, to a listener: each after the step that sent it.</summary>
     public void TakeSeat(int playerId, Action<Push, string> listener) => seats[playerId] = listener;
-
-    public void LeaveSeat(int playerId) => seats.Remove(playerId);
 
     /// <summary>Adds a rule (sender, target, event) under which a direct event may pass. Without one, none does.</summary>
     public void AllowRelay(Func<int, int, Push, bool> rule) => relayRules.Add(rule);

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Quellix.App;
 using Quellix.Content;
 
 namespace Quellix.Client.Tests;

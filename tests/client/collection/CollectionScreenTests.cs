@@ -127,6 +127,7 @@ public sealed class CollectionScreenTests : OfflineGame
     [InlineData(FiltersUI.SortByRarity, false, "Yip 2:,Yip 3:,Cone 1:,Cone 2:")]
     [InlineData(FiltersUI.SortByPower, true, "Yip 3:,Yip 2:,Cone 2:,Cone 1:")]
     [InlineData(FiltersUI.SortByName, false, "Cone 1:,Cone 2:,Yip 2:,Yip 3:")]
+    [InlineData(FiltersUI.SortByName, true, "Yip 2:,Yip 3:,Cone 1:,Cone 2:")]
     public void SortsKeepTheEntryOrderAmongEqualKeys(int sortBy, bool descending, string expected)
     {
         var yip = MakeCard(1, "Yip", "u", owned: "\"lvl_2\":1,\"lvl_3\":1");
@@ -136,6 +137,19 @@ public sealed class CollectionScreenTests : OfflineGame
         var filters = new FiltersUI(() => { }) { SortByIndex = sortBy, SortByDesc = descending, OwnedIndex = FiltersUI.AllCopies };
 
         Assert.Equal(expected, Shown(filters, entries));
+    }
+
+    [Fact]
+    public void NamesSortInTheirCultureOrderWithAllTheirEntriesTogether()
+    {
+        var cards = new[] { MakeCard(1, "Zed", "u"), MakeCard(2, "\u00e9clair", "u"), MakeCard(3, "eagle", "u") };
+        var entries = CollectionView.GenerateEvos(cards, Now, savageUnlocked: false).Where(entry => entry.State == STATE_REGULAR);
+        var filters = new FiltersUI(() => { }) { SortByIndex = FiltersUI.SortByName, OwnedIndex = FiltersUI.AllCopies };
+
+        var names = Filtered(filters, entries).Select(entry => entry.Card.Name).ToList();
+        var runs = names.Where((name, i) => i == 0 || names[i - 1] != name);
+
+        Assert.Equal(["eagle", "\u00e9clair", "Zed"], runs);
     }
 
     [Fact]

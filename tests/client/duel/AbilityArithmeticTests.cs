@@ -1,5 +1,4 @@
 using Quellix.Duel;
-using Quellix.Teams;
 
 namespace Quellix.Tests;
 

@@ -1,5 +1,3 @@
-using Quellix.Progression;
-
 namespace Quellix.Tests;
 
 public class DailyBoxTests

@@ -1,6 +1,5 @@
 using Quellix.Collection;
 using Quellix.Content.Cards;
-using Quellix.Net;
 using Quellix.Sandbox.Api;
 
 namespace Quellix.Tests;

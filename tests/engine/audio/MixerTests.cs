@@ -1,5 +1,3 @@
-using Quellix.Engine.Audio;
-
 namespace Quellix.Engine.Tests;
 
 public sealed class MixerTests : IDisposable

@@ -1,5 +1,4 @@
 using Quellix.Duel;
-using Quellix.Engine.Worlds;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Duels.Rules;

@@ -1,6 +1,5 @@
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
-using Quellix.Sandbox.Rooms;
 using DuelState = Quellix.Sandbox.Duels.Rules.DuelState;
 using ServerDuel = Quellix.Sandbox.Duels.Duel;
 using ServerSide = Quellix.Sandbox.Duels.Rules.Side;

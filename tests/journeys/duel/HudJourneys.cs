@@ -1,10 +1,8 @@
 using Quellix.Content;
 using Quellix.Duel;
-using Quellix.Records;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Duels.Rules;
-using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 using SandboxPush = Quellix.Sandbox.Pushes.Push;
 

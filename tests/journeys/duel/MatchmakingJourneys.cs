@@ -1,7 +1,6 @@
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
-using Quellix.Sandbox.Rooms;
 
 namespace Quellix.Journeys;
 

@@ -1,6 +1,5 @@
 using Quellix.Duel;
 using Quellix.Progression;
-using Quellix.Sandbox.Api;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Rooms;

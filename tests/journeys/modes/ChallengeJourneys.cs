@@ -1,5 +1,4 @@
 using Quellix.Duel;
-using Quellix.Sandbox.Api;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 

@@ -1,7 +1,5 @@
 using Quellix.Duel;
-using Quellix.Sandbox.Api;
 using Quellix.Sandbox.Duels;
-using Quellix.Sandbox.Rooms;
 
 namespace Quellix.Journeys;
 

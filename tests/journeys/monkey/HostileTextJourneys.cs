@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Sandbox.Decks;
 
 namespace Quellix.Journeys;

@@ -69,6 +69,24 @@ public sealed class RequestJourneys : OnlineJourney
 
         Assert.Equal(["first", "news failed", "craft failed", "again"], heard);
         Assert.True(Sees(ConnectionError));
+
+        // With nothing in flight, what is asked together, or by the callbacks of one answer, also travels together.
+        heard.Clear();
+        Sandbox.Faults.Once("craft.get", Fault.NoAnswer);
+        API.Together(() =>
+        {
+            Ask("news.get", "news");
+            Ask("craft.get", "craft");
+        });
+        Until(() => !API.IsProcessingRequests);
+        Sandbox.Faults.Once("craft.get", Fault.NoAnswer);
+        API.Send(Probe, null, _ =>
+        {
+            Ask("news.get", "later news");
+            Ask("craft.get", "later craft");
+        });
+        Until(() => !API.IsProcessingRequests);
+        Assert.Equal(["news failed", "craft failed", "later news failed", "later craft failed"], heard);
         Assert.Equal(1, Sandbox.Calls.MostAtOnce);
     }
 

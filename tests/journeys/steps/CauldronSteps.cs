@@ -1,6 +1,5 @@
 using Quellix.Collection;
 using Quellix.Content.Cards;
-using Quellix.Sandbox.Collection;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Journeys;

@@ -3,7 +3,6 @@ namespace Quellix.App;
 // The player's header. It first shows what the player last saw, then celebrates what was earned since.
 public partial class HomeView
 {
-    private const int GlowingLevel = 1000;
     private const float CounterSize = 32;
     private const float FillSeconds = 0.33f;
     private const float ShineReach = 300;
@@ -29,10 +28,9 @@ public partial class HomeView
 
     private void ShowLevel(int level)
     {
-        var text = TolvikText.ToDisplayedLevel(level);
-        playerLevel.Text = level >= GlowingLevel ? TolvikText.ApplyViruveGlow(text) : text;
+        playerLevel.Text = TolvikText.LevelGlow(level, TolvikText.ToDisplayedLevel(level));
 
-        var isUltra = Player.LevelNumber > GlowingLevel;
+        var isUltra = Player.LevelNumber > TolvikText.GlowingLevel;
         playerXpBarImg.Color = isUltra ? Color.White : Palette.Power;
         playerXpBarImg.Material = isUltra ? UltraXpBarMat : null;
     }

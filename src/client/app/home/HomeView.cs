@@ -51,8 +51,11 @@ public sealed partial class HomeView : View
 
     protected override Routine PostInitializeWithAnimationsDone()
     {
-        RefreshPlayerInfosPostAnimation();
-        ShopMng.Instance.HasPromoGauge(this, ShowPromo);
+        API.Together(() =>
+        {
+            RefreshPlayerInfosPostAnimation();
+            ShopMng.Instance.HasPromoGauge(this, ShowPromo);
+        });
         if (!OnboardingMng.Instance.Onboarding.AreObjectivesDone)
             HighlightObjectives();
         yield return Wait.Frame;

@@ -1,5 +1,3 @@
-using Quellix.Progression;
-
 namespace Quellix.Collection;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quellix.Progression;
-
 namespace Quellix.Collection;
 
 // The running craft: its timer, the cauldron's motion, the workshop's voice and closing time, and the claim.

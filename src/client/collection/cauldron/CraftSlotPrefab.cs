@@ -37,21 +37,13 @@ public sealed class CraftSlotPrefab : Component
 
     public void WipeCard(string cardName)
     {
-        Card = null;
-        validImg.Picture = Resources.Pictures.Get("icons/close");
-        validImg.Color = Palette.Damage;
-        noCardGroup.SetActive(true);
-        cardGroup.SetActive(false);
+        ShowHolding(null);
         noCardText.Text = T._("Select your {0} copy", RichText.Escape(cardName));
     }
 
     public void SetCard(CardInCollection copy)
     {
-        Card = copy;
-        validImg.Picture = Resources.Pictures.Get("icons/check");
-        validImg.Color = Palette.Life;
-        noCardGroup.SetActive(false);
-        cardGroup.SetActive(true);
+        ShowHolding(copy);
         nameText.Text = RichText.Escape(copy.Card.Name);
         stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(copy.Card, copy.State);
         stateImg.SetActive(copy.State != RarityConfig.STATE_REGULAR);
@@ -59,6 +51,17 @@ public sealed class CraftSlotPrefab : Component
     }
 
     public void OnClick() => onClick?.Invoke(SlotID);
+
+    // The mark, and which half of the slot shows, say whether it holds a copy.
+    private void ShowHolding(CardInCollection? copy)
+    {
+        Card = copy;
+        var holds = copy is not null;
+        validImg.Picture = Resources.Pictures.Get(holds ? "icons/check" : "icons/close");
+        validImg.Color = holds ? Palette.Life : Palette.Damage;
+        noCardGroup.SetActive(!holds);
+        cardGroup.SetActive(holds);
+    }
 
     protected override Node Build() =>
         Ui.Pressable(OnClick,

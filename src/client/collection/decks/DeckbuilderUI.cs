@@ -58,21 +58,7 @@ public sealed partial class DeckbuilderUI : Component
     public int GetCardCountInCurrentDeck(int cardID, int level, string state) =>
         IsEditingDeck() ? GetEditingDeck().TemporaryCharacters.Count(card => card.Is(cardID, level, state)) : 0;
 
-    public void OpenCurrentDeck()
-    {
-        if (AreDecksLoaded)
-        {
-            EditCurrentDeck();
-            return;
-        }
-
-        CollectionHandler.GetDecks(this, decks =>
-        {
-            StoreDecks(decks);
-            EditCurrentDeck();
-            RefreshPinnedFormat();
-        });
-    }
+    public void OpenCurrentDeck() => WithDecks(EditCurrentDeck, afterFirstLoad: RefreshPinnedFormat);
 
     /// <summary>Opens the server's current deck, or a first new deck for a player who has none.</summary>
     public void EditCurrentDeck()
@@ -97,17 +83,7 @@ public sealed partial class DeckbuilderUI : Component
     public void RefreshDeckSelection()
     {
         deckListMotionPopup.Show();
-        if (AreDecksLoaded)
-        {
-            ShowLoadedDecks();
-            return;
-        }
-
-        CollectionHandler.GetDecks(this, decks =>
-        {
-            StoreDecks(decks);
-            ShowLoadedDecks();
-        });
+        WithDecks(ShowLoadedDecks);
     }
 
     public void ShowLoadedDecks()
@@ -176,18 +152,6 @@ public sealed partial class DeckbuilderUI : Component
 
     public void OnDeckRemoving(Deck deck) => Remove(deck, ShowLoadedDecks);
 
-    /// <summary>Stores a deck made elsewhere and makes it the current one.</summary>
-    public void AddDeck(Deck deck)
-    {
-        loadedDecks ??= [];
-        loadedDecks[NextKey()] = deck;
-        CollectionHandler.SelectDeck(deck, () =>
-        {
-            MarkCurrent(deck);
-            ShowLoadedDecks();
-        });
-    }
-
     public void OnRenameDeck()
     {
         if (!IsEditingDeck())
@@ -254,6 +218,23 @@ public sealed partial class DeckbuilderUI : Component
 
     private int? KeyOf(Deck deck) =>
         loadedDecks?.FirstOrDefault(entry => ReferenceEquals(entry.Value, deck)) is { Value: not null } found ? found.Key : null;
+
+    // The decks are asked for once; after that they live here.
+    private void WithDecks(Action then, Action? afterFirstLoad = null)
+    {
+        if (AreDecksLoaded)
+        {
+            then();
+            return;
+        }
+
+        CollectionHandler.GetDecks(this, decks =>
+        {
+            StoreDecks(decks);
+            then();
+            afterFirstLoad?.Invoke();
+        });
+    }
 
     // A deck that was never saved leaves without a request.
     private void Remove(Deck deck, Action then)

@@ -14,7 +14,13 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
     private const float ShineTime = 0.15f;
     private const float ShineFadeDelay = 0.1f;
 
+    // A screenful of holders gets its cards a line at a time, rather than all in the frame that opens the grid.
+    private const int CardsMadePerFrame = CollectionView.ItemsPerLine;
+
+    private static (long Frame, int Made) madeThisFrame;
+
     private CardStand? spawnedStand;
+    private Coroutine? spawnCr;
 
     public CardInCollection? CardInCollection { get; private set; }
 
@@ -33,6 +39,13 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         {
             if (IsDestroyed || CardInCollection is not { Card.IsCardDataLoaded: true })
                 return;
+
+            if (spawnedStand is null && !MayMakeCard())
+            {
+                // Unowned, so that a holder parked meanwhile still gets its card, as it would have at once.
+                Coroutine.Restart(SpawnInTurn(), ref spawnCr);
+                return;
+            }
 
             SpawnCard();
             RefreshCard();
@@ -83,8 +96,6 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         UpdateCollectionCardState();
     }
 
-    public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
-
     public void EnableSelectedInDeckEffect(bool selected)
     {
         if (spawnedStand is not { } stand)
@@ -117,6 +128,26 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
 
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;
+
+    private static bool MayMakeCard()
+    {
+        if (madeThisFrame.Frame != Time.FrameCount)
+            madeThisFrame = (Time.FrameCount, 0);
+        return madeThisFrame.Made++ < CardsMadePerFrame;
+    }
+
+    private Routine SpawnInTurn()
+    {
+        do
+            yield return Wait.Frame;
+        while (!MayMakeCard());
+
+        if (!IsDestroyed && spawnedStand is null && CardInCollection is { Card.IsCardDataLoaded: true })
+        {
+            SpawnCard();
+            RefreshCard();
+        }
+    }
 
     private void SpawnCard()
     {

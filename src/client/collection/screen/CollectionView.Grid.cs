@@ -110,11 +110,7 @@ public partial class CollectionView
         }
         else
         {
-            holder = collectionCardsPool[0];
-            holder.SetActive(false);
-            collectionCardsPool.RemoveAt(0);
-            collectionCardsPool.Add(holder);
-            holder.Node.Index = cardsLayout.Children.Count - 1;
+            holder = ParkFirstAtEnd();
         }
 
         holder.SetCard(entry, teamBattleCard: false);
@@ -125,13 +121,17 @@ public partial class CollectionView
     private void DisableFirstCards(int count)
     {
         for (var parked = 0; parked < count; parked++)
-        {
-            var holder = collectionCardsPool[0];
-            holder.SetActive(false);
-            collectionCardsPool.RemoveAt(0);
-            collectionCardsPool.Add(holder);
-            holder.Node.Index = cardsLayout.Children.Count - 1;
-        }
+            ParkFirstAtEnd();
+    }
+
+    private CollectionCardHandlerPrefab ParkFirstAtEnd()
+    {
+        var holder = collectionCardsPool[0];
+        holder.SetActive(false);
+        collectionCardsPool.RemoveAt(0);
+        collectionCardsPool.Add(holder);
+        holder.Node.Index = cardsLayout.Children.Count - 1;
+        return holder;
     }
 
     private void RefreshPageButtons()

@@ -5,8 +5,6 @@ public partial class CollectionView
 {
     public void OnClickOnClans() => RefreshClanSelection();
 
-    public void OnClansBack() => HideClanSelection();
-
     public void OnClickOnFilters()
     {
         if (filtersZone.ActiveSelf)
@@ -20,8 +18,6 @@ public partial class CollectionView
         clansAndFiltersMotionPopup.Show();
         filtersZone.SetActive(true);
     }
-
-    public void OnFiltersBack() => HideFilters();
 
     public void OnPopupBack()
     {

@@ -33,12 +33,7 @@ public sealed partial class CollectionView : View
 
     public static CollectionView? Instance => SoleOrNull<CollectionView>();
 
-    public Label ClanNameText => clanNameText;
-
     public Node CardsLayout => cardsLayout;
-
-    /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
-    public Node DeckGroup => deckGroup;
 
     public FiltersUI FiltersUI => filtersUI;
 
@@ -89,13 +84,8 @@ public sealed partial class CollectionView : View
             return;
 
         ClearCards();
-        filtersUI.FilterCards(currentClan, collectionCards, result =>
+        Refilter(currentClan, 0, () =>
         {
-            cardsLoader.SetActive(false);
-            filteredCards = result;
-            formatsUI.FilterCardsByCriteria(result);
-            SpawnFrom(0);
-            RefreshPageButtons();
             (var loaded, OnFirstCardLineLoaded) = (OnFirstCardLineLoaded, null);
             loaded?.Invoke();
         });
@@ -112,15 +102,8 @@ public sealed partial class CollectionView : View
         lockScroll = true;
         DeactivateHolders();
         cardsLoader.SetActive(true);
-        filtersUI.FilterCards(currentClan, collectionCards, result =>
-        {
-            cardsLoader.SetActive(false);
-            filteredCards = result;
-            formatsUI.FilterCardsByCriteria(result);
-            SpawnFrom(ItemsPerLine * (currentTopCardLineIndex - 1));
-            RefreshPageButtons();
-            Tween.Delay(this, ScrollLockSeconds, () => lockScroll = false);
-        });
+        Refilter(currentClan, ItemsPerLine * (currentTopCardLineIndex - 1), () =>
+            Tween.Delay(this, ScrollLockSeconds, () => lockScroll = false));
     }
 
     public void UpdateAllCardsInCollection()
@@ -231,6 +214,18 @@ public sealed partial class CollectionView : View
         STATE_FROST or STATE_WONDER => card.Rarity == RARITIES.COLLECTOR,
         _ => true,
     };
+
+    // Filters the clan's cards again and lays out the grid from that entry on.
+    private void Refilter(Clan clan, int firstEntry, Action then) =>
+        filtersUI.FilterCards(clan, collectionCards, result =>
+        {
+            cardsLoader.SetActive(false);
+            filteredCards = result;
+            formatsUI.FilterCardsByCriteria(result);
+            SpawnFrom(firstEntry);
+            RefreshPageButtons();
+            then();
+        });
 
     private void SetFirstClan()
     {

@@ -8,7 +8,6 @@ namespace Quellix.Collection;
 /// </summary>
 public sealed partial class FiltersUI : Component
 {
-    public const int AllEvolutions = 0;
     public const int BestEvolutionOnly = 1;
     public const int ToEvolveOnly = 2;
     public const int WithBoostOnly = 1;
@@ -160,10 +159,24 @@ public sealed partial class FiltersUI : Component
         SortByPower => Ordered(entries, entry => entry.GetEvo().Power),
         SortByDamages => Ordered(entries, entry => entry.GetEvo().Damages),
         SortByOwned => Ordered(entries, entry => entry.Card.CollectionData.TotalOwned),
-        _ => SortByDesc
-            ? entries.OrderByDescending(entry => entry.Card.Name, StringComparer.CurrentCulture)
-            : entries.OrderBy(entry => entry.Card.Name, StringComparer.CurrentCulture),
+        _ => ByName(entries),
     };
+
+    // A card has several entries, so each name is ranked once, and the entries are sorted by that number.
+    private IEnumerable<CardInCollection> ByName(IEnumerable<CardInCollection> entries)
+    {
+        var kept = entries.ToList();
+        var names = kept.Select(entry => entry.Card.Name).Distinct().Order(StringComparer.CurrentCulture).ToList();
+        var ranks = new Dictionary<string, int>(names.Count);
+        for (var i = 0; i < names.Count; i++)
+        {
+            // Names that the culture counts as equal share a rank, and keep their entries' order, as they would before.
+            var same = i > 0 && StringComparer.CurrentCulture.Compare(names[i - 1], names[i]) == 0;
+            ranks[names[i]] = same ? ranks[names[i - 1]] : i;
+        }
+
+        return Ordered(kept, entry => ranks[entry.Card.Name]);
+    }
 
     private IEnumerable<CardInCollection> Ordered(IEnumerable<CardInCollection> entries, Func<CardInCollection, int> key) =>
         SortByDesc ? entries.OrderByDescending(key) : entries.OrderBy(key);

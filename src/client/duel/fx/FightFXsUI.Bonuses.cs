@@ -116,12 +116,7 @@ public partial class FightFXsUI
     public void ShowPreRevealBonus(bool isPlayer, PlayerInBattle emitterPlayer, CardPrefab emitterCard, CardPrefab targetCard)
     {
         var turn = new BonusTurn(isPlayer, emitterPlayer, emitterCard, targetCard);
-        if (ActiveBonusCodename(turn) is not { } codename)
-            return;
-
-        ShowNeutralPreRevealBonus(codename, turn);
-        Tween.Delay(this, PositivePhaseDelay, () => ShowPositivePreRevealBonus(codename, turn));
-        Tween.Delay(this, NegativePhaseDelay, () => ShowNegativePreRevealBonus(codename, turn));
+        PlayPhases(turn, NeutralPreReveal, PositivePreReveal, NegativePreReveal);
     }
 
     /// <summary>Once the Grumz are shown: the attacks.</summary>
@@ -135,12 +130,9 @@ public partial class FightFXsUI
             EmitterAttackText = emitterAttackText,
             TargetAttackText = targetAttackText,
         };
-        if (ActiveBonusCodename(turn) is not { } codename)
-            return;
 
-        ShowNeutralPostRevealBonus(codename, turn);
-        Tween.Delay(this, PositivePhaseDelay, () => ShowPositivePostRevealBonus(codename, turn));
-        Tween.Delay(this, NegativePhaseDelay, () => ShowNegativePostRevealBonus(codename, turn));
+        // The emitter's own lock holds back its lowering of the other side's attack too.
+        PlayPhases(turn, null, PositivePostReveal, NegativePostReveal, heldByAttackLock: true);
     }
 
     /// <summary>After the hits: life and Grumz.</summary>
@@ -149,12 +141,7 @@ public partial class FightFXsUI
         CardPrefab emitterCard, CardPrefab targetCard)
     {
         var turn = new BonusTurn(isPlayer, emitterPlayer, emitterCard, targetCard) { EmitterUI = emitterPlayerUI, TargetUI = targetPlayerUI };
-        if (ActiveBonusCodename(turn) is not { } codename)
-            return;
-
-        ShowNeutralPostFightBonus(codename, turn);
-        Tween.Delay(this, PositivePhaseDelay, () => ShowPositivePostFightBonus(codename, turn));
-        Tween.Delay(this, NegativePhaseDelay, () => ShowNegativePostFightBonus(codename, turn));
+        PlayPhases(turn, null, PositivePostFight, NegativePostFight);
     }
 
     /// <summary>The code name of the clan whose bonus the card plays: the one it is infiltrated into, else its own.</summary>
@@ -166,39 +153,6 @@ public partial class FightFXsUI
 
         return ClansMng.InstanceOrNull?.GetClan(card.InfiltratedClanID)?.GetCodename();
     }
-
-    public void ShowNeutralPreRevealBonus(string codename, BonusTurn turn) => Play(NeutralPreReveal, codename, turn);
-
-    public void ShowPositivePreRevealBonus(string codename, BonusTurn turn) => Play(PositivePreReveal, codename, turn);
-
-    public void ShowNegativePreRevealBonus(string codename, BonusTurn turn) => Play(NegativePreReveal, codename, turn);
-
-    /// <summary>No clan does anything at this moment.</summary>
-    public void ShowNeutralPostRevealBonus(string codename, BonusTurn turn)
-    {
-    }
-
-    public void ShowPositivePostRevealBonus(string codename, BonusTurn turn)
-    {
-        if (!IsAttackLocked(turn.IsPlayer))
-            Play(PositivePostReveal, codename, turn);
-    }
-
-    /// <summary>The emitter's own lock holds back its lowering of the other side's attack too.</summary>
-    public void ShowNegativePostRevealBonus(string codename, BonusTurn turn)
-    {
-        if (!IsAttackLocked(turn.IsPlayer))
-            Play(NegativePostReveal, codename, turn);
-    }
-
-    /// <summary>No clan does anything at this moment.</summary>
-    public void ShowNeutralPostFightBonus(string codename, BonusTurn turn)
-    {
-    }
-
-    public void ShowPositivePostFightBonus(string codename, BonusTurn turn) => Play(PositivePostFight, codename, turn);
-
-    public void ShowNegativePostFightBonus(string codename, BonusTurn turn) => Play(NegativePostFight, codename, turn);
 
     private static string? ActiveBonusCodename(BonusTurn turn) =>
         turn.EmitterCard.CardInBattle is { Clan: { } clan } card && turn.EmitterPlayer.IsBonusEnabled(clan) ? BonusCodename(card) : null;
@@ -252,6 +206,27 @@ public partial class FightFXsUI
             fx.blockOpponentAttackModifications = true;
         else
             fx.blockPlayerAttackModifications = true;
+    }
+
+    // A bonus plays its neutral part at once, its gains a moment later and its losses after them.
+    private void PlayPhases(
+        BonusTurn turn, Dictionary<string, Action<FightFXsUI, BonusTurn>>? neutral,
+        Dictionary<string, Action<FightFXsUI, BonusTurn>> positive, Dictionary<string, Action<FightFXsUI, BonusTurn>> negative,
+        bool heldByAttackLock = false)
+    {
+        if (ActiveBonusCodename(turn) is not { } codename)
+            return;
+
+        if (neutral is not null)
+            Play(neutral, codename, turn);
+        Tween.Delay(this, PositivePhaseDelay, () => PlayUnlessLocked(positive));
+        Tween.Delay(this, NegativePhaseDelay, () => PlayUnlessLocked(negative));
+
+        void PlayUnlessLocked(Dictionary<string, Action<FightFXsUI, BonusTurn>> phase)
+        {
+            if (!heldByAttackLock || !IsAttackLocked(turn.IsPlayer))
+                Play(phase, codename, turn);
+        }
     }
 
     private void Play(Dictionary<string, Action<FightFXsUI, BonusTurn>> phase, string codename, BonusTurn turn)

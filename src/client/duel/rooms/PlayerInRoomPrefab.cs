@@ -8,7 +8,6 @@ public sealed partial class PlayerInRoomPrefab : Component
     private const float PulseTime = 0.6f;
     private const float PulseReach = 0.1f;
     private const float UnavailableShade = 0.5f;
-    private const int GlowingLevel = 1000;
 
     private static readonly int[] LeagueModes =
         [ModesConfig.VOV, ModesConfig.SURVIVOR, ModesConfig.TOURNEY, ModesConfig.COLISEUM, ModesConfig.TRAINING];
@@ -40,8 +39,7 @@ public sealed partial class PlayerInRoomPrefab : Component
 
         playerName.Text = RichText.Escape(player.Name);
         playerRank.Text = RichText.Escape(player.Grade);
-        var level = $"{T._("Lvl")} {player.DisplayedLevel}";
-        playerLevel.Text = player.LevelNumber >= GlowingLevel ? TolvikText.ApplyViruveGlow(level) : level;
+        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
         playerClub.Text = player.IsNPC ? "" : player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
         clubRow.SetActive(!player.IsNPC);
 

@@ -17,6 +17,9 @@ public static class API
 
     private static long nextAPIRequestID = 1;
 
+    // While above zero, calls wait in the queue instead of setting off a request.
+    private static int togetherDepth;
+
     public static bool IsProcessingRequests { get; private set; }
 
     /// <summary>The usual call: an answer with errors shows the first in the pop-up instead of calling back.</summary>
@@ -39,9 +42,25 @@ public static class API
     {
         var id = nextAPIRequestID++;
         ApiRequestsQueue.Add(id, call);
-        if (!IsProcessingRequests)
+        if (!IsProcessingRequests && togetherDepth == 0)
             ProcessNextApiRequest();
         return id;
+    }
+
+    /// <summary>Runs something that asks for several calls, and sends them together once it has returned.</summary>
+    public static void Together(Action asking)
+    {
+        togetherDepth++;
+        try
+        {
+            asking();
+        }
+        finally
+        {
+            togetherDepth--;
+            if (!IsProcessingRequests && togetherDepth == 0)
+                ProcessNextApiRequest();
+        }
     }
 
     /// <summary>A request that was already sent still calls back.</summary>
@@ -92,11 +111,12 @@ public static class API
         if (exchange.Error is { } exception)
             Log.Exception(exception);
 
+        // What the callbacks ask for next travels together.
         var answer = exchange.Result ?? new APIAnswer(0, [], "Request failed");
         if (answer.Error is null)
-            Deliver(request, answer);
+            Together(() => Deliver(request, answer));
         else
-            Fail(request, answer);
+            Together(() => Fail(request, answer));
     }
 
     private static Job<APIAnswer> Post(APIRequest request)

@@ -7,6 +7,25 @@ public sealed partial class ServerMng
 {
     private const string VersionKey = "mq_android";
 
+    // Asked for while the intro plays; the first connect takes it, and every later one asks afresh.
+    private Job<WebAnswer>? statusAhead;
+    private bool hasConnected;
+
+    /// <summary>Starts asking for the status page, which the first connect then reads. Too late once it has begun.</summary>
+    public void FetchStatusAhead()
+    {
+        if (!hasConnected && !ServerConfig.IsDevBuild())
+            statusAhead ??= FetchStatus(then: _ => Coroutines.FreeStart(OpenTokenStore()));
+    }
+
+    // The secure storage is slow to open the first time: better while the intro plays than once it is skipped.
+    private static Routine OpenTokenStore()
+    {
+        // Not before the first frame is up, which it would hold back.
+        yield return Wait.Until(() => Time.FrameCount > 1);
+        StoredToken.Access.Read();
+    }
+
     /// <summary>A published version that cannot be read keeps nobody out.</summary>
     public static bool IsLatestOrBetterVersion(string published, string own = GameConfig.GAME_VERSION) =>
         ReadVersion(published) is not { } required || ReadVersion(own) is not { } version || version >= required;
@@ -21,16 +40,22 @@ public sealed partial class ServerMng
             ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
             : "Unknown";
 
+    private static Job<WebAnswer> FetchStatus(Action<Job<WebAnswer>>? then = null) =>
+        Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL), then);
+
     private Routine CheckVersionAndServerStatus()
     {
+        hasConnected = true;
         if (ServerConfig.IsDevBuild())
         {
             FinishConnect();
             yield break;
         }
 
-        var request = Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL));
-        yield return request;
+        var request = statusAhead ?? FetchStatus();
+        statusAhead = null;
+        if (!request.IsDone)
+            yield return request;
 
         if (request.Result is { Error: null } page && Json.Deserialize(page.Text) is JsonMap status)
         {

@@ -67,6 +67,11 @@ public sealed partial class ServerMng : Component
     {
         var session = Session;
         ClansDB.Instance.ReadBaselineAhead();
+
+        // Up at once, so that it is drawn for the first time while the first calls are answered.
+        LoginScene.Instance?.HideLoader();
+        FirstLoadingView.Instance.Show();
+        ShowStage(T._("Studying in the Pardonyx academy"), ClansFill);
         API.DoSingleApiCall(new APICall("general.config", null, OnAnswer, OnLoadFailed));
 
         void OnAnswer(Data data, ErrorsData? errors)
@@ -95,13 +100,7 @@ public sealed partial class ServerMng : Component
             StartupQuestion.RetryOrQuit(MessageOr(PlayerMng.Instance.LastLoadErrors, LoginFailedText), LoadFirstPlayer);
     }));
 
-    private void LoadClans()
-    {
-        LoginScene.Instance?.HideLoader();
-        FirstLoadingView.Instance.Show();
-        ShowStage(T._("Studying in the Pardonyx academy"), ClansFill);
-        ClansMng.Instance.LoadClans(Session.Step(LoadCollection));
-    }
+    private void LoadClans() => ClansMng.Instance.LoadClans(Session.Step(LoadCollection));
 
     private void LoadCollection()
     {

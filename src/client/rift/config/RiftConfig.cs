@@ -75,23 +75,6 @@ public static partial class RiftConfig
         TRAINING,
     }
 
-    /// <summary>Shares its numbers with <see cref="WEATHER"/> and <see cref="DIFFICULTY"/>: each names a modifier set.</summary>
-    public enum ENVIRONMENT
-    {
-        UNKNOWN = 0,
-        VORNISH = 1,
-        GLENVAXES = 2,
-        TOLLOCKS = 3,
-        CRUMBOLT = 4,
-        TEMBRIL = 5,
-        HIDDEN = 13,
-        BRIMMOTS = 17,
-        GULLOCKS = 18,
-        LAOSTRAV = 19,
-        ESQUARRO = 20,
-        QUIBBORD = 21,
-    }
-
     public enum WEATHER
     {
         UNKNOWN = 0,

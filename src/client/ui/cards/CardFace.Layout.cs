@@ -1,4 +1,3 @@
-using Quellix.Content.CardStock;
 using static Quellix.Content.CardStock.CardShape;
 
 namespace Quellix.UI;

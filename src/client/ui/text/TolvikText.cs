@@ -8,6 +8,9 @@ namespace Quellix.UI;
 /// <summary>Turns numbers, durations and server texts into what the player reads.</summary>
 public static partial class TolvikText
 {
+    /// <summary>From this level on, a player's level glows.</summary>
+    public const int GlowingLevel = 1000;
+
     private const long SmallestAbbreviatedAmount = 10_000;
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 3600;
@@ -94,7 +97,10 @@ public static partial class TolvikText
     [return: NotNullIfNotNull(nameof(text))]
     public static string? GenerateLinksWithTag(string? text) => string.IsNullOrEmpty(text) ? text : ServerMarkup.Expand(text);
 
-    public static string ToDisplayedLevel(int level, bool viruve = true) => level.ToString(CultureInfo.InvariantCulture);
+    public static string ToDisplayedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The text that shows a player's level, glowing once the level is high enough.</summary>
+    public static string LevelGlow(int level, string text) => level >= GlowingLevel ? ApplyViruveGlow(text) : text;
 
     public static string ApplyViruveGlow(string text) => $"<font=\"Viruve\" material=\"Viruve-Glow\">{text}</font>";
 

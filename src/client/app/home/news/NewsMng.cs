@@ -16,9 +16,15 @@ public sealed class NewsMng : Component
     public void LoadNews(Element caller, Action onNewsLoaded)
     {
         if (News.Count > 0)
+        {
             Finish();
-        else
-            API.DoSingleApiCall(new APICall("news.get", new JsonMap { ["nb"] = NewsCount }, OnNews));
+            return;
+        }
+
+        // Asked together, so that the picture of the latest news is known one answer sooner.
+        var hasNews = false;
+        API.DoSingleApiCall(new APICall("news.get", new JsonMap { ["nb"] = NewsCount }, OnNews));
+        API.DoSingleApiCall(new APICall("news.hotNews", null, OnHotNews));
 
         void OnNews(Data data, ErrorsData? errors)
         {
@@ -26,13 +32,12 @@ public sealed class NewsMng : Component
                 return;
 
             News = data.GetRecords("News", news => new News(news));
-            if (data.Exist("News"))
-                API.DoSingleApiCall(new APICall("news.hotNews", null, OnHotNews));
+            hasNews = data.Exist("News");
         }
 
         void OnHotNews(Data data, ErrorsData? errors)
         {
-            if (errors.HasErrors())
+            if (!hasNews || errors.HasErrors())
                 return;
 
             if (data.GetRecords("HotNews", hot => hot) is [var first, ..] && first.Exist("news_picture"))

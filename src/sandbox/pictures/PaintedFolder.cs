@@ -1,0 +1,43 @@
+using Quellix.Content.Art;
+using Quellix.Engine.Platform;
+
+namespace Quellix.Sandbox.Pictures;
+
+/// <summary>
+/// Keeps painted files between runs. Named after the build of the painters, so that new art is never hidden by old files.
+/// Usable from any thread.
+/// </summary>
+internal sealed class PaintedFolder(World world)
+{
+    private readonly string folder = Path.Combine(world.Options.DataFolder, "painted",
+        $"{typeof(FighterPainter).Module.ModuleVersionId:N}-{world.Catalogue.Cards.Count}");
+
+    /// <summary>Null for a file that was never kept, or cannot be read.</summary>
+    public byte[]? Find(string name)
+    {
+        var path = Path.Combine(folder, name);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a file, and lets go of those of other builds.</summary>
+    public void Keep(string name, byte[] content)
+    {
+        try
+        {
+            AtomicFile.Write(Path.Combine(folder, name), content);
+            foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
+                Directory.Delete(stale, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            world.ReportFailure($"A painted file could not be kept: {exception.Message}");
+        }
+    }
+}
