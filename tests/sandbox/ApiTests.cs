@@ -64,6 +64,20 @@ public sealed class ApiTests : SandboxTest
     }
 
     [Fact]
+    public async Task EachCallOfABatchAnswersUnderItsNameAndARepeatedNameOnce()
+    {
+        const string Batch = """
+            [{"call":"general.config","params":{}},{"call":"no.such","params":{}},{"call":"general.config","params":{}}]
+            """;
+        var answer = JsonNode.Parse(await (await Guest().Post(Batch)).Content.ReadAsStringAsync())!.AsObject();
+
+        Assert.Equal(["general.config", "no.such"], answer.Select(member => member.Key));
+        Assert.Empty(answer["general.config"]!.List("errors"));
+        Assert.NotEmpty(answer["general.config"]!["data"]!.AsObject());
+        Assert.Equal(ApiException.UnknownCall, answer["no.such"]!.List("errors").Single().Number("id"));
+    }
+
+    [Fact]
     public async Task BadParametersAndUnknownCallsAreRefused()
     {
         var client = Guest();

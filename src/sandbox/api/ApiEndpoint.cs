@@ -43,7 +43,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
 
     private async Task<Func<Task>> Run(HttpContext context, List<(string Name, JsonObject Values)> calls, Signature signature)
     {
-        var envelope = new JsonObject();
+        var envelope = new OrderedDictionary<string, ReadOnlyMemory<byte>>();
         foreach (var (name, values) in calls)
         {
             var call = world.Run(() => Identify(name, values, signature));
@@ -53,11 +53,11 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             if (fault?.BreakTransport is { } breakTransport)
                 return () => breakTransport(context);
 
-            envelope[name] = fault?.Refusal is { } refusal ? Refusal(refusal) : world.Run(() => Answer(call));
+            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Run(() => Answer(call));
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 
-        return () => Wire.Write(context, envelope);
+        return () => Wire.WriteEnvelope(context, envelope);
     }
 
     private Call Identify(string name, JsonObject values, Signature signature)
@@ -67,22 +67,23 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         return new Call(name, values, token, account);
     }
 
-    private JsonObject Answer(Call call)
+    // Written while the world is held: an answer may read the state as it goes.
+    private ReadOnlyMemory<byte> Answer(Call call)
     {
         try
         {
             var handler = router.Find(call.Name)
                 ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
-            return new JsonObject { ["data"] = Wire.ToObject(handler(call)), ["errors"] = new JsonArray() };
+            return Wire.Answer(handler(call));
         }
         catch (ApiException refusal)
         {
-            return Refusal(refusal);
+            return Wire.ToBytes(Refusal(refusal));
         }
         catch (Exception exception)
         {
             world.ReportFailure($"{call.Name} failed: {exception}");
-            return Refusal(new ApiException("The server could not handle this request."));
+            return Wire.ToBytes(Refusal(new ApiException("The server could not handle this request.")));
         }
     }
 

@@ -40,6 +40,22 @@ public sealed class DatabaseTests() : OnlineGame(Served)
     }
 
     [Fact]
+    public void A_card_file_is_read_once_a_session_and_what_the_server_sent_since_comes_first()
+    {
+        SignIn();
+        Cards.GetLastCardsDataFromServer();
+        Settle();
+        var file = PathOf($"Cards/{NewCard.Id}.json");
+        TolvikIO.WriteTextToFile(file, TolvikIO.GetTextFromFile(file).Replace(NewCard.Name, "Renamed"));
+
+        Assert.Equal(NewCard.Name, Cards.FindCardData(NewCard.Id)?.Name);
+
+        Restart();
+        SignIn();
+        Assert.Equal("Renamed", Cards.FindCardData(NewCard.Id)?.Name);
+    }
+
+    [Fact]
     public void The_third_error_in_a_row_asks_to_retry_and_the_load_then_goes_on()
     {
         SignIn();

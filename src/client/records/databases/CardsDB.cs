@@ -12,6 +12,9 @@ public sealed partial class CardsDB
     private readonly CatalogueCache cache = new(GetCardsFolder());
     private readonly CatalogueDownload download = new("characters.get", "Characters", DownloadFailureText);
 
+    // The definitions in memory that are what their files hold, so that a file is read once and not at every look-up.
+    private readonly Dictionary<int, CardData> matchingFiles = [];
+
     private long lastBoostsRefresh;
 
     public CardsDB() => Instance = this;
@@ -32,15 +35,21 @@ public sealed partial class CardsDB
     public bool DoesCardFileExists(int id) => cache.Holds(id);
 
     /// <summary>Null for a damaged file.</summary>
-    public CardData? LoadCardDataFromFile(int id) =>
-        CardData.TryRead(cache.Read(id)) is { } definition ? CardsData[id] = definition : null;
+    public CardData? LoadCardDataFromFile(int id)
+    {
+        if (CardData.TryRead(cache.Read(id)) is not { } definition)
+            return null;
+
+        Keep(definition);
+        return definition;
+    }
 
     /// <summary>The definition if it is known without asking the server. A cached file is newer than the baseline.</summary>
     public CardData? FindCardData(int id)
     {
         if (id == HiddenCardID)
             return new CardData(hidden: true);
-        if (DoesCardFileExists(id))
+        if (!IsAsInItsFile(id) && DoesCardFileExists(id))
             return LoadCardDataFromFile(id);
 
         return CardsData.TryGetValue(id, out var definition) ? definition : null;
@@ -90,6 +99,7 @@ public sealed partial class CardsDB
 
             definitions.ForEach(Store);
             cache.WriteUpdate(definitions.ConvertAll(definition => (definition.ID, definition.DataRaw)));
+            definitions.ForEach(Keep);
             onUpdated?.Invoke();
         });
     }
@@ -146,10 +156,18 @@ public sealed partial class CardsDB
             // A file can only be there if it was damaged.
             if (DoesCardFileExists(id))
                 cache.Write(id, definition.DataRaw);
-            CardsData[id] = definition;
+            Keep(definition);
             onLoaded?.Invoke(definition);
         }
     }
+
+    // From then on the definition in memory is at least as new as the file, even one that could not be written.
+    private void Keep(CardData definition) => CardsData[definition.ID] = matchingFiles[definition.ID] = definition;
+
+    // The baseline can replace a definition in memory, and then the file is newer again.
+    private bool IsAsInItsFile(int id) =>
+        matchingFiles.TryGetValue(id, out var kept) && CardsData.TryGetValue(id, out var current)
+        && ReferenceEquals(kept.DataRaw, current.DataRaw);
 
     private void Store(CardData definition)
     {
