@@ -12,6 +12,9 @@ internal sealed class PaintedFolder(World world)
     private readonly string folder = Path.Combine(world.Options.DataFolder, "painted",
         $"{typeof(FighterPainter).Module.ModuleVersionId:N}-{world.Catalogue.Cards.Count}");
 
+    private readonly Lock writing = new();
+    private bool othersGone;
+
     /// <summary>Null for a file that was never kept, or cannot be read.</summary>
     public byte[]? Find(string name)
     {
@@ -29,15 +32,28 @@ internal sealed class PaintedFolder(World world)
     /// <summary>Keeps a file, and lets go of those of other builds.</summary>
     public void Keep(string name, byte[] content)
     {
-        try
+        // Two requests for one picture paint it side by side; their writes would share the pending file.
+        lock (writing)
         {
-            AtomicFile.Write(Path.Combine(folder, name), content);
-            foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
-                Directory.Delete(stale, recursive: true);
+            try
+            {
+                AtomicFile.Write(Path.Combine(folder, name), content);
+                LetGoOfOtherBuilds();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                world.ReportFailure($"A painted file could not be kept: {exception.Message}");
+            }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            world.ReportFailure($"A painted file could not be kept: {exception.Message}");
-        }
+    }
+
+    private void LetGoOfOtherBuilds()
+    {
+        if (othersGone)
+            return;
+
+        foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
+            Directory.Delete(stale, recursive: true);
+        othersGone = true;
     }
 }
