@@ -123,6 +123,17 @@ public sealed class ContentTests : SandboxTest
     }
 
     [Fact]
+    public async Task APictureAskedForManyTimesAtOnceIsPaintedAndKeptWithoutAFailure()
+    {
+        var address = new Uri(Server.Address, PicturePaths.Avatar(2)).AbsoluteUri;
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => TestClient.Http.GetByteArrayAsync(address)));
+
+        Assert.All(answers, answer => Assert.Equal(answers[0], answer));
+        Assert.Equal(answers[0], await File.ReadAllBytesAsync(Directory.GetFiles(Folder, "avatar-2", SearchOption.AllDirectories).Single()));
+        Assert.Empty(Server.World.Failures);
+    }
+
+    [Fact]
     public async Task NoLinkOfTheGameEndsInAnError()
     {
         string[] links =

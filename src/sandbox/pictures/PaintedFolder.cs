@@ -12,6 +12,9 @@ internal sealed class PaintedFolder(World world)
     private readonly string folder = Path.Combine(world.Options.DataFolder, "painted",
         $"{typeof(FighterPainter).Module.ModuleVersionId:N}-{world.Catalogue.Cards.Count}");
 
+    // A picture asked for twice at once is painted twice, and both would write through the same pending file.
+    private readonly Lock writing = new();
+
     /// <summary>Null for a file that was never kept, or cannot be read.</summary>
     public byte[]? Find(string name)
     {
@@ -31,9 +34,12 @@ internal sealed class PaintedFolder(World world)
     {
         try
         {
-            AtomicFile.Write(Path.Combine(folder, name), content);
-            foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
-                Directory.Delete(stale, recursive: true);
+            lock (writing)
+            {
+                AtomicFile.Write(Path.Combine(folder, name), content);
+                foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
+                    Directory.Delete(stale, recursive: true);
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
