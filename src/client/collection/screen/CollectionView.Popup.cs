@@ -43,7 +43,7 @@ public partial class CollectionView
 
     private void OnClanChosen(Clan clan)
     {
-        SetCurrentClan(clan, force: false);
+        SetCurrentClan(clan);
         HideClanSelection();
     }
 

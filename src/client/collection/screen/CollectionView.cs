@@ -28,6 +28,7 @@ public sealed partial class CollectionView : View
     private int currentClanIndex = -1;
     private List<CardInCollection> collectionCards = [];
     private int displayedLines = ScrollingLines;
+    private Coroutine? openingCr;
 
     public CollectionView() => AnimationSpeed = 0.35f;
 
@@ -83,12 +84,10 @@ public sealed partial class CollectionView : View
         if (currentClan is null)
             return;
 
+        // A rebuild asked for while the grid opens replaces the opening's.
+        openingCr?.Stop();
         ClearCards();
-        Refilter(currentClan, 0, () =>
-        {
-            (var loaded, OnFirstCardLineLoaded) = (OnFirstCardLineLoaded, null);
-            loaded?.Invoke();
-        });
+        Refilter(currentClan, 0, OnFirstLinesShown);
     }
 
     /// <summary>Redraws the holders of one card, then rebuilds the part of the grid on show where it stands.</summary>
@@ -217,49 +216,69 @@ public sealed partial class CollectionView : View
 
     // Filters the clan's cards again and lays out the grid from that entry on.
     private void Refilter(Clan clan, int firstEntry, Action then) =>
-        filtersUI.FilterCards(clan, collectionCards, result =>
-        {
-            cardsLoader.SetActive(false);
-            filteredCards = result;
-            formatsUI.FilterCardsByCriteria(result);
-            SpawnFrom(firstEntry);
-            RefreshPageButtons();
-            then();
-        });
+        filtersUI.FilterCards(clan, collectionCards, result => ShowFiltered(result, firstEntry, then));
 
-    private void SetFirstClan()
+    private void ShowFiltered(List<CardInCollection> result, int firstEntry, Action then)
     {
-        if (!Node.ActiveInTree)
-            return;
+        cardsLoader.SetActive(false);
+        filteredCards = result;
+        formatsUI.FilterCardsByCriteria(result);
+        SpawnFrom(firstEntry);
+        RefreshPageButtons();
+        then();
+    }
 
+    private void OnFirstLinesShown()
+    {
+        (var loaded, OnFirstCardLineLoaded) = (OnFirstCardLineLoaded, null);
+        loaded?.Invoke();
+    }
+
+    private void SetFirstClan() => Coroutine.Restart(OpenFirstClan(), ref openingCr, this);
+
+    // The frame that brings the collection has enough to draw already: the entries, their filtering and the grid each
+    // get a later frame of their own, behind the loader.
+    private Routine OpenFirstClan()
+    {
+        yield return Wait.Frame;
         var savageUnlocked = GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
         collectionCards = GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked);
         if (ClansMng.Instance.Clans.FirstOrDefault() is not { } first)
         {
             cardsLoader.SetActive(false);
-            return;
+            yield break;
         }
 
-        var force = ShouldShowFirstCardToEvolve;
-        if (force)
+        yield return Wait.Frame;
+        if (ShouldShowFirstCardToEvolve)
         {
             ShouldShowFirstCardToEvolve = false;
             filtersUI.ForceToEvolveOnly();
         }
 
-        SetCurrentClan(first, force);
+        ShowClan(first);
+        ClearCards();
+        List<CardInCollection> filtered = [];
+        filtersUI.FilterCards(first, collectionCards, result => filtered = result);
+        yield return Wait.Frame;
+        ShowFiltered(filtered, 0, OnFirstLinesShown);
     }
 
-    private void SetCurrentClan(Clan clan, bool force)
+    private void SetCurrentClan(Clan clan)
     {
-        if (clan == currentClan && !force)
+        if (clan == currentClan)
             return;
 
+        ShowClan(clan);
+        ApplyFiltersAndShowCards();
+    }
+
+    private void ShowClan(Clan clan)
+    {
         currentClan = clan;
         if (currentClanIndex == -1)
             currentClanIndex = ClansMng.Instance.Clans.IndexOf(clan);
         RefreshClanSelector();
-        ApplyFiltersAndShowCards();
     }
 
     private void RefreshClanSelector()
@@ -276,6 +295,6 @@ public sealed partial class CollectionView : View
             return;
 
         currentClanIndex = (Math.Max(currentClanIndex, 0) + step + clans.Count) % clans.Count;
-        SetCurrentClan(clans[currentClanIndex], force: false);
+        SetCurrentClan(clans[currentClanIndex]);
     }
 }
