@@ -153,6 +153,21 @@ public sealed class CollectionScreenTests : OfflineGame
     }
 
     [Fact]
+    public void NamesSortTheSameWhenTheFiltersChangeAndAfterACardIsRenamed()
+    {
+        var (yip, cone) = (MakeCard(1, "Yip", "u", owned: "\"lvl_2\":1"), MakeCard(2, "Cone", "c", owned: "\"lvl_1\":1"));
+        var entries = CollectionView.GenerateEvos([yip, cone], Now, savageUnlocked: false)
+            .Where(entry => entry.State == STATE_REGULAR).ToList();
+        var filters = new FiltersUI(() => { }) { SortByIndex = FiltersUI.SortByName };
+
+        Assert.Equal("Cone 1:,Yip 2:", Shown(filters, entries));
+        filters.OwnedIndex = FiltersUI.MissingOnly;
+        Assert.Equal("Cone 2:,Cone 3:,Yip 1:,Yip 3:", Shown(filters, entries));
+        yip.SetData(Data.Parse("""{"name":"Ant"}"""));
+        Assert.Equal("Ant 1:,Ant 3:,Cone 2:,Cone 3:", Shown(filters, entries));
+    }
+
+    [Fact]
     public void ClansAreFoundByIdAndCodeAndRefilledInPlace()
     {
         var clans = new ClansMng();

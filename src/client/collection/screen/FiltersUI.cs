@@ -34,6 +34,8 @@ public sealed partial class FiltersUI : Component
 
     private readonly Action onChanged;
     private readonly bool[] shownRarities = [true, true, true, true, true];
+    private IEnumerable<CardInCollection>? rankedEntries;
+    private Dictionary<string, int> nameRanks = [];
 
     /// <param name="onChanged">Rebuilds the grid.</param>
     public FiltersUI(Action onChanged)
@@ -84,7 +86,7 @@ public sealed partial class FiltersUI : Component
     {
         var now = TolvikUtils.Timestamp;
         var kept = cards.Where(entry => (clan.ID == Clan.AllClansID || entry.Card.ClanID == clan.ID) && !ShouldDisable(entry, now));
-        onCardsFiltered([.. Sorted(kept)]);
+        onCardsFiltered([.. Sorted(kept, cards)]);
     }
 
     public bool ShouldDisable(CardInCollection entry) => ShouldDisable(entry, TolvikUtils.Timestamp);
@@ -153,20 +155,32 @@ public sealed partial class FiltersUI : Component
     }
 
     // Both directions are stable, so equal keys keep the order of the entries.
-    private IEnumerable<CardInCollection> Sorted(IEnumerable<CardInCollection> entries) => SortByIndex switch
+    private IEnumerable<CardInCollection> Sorted(IEnumerable<CardInCollection> entries, IEnumerable<CardInCollection> all) => SortByIndex switch
     {
         SortByRarity => Ordered(entries, entry => (int)entry.Card.Rarity),
         SortByPower => Ordered(entries, entry => entry.GetEvo().Power),
         SortByDamages => Ordered(entries, entry => entry.GetEvo().Damages),
         SortByOwned => Ordered(entries, entry => entry.Card.CollectionData.TotalOwned),
-        _ => ByName(entries),
+        _ => ByName(entries, all),
     };
 
-    // A card has several entries, so each name is ranked once, and the entries are sorted by that number.
-    private IEnumerable<CardInCollection> ByName(IEnumerable<CardInCollection> entries)
+    // Names are ranked among all the entries, once for each list of them, so that a change of filters sorts no
+    // names again: the kept entries' ranks keep the order that ranking them alone would give. A name the ranks lack
+    // (a card renamed since) ranks them all again.
+    private IEnumerable<CardInCollection> ByName(IEnumerable<CardInCollection> entries, IEnumerable<CardInCollection> all)
     {
         var kept = entries.ToList();
-        var names = kept.Select(entry => entry.Card.Name).Distinct().Order(StringComparer.CurrentCulture).ToList();
+        if (!ReferenceEquals(all, rankedEntries) || !kept.TrueForAll(entry => nameRanks.ContainsKey(entry.Card.Name)))
+            (nameRanks, rankedEntries) = (RankNames(all.Concat(kept)), all);
+
+        var ranks = nameRanks;
+        return Ordered(kept, entry => ranks[entry.Card.Name]);
+    }
+
+    // A card has several entries, so each name is ranked once.
+    private static Dictionary<string, int> RankNames(IEnumerable<CardInCollection> entries)
+    {
+        var names = entries.Select(entry => entry.Card.Name).Distinct().Order(StringComparer.CurrentCulture).ToList();
         var ranks = new Dictionary<string, int>(names.Count);
         for (var i = 0; i < names.Count; i++)
         {
@@ -175,7 +189,7 @@ public sealed partial class FiltersUI : Component
             ranks[names[i]] = same ? ranks[names[i - 1]] : i;
         }
 
-        return Ordered(kept, entry => ranks[entry.Card.Name]);
+        return ranks;
     }
 
     private IEnumerable<CardInCollection> Ordered(IEnumerable<CardInCollection> entries, Func<CardInCollection, int> key) =>
