@@ -8,11 +8,15 @@ internal sealed class Renderer
 {
     private const int Supersampling = 2;
 
+    // A software GPU stalls 10-20 ms on each new program, so a screen full of new looks compiles one a frame.
+    private const int ProgramsMadePerFrame = 1;
+
     private readonly DrawList frame = new();
     private readonly QuadBuffer quads = new();
     private readonly Dictionary<(Shader, bool Masked), ShaderProgram> programs = [];
     private readonly TextureStore textures;
     private RenderTexture2D enlarged;
+    private int programsLeft;
 
     public Renderer() => textures = new TextureStore(RenderCapture);
 
@@ -22,6 +26,7 @@ internal sealed class Renderer
     public void DrawFrame(bool complete)
     {
         frame.RecordFrame();
+        programsLeft = complete ? int.MaxValue : ProgramsMadePerFrame;
         textures.Prepare(frame, complete);
         if (Quality.AntiAliasing)
             DrawSupersampled();
@@ -45,12 +50,16 @@ internal sealed class Renderer
         Rlgl.DrawRenderBatchActive();
     }
 
+    // A capture is kept as it is drawn, so it compiles whatever it needs.
     private Texture2D RenderCapture(CapturedPicture capture)
     {
+        var left = programsLeft;
+        programsLeft = int.MaxValue;
         textures.Prepare(capture.Content, complete: true);
         var target = Raylib.LoadRenderTexture((int)capture.Size.X, (int)capture.Size.Y);
         DrawInto(target, capture.Content, Raylib_cs.Color.Blank);
         Rlgl.UnloadFramebuffer(target.Id);
+        programsLeft = left;
         return target.Texture;
     }
 
@@ -72,7 +81,10 @@ internal sealed class Renderer
         Rect? clip = null;
         foreach (ref readonly var batch in list.Batches)
         {
-            var program = ProgramFor(batch);
+            // A batch whose program waits for a later frame shows then, as a picture still on its way does.
+            if (ProgramFor(batch) is not { } program)
+                continue;
+
             if (program != inUse)
                 (inUse = program).Use(surface);
             if (batch.Clip != clip)
@@ -90,11 +102,16 @@ internal sealed class Renderer
 
     private static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
 
-    private ShaderProgram ProgramFor(in Batch batch)
+    private ShaderProgram? ProgramFor(in Batch batch)
     {
         var key = (batch.Material.Shader, batch.Mask is not null);
-        if (!programs.TryGetValue(key, out var program))
-            programs[key] = program = new ShaderProgram(batch.Material.Shader, batch.Mask is not null);
+        if (programs.TryGetValue(key, out var program))
+            return program;
+        if (programsLeft <= 0)
+            return null;
+
+        programsLeft--;
+        programs[key] = program = new ShaderProgram(batch.Material.Shader, batch.Mask is not null);
         return program;
     }
 }
