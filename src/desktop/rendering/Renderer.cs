@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Shader = Quellix.Engine.Drawing.Shader;
 
@@ -8,8 +9,10 @@ internal sealed class Renderer
 {
     private const int Supersampling = 2;
 
-    // A software GPU stalls 10-20 ms on each new program, so a screen full of new looks compiles one a frame.
+    // A software GPU stalls 10-20 ms on each new program, so a screen full of new looks compiles one a frame, and
+    // a frame whose game logic ran long leaves its program to the next.
     private const int ProgramsMadePerFrame = 1;
+    private static readonly TimeSpan LongLogic = TimeSpan.FromMilliseconds(8);
 
     private readonly DrawList frame = new();
     private readonly QuadBuffer quads = new();
@@ -17,16 +20,21 @@ internal sealed class Renderer
     private readonly TextureStore textures;
     private RenderTexture2D enlarged;
     private int programsLeft;
+    private long lastShown;
+    private bool deferredProgram;
 
     public Renderer() => textures = new TextureStore(RenderCapture);
 
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>Marks the end of a frame, once it is on the screen.</summary>
+    public void FrameShown() => lastShown = Stopwatch.GetTimestamp();
+
     /// <summary>Draws the game into the window's back buffer; when complete, with every picture, however long that takes.</summary>
     public void DrawFrame(bool complete)
     {
         frame.RecordFrame();
-        programsLeft = complete ? int.MaxValue : ProgramsMadePerFrame;
+        programsLeft = complete ? int.MaxValue : ProgramsThisFrame();
         textures.Prepare(frame, complete);
         if (Quality.AntiAliasing)
             DrawSupersampled();
@@ -101,6 +109,15 @@ internal sealed class Renderer
     }
 
     private static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+
+    // The time since the last frame was shown is this frame's logic, or, when frames are capped, with the wait too: a
+    // program then waits a frame at most, as it does after a long frame.
+    private int ProgramsThisFrame()
+    {
+        var defers = !deferredProgram && Stopwatch.GetElapsedTime(lastShown) > LongLogic;
+        deferredProgram = defers;
+        return defers ? 0 : ProgramsMadePerFrame;
+    }
 
     private ShaderProgram? ProgramFor(in Batch batch)
     {

@@ -50,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         ApplyVerticalSync();
         renderer.DrawFrame(complete: false);
         Raylib.SwapScreenBuffer();
+        renderer.FrameShown();
     }
 
     /// <summary>Draws the game as it stands, every picture painted, and reads the pixels back.</summary>
