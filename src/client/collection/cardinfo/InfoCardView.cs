@@ -59,6 +59,8 @@ public sealed partial class InfoCardView : Component
 
     public string CurrentPanelShown => currentPanelShown;
 
+    public Node OwnedCardsLayout => ownedCardsLayout.Content;
+
     /// <summary>Runs once, a moment after the owned copies are next listed.</summary>
     public Action? OnOwnedCardsLoaded
     {

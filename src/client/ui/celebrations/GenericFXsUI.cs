@@ -44,6 +44,10 @@ public sealed partial class GenericFXsUI : Component
         label.MoveTo(to, fadeDuration).Then(label.Node.Destroy);
     }
 
+    public void SpawnImageFromCameraPosition(
+        Camera camera, Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale, Action? cb = null) =>
+        SpawnImageFromUICameraPosition(sprite, camera.WorldToScreen(from), camera.WorldToScreen(to), fadeDuration, scale, cb);
+
     public void SpawnImageFromUICameraPosition(
         Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale, Action? cb = null)
     {
@@ -52,6 +56,9 @@ public sealed partial class GenericFXsUI : Component
         image.ScaleTo(scale, fadeDuration * 0.25f).Eased(Ease.OutBack);
         image.ScaleTo(0, fadeDuration * 0.25f).Eased(Ease.InCubic).After(fadeDuration * 0.75f).Then(image.Node.Destroy).Then(cb);
     }
+
+    public void SpawnParticlesFromCameraPosition(Camera camera, Vector3 pos, float scale, Action? cb = null) =>
+        SpawnParticlesFromUICameraPosition(camera.WorldToScreen(pos), scale, cb);
 
     public void SpawnParticlesFromUICameraPosition(Vector3 pos, float scale, Action? cb = null) =>
         Tween.Delay(BurstSeconds, Spawn(Burst(), pos).Scaled(scale).Node.Destroy).Then(cb);
