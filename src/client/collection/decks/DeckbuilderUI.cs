@@ -185,7 +185,7 @@ public sealed partial class DeckbuilderUI : Component
         CollectionHandler.SaveDeck(GetEditingDeck(), () =>
         {
             GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-                T._("Deck Saved!"), true, FloatColor.Increase, saveBtn.Node.Position, SavedTextSeconds);
+                T._("Deck Saved!"), true, TEXT_COLOR.INCREASE, saveBtn.Node.Position, SavedTextSeconds);
             RefreshDisplayedName();
             RefreshDeckLines();
         });

@@ -21,14 +21,14 @@ public sealed partial class GenericFXsUI : Component
     }
 
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var point = Camera.Main.WorldToScreen(from);
         SpawnFadingTextFromUICameraPosition(text, goUp, textColor, point, fadeDuration, scale, alternate);
     }
 
     public void SpawnFadingTextFromUICameraPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var label = Spawn(FloatingText(textColor, alternate), from);
         label.Text = text;
