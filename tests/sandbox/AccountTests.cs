@@ -20,6 +20,25 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
+    public async Task ATradeWhoseAnswerWasLostGivesTheSameAccessTokenUntilItIsUsed()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        await client.Call("auth.register", new { nicknameOrEmail = "", password = "", email = "", encoded = true });
+        var request = client.Token;
+        await client.TakeToken("auth.getAccessToken");
+        var access = client.Token;
+
+        client.Token = request;
+        await client.TakeToken("auth.getAccessToken");
+        Assert.Equal(access, client.Token);
+
+        await client.Call("general.initPlayer");
+        client.Token = request;
+        await client.Refused("auth.getAccessToken");
+    }
+
+    [Fact]
     public async Task TheLoginPageBindsARequestTokenOnce()
     {
         var client = new TestClient(Server);

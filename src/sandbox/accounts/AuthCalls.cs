@@ -19,11 +19,11 @@ internal sealed class AuthCalls(World world) : ICallFamily
         return new { id = guest.Id };
     }
 
+    // A client stopped before it stored the answer trades the same request token again, and gets the same access token.
     private object TradeToken(Call call)
     {
         var account = LoggedIn(call);
-        world.Tokens.Revoke(RequestTokenOf(call));
-        return Describe(world.Tokens.IssueAccess(account));
+        return Describe(world.Tokens.Trade(RequestTokenOf(call), account));
     }
 
     private Account LoggedIn(Call call) =>

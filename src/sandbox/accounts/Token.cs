@@ -11,4 +11,7 @@ public sealed class Token
     public string Secret { get; init; } = RandomNumberGenerator.GetHexString(Length, lowercase: true);
     public bool IsAccess { get; init; }
     public int? AccountId { get; set; }
+
+    /// <summary>The key of the access token this request token was traded for, until that token signs its first call.</summary>
+    public string? TradedFor { get; set; }
 }

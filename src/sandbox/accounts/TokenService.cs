@@ -11,14 +11,31 @@ public sealed class TokenService(World world)
 
     public Token? FindRequest(string key) => Tokens.Find(token => !token.IsAccess && token.Key == key);
 
-    public Token? Verify(string key, string secret) =>
-        Tokens.Find(token => token.Key == key && Signature.Matches(token.Secret, secret));
+    /// <summary>
+    /// Trades a request token for an access token. The request token lasts until the access token is first used, so
+    /// that an answer lost on its way can be asked for again.
+    /// </summary>
+    public Token Trade(Token request, Account account)
+    {
+        if (request.TradedFor is { } key && Tokens.Find(token => token.IsAccess && token.Key == key) is { } traded)
+            return traded;
+
+        var access = IssueAccess(account);
+        request.TradedFor = access.Key;
+        return access;
+    }
+
+    public Token? Verify(string key, string secret)
+    {
+        var token = Tokens.Find(token => token.Key == key && Signature.Matches(token.Secret, secret));
+        if (token is { IsAccess: true })
+            Tokens.RemoveAll(request => request.TradedFor == token.Key);
+        return token;
+    }
 
     /// <summary>The account an access token belongs to. Website links carry the token without its secret.</summary>
     public Account? OwnerOf(string accessKey) =>
         Tokens.Find(token => token.IsAccess && token.Key == accessKey)?.AccountId is { } id ? world.Accounts.Find(id) : null;
-
-    public void Revoke(Token token) => Tokens.Remove(token);
 
     /// <summary>Ends every session of an account: its next call is answered with the error that logs a client out.</summary>
     public void RevokeAll(Account account) => Tokens.RemoveAll(token => token.AccountId == account.Id);

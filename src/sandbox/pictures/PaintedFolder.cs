@@ -12,8 +12,8 @@ internal sealed class PaintedFolder(World world)
     private readonly string folder = Path.Combine(world.Options.DataFolder, "painted",
         $"{typeof(FighterPainter).Module.ModuleVersionId:N}-{world.Catalogue.Cards.Count}");
 
-    // A picture asked for twice at once is painted twice, and both would write through the same pending file.
     private readonly Lock writing = new();
+    private bool othersGone;
 
     /// <summary>Null for a file that was never kept, or cannot be read.</summary>
     public byte[]? Find(string name)
@@ -32,18 +32,28 @@ internal sealed class PaintedFolder(World world)
     /// <summary>Keeps a file, and lets go of those of other builds.</summary>
     public void Keep(string name, byte[] content)
     {
-        try
+        // Two requests for one picture paint it side by side; their writes would share the pending file.
+        lock (writing)
         {
-            lock (writing)
+            try
             {
                 AtomicFile.Write(Path.Combine(folder, name), content);
-                foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
-                    Directory.Delete(stale, recursive: true);
+                LetGoOfOtherBuilds();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                world.ReportFailure($"A painted file could not be kept: {exception.Message}");
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            world.ReportFailure($"A painted file could not be kept: {exception.Message}");
-        }
+    }
+
+    private void LetGoOfOtherBuilds()
+    {
+        if (othersGone)
+            return;
+
+        foreach (var stale in Directory.GetDirectories(Path.GetDirectoryName(folder)!).Where(other => other != folder))
+            Directory.Delete(stale, recursive: true);
+        othersGone = true;
     }
 }
