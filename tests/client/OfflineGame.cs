@@ -48,7 +48,7 @@ public abstract class OfflineGame : IDisposable
         public ISecureStorage SecureStorage => this;
         public string Clipboard { get; set; } = "";
 
-        public void OpenUrl(string url) => throw new InvalidOperationException("No test here opens a page.");
+        public bool OpenUrl(string url) => throw new InvalidOperationException("No test here opens a page.");
 
         public string? Get(string key) => secrets.GetValueOrDefault(key);
 

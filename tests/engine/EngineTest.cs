@@ -33,7 +33,7 @@ public abstract class EngineTest : IPlatform, IDisposable
 
     public void Dispose() => Log.MessageReceived -= OnLog;
 
-    void IPlatform.OpenUrl(string url) => throw new NotSupportedException();
+    bool IPlatform.OpenUrl(string url) => throw new NotSupportedException();
 
     protected static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"Expected {expected}, got {actual}");

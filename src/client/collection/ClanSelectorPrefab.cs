@@ -3,6 +3,8 @@ namespace Quellix.Collection;
 /// <summary>A clan's chip in the clan grids: its badge, how much of it is owned, and whether it is the one chosen.</summary>
 public sealed partial class ClanSelectorPrefab : ClanChip
 {
+    public void SetTeamDraftInfos(bool banned) => bannedIcon.SetActive(banned);
+
     /// <summary>Opens the clan's pop-up; the chip of all clans has none.</summary>
     public void OnLongTouch()
     {

@@ -18,6 +18,9 @@ public sealed class BattleMng : Component
     /// <summary>Set from a play until it is refused or the next play step begins, so that a round takes one card.</summary>
     public bool IsPlayCardLocked { get; set; }
 
+    /// <summary>The ids of the character dialogues that are not to be played again.</summary>
+    public List<int> AlreadyPlayedDialogs { get; } = [];
+
     /// <summary>Setting a battle opens the fight scene.</summary>
     public Battle? CurrentBattle
     {

@@ -30,6 +30,21 @@ internal static class RiftHandler
         AskRun("therift.switch", positions, "switching rift cards", onRun, onFailed);
     }
 
+    public static void PickLeader(int cardPickedPos, int cardTargetedPos, Action<Data> onRun, Action? onFailed) =>
+        AskRun("therift.pickLeader", Pick(cardPickedPos, cardTargetedPos), "picking Leader", onRun, onFailed);
+
+    public static void PickOculus(int cardPickedPos, int cardTargetedPos, Action<Data> onRun, Action? onFailed) =>
+        AskRun("therift.pickOculus", Pick(cardPickedPos, cardTargetedPos), "picking Oculus", onRun, onFailed);
+
+    public static void PickCard(int cardPickedPos, int cardTargetedPos, Action<Data> onRun, Action? onFailed) =>
+        AskRun("therift.pick", Pick(cardPickedPos, cardTargetedPos), "picking rift card", onRun, onFailed);
+
+    public static void PickPerk(int perkPickedPos, int cardTargetedPos, Action<Data> onRun, Action? onFailed)
+    {
+        var positions = new JsonMap { ["perkPosition"] = perkPickedPos, ["handPosition"] = cardTargetedPos };
+        AskRun("therift.perk", positions, "picking a perk", onRun, onFailed);
+    }
+
     public static void PickStage(int stagePickedPos, Action<Data> onRun, Action? onFailed) =>
         AskRun("therift.pickStage", new JsonMap { ["pickPosition"] = stagePickedPos }, "picking a stage", onRun, onFailed);
 
@@ -58,6 +73,9 @@ internal static class RiftHandler
         API.Send("therift.unlockSkill", new JsonMap { ["id"] = skillID }, _ => onSkillUnlocked?.Invoke());
 
     public static void ResetSkills(Action? onSkillsReset) => API.Send("therift.resetSkills", null, _ => onSkillsReset?.Invoke());
+
+    private static JsonMap Pick(int cardPickedPos, int cardTargetedPos) =>
+        new() { ["pickPosition"] = cardPickedPos, ["handPosition"] = cardTargetedPos };
 
     private static Data RunOf(Data answer) =>
         answer.FindData("TheRift") ?? new Data(new JsonMap { ["step"] = (int)RiftConfig.STEP.NO_RUN });

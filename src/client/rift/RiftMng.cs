@@ -4,6 +4,8 @@ namespace Quellix.Rifts;
 /// <remarks>A refused or unanswered move changes nothing: the error is shown, and the failure callback runs.</remarks>
 public sealed class RiftMng : Component
 {
+    private const int Skip = RiftCard.NoPosition;
+
     private RiftInfos infos = new(new Data());
 
     public static RiftMng Instance => Sole<RiftMng>();
@@ -22,10 +24,19 @@ public sealed class RiftMng : Component
     public int PercentageDamageIncrease => infos.PercentageDamageIncrease;
     public int MultiplierPrismaticMode => infos.MultiplierPrismaticMode;
 
+    /// <summary>In Didevir. The profile's leading entry is charged like a skill.</summary>
+    public int ResetCost => infos.ResetDidevirPerSkill * (RiftPlayer?.UnlockedSkillsIDs.Count ?? 0);
+
     public RiftFaction? GetFaction(int id) => Factions.Find(faction => faction.ID == id);
 
     /// <param name="leaderID">The id of the leader's card definition.</param>
     public RiftBonus? GetLeaderBonus(int leaderID) => LeaderBonuses.Find(bonus => bonus.ID == leaderID);
+
+    public RiftAchievement? GetAchievement(int id) => Achievements.Find(achievement => achievement.ID == id);
+
+    public bool IsExplorerTabUnlocked() => RiftPlayer?.HasSkill(RiftConfig.GetExplorationTabUnlockSkillID()) ?? false;
+
+    public bool IsLeaderPowerIncreaseUnlocked() => RiftPlayer?.HasSkill(RiftConfig.GetLeaderPowerSkillID()) ?? false;
 
     public void UpdateInfos(RiftInfos loaded) => infos = loaded;
 
@@ -51,12 +62,33 @@ public sealed class RiftMng : Component
 
     public void CreateNewRift(Action? onCreated, Action? onFailed = null) => RiftHandler.StartRift(Replace(onCreated), onFailed);
 
+    public void ForfeitCurrentRift(Action? onDone, Action? onFailed = null) => RiftHandler.ForfeitRift(Replace(onDone), onFailed);
+
     public void EndRiftRest(Action? onDone, Action? onFailed = null) => RiftHandler.EndRiftRest(Replace(onDone), onFailed);
 
     public void EndRiftShield(Action? onDone, Action? onFailed = null) => RiftHandler.EndRiftShield(Replace(onDone), onFailed);
 
     public void EndRiftTraining(Action? onDone, Action? onFailed = null) =>
         RiftHandler.EndRiftTraining(Replace(onDone), onFailed);
+
+    public void PickRiftLeader(int cardPickedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
+        RiftHandler.PickLeader(cardPickedPos, cardTargetedPos, Merge(onDone), onFailed);
+
+    public void SkipPickRiftLeader(Action? onDone, Action? onFailed = null) => PickRiftLeader(Skip, Skip, onDone, onFailed);
+
+    public void PickRiftOculus(int cardPickedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
+        RiftHandler.PickOculus(cardPickedPos, cardTargetedPos, Merge(onDone), onFailed);
+
+    public void SkipPickRiftOculus(Action? onDone, Action? onFailed = null) => PickRiftOculus(Skip, Skip, onDone, onFailed);
+
+    public void PickRiftCard(int cardPickedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
+        RiftHandler.PickCard(cardPickedPos, cardTargetedPos, Merge(onDone), onFailed);
+
+    public void SkipPickRiftCard(Action? onDone, Action? onFailed = null) => PickRiftCard(Skip, Skip, onDone, onFailed);
+
+    /// <param name="cardTargetedPos"><see cref="RiftCard.NoPosition"/> for a perk without a target.</param>
+    public void PickRiftPerk(int perkPickedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
+        RiftHandler.PickPerk(perkPickedPos, cardTargetedPos, Merge(onDone), onFailed);
 
     public void SwitchCards(int cardMovedPos, int cardTargetedPos, Action? onDone, Action? onFailed = null) =>
         RiftHandler.SwitchCards(cardMovedPos, cardTargetedPos, Merge(onDone), onFailed);

@@ -4,6 +4,10 @@ namespace Quellix.Teams;
 /// <remarks>A callback that takes a team gets null when the answer carries none.</remarks>
 public static class TeamBattleHandler
 {
+    public const int SkipBan = 0;
+    public const int FinishPicks = 0;
+    public const int RandomPick = -1;
+
     public static void CreateNewTeam(Action? cb = null) => Command("teams.create", null, cb);
 
     public static void CreateTeamAndFindOpponents(List<int> matesIDs, bool quickTeam, Action? cb = null) =>
@@ -13,9 +17,34 @@ public static class TeamBattleHandler
     public static void GetCurrentTeam(Action<Data?>? cb) => API.DoSingleApiCall(new APICall(
         "teams.get", null, (answer, errors) => cb?.Invoke(errors.HasErrors() ? null : answer.FindData("Team"))));
 
+    public static void InvitePlayerInTeam(int playerID, Action<Data?>? cb, Action? cbError) =>
+        API.DoSingleApiCall(new APICall("teams.invite", OfPlayer(playerID), (answer, errors) =>
+        {
+            if (errors.ShowIfAny())
+                cbError?.Invoke();
+            else
+                cb?.Invoke(answer.FindData("Team"));
+        }));
+
     public static void JoinTeam(int teamID, Action<Data?>? cb) => AskTeam("teams.join", new JsonMap { ["teamID"] = teamID }, cb);
 
+    public static void KickFromTeam(int playerID, Action<Data?>? cb) => AskTeam("teams.kick", OfPlayer(playerID), cb);
+
+    public static void DeleteOrLeaveTeam(Action? cb = null) => Command("teams.kick", OfPlayer(Player.LocalID), cb);
+
     public static void SetReady(Action<Data?>? cb) => AskTeam("teams.ready", null, cb);
+
+    /// <summary>Calls back only while the caller still exists.</summary>
+    public static void GetInvitablePlayers(Element caller, Action<List<Player>>? cb) =>
+        Ask("teams.invitablePlayers", null, answer =>
+        {
+            if (!caller.IsDestroyed)
+                cb?.Invoke(answer.GetRecords("Players", player => new Player(player)));
+        });
+
+    public static void StartFindingOpponents(Action? cb = null) => Command("teambattles.quickTeamBattle", null, cb);
+
+    public static void StopFindingOpponents(Action? cb = null) => Command("teambattles.stopQuickTeamBattle", null, cb);
 
     public static void GetAvailableClans(Action<List<int>>? cb) => Ask("teambattles.clans", null, answer =>
     {
@@ -23,14 +52,55 @@ public static class TeamBattleHandler
             cb?.Invoke(Raw.List(answer.Get("clanIDs"), Raw.Int));
     });
 
+    public static void GetPickableCharacters(List<int> pickedClans, Action<List<CardInDeck>>? cb) =>
+        Ask("teambattles.charactersForClans", new JsonMap { ["clanIDs"] = pickedClans }, HandCards("charactersData", cb));
+
     public static void CreateTeamBattle(int opponentTeamID, Action? cb = null) =>
         Command("teambattles.create", new JsonMap { ["opponentTeamID"] = opponentTeamID }, cb);
+
+    public static void SetReadyInTeamBattle(int teamBattleID, Action<Data?>? cb = null) =>
+        AskTeam("teambattles.ready", InTeamBattle(teamBattleID), cb);
+
+    public static void BanClan(int teamBattleID, int clanID, Action? cb = null) =>
+        Command("teambattles.ban", InTeamBattle(teamBattleID, new JsonMap { ["clanID"] = clanID }), cb);
+
+    public static void PickClan(int teamBattleID, int clanID, Action? cb = null) =>
+        Command("teambattles.pick", InTeamBattle(teamBattleID, new JsonMap { ["clanID"] = clanID }), cb);
+
+    public static void CreateDeck(int teamBattleID, List<CardInDeck> cards, Action? cb = null)
+    {
+        var deck = new JsonMap { ["charactersData"] = cards.ConvertAll(card => card.GetStateData()) };
+        Command("teambattles.deck", InTeamBattle(teamBattleID, deck), cb);
+    }
+
+    public static void EndTeamBattle(int teamBattleID, Action? cb = null) =>
+        Command("teambattles.end", InTeamBattle(teamBattleID), cb);
+
+    public static void GenerateDeck(List<int> clans, Action<List<CardInDeck>>? cb)
+    {
+        if (TeamBattleMng.Instance.CurrentTeamBattle is not { } teamBattle)
+        {
+            ErrorsHandler.ShowError(T._("Autodeck not available"));
+            return;
+        }
+
+        var parameters = new JsonMap { ["roomID"] = teamBattle.RoomID, ["selectedClansIDs"] = clans };
+        API.Send("autodeck.generate", parameters, HandCards("Characters", cb));
+    }
 
     public static void Forfeit(int teamBattleID, Action? cb = null) =>
         Command("teambattles.forfeit", InTeamBattle(teamBattleID), cb);
 
+    private static JsonMap OfPlayer(int playerID) => new() { ["playerID"] = playerID };
+
     private static JsonMap InTeamBattle(int teamBattleID, JsonMap? others = null) =>
         new(others ?? []) { ["teamBattleID"] = teamBattleID };
+
+    private static Action<Data> HandCards(string key, Action<List<CardInDeck>>? cb) => answer =>
+    {
+        if (answer.Exist(key))
+            cb?.Invoke(answer.GetRecords(key, card => new CardInDeck(card)));
+    };
 
     private static void Command(string call, JsonMap? parameters, Action? cb) => Ask(call, parameters, _ => cb?.Invoke());
 

@@ -73,6 +73,12 @@ public sealed partial class TeamBattleMng : Component
         Close(Enum.GetValues<View>());
     }
 
+    public void InvitePlayerToTeam(Player player) => TeamBattleHandler.InvitePlayerInTeam(player.ID, team =>
+    {
+        UpdateTeam(team);
+        GenericPopupView.Instance.Show(T._("Team invitation"), T._("Team invitation sent to {0}", RichText.Escape(player.Name)));
+    }, () => GetTeamBattleStatus());
+
     public void OnTeamInviteReceived(string playerName, int teamID)
     {
         var popup = GenericPopupView.Instance;

@@ -8,8 +8,9 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
 {
     public static readonly Picture Transparent = new BitmapPicture(1, 1, new byte[4]);
 
-    // Twice a screenful of the collection's cards, their smaller levels counted.
-    private const long Budget = 64 << 20;
+    // Under software GL every texture is this process's memory: this holds the collection's cards of a screenful and a
+    // half, their smaller levels counted.
+    private const long Budget = 56 << 20;
     private const double KeptSeconds = 45;
     private const double KeptSecondsOverBudget = 2;
     private const float LargeSide = 600;

@@ -22,5 +22,5 @@ public sealed class DesktopPlatform(string dataFolder) : IPlatform
         set => Raylib.SetClipboardText(value);
     }
 
-    public void OpenUrl(string url) => SystemBrowser.Open(url);
+    public bool OpenUrl(string url) => SystemBrowser.Open(url);
 }

@@ -6,22 +6,25 @@ namespace Quellix.Desktop;
 /// <summary>Opens web pages in the user's browser. Addresses can come from the server, so no shell ever reads one.</summary>
 public static class SystemBrowser
 {
-    public static void Open(string url)
+    /// <summary>False when the address was refused or no browser could be started.</summary>
+    public static bool Open(string url)
     {
         // The address stays out of the log: the login page's carries a token.
         if (CommandFor(url) is not { } command)
         {
             Log.Warning("[Browser] Refused an address that is not http or https");
-            return;
+            return false;
         }
 
         try
         {
             Process.Start(command)?.Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"[Browser] Cannot start {command.FileName}: {exception.Message}");
+            return false;
         }
     }
 

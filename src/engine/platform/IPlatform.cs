@@ -19,6 +19,6 @@ public interface IPlatform
 
     string Clipboard { get; set; }
 
-    /// <summary>Opens an http or https address in the browser; any other is refused.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens an http or https address in the browser; any other is refused. False when nothing opened it.</summary>
+    bool OpenUrl(string url);
 }

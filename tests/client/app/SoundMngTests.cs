@@ -161,6 +161,6 @@ public sealed class SoundMngTests : IDisposable
 
         public string Clipboard { get; set; } = "";
 
-        public void OpenUrl(string url) => throw new NotSupportedException();
+        public bool OpenUrl(string url) => throw new NotSupportedException();
     }
 }

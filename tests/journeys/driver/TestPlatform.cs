@@ -19,5 +19,12 @@ public sealed class TestPlatform(string dataFolder, TimeProvider clock) : IPlatf
 
     public List<string> OpenedUrls { get; } = [];
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return BrowserOpens;
+    }
+
+    /// <summary>False for a computer without a browser.</summary>
+    public bool BrowserOpens { get; set; } = true;
 }

@@ -42,6 +42,13 @@ public sealed class SessionJourneys : OnlineJourney
     {
         LaunchPastIntro();
 
+        // A computer without a browser says so rather than nothing.
+        Platform.BrowserOpens = false;
+        Click("Log in");
+        UntilSeen("No web browser could be opened on this computer.");
+        Click("OK");
+        Platform.BrowserOpens = true;
+
         // Coming back without having signed in.
         Click("Log in");
         Game.ReportFocus(true);

@@ -86,7 +86,7 @@ public partial class HomeView
         ShowLevel(player.LevelNumber);
         GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
             $"+{player.CurrentLevelPoints - player.OldXP}",
-            goUp: false, FloatColor.Decrease, xpBarRT.Position, 1.5f);
+            goUp: false, TEXT_COLOR.DECREASE, xpBarRT.Position, 1.5f);
         TolvikTweens.FillImg(playerXpBarImg, LevelProgress, 0.25f);
         player.SyncXpAndLevel();
     }

@@ -6,7 +6,7 @@ public static class LinkURL
     public static void OpenURL(string url, bool nativeBrowser = false)
     {
         if (nativeBrowser)
-            Game.Platform.OpenUrl(url);
+            SecureWebMng.OpenInBrowser(url);
         else
             SecureWebMng.Instance.OpenURL(url);
     }

@@ -59,6 +59,8 @@ public sealed partial class InfoCardView : Component
 
     public string CurrentPanelShown => currentPanelShown;
 
+    public Node OwnedCardsLayout => ownedCardsLayout.Content;
+
     /// <summary>Runs once, a moment after the owned copies are next listed.</summary>
     public Action? OnOwnedCardsLoaded
     {
@@ -314,7 +316,7 @@ public sealed partial class InfoCardView : Component
 
         // Once the pop-up has unfolded, so that it rises from the card.
         Tween.Delay(newCharacterText, NewTextDelay, () => GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-            T._("NEW"), goUp: true, FloatColor.Increase, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true));
+            T._("NEW"), goUp: true, TEXT_COLOR.INCREASE, cardStand.Node.Position, NewTextTime, NewTextScale, alternate: true));
     }
 
     private void ColorTabs(SlabButton active)

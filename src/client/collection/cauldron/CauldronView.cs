@@ -56,6 +56,8 @@ public sealed partial class CauldronView : Component
         Close();
     }
 
+    public void ShowEyeMaskCloseEffect(Action? then = null) => MoveEye(EyeOpenHeight, 0, Ease.OutCubic, then);
+
     public void OnPreviousStyle() => MoveStyle(-1);
 
     public void OnNextStyle() => MoveStyle(1);

@@ -152,6 +152,18 @@ public sealed partial class DeckbuilderUI : Component
 
     public void OnDeckRemoving(Deck deck) => Remove(deck, ShowLoadedDecks);
 
+    /// <summary>Stores a deck made elsewhere and makes it the current one.</summary>
+    public void AddDeck(Deck deck)
+    {
+        loadedDecks ??= [];
+        loadedDecks[NextKey()] = deck;
+        CollectionHandler.SelectDeck(deck, () =>
+        {
+            MarkCurrent(deck);
+            ShowLoadedDecks();
+        });
+    }
+
     public void OnRenameDeck()
     {
         if (!IsEditingDeck())
@@ -173,7 +185,7 @@ public sealed partial class DeckbuilderUI : Component
         CollectionHandler.SaveDeck(GetEditingDeck(), () =>
         {
             GenericFXsUI.Instance.SpawnFadingTextFromUICameraPosition(
-                T._("Deck Saved!"), true, FloatColor.Increase, saveBtn.Node.Position, SavedTextSeconds);
+                T._("Deck Saved!"), true, TEXT_COLOR.INCREASE, saveBtn.Node.Position, SavedTextSeconds);
             RefreshDisplayedName();
             RefreshDeckLines();
         });

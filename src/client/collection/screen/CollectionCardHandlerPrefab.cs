@@ -96,6 +96,8 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         UpdateCollectionCardState();
     }
 
+    public void UpdateCollectionCardStateInTeamBattle(bool inDeck) => EnableSelectedInDeckEffect(inDeck);
+
     public void EnableSelectedInDeckEffect(bool selected)
     {
         if (spawnedStand is not { } stand)

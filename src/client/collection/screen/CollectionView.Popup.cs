@@ -5,6 +5,8 @@ public partial class CollectionView
 {
     public void OnClickOnClans() => RefreshClanSelection();
 
+    public void OnClansBack() => HideClanSelection();
+
     public void OnClickOnFilters()
     {
         if (filtersZone.ActiveSelf)
@@ -18,6 +20,8 @@ public partial class CollectionView
         clansAndFiltersMotionPopup.Show();
         filtersZone.SetActive(true);
     }
+
+    public void OnFiltersBack() => HideFilters();
 
     public void OnPopupBack()
     {

@@ -34,7 +34,12 @@ public sealed partial class CollectionView : View
 
     public static CollectionView? Instance => SoleOrNull<CollectionView>();
 
+    public Label ClanNameText => clanNameText;
+
     public Node CardsLayout => cardsLayout;
+
+    /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
+    public Node DeckGroup => deckGroup;
 
     public FiltersUI FiltersUI => filtersUI;
 

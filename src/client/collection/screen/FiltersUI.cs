@@ -8,6 +8,7 @@ namespace Quellix.Collection;
 /// </summary>
 public sealed partial class FiltersUI : Component
 {
+    public const int AllEvolutions = 0;
     public const int BestEvolutionOnly = 1;
     public const int ToEvolveOnly = 2;
     public const int WithBoostOnly = 1;

@@ -12,4 +12,6 @@ public sealed class Message(Data? data) : ServerObject(data)
 
     /// <summary>Rich text in which what the sender typed shows literally.</summary>
     [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(RichText.Escape(field)); private set; } = "";
+
+    public bool IsFromPlayer => Player.IsLocalID(FromPlayerID);
 }

@@ -68,7 +68,7 @@ public partial class FightFXsUI
             var isPlayer = entry.TargetPlayerID == battle.Player.ID;
             var hud = scene.HudOf(isPlayer);
             var isDecrease = entry.AttributeAction == "decrease";
-            var color = !isDecrease ? FloatColor.Increase : entry.IsPermanent ? FloatColor.Poison : FloatColor.Decrease;
+            var color = !isDecrease ? TEXT_COLOR.INCREASE : entry.IsPermanent ? TEXT_COLOR.POISON : TEXT_COLOR.DECREASE;
             var text = (isDecrease ? "-" : "+") + Raw.Text(entry.Quantity);
             if (entry.Quantity > 0 && entry.AttributeAffected is "life" or "grumz")
             {

@@ -240,13 +240,13 @@ public partial class FightFXsUI
         Bounce(turn);
         if (power > 0)
         {
-            WorldText($"+{Raw.Text(power)}", FloatColor.Increase, turn.EmitterCard.PowerText);
+            WorldText($"+{Raw.Text(power)}", TEXT_COLOR.INCREASE, turn.EmitterCard.PowerText);
             CardPower(turn.IsPlayer) += power;
         }
 
         if (damages > 0)
         {
-            WorldText($"+{Raw.Text(damages)}", FloatColor.Increase, turn.EmitterCard.DamagesText);
+            WorldText($"+{Raw.Text(damages)}", TEXT_COLOR.INCREASE, turn.EmitterCard.DamagesText);
             CardDamages(turn.IsPlayer) += damages;
         }
     }
@@ -296,7 +296,7 @@ public partial class FightFXsUI
             return;
 
         Bounce(turn);
-        WorldText($"+{Raw.Text(amount)}", FloatColor.Increase, text);
+        WorldText($"+{Raw.Text(amount)}", TEXT_COLOR.INCREASE, text);
         Attack(turn.IsPlayer) += amount;
     }
 
@@ -310,7 +310,7 @@ public partial class FightFXsUI
         Bounce(turn);
         var to = Camera.Main.WorldToScreen(text.Node.Position);
         SpawnImageFromUICameraPosition(heartSprite, ScreenPoint(hud.LifeText), to, HeartSeconds, 1);
-        Tween.Delay(this, HeartTextDelay, () => WorldText($"+{Raw.Text(life)}", FloatColor.Increase, text));
+        Tween.Delay(this, HeartTextDelay, () => WorldText($"+{Raw.Text(life)}", TEXT_COLOR.INCREASE, text));
         Attack(turn.IsPlayer) += life;
     }
 
@@ -320,7 +320,7 @@ public partial class FightFXsUI
             return;
 
         Bounce(turn);
-        WorldText($"-{Raw.Text(amount)}", FloatColor.Decrease, text);
+        WorldText($"-{Raw.Text(amount)}", TEXT_COLOR.DECREASE, text);
         Attack(!turn.IsPlayer) -= amount;
     }
 
@@ -334,7 +334,7 @@ public partial class FightFXsUI
 
         Bounce(turn);
         ThrowStarsTo(turn.TargetCard, text.Node.Position, StarsSeconds);
-        Tween.Delay(this, StarsSeconds, () => WorldText($"-{Raw.Text(cut)}", FloatColor.Decrease, text));
+        Tween.Delay(this, StarsSeconds, () => WorldText($"-{Raw.Text(cut)}", TEXT_COLOR.DECREASE, text));
         Attack(!turn.IsPlayer) -= cut;
     }
 
@@ -346,14 +346,14 @@ public partial class FightFXsUI
         Bounce(turn);
         if (life > 0)
         {
-            HudText($"+{Raw.Text(life)}", FloatColor.Increase, hud, hud.LifeText);
+            HudText($"+{Raw.Text(life)}", TEXT_COLOR.INCREASE, hud, hud.LifeText);
             hud.AddLife(life);
             Life(turn.IsPlayer) += life;
         }
 
         if (grumz > 0)
         {
-            HudText($"+{Raw.Text(grumz)}", FloatColor.Increase, hud, hud.GrumzText);
+            HudText($"+{Raw.Text(grumz)}", TEXT_COLOR.INCREASE, hud, hud.GrumzText);
             hud.AddGrumz(grumz);
             Grumz(turn.IsPlayer) += grumz;
         }
@@ -365,7 +365,7 @@ public partial class FightFXsUI
             return;
 
         Bounce(turn);
-        HudText($"-{Raw.Text(life)}", FloatColor.Decrease, hud, hud.LifeText);
+        HudText($"-{Raw.Text(life)}", TEXT_COLOR.DECREASE, hud, hud.LifeText);
         hud.RemoveLife(life);
         hud.LifeBarOrmundEffect.SetActive(true);
         Tween.Delay(hud, LifeBarEffectSeconds, () => hud.LifeBarOrmundEffect.SetActive(false));
@@ -375,17 +375,17 @@ public partial class FightFXsUI
     private void CutAt(Label text, int amount)
     {
         SlashAt(text, 0);
-        WorldText($"-{Raw.Text(amount)}", FloatColor.Decrease, text);
+        WorldText($"-{Raw.Text(amount)}", TEXT_COLOR.DECREASE, text);
     }
 
     private void SlashAt(Label text, float shift) =>
         SpawnSlashFromWorldPosition(text.Node.Position + new Vector3(shift, 0, 0), SlashFade, SlashScale);
 
-    private void WorldText(string text, FloatColor color, Label at) =>
+    private void WorldText(string text, TEXT_COLOR color, Label at) =>
         SpawnFadingTextFromWorldPosition(text, true, color, at.Node.Position, WorldTextFade, WorldTextScale);
 
     // Rises on the player's panel and sinks on the opponent's, away from the edge of the screen.
-    private void HudText(string text, FloatColor color, PlayerInBattleUI hud, Label at) =>
+    private void HudText(string text, TEXT_COLOR color, PlayerInBattleUI hud, Label at) =>
         SpawnFadingTextFromUICameraPosition(text, hud.IsPlayer, color, ScreenPoint(at), HudTextFade, HudTextScale);
 
     private static Vector3 ScreenPoint(Element element) => element.Node.ScreenBounds.Center.WithZ();

@@ -43,6 +43,9 @@ public partial class FightFXsUI
     public void SpawnImageFromUICameraPosition(Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale) =>
         SpawnImage(sprite, from, to, fadeDuration, scale);
 
+    public void SpawnImageFromWorldPosition(Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale) =>
+        SpawnImage(sprite, Camera.Main.WorldToScreen(from), to, fadeDuration, scale);
+
     /// <summary>The card's stars, one for each level, fly from its star row to a point of the world.</summary>
     public static void ThrowStarsTo(CardPrefab card, Vector3 to, float duration)
     {

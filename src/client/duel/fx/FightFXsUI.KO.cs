@@ -44,7 +44,7 @@ public partial class FightFXsUI
     }
 
     public void ShowFinishText() =>
-        SpawnFadingTextFromWorldPosition("KO", true, FloatColor.HitLife, Vector3.Zero, fadeDuration: 1, scale: 4, alternate: true);
+        SpawnFadingTextFromWorldPosition("KO", true, TEXT_COLOR.HIT_LIFE, Vector3.Zero, fadeDuration: 1, scale: 4, alternate: true);
 
     /// <summary>The winner leaves toward its own side; the loser comes face up under the camera.</summary>
     public static void MoveCards(bool playerWon, CardPrefab winnerCard, CardPrefab loserCard)

@@ -21,15 +21,15 @@ public partial class FightFXsUI
             .Named("KOs").Offset(0, LoserCardHeight, 0).Rotated(Table.FaceUp.X, 0, 0).InCanvasUnits().With(new SortingGroup(KOOrder));
 
     // The colour of each kind of text, and of the underlay that keeps it readable on any card.
-    private static Label FloatingText(FloatColor kind)
+    private static Label FloatingText(TEXT_COLOR kind)
     {
         var (color, underlay) = kind switch
         {
-            FloatColor.Decrease => (DecreaseColor, Color.White),
-            FloatColor.Increase => (IncreaseColor, Color.Black),
-            FloatColor.HitLife => (HitLifeColor, Color.White),
-            FloatColor.Poison => (PoisonColor, Color.Black),
-            FloatColor.Perfect => (IncreaseColor, DecreaseColor),
+            TEXT_COLOR.DECREASE => (DecreaseColor, Color.White),
+            TEXT_COLOR.INCREASE => (IncreaseColor, Color.Black),
+            TEXT_COLOR.HIT_LIFE => (HitLifeColor, Color.White),
+            TEXT_COLOR.POISON => (PoisonColor, Color.Black),
+            TEXT_COLOR.PERFECT => (IncreaseColor, DecreaseColor),
             _ => (NormalColor, Color.Black),
         };
         return Ui.Title(TypeSize.Caption).Colored(color).Set(it => it.UnderlayColor = underlay);

@@ -19,16 +19,16 @@ public sealed partial class FightFXsUI : Component
 
     /// <summary>A text that rises (or sinks) a little from a point of the table as it fades.</summary>
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
         SpawnFadingText(text, goUp, textColor, Camera.Main.WorldToScreen(from), fadeDuration, scale, alternate);
 
     /// <summary>The same from a point of the interface, which is already a screen point.</summary>
     public void SpawnFadingTextFromUICameraPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false) =>
         SpawnFadingText(text, goUp, textColor, from, fadeDuration, scale, alternate);
 
     public void SpawnFadingText(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false)
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale, bool alternate = false)
     {
         var to = from + new Vector3(0, goUp ? GenericFXsUI.TextTravel : -GenericFXsUI.TextTravel, 0);
         SpawnMovingText(text, textColor, from, to, fadeDuration, scale, alternate);
@@ -36,7 +36,7 @@ public sealed partial class FightFXsUI : Component
 
     /// <summary>The ordinary style pops and glides to its end; the alternate one swells on the spot and bursts.</summary>
     public void SpawnMovingText(
-        string text, FloatColor textColor, Vector3 from, Vector3 to, float fadeDuration, float scale, bool alternate = false)
+        string text, TEXT_COLOR textColor, Vector3 from, Vector3 to, float fadeDuration, float scale, bool alternate = false)
     {
         var label = FloatingText(textColor);
         label.Text = text;
@@ -52,7 +52,7 @@ public sealed partial class FightFXsUI : Component
     {
         var difference = modifiedValue - value;
         var text = difference > 0 ? $"+{Raw.Text(difference)}" : Raw.Text(difference);
-        var color = difference > 0 ? FloatColor.Increase : FloatColor.Decrease;
+        var color = difference > 0 ? TEXT_COLOR.INCREASE : TEXT_COLOR.DECREASE;
         SpawnFadingTextFromWorldPosition(text, difference > 0, color, position, fadeDuration: 2, scale: 4);
     }
 

@@ -29,4 +29,15 @@ public static class RoomsHandler
             else
                 onPlayersLoaded?.Invoke(data.GetRecords("PlayersList", player => new Player(player)));
         }));
+
+    public static void LoadRoomContent(Room room, Action? onContentLoaded) => API.DoSingleApiCall(new APICall(
+        "rooms.content", new JsonMap { ["roomID"] = room.ID }, (data, errors) =>
+        {
+            if (errors.HasErrors())
+                return;
+
+            if (data.FindData("Room") is { } content)
+                room.SetData(content);
+            onContentLoaded?.Invoke();
+        }));
 }

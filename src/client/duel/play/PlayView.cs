@@ -6,11 +6,19 @@ public sealed partial class PlayView : View
     private const string EsquarroCodename = "esquarro";
     private const float EsqPopTime = 0.33f;
 
+    private Action? onModesLoaded;
+
     public PlayView() => AnimationSpeed = 0.35f;
 
     public static PlayView? Instance => SoleOrNull<PlayView>();
 
     public Node ModesLayout => modesLayout;
+
+    /// <summary>Runs once, when the cards have next been laid out.</summary>
+    public Action? OnModesLoaded
+    {
+        set => onModesLoaded = value;
+    }
 
     public void DisplayRooms()
     {
@@ -20,6 +28,8 @@ public sealed partial class PlayView : View
         loader.SetActive(false);
         errorNote.SetActive(false);
         ReturnToLastRoom();
+        onModesLoaded?.Invoke();
+        onModesLoaded = null;
 
         var modes = BattleRulesMng.Instance;
         var featuredID = modes.GetBattleRule(ModesConfig.COLISEUM) is null ? ModesConfig.RIFT : ModesConfig.COLISEUM;

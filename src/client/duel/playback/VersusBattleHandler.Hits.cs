@@ -147,7 +147,7 @@ public static partial class VersusBattleHandler
         var shift = (loser.IsPlayer ? PlayerLostLifeShift : OpponentLostLifeShift) * Table.CanvasUnits;
         var from = loser.Hud.LifeText.Node.ScreenBounds.Center + shift;
         versus.Fx?.SpawnFadingTextFromUICameraPosition(
-            "-" + Raw.Text(damage), loser.IsPlayer, FloatColor.HitLife, from.WithZ(), LostLifeFade, LostLifeScale);
+            "-" + Raw.Text(damage), loser.IsPlayer, TEXT_COLOR.HIT_LIFE, from.WithZ(), LostLifeFade, LostLifeScale);
     }
 
     private static void ApplyPostFightBonuses()

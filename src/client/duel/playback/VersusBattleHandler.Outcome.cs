@@ -29,7 +29,7 @@ public static partial class VersusBattleHandler
         if (shows)
         {
             versus.Fx?.SpawnFadingTextFromWorldPosition(
-                text, true, FloatColor.Perfect, Vector3.Zero, BannerFade, BannerScale, alternate: true);
+                text, true, TEXT_COLOR.PERFECT, Vector3.Zero, BannerFade, BannerScale, alternate: true);
         }
 
         Next(shows ? BannerPause : NoBannerPause, next);

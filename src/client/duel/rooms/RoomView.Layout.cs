@@ -9,13 +9,13 @@ public partial class RoomView
     private Node baseGroup = null!, playersGroup = null!, rankingGroup = null!, decksGroup = null!;
     private Node playerListLoader = null!, playersEmptyNote = null!, rankingLoader = null!, rankingEmptyNote = null!;
     private Node decksEmptyNote = null!;
-    private Node teamButtons = null!;
+    private Node modeButtons = null!, teamButtons = null!;
     private Image roomLogoImg = null!, characterImg = null!, vovRankImg = null!;
     private Label modeName = null!, infos1Text = null!, infos2Text = null!, descriptionText = null!, modeInfos = null!;
     private Label vovRankTxt = null!, playerRankText = null!, playerRankingPointsText = null!;
     private BounceThis modeInfosBounce = null!;
     private SlabButton playersBtn = null!, rulesBtn = null!, decksBtn = null!, rankingBtn = null!, formatBtn = null!;
-    private SlabButton fightBtn = null!;
+    private SlabButton fightBtn = null!, myTeamBtn = null!, randomTeamBtn = null!, teamBattleRankingBtn = null!;
     private SlabButton autoDeckBtn = null!, newDeckBtn = null!, vovVoteBtn = null!;
     private ScrollView playersInRoomLayout = null!, rankingLayout = null!, decksLayout = null!;
 
@@ -58,7 +58,7 @@ public partial class RoomView
                 Ui.Row(Space.Small,
                     Ui.SmallButton("More info", OnMoreRoomInfos, icon: "help").FillWidth(),
                     Ui.SmallButton("Rules", OnRules, icon: "book").FillWidth().As(out rulesBtn),
-                    Ui.SmallButton("Vote", OnVOVVote, icon: "poll").FillWidth().As(out vovVoteBtn)).FillWidth())
+                    Ui.SmallButton("Vote", OnVOVVote, icon: "poll").FillWidth().As(out vovVoteBtn)).FillWidth().As(out modeButtons))
             .Fill());
 
     private Node Tabs() =>
@@ -103,9 +103,9 @@ public partial class RoomView
     private Node Actions() =>
         Ui.Row(Space.Medium,
             Ui.Row(Space.Small,
-                Ui.SmallButton("My team", OnMyTeam, icon: "users"),
-                Ui.SmallButton("Random team", OnRandomTeam, icon: "dice"),
-                Ui.SmallButton("Team ranking", OnTeamDraftRanking, icon: "trophy"))
+                Ui.SmallButton("My team", OnMyTeam, icon: "users").As(out myTeamBtn),
+                Ui.SmallButton("Random team", OnRandomTeam, icon: "dice").As(out randomTeamBtn),
+                Ui.SmallButton("Team ranking", OnTeamDraftRanking, icon: "trophy").As(out teamBattleRankingBtn))
             .As(out teamButtons),
             Ui.Spacer(),
             Ui.Button("Fight", OnFight, Tone.Action, icon: "swords", size: TypeSize.Heading).Set(it => it.Sound = null)

@@ -21,6 +21,11 @@ public partial class RoomView
         }
 
         playersEmptyNote.SetActive(shown.Count == 0);
+        Tween.Delay(this, DisplayedDelay, () =>
+        {
+            onRoomDisplayed?.Invoke();
+            onRoomDisplayed = null;
+        });
     }
 
     private IEnumerable<PlayerInRoomPrefab> PlayerLines() =>

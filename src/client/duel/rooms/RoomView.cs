@@ -9,12 +9,14 @@ public sealed partial class RoomView : Component
     private const float OpenTime = 0.33f;
     private const float FoldTime = 0.1f;
     private const float CloseTime = 0.15f;
+    private const float DisplayedDelay = 0.1f;
     private const float RefreshSeconds = 10;
     private const int BigStandingSize = 32;
 
     private string currentInfoDisplayed = "";
     private List<Deck>? decks;
     private Coroutine? refreshPlayersCr;
+    private Action? onRoomDisplayed;
     private Action? tourneyRefresh;
 
     public static RoomView? Instance => SoleOrNull<RoomView>();
@@ -25,6 +27,12 @@ public sealed partial class RoomView : Component
     public Room? Room { get; private set; }
 
     public Node PlayersInRoomLayout => playersInRoomLayout.Content;
+
+    /// <summary>Runs once, after the players are first shown.</summary>
+    public Action? OnRoomDisplayed
+    {
+        set => onRoomDisplayed = value;
+    }
 
     private BattleRule? Mode => Room is null ? null : BattleRulesMng.Instance.GetBattleRule(Room.IDBattleRule);
 

@@ -9,6 +9,9 @@ public static class FightDialogsHandler
             Request("characterdialogues.getForBattle", battle.ID, onDialogsReceived);
     }
 
+    public static void GetDialogsForTheRift(int riftID, Action<List<CharacterDialogue>>? onDialogsReceived) =>
+        Request("characterdialogues.getForTheRift", riftID, onDialogsReceived);
+
     private static void Request(string call, long id, Action<List<CharacterDialogue>>? onDialogsReceived) =>
         API.DoSingleApiCall(new APICall(call, new JsonMap { ["id"] = id }, (answer, errors) => onDialogsReceived?.Invoke(
             errors.HasErrors() ? [] : Raw.Records(answer.Find("CharacterDialogues"), entry => new CharacterDialogue(entry)))));

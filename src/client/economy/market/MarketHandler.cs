@@ -8,6 +8,32 @@ public static class MarketHandler
 
     public const int NoSerial = -1;
 
+    private const int SalesPerPage = 50;
+
+    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition) =>
+        API.Send("market.characters", new JsonMap { ["onlyState"] = edition }, answer =>
+            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))));
+
+    public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded)
+    {
+        var query = new JsonMap(Paging.Of(page, SalesPerPage))
+        {
+            ["sortBy"] = "price",
+            ["orderBy"] = "asc",
+            ["groupType"] = "all",
+        };
+        Paging.Load("market.privateSales", query, "Sales", ReadSale, onLoaded);
+    }
+
+    public static void LoadMySales(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        Paging.Load("market.currentSales", Paging.Of(page, SalesPerPage), "Sales", ReadSale, onLoaded);
+
+    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        LoadHistory("sales", page, onLoaded);
+
+    public static void GetPurchasesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
+        LoadHistory("purchases", page, onLoaded);
+
     /// <summary>Returns the id by which the request can be cancelled while it is queued.</summary>
     public static long LoadOffers(Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition)
     {
@@ -15,6 +41,9 @@ public static class MarketHandler
         return API.Send("market.characterSales", query, answer =>
             onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))));
     }
+
+    public static void CancelSale(MarketOffer offer, Action? onSaleCancelled) =>
+        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ => onSaleCancelled?.Invoke());
 
     public static void BuyOffer(MarketOffer offer, Action? onOfferBought, Action? onOfferBuyError) =>
         API.Send("market.purchase", new JsonMap { ["id"] = offer.OfferID }, _ =>
@@ -58,6 +87,11 @@ public static class MarketHandler
                 popup.ShowDidevirIncreaseAnimation(before, PlayerMng.Instance.PlayerOrNull?.Didevir ?? before);
             onBankSaleDone?.Invoke();
         }, onFailed);
+
+    private static MarketOffer ReadSale(Data sale) => new(sale, new Card(sale.FindData("Character")));
+
+    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded) => Paging.Load(
+        "market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded);
 
     private static JsonMap Copies(Card card, int level, string state, int quantity) =>
         new(CardCopy.Describe(card.ID, level, state)) { ["quantity"] = quantity };

@@ -43,6 +43,7 @@ public sealed class CardsPack(Data? data) : ServerObject(data)
     public DropRates? DropRates { get; private set; }
 
     public bool IsTimeLimited => EndDate != NoTime;
+    public bool IsLockedByTimer => AvailableTime != NoTime;
     public bool IsStarter => CodeName.Equals("starter", StringComparison.OrdinalIgnoreCase);
 
     protected override void SetSpecificData(string key, object? value)

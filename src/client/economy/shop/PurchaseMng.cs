@@ -14,6 +14,8 @@ public sealed class PurchaseMng : Component
 
     public static PurchaseMng Instance => Sole<PurchaseMng>();
 
+    public List<TolvikProduct> GetProducts() => [.. products];
+
     /// <summary>The store is ready: takes the names and prices of what it has on sale.</summary>
     public void OnInitialized(IEnumerable<StoreListing> listings)
     {

@@ -10,12 +10,44 @@ public sealed class ShopMng : Component
     /// <summary>The ids of the day's legendary offers that the player has bought.</summary>
     public List<int> AlreadyBoughtLDs { get; set; } = [];
 
+    /// <summary>The starter packs come first.</summary>
+    public void LoadCardsPacks(Action<List<CardsPack>, PromoGauge?, SkinGauge?, List<ShopBundle>, ImmortalLottery?>? cb) =>
+        API.Send("shop.packs", null, answer => cb?.Invoke(
+            [.. answer.GetRecords("Packs", pack => new CardsPack(pack)).OrderByDescending(pack => pack.IsStarter)],
+            PromoGaugeOf(answer),
+            SkinGaugeOf(answer),
+            answer.GetRecords("ShopBundles", bundle => new ShopBundle(bundle)),
+            LotteryOf(answer)));
+
     /// <summary>Calls back only while the caller still exists.</summary>
     public void HasPromoGauge(Element caller, Action<bool>? cb) => API.Send("shop.hasPromoGauge", null, answer =>
     {
         if (!caller.IsDestroyed)
             cb?.Invoke(answer.Get<bool?>("hasPromoGauge") ?? false);
     });
+
+    public void OpenPromoGaugeReward(Action<List<Reward>, PromoGauge?>? cb) =>
+        API.Send("shop.purchasePromo", null, answer => cb?.Invoke(RewardsOf(answer), PromoGaugeOf(answer)));
+
+    public void OpenDizidedevoReward(Action<List<Reward>, SkinGauge?>? cb) =>
+        API.Send("shop.purchaseSkinGauge", null, answer => cb?.Invoke(RewardsOf(answer), SkinGaugeOf(answer)));
+
+    public void LoadMarketOffers(Action<List<MarketOffer>>? cb) => API.Send("market.dailyShopSales", null, answer =>
+        cb?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, new Card(sale.FindData("character"))))));
+
+    public void LoadLegendaryOffers(Action<List<LegendaryOfferCard>>? cb) => API.Send("shop.dailyLds", null, answer =>
+    {
+        AlreadyBoughtLDs = Raw.List(answer.Find("alreadyBoughtIDs"), Raw.Int);
+        cb?.Invoke(answer.GetRecords("Characters", offer => new LegendaryOfferCard(offer)));
+    });
+
+    /// <summary>From the most credits to the fewest. Sends nothing.</summary>
+    public void LoadCreditsOffers(Action<List<TolvikProduct>>? cb) => cb?.Invoke(
+    [
+        .. PurchaseMng.Instance.GetProducts()
+            .Where(product => !product.IsBundle)
+            .OrderByDescending(product => product.CreditsAmount),
+    ]);
 
     public void BuyLegendaryOffer(int id, Action<List<Reward>>? cb, Action? failedCb) =>
         API.Send("shop.purchaseDailyLd", new JsonMap { ["id"] = id }, answer =>

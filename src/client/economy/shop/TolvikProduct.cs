@@ -12,6 +12,7 @@ public sealed class TolvikProduct
 
     public required string ID { get; init; }
     public int CreditsAmount { get; init; }
+    public Kind ProductType { get; init; }
     public Promotion? Promotion { get; init; }
 
     public bool Initialized { get; private set; }
@@ -19,6 +20,8 @@ public sealed class TolvikProduct
     public string LocalizedDescription { get; private set; } = "";
     public decimal LocalizedPrice { get; private set; }
     public string LocalizedPriceString { get; private set; } = "";
+
+    public bool IsBundle => ID.Contains("bundle_");
 
     public void Initialize(StoreListing listing)
     {

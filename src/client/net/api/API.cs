@@ -117,6 +117,7 @@ public static class API
             Together(() => Deliver(request, answer));
         else
             Together(() => Fail(request, answer));
+        request.CompletedCallback?.Invoke();
     }
 
     private static Job<APIAnswer> Post(APIRequest request)

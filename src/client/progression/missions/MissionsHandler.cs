@@ -12,10 +12,26 @@ public static class MissionsHandler
                 .GroupBy(progress => progress.Mission.CategoryID)
                 .ToDictionary(category => category.Key, category => category.ToList())));
 
+    public static void LoadLevelsMissions(Action<List<PlayerMission>>? onMissionsLoaded) =>
+        SendIgnoringErrors("missions.reachLevel", AllGroups, answer => onMissionsLoaded?.Invoke(PlayerMission.ListOf(answer)));
+
     public static void LoadSeasonInfos(Action<MissionSeason?, SeasonPlayer?>? onSeasonInfosLoaded) =>
         SendIgnoringErrors("missions.seasonData", null, answer => onSeasonInfosLoaded?.Invoke(
             answer.FindRecord("MissionSeason", season => new MissionSeason(season)),
             answer.FindRecord("SeasonPlayer", standing => new SeasonPlayer(standing))));
+
+    public static void GetLevels(Action<List<SeasonLevel>>? onLoaded) =>
+        API.Send("missions.levels", null, answer =>
+            onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));
+
+    public static void ClaimSeasonLevelReward(SeasonLevel level, Action<List<Reward>>? onClaimed) =>
+        API.Send("missions.claim", new JsonMap { ["id"] = level.ID }, answer =>
+            onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
+
+    /// <summary>What a level gives, and its lines of rich text, without claiming it.</summary>
+    public static void GetSeasonLevelReward(SeasonLevel level, Action<List<Reward>, List<string>>? onLoaded) =>
+        API.Send("missions.levelRewards", new JsonMap { ["id"] = level.ID }, answer => onLoaded?.Invoke(
+            Reward.ListOf(answer.Find("Rewards")), Reward.DescriptionsOf(answer.Find("rewardsDescription"))));
 
     private static void SendIgnoringErrors(string call, JsonMap? parameters, Action<Data> onAnswer) =>
         API.DoSingleApiCall(new APICall(call, parameters, (answer, _) => onAnswer(answer)));

@@ -3,6 +3,10 @@ namespace Quellix.Progression;
 /// <summary>The slot machine's requests. The server decides every outcome.</summary>
 public static class SlotMachineHandler
 {
+    /// <param name="callback">Takes the bets on offer.</param>
+    public static void GetSlotMachineData(Action<List<int>>? callback) =>
+        SendDroppingErrors("slotmachine.get", answer => callback?.Invoke(Raw.List(answer.Find("bets"), Raw.Int)));
+
     /// <param name="callback">Takes the paid spin and its bonus spins, the total won, and the extra rewards if any.</param>
     /// <param name="failedCallback">Runs when the spin was refused or never answered.</param>
     public static void SpinSlotMachine(int bet, Action<List<SlotSpin>, long, List<Reward>?>? callback, Action? failedCallback) =>

@@ -30,6 +30,7 @@ public class Card(Data? data) : ServerObject(data)
 
     public CollectionData CollectionData { get; set; } = new();
     public MarketData MarketData { get; set; } = new();
+    public CraftData CraftData { get; set; } = new();
     public BankData BankData { get; set; } = new();
 
     public bool IsCardDataLoaded { get; set; }
@@ -132,6 +133,9 @@ public class Card(Data? data) : ServerObject(data)
                 break;
             case "bankData":
                 BankData = new BankData(new Data(value));
+                break;
+            case "craftData":
+                CraftData = new CraftData(new Data(value));
                 break;
         }
     }

@@ -41,4 +41,34 @@ public static class GameConfig
         SIMPLIFIED_CHINESE,
         TRADITIONAL_CHINESE,
     }
+
+    public enum POST_PROCESS_QUALITY_SETTINGS
+    {
+        NONE,
+        LOW,
+        MEDIUM,
+        HIGH,
+    }
+
+    public enum ANTI_ALIASING_SETTINGS
+    {
+        NONE,
+        FXAA,
+        TAA,
+    }
+
+    public enum SHADOWS_QUALITY_SETTINGS
+    {
+        NONE,
+        LOW,
+        MEDIUM,
+        HIGH,
+        ULTRA,
+    }
+
+    public enum RIFT_MUSIC_SETTINGS
+    {
+        ATMOSPHERIC,
+        ALWAYS,
+    }
 }

@@ -1,6 +1,6 @@
 namespace Quellix.Records;
 
-/// <summary>Game modes, and the names of the VOV leagues.</summary>
+/// <summary>Game modes, their daily boxes and the VOV leagues.</summary>
 public static class ModesConfig
 {
     public const int FREE_FIGHT = 1;
@@ -13,6 +13,16 @@ public static class ModesConfig
     public const int COLISEUM = 12;
     public const int TEAM_DRAFT = 20;
     public const int RIFT = 99;
+
+    public const int DAILY_BOX_RIFT = 1;
+    public const int DAILY_BOX_FREE_FIGHT = 2;
+    public const int DAILY_BOX_TOURNEY = 3;
+    public const int DAILY_BOX_VOV = 4;
+    public const int DAILY_BOX_SURVIVOR = 5;
+    public const int DAILY_BOX_TRAINING = 6;
+    public const int NB_DAILY_BOXES = 5;
+
+    public const int NB_LEAGUES = 6;
 
     /// <summary>In English: callers translate it.</summary>
     public static string GetModeName(long modeID) => modeID switch

@@ -13,6 +13,10 @@ public sealed partial class CardsDB
     private static readonly (string Name, string State)[] StatCollectorEditions =
         [("Golden", STATE_PRISMATIC), ("Sapphire", STATE_MYTHIC), ("Frost", STATE_FROST), ("Wonder", STATE_WONDER)];
 
+    public int GetTotalCards() => CollectionCards.Count;
+
+    public int GetTotalOwnedDistinct() => CollectionCards.Values.Count(IsOwned);
+
     public int GetTotalCardsOfClan(int clanID) => CardsOfClan(clanID).Count();
 
     public int GetTotalOwnedDistinctOfClan(int clanID) => CardsOfClan(clanID).Count(IsOwned);

@@ -48,9 +48,47 @@ public sealed class ClansDB
         });
     }
 
+    /// <summary>Does not call back for a clan that even the server does not know.</summary>
+    public void GetClanData(int id, Action<Data>? onLoaded)
+    {
+        if (ClansData.TryGetValue(id, out var known))
+        {
+            onLoaded?.Invoke(known);
+            return;
+        }
+
+        var isCached = cache.Holds(id);
+        if (TryDeliver(id, isCached ? cache.Read(id) : ReadBaseline(id), onLoaded))
+            return;
+
+        if (isCached)
+            cache.Wipe();
+        else
+            Log.Info($"[DATA] Clan data not found locally for id {id}");
+
+        GetLastClansDataFromServer(() =>
+        {
+            if (!TryDeliver(id, cache.Holds(id) ? cache.Read(id) : ReadBaseline(id), onLoaded))
+                Log.Warning($"[DATA] Clan with id {id} can't be fetched from server, skipping data");
+        });
+    }
+
     public void GetLastClansDataFromServer(Action? onUpdated = null) => Update(isAwaited: false, onUpdated);
 
     private static bool IsClan(Data data) => Raw.TryConvert(data.DataDict.GetValueOrDefault("id"), typeof(int), out _);
+
+    private static Data ReadBaseline(int id) => Data.Parse(Resources.Texts.Find($"{GetClansFolder()}Data/{id}"));
+
+    private bool TryDeliver(int id, Data clan, Action<Data>? onLoaded)
+    {
+        if (!IsClan(clan))
+            return false;
+
+        clan.RemoveData("nbOwnedDistinct");
+        ClansData[id] = clan;
+        onLoaded?.Invoke(clan);
+        return true;
+    }
 
     // Made from the read-only catalogue rather than taken from the shelf of texts, which belongs to the main thread.
     private static List<Data> ParseBaselineClans() => [.. Baseline.ClanKeys.Select(key => Data.Parse(Baseline.Text(key))).Where(IsClan)];

@@ -16,6 +16,8 @@ public sealed class DeckFormat(Data? data) : ServerObject(data)
 
     public List<Criteria> Criterias { get; } = [];
 
+    public bool IsCriteriaError(Criteria rule) => Errors.Contains(rule.Name);
+
     protected override void SetSpecificData(string key, object? value)
     {
         if (key == "errors")

@@ -25,6 +25,8 @@ public sealed class TutorialLine(
     /// <summary>The points that the hand visits, in order.</summary>
     public List<Vector2> CursorPos { get; set; } = [];
 
+    public Rect HighlightRect { get; set; }
+
     public TutorialLine SetCursorPos(List<Vector2> points)
     {
         CursorPos = points;

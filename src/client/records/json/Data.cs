@@ -13,6 +13,8 @@ public sealed class Data(object? content = null)
 
     public JsonMap GetData() => DataDict;
 
+    public bool IsNull() => DataDict is null;
+
     public bool Exist(string key) => DataDict.ContainsKey(key);
 
     /// <summary>Throws when the key is absent.</summary>
@@ -40,6 +42,24 @@ public sealed class Data(object? content = null)
     /// <summary>One record for each object of a list; empty when the key is absent.</summary>
     public List<TRecord> GetRecords<TRecord>(string key, Func<Data, TRecord> build) =>
         Raw.Records(DataDict.GetValueOrDefault(key), build);
+
+    /// <summary>Throws when the key is already present.</summary>
+    public void AddSingleData(string key, object? value) => DataDict.Add(key, value);
+
+    public void AddData(JsonMap content)
+    {
+        foreach (var (key, value) in content)
+            AddSingleData(key, value);
+    }
+
+    public void RemoveData(string key) => DataDict.Remove(key);
+
+    /// <summary>Does nothing unless the old key is present and the new one absent.</summary>
+    public void ChangeKey(string oldKey, string newKey)
+    {
+        if (!Exist(newKey) && DataDict.Remove(oldKey, out var value))
+            DataDict.Add(newKey, value);
+    }
 
     public override string ToString() => string.Concat(DataDict.Select(entry => $"{{{entry.Key}={Raw.Text(entry.Value)}}} "));
 }

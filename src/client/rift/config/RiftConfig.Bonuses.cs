@@ -58,6 +58,19 @@ public static partial class RiftConfig
     public static string GetLeaderSkillDescription(RiftBonus? bonus, bool prismaticMode) =>
         bonus is null ? "" : string.Concat(PiecesOf(bonus, prismaticMode).Select(piece => T._(piece)));
 
+    /// <summary>The same line, in a label that follows a change of language.</summary>
+    public static void GetLeaderSkillDescriptionInTranslatable(RiftBonus? bonus, Translatable translatable, bool prismaticMode)
+    {
+        if (bonus is null)
+            return;
+
+        var pieces = PiecesOf(bonus, prismaticMode);
+        translatable.T_Start(pieces[0]);
+        foreach (var piece in pieces.Skip(1))
+            translatable.T_Add(piece);
+        translatable.Translate();
+    }
+
     private static string[] PiecesOf(RiftBonus bonus, bool prismaticMode)
     {
         var intensity = prismaticMode ? bonus.PrismaticIntensity : bonus.Intensity;

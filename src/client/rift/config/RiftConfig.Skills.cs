@@ -60,6 +60,10 @@ public static partial class RiftConfig
         [44] = new("stage-oculus", "Into the shadows", "Unlocks the ability to discover the Oculus special paths"),
     };
 
+    public static int GetExplorationTabUnlockSkillID() => 5;
+
+    public static int GetLeaderPowerSkillID() => 25;
+
     public static string GetSkillTitle(RiftSkill skill) => GetSkillTitle(skill.ID);
 
     public static string GetSkillTitle(int id) => T._(LookOf(id).Title, LookOf(id).Numeral);
@@ -74,6 +78,8 @@ public static partial class RiftConfig
         var bonus = RiftMng.Instance.GetLeaderBonus(ServerConfig.IsDevBuild() ? leader.DevID : leader.ID);
         return $"{description}\n\n{T._("Bonus")} : {GetLeaderSkillDescription(bonus, prismaticMode: false)}";
     }
+
+    public static Picture? GetSkillIcon(RiftSkill skill) => Resources.Pictures.Find($"Rift/Skills/{LookOf(skill.ID).Icon}");
 
     private static SkillLook LookOf(int id) => Skills.GetValueOrDefault(id) ?? Secret("path-common");
 

@@ -75,6 +75,23 @@ public static partial class RiftConfig
         TRAINING,
     }
 
+    /// <summary>Shares its numbers with <see cref="WEATHER"/> and <see cref="DIFFICULTY"/>: each names a modifier set.</summary>
+    public enum ENVIRONMENT
+    {
+        UNKNOWN = 0,
+        VORNISH = 1,
+        GLENVAXES = 2,
+        TOLLOCKS = 3,
+        CRUMBOLT = 4,
+        TEMBRIL = 5,
+        HIDDEN = 13,
+        BRIMMOTS = 17,
+        GULLOCKS = 18,
+        LAOSTRAV = 19,
+        ESQUARRO = 20,
+        QUIBBORD = 21,
+    }
+
     public enum WEATHER
     {
         UNKNOWN = 0,
@@ -165,5 +182,35 @@ public static partial class RiftConfig
         RARE,
         LEGENDARY,
         COLLECTOR,
+    }
+
+    public enum TUTORIAL_NPC
+    {
+        MIRVA,
+        TESSOM,
+        DRAVEL,
+    }
+
+    /// <summary>What a line of the tutorial waits for.</summary>
+    public enum TUTORIAL_ACTION
+    {
+        TALK,
+        SWITCH,
+        DRAW,
+        PERK,
+        FIGHT,
+        STATION,
+        WIN,
+        LEADER,
+    }
+
+    public enum SKILL_TYPE
+    {
+        MAIN,
+        PICKS,
+        PERKS,
+        LEADERS,
+        REWARDS,
+        EXPLORATION,
     }
 }

@@ -48,6 +48,9 @@ public sealed class Rift(Data? data) : ServerObject(data)
     public RiftBonus? PlayerLeaderBonusGlobalAbility { get; private set; }
     public RiftBonus? OpponentLeaderBonusGlobalAbility { get; private set; }
 
+    /// <summary>Every run is the tutorial until a first skill is unlocked; none is while the profile is unknown.</summary>
+    public bool IsTutorial => RiftMng.Instance.RiftPlayer is { UnlockedSkillsIDs.Count: < 2 };
+
     protected override void SetSpecificData(string key, object? value)
     {
         switch (key)

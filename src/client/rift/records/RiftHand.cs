@@ -19,6 +19,8 @@ public sealed class RiftHand
     /// <summary>Matches the card's id within the run, not that of its definition.</summary>
     public RiftCard? GetCardByCharacterID(int id) => Cards.Find(card => card.ID == id);
 
+    public RiftCard? GetCardAtPosition(int position) => Cards.Find(card => card.Position == position);
+
     private RiftCard Place(Data entry, int position)
     {
         if (GetCardByCharacterID(entry.Get<int>("id")) is not { } card)

@@ -24,6 +24,22 @@ public sealed class RiftStage(Data? data) : ServerObject(data)
 
     public WEATHER GetWeather() => SetsOf<WEATHER>().FirstOrDefault();
 
+    public ENVIRONMENT GetEnvironment() => SetsOf<ENVIRONMENT>().FirstOrDefault();
+
+    /// <summary>Never empty.</summary>
+    public List<DIFFICULTY> GetDifficulty() => [.. SetsOf<DIFFICULTY>().DefaultIfEmpty(DIFFICULTY.UNKNOWN)];
+
+    /// <summary>The strength of the weather's modifier, the one on the player's side if there is one.</summary>
+    public int GetWeatherIntensity()
+    {
+        var weather = GetWeather();
+        if (weather == WEATHER.UNKNOWN)
+            return 0;
+
+        var modifiers = StageVariablesSets.Find(set => set.ID == (int)weather && set.StageVariables.Count > 0)?.StageVariables;
+        return modifiers is null ? 0 : (modifiers.Find(modifier => modifier.AffectsPlayer) ?? modifiers[0]).Intensity;
+    }
+
     public int GetDifficultyIntensity()
     {
         if (GetStageType() == STAGE.MIRROR)

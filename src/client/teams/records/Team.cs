@@ -9,14 +9,30 @@ public sealed class Team(Data? data) : ServerObject(data)
     public List<PlayerInTeamBattle> Players { get; private set; } = [];
     public TeamBattle? TeamBattle { get; set; }
 
+    /// <summary>Formed by invitation, not by quick matching: its leader starts and stops the search.</summary>
+    public bool IsManualTeam => ManualTeam > 0;
+
+    [Key("manual_team")] private int ManualTeam { get; set; }
+
+    private bool HasRoster { get; set; }
+
     public bool HasLocalPlayer() => Players.Exists(player => player.IsLocal);
+
+    public bool IsPlayerLeader() => Players.Exists(player => player is { IsLeader: true, IsLocal: true });
+
+    public bool IsEveryoneReady() => HasRoster && Players.TrueForAll(player => player.IsReady);
 
     protected override void SetSpecificData(string key, object? value)
     {
         if (key == "players")
+        {
             Players = Raw.Records(value, player => new PlayerInTeamBattle(player));
+            HasRoster = true;
+        }
         else if (key == "TeamBattle")
+        {
             MergeTeamBattle(value);
+        }
     }
 
     // The same team battle stays in place, so that the watched duel and the tips outlive each answer.

@@ -31,6 +31,9 @@ public sealed class TeamBattle(Data? data) : ServerObject(data)
     public List<Team> Teams { get; private set; } = [];
     public List<int> BattlesIDs { get; private set; } = [];
     public TeamBattleResult? Result { get; private set; }
+    public List<string> SentTips { get; } = [];
+    public List<string> ReceivedTips { get; } = [];
+
     /// <summary>The duel on screen. Until one is chosen, reading it adopts the duel being played.</summary>
     public int WatchingBattleTurnID { get => field == NotChosen ? field = BattleTurnID : field; set; } = NotChosen;
 
@@ -40,12 +43,27 @@ public sealed class TeamBattle(Data? data) : ServerObject(data)
 
     public Team? GetPlayerTeam() => Teams.Find(team => team.HasLocalPlayer());
 
+    public Team? GetOpponentTeam() => Teams.Find(team => !team.HasLocalPlayer());
+
     public PlayerInTeamBattle? GetPlayerInTeamBattle() => OwnPlayers.Find(player => player.IsLocal);
+
+    public PlayerInTeamBattle? GetPlayerInTeamBattleWithID(long id) => AllPlayers.FirstOrDefault(player => player.ID == id);
 
     public PlayerInTeamBattle? GetTeamMateInTeamBattle() => OwnPlayers.Find(player => !player.IsLocal);
 
+    /// <summary>The opponent who watches while the other one plays.</summary>
+    public PlayerInTeamBattle? GetOpponentTeamSpectator(long opponentPlayingID) =>
+        GetOpponentTeam()?.Players.Find(player => player.ID != opponentPlayingID);
+
     /// <summary>True for the local player as well.</summary>
     public bool IsTeamMate(long id) => OwnPlayers.Exists(player => player.ID == id);
+
+    /// <summary>In seconds; negative once the step has overrun.</summary>
+    public int GetStepTimeLeft() => TimeStepMax - CurrentTimeStep;
+
+    public int PlayersCount() => AllPlayers.Count();
+
+    public int ReadyPlayersCount() => AllPlayers.Count(player => player.IsReady);
 
     public int HasDeckPlayerCount() => AllPlayers.Count(player => player.Deck is not null);
 

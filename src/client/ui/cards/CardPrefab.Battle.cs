@@ -130,9 +130,9 @@ public sealed partial class CardPrefab
     public bool IsOverdose() =>
         Fighter.IsFury && CurrentBattle is { } battle && (Fighter.IsPlayerCard ? battle.Player : battle.Opponent).HasOverdose();
 
-    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose(), "FURY", FloatColor.HitLife);
+    public bool CheckIfShowFury() => ShowRage(CardMark.FuryEffect, Fighter.IsFury && !IsOverdose(), "FURY", TEXT_COLOR.HIT_LIFE);
 
-    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose(), "OVERDOSE", FloatColor.Decrease);
+    public bool CheckIfShowOverdose() => ShowRage(CardMark.OverdoseEffect, IsOverdose(), "OVERDOSE", TEXT_COLOR.DECREASE);
 
     public void HideFury() => marks.Hide(CardMark.FuryEffect, CardMark.OverdoseEffect);
 
@@ -274,7 +274,7 @@ public sealed partial class CardPrefab
         marks.Show(advantage);
     }
 
-    private bool ShowRage(CardMark rage, bool shown, string word, FloatColor color)
+    private bool ShowRage(CardMark rage, bool shown, string word, TEXT_COLOR color)
     {
         marks.Show(rage, shown);
         if (!shown)

@@ -86,6 +86,8 @@ public sealed partial class CardPrefab : Component, IHoverable, IClickable, ILon
 
     public void ShowImmortalInfos() => SetImmortalInfos(true);
 
+    public void HideImmortalInfos() => SetImmortalInfos(false);
+
     private void ResetLook()
     {
         marks.Hide(CardMark.ZuvivazSleepingEffect, CardMark.ZuvivazTimerGroup);

@@ -36,16 +36,16 @@ public partial class GenericFXsUI
     private static Image Rays(Color color) =>
         Ui.Picture("fx/rays").Colored(color.WithAlpha(0.6f)).Sized(1000).Floating().With(new Spinner(20));
 
-    private static Label FloatingText(FloatColor kind, bool alternate) =>
+    private static Label FloatingText(TEXT_COLOR kind, bool alternate) =>
         (alternate ? Ui.Text(TypeSize.Label).Outlined() : Ui.Title(TypeSize.Heading))
         .Colored(kind switch
         {
-            FloatColor.Decrease or FloatColor.HitLife => Palette.Damage,
-            FloatColor.Increase => Palette.Life,
-            FloatColor.Poison => Palette.Violet,
+            TEXT_COLOR.DECREASE or TEXT_COLOR.HIT_LIFE => Palette.Damage,
+            TEXT_COLOR.INCREASE => Palette.Life,
+            TEXT_COLOR.POISON => Palette.Violet,
             _ => Palette.Paper,
         })
-        .Set(it => it.UnderlayColor = kind is FloatColor.Decrease or FloatColor.HitLife ? Color.White : Color.Black);
+        .Set(it => it.UnderlayColor = kind is TEXT_COLOR.DECREASE or TEXT_COLOR.HIT_LIFE ? Color.White : Color.Black);
 
     private static Image FlyingImage(Picture? sprite) => Ui.Slot(96, 96).Set(it => it.Picture = sprite);
 

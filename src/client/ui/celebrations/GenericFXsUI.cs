@@ -21,14 +21,14 @@ public sealed partial class GenericFXsUI : Component
     }
 
     public void SpawnFadingTextFromWorldPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var point = Camera.Main.WorldToScreen(from);
         SpawnFadingTextFromUICameraPosition(text, goUp, textColor, point, fadeDuration, scale, alternate);
     }
 
     public void SpawnFadingTextFromUICameraPosition(
-        string text, bool goUp, FloatColor textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
+        string text, bool goUp, TEXT_COLOR textColor, Vector3 from, float fadeDuration, float scale = 1, bool alternate = false)
     {
         var label = Spawn(FloatingText(textColor, alternate), from);
         label.Text = text;
@@ -44,6 +44,10 @@ public sealed partial class GenericFXsUI : Component
         label.MoveTo(to, fadeDuration).Then(label.Node.Destroy);
     }
 
+    public void SpawnImageFromCameraPosition(
+        Camera camera, Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale, Action? cb = null) =>
+        SpawnImageFromUICameraPosition(sprite, camera.WorldToScreen(from), camera.WorldToScreen(to), fadeDuration, scale, cb);
+
     public void SpawnImageFromUICameraPosition(
         Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale, Action? cb = null)
     {
@@ -52,6 +56,9 @@ public sealed partial class GenericFXsUI : Component
         image.ScaleTo(scale, fadeDuration * 0.25f).Eased(Ease.OutBack);
         image.ScaleTo(0, fadeDuration * 0.25f).Eased(Ease.InCubic).After(fadeDuration * 0.75f).Then(image.Node.Destroy).Then(cb);
     }
+
+    public void SpawnParticlesFromCameraPosition(Camera camera, Vector3 pos, float scale, Action? cb = null) =>
+        SpawnParticlesFromUICameraPosition(camera.WorldToScreen(pos), scale, cb);
 
     public void SpawnParticlesFromUICameraPosition(Vector3 pos, float scale, Action? cb = null) =>
         Tween.Delay(BurstSeconds, Spawn(Burst(), pos).Scaled(scale).Node.Destroy).Then(cb);

@@ -17,6 +17,12 @@ public sealed class VisibilityChecker : Component
         isVisible = false;
     }
 
+    public void RemoveCallbacks(Action? visible, Action? invisible)
+    {
+        OnVisible -= visible;
+        OnInvisible -= invisible;
+    }
+
     protected override void OnDisable() => Report(false);
 
     protected override void Update()

@@ -11,6 +11,10 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
 
     private bool isHiding;
 
+    public Node PopupGroup => Node;
+
+    public Node? PopupZone => popupZone;
+
     public bool IsShown => Node.ActiveSelf && !isHiding;
 
     public void Show()

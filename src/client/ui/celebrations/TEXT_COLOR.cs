@@ -1,12 +1,12 @@
 namespace Quellix.UI;
 
 /// <summary>What a floating text says of its number; each host of floating texts gives it its own colours.</summary>
-public enum FloatColor
+public enum TEXT_COLOR
 {
-    Normal,
-    Decrease,
-    Increase,
-    HitLife,
-    Poison,
-    Perfect,
+    NORMAL,
+    DECREASE,
+    INCREASE,
+    HIT_LIFE,
+    POISON,
+    PERFECT,
 }
