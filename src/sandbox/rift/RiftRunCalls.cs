@@ -5,8 +5,11 @@ namespace Quellix.Sandbox.Rift;
 /// <summary>The calls of a run: each answers with the whole run as it stands after the call.</summary>
 internal sealed class RiftRunCalls(World world) : ICallFamily
 {
-    private readonly RunService runs = new(world);
-    private readonly RunJson json = new(world, new Rules.RunRules(world.Catalogue));
+    private const int RiftResultShare = 10;
+
+    private readonly RunService runs = world.RiftRuns;
+    private readonly RunJson json = new(world, world.RiftRuns.Rules);
+    private readonly RiftDialogues dialogues = new(world.Catalogue);
 
     public void Register(CallRouter calls)
     {
@@ -24,6 +27,28 @@ internal sealed class RiftRunCalls(World world) : ICallFamily
         calls.Add("therift.shield", call => Then(call, () => runs.EndStation(call.Account, RunStep.Shield)));
         calls.Add("therift.train", call => Then(call, () => runs.EndStation(call.Account, RunStep.Training)));
         calls.Add("therift.end", call => new { Rewards = world.Rewards.Grant(call.Account, runs.End(call.Account)) });
+        calls.Add("characterdialogues.getForTheRift", Dialogues);
+        calls.AddCommand("spot.shareExternal", Share);
+    }
+
+    private object Dialogues(Call call)
+    {
+        var run = runs.Current(call.Account);
+        ApiException.ThrowIf(run is null || run.Id != call.Int("id"), "This is not your run.");
+        return new { CharacterDialogues = dialogues.For(run, call.Account.Rift.RunsStarted) };
+    }
+
+    // Only a player's own Rift result is shared: those who follow the player hear of it.
+    private void Share(Call call)
+    {
+        ApiException.ThrowIf(call.Int("refTypeID") != RiftResultShare, "Only a Rift result can be shared.");
+        ApiException.ThrowIf(call.Int("id") != call.Account.Id, "You can only share your own result.");
+        ApiException.ThrowIf(call.Account.Rift.RunsStarted == 0, "You have no Rift result to share yet.");
+        foreach (var follower in world.Accounts.All.Where(account => account.Followed.Contains(call.Account.Id)))
+        {
+            follower.UnreadNotifications++;
+            world.Pushes.Send(follower.Id, Push.UnreadNotifications, follower.UnreadNotifications);
+        }
     }
 
     private object Answer(Account account, RiftRun? run = null) => json.Answer(account, run ?? runs.Current(account));

@@ -7,8 +7,8 @@ namespace Quellix.Sandbox.Rift;
 public static class RiftTables
 {
     public const int ResetDidevirPerSkill = 500;
-    public const int FightsBeforeDamageRises = 5;
-    public const int DamageRisePercent = 10;
+    public const int FightsBeforeDamageRises = 4;
+    public const int DamageRisePercent = 25;
     public const int PrismaticMultiplier = 2;
 
     /// <summary>The stages of a path; finishing one completes its objective.</summary>
@@ -16,6 +16,9 @@ public static class RiftTables
 
     /// <summary>The leaders that skills unlock, by the card ids under which the client looks up their bonuses.</summary>
     public static IReadOnlyList<int> SkillLeaderIds { get; } = [490, 274, 1715, 492, 1966];
+
+    /// <summary>The skills that name those leaders, in the same order.</summary>
+    public static IReadOnlyList<int> SkillsWithLeaders { get; } = [24, 26, 27, 28, 29];
 
     /// <summary>By skill, the leader of the catalogue that it adds to the leader offers.</summary>
     public static IReadOnlyDictionary<int, int> LeadersUnlocked { get; } = new Dictionary<int, int>
@@ -39,7 +42,13 @@ public static class RiftTables
         new(Effect.Power, Reach.Odd, 1.25, 1.5),
     ];
 
-    /// <summary>By faction id: what the faction is, and its bonuses for 3 and for 6 cards in the hand.</summary>
+    /// <summary>The cards of a faction in the hand that open its two tiers.</summary>
+    private static readonly (int, int) FactionTiers = (3, 6);
+
+    /// <summary>A hand holds one leader and one Oculus at most, so theirs open with one.</summary>
+    private static readonly (int, int) LoneTiers = (1, 2);
+
+    /// <summary>By faction id: what the faction is, and its bonuses for so many cards in the hand.</summary>
     public static IReadOnlyList<(int Id, string Description, (int Count, RiftBonus Bonus)[] Tiers)> Factions { get; } =
     [
         (1, "They hold the line, whatever comes through.", Tiers(Effect.Shields, Reach.None, 1.5, 2)),
@@ -48,8 +57,8 @@ public static class RiftTables
         (4, "They hit first and never ask.", Tiers(Effect.OpponentLives, Reach.None, 1.25, 1.5)),
         (5, "The odds bend around them.", Tiers(Effect.OwnLives, Reach.None, 1.5, 2)),
         (6, "There is a better gadget for everything.", Tiers(Effect.Power, Reach.All, 1.1, 1.25)),
-        (7, "One voice that the whole hand follows.", Tiers(Effect.Experience, Reach.None, 1.25, 1.5)),
-        (8, "They were in the Rift before it opened.", Tiers(Effect.WinRate, Reach.All, 3, 6)),
+        (7, "One voice that the whole hand follows.", Tiers(Effect.Experience, Reach.None, 1.25, 1.5, LoneTiers)),
+        (8, "They were in the Rift before it opened.", Tiers(Effect.WinRate, Reach.All, 3, 6, LoneTiers)),
     ];
 
     public static IReadOnlyList<(int Id, PathRarity Rarity, string Title, string Description)> Achievements { get; } =
@@ -79,15 +88,26 @@ public static class RiftTables
 
     public static RiftSkill? FindSkill(int id) => Skills.FirstOrDefault(skill => skill.Id == id);
 
-    /// <summary>Every leader's bonus, by the card id under which the client looks it up.</summary>
-    public static IReadOnlyDictionary<int, RiftBonus> LeaderBonusesOf(Catalogue catalogue) => SkillLeaderIds
-        .Union(catalogue.CardsOf(ClanDefinition.LeaderId).Select(card => card.Id))
-        .Select((id, index) => (id, LeaderBonuses[index % LeaderBonuses.Count]))
-        .ToDictionary(pair => pair.id, pair => pair.Item2);
+    /// <summary>
+    /// Every leader's bonus, by the card id under which the client looks it up. The ids that skills name share the bonus
+    /// of the leader that the skill adds to the offers.
+    /// </summary>
+    public static IReadOnlyDictionary<int, RiftBonus> LeaderBonusesOf(Catalogue catalogue)
+    {
+        var bonuses = catalogue.CardsOf(ClanDefinition.LeaderId)
+            .Select((card, index) => (card.Id, Bonus: LeaderBonuses[index % LeaderBonuses.Count]))
+            .ToDictionary(pair => pair.Id, pair => pair.Bonus);
+        foreach (var (skill, named) in SkillLeaderIds.Select((id, index) => (SkillsWithLeaders[index], id)))
+            bonuses.TryAdd(named, bonuses.GetValueOrDefault(LeadersUnlocked[skill], LeaderBonuses[0]));
+        return bonuses;
+    }
 
     /// <summary>A prismatic tier is worth a half more than the plain one.</summary>
-    private static (int, RiftBonus)[] Tiers(Effect effect, Reach reach, double low, double high) =>
-        [(3, new(effect, reach, low, Prismatic(effect, low))), (6, new(effect, reach, high, Prismatic(effect, high)))];
+    private static (int, RiftBonus)[] Tiers(Effect effect, Reach reach, double low, double high, (int Low, int High)? counts = null)
+    {
+        var (lowCount, highCount) = counts ?? FactionTiers;
+        return [(lowCount, new(effect, reach, low, Prismatic(effect, low))), (highCount, new(effect, reach, high, Prismatic(effect, high)))];
+    }
 
     private static double Prismatic(Effect effect, double value) =>
         effect is Effect.WinRate or Effect.Rewards or Effect.Stars ? value * 1.5 : 1 + ((value - 1) * 1.5);

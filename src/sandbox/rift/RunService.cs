@@ -9,9 +9,9 @@ namespace Quellix.Sandbox.Rift;
 /// </summary>
 public sealed class RunService
 {
-    public const int StartingLives = 30;
+    public const int StartingLives = 40;
     public const int BaseDraws = 10;
-    public const int OpponentBaseLives = 10;
+    public const int OpponentBaseLives = 12;
     public const int OpponentLivesPerStage = 3;
     public const int RunDays = 7;
 
@@ -25,9 +25,10 @@ public sealed class RunService
 
     private readonly World world;
 
-    public RunService(World world)
+    internal RunService(World world)
     {
         this.world = world;
+        News = new PathNews(world);
         Rules = new RunRules(world.Catalogue);
         Fights = new FightRules(Rules);
         Perks = new PerkRules(Rules);
@@ -36,6 +37,7 @@ public sealed class RunService
         Maps = new MapMaker(Stages);
     }
 
+    public PathNews News { get; }
     public RunRules Rules { get; }
     public FightRules Fights { get; }
     public PerkRules Perks { get; }
@@ -102,7 +104,7 @@ public sealed class RunService
         if (run.PlayerLives <= 0)
         {
             run.PlayerLives = 0;
-            EndRun(account, run);
+            EndRun(run);
             return outcome;
         }
 
@@ -204,7 +206,7 @@ public sealed class RunService
     {
         var run = Current(account);
         ApiException.ThrowIf(run is null || run.Step == RunStep.GameOver, "You have no run in progress.");
-        EndRun(account, run);
+        EndRun(run);
         return run;
     }
 
@@ -328,8 +330,10 @@ public sealed class RunService
         {
             profile.Achievements.Add(node.AchievementId);
             node.DoneAchievementId = node.AchievementId;
+            News.Found(account, node.Rarity);
         }
 
+        // The ranking counts the stages finished.
         profile.BestScore = Math.Max(profile.BestScore, run.Stage.Number);
         run.OpponentHand = [];
         run.Picks = [];
@@ -339,9 +343,8 @@ public sealed class RunService
         Maps.Grow(run, profile);
     }
 
-    private static void EndRun(Account account, RiftRun run)
+    private static void EndRun(RiftRun run)
     {
-        account.Rift.BestScore = Math.Max(account.Rift.BestScore, run.Stage.Number - 1);
         run.Picks = [];
         run.Perks = [];
         run.Step = RunStep.GameOver;

@@ -10,30 +10,40 @@ public sealed class CardDealer(Catalogue catalogue)
     private const int LeastOwnedPool = 10;
     private const int WiderOffers = 4;
     private const int StagesPerOpponentStar = 3;
-    private const int OpponentPowerPerStage = 3;
+    private const int PowerPerStage = 3;
     private const int LessPowerPerPicksDown = 5;
 
     private static readonly string[] StartingRarities = [Rarities.Common, Rarities.Uncommon];
 
+    /// <summary>The rarities of the opponents' cards, and the stage from which each comes.</summary>
+    private static readonly (string Rarity, int FromStage)[] OpponentRarities =
+        [(Rarities.Common, 1), (Rarities.Uncommon, 1), (Rarities.Rare, 3), (Rarities.Collector, 6), (Rarities.Legendary, 9)];
+
+    /// <summary>Seven of the player's commons and uncommons at their first level, or of the catalogue's for a small collection.</summary>
     public List<RunCard> StartingHand(RiftRun run, Account account)
     {
-        var pool = Pool(account, new RiftProfile()).Where(card => StartingRarities.Contains(card.Rarity)).ToList();
+        var pool = Pool(account, new RiftProfile(), card => StartingRarities.Contains(card.Rarity), RiftRun.HandSize);
         return [.. Draw(run, pool, RiftRun.HandSize, []).Select(card => New(run, card, card.LevelMin))];
     }
 
-    /// <summary>Cards to pick from, none of them already in the hand. Fog and a stage's weaker picks make it fewer or weaker.</summary>
+    /// <summary>
+    /// Cards to pick from, none of them already in the hand, a little stronger at every stage. Fog makes them fewer, and
+    /// a stage's weaker picks weaker.
+    /// </summary>
     public List<RunCard> CardOffers(RiftRun run, Account account)
     {
         var profile = account.Rift;
-        var count = (profile.Has(RiftSkills.WiderDraws) ? WiderOffers : Offers) - (run.Stage.Weather == SetKind.Fog ? run.Stage.WeatherValue : 0);
+        var fog = run.Stage.Weather == SetKind.Fog ? run.Stage.WeatherValue : 0;
+        var count = Math.Max(1, (profile.Has(RiftSkills.WiderDraws) ? WiderOffers : Offers) - fog);
         var weaker = run.Stage.Modifiers.Where(modifier => modifier.Kind == ModifierKind.PicksDown).Sum(modifier => modifier.Value);
         var held = run.PlayerHand.Select(card => card.CharacterId).ToHashSet();
+        var pool = Pool(account, profile, card => !held.Contains(card.Id), count);
         return
         [
-            .. Draw(run, Pool(account, profile), Math.Max(1, count), held).Select(card =>
+            .. Draw(run, pool, count, held).Select(card =>
             {
                 var offered = New(run, card, card.LevelMin);
-                offered.AddedPower = -LessPowerPerPicksDown * weaker;
+                offered.AddedPower = (PowerPerStage * (run.Stage.Number - 1)) - (LessPowerPerPicksDown * weaker);
                 return offered;
             }),
         ];
@@ -54,7 +64,7 @@ public sealed class CardDealer(Catalogue catalogue)
 
     /// <summary>
     /// A stage's opponent: a copy of the player's hand on a mirror stage, else seven cards that gain a star every three
-    /// stages and some power at every stage.
+    /// stages and some power at every stage, and come from rarer cards as the run goes deeper.
     /// </summary>
     public List<RunCard> Opponent(RiftRun run)
     {
@@ -70,13 +80,14 @@ public sealed class CardDealer(Catalogue catalogue)
         }
 
         var stage = run.Stage.Number - 1;
-        var pool = catalogue.Cards.Where(card => card.Clan.IsRegular && card.Rarity != Rarities.Legendary).ToList();
+        var rarities = OpponentRarities.Where(rarity => rarity.FromStage <= run.Stage.Number).Select(rarity => rarity.Rarity).ToHashSet();
+        var pool = catalogue.Cards.Where(card => card.Clan.IsRegular && rarities.Contains(card.Rarity)).ToList();
         return
         [
             .. Draw(run, pool, RiftRun.HandSize, []).Select(card =>
             {
                 var dealt = New(run, card, Math.Min(card.LevelMax, card.LevelMin + (stage / StagesPerOpponentStar)));
-                dealt.AddedPower = OpponentPowerPerStage * stage;
+                dealt.AddedPower = PowerPerStage * stage;
                 return dealt;
             }),
         ];
@@ -85,15 +96,18 @@ public sealed class CardDealer(Catalogue catalogue)
     public RunCard New(RiftRun run, CardDefinition card, int level) =>
         new() { Id = run.NextCardId(), CharacterId = card.Id, Level = level };
 
-    /// <summary>The player's own regular cards that the skills allow, or the whole catalogue's for a small collection.</summary>
-    private List<CardDefinition> Pool(Account account, RiftProfile profile)
+    /// <summary>
+    /// The player's own regular cards that the skills allow and that fit, or the catalogue's when the player owns fewer
+    /// than <see cref="LeastOwnedPool"/> of them or fewer than the draw needs.
+    /// </summary>
+    private List<CardDefinition> Pool(Account account, RiftProfile profile, Func<CardDefinition, bool> fits, int needed)
     {
         var allowed = catalogue.Cards
-            .Where(card => card.Clan.IsRegular && (card.Rarity is Rarities.Common or Rarities.Uncommon or Rarities.Rare
+            .Where(card => card.Clan.IsRegular && fits(card) && (card.Rarity is Rarities.Common or Rarities.Uncommon or Rarities.Rare
                 || IsRarestAllowed(card, profile)))
             .ToList();
         var owned = allowed.Where(card => account.Holdings.GetValueOrDefault(card.Id)?.Counts.Count > 0).ToList();
-        return owned.Count >= LeastOwnedPool ? owned : allowed;
+        return owned.Count >= Math.Max(LeastOwnedPool, needed) ? owned : allowed;
     }
 
     private static bool IsRarestAllowed(CardDefinition card, RiftProfile profile) =>

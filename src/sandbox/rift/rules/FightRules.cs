@@ -6,6 +6,8 @@ namespace Quellix.Sandbox.Rift.Rules;
 public sealed class FightRules(RunRules rules)
 {
     private const int DamagePerMargin = 2;
+    private const int LeastDamage = 2;
+    private const int ShardsPerWin = 1;
     private const int StagesPerExtraDamage = 2;
     private const int WindStrength = 10;
 
@@ -19,7 +21,7 @@ public sealed class FightRules(RunRules rules)
         if (playerWon)
         {
             run.OpponentLives -= Absorb(run.OpponentShield, damage, shield => run.OpponentShield = shield);
-            run.Rewards += (int)rules.Addition(run, player: true, RiftBonus.Effect.Rewards);
+            run.Rewards += ShardsPerWin + (int)rules.Addition(run, player: true, RiftBonus.Effect.Rewards);
             run.Victories++;
         }
         else
@@ -38,12 +40,12 @@ public sealed class FightRules(RunRules rules)
         return new FightOutcome(results, playerWon ? damage : -damage);
     }
 
-    /// <summary>Twice the margin of duels won, a little more every two stages, then the multipliers.</summary>
+    /// <summary>Two and twice the margin of duels won, one more every two stages, then the multipliers.</summary>
     public int Damage(RiftRun run, IReadOnlyList<bool> results, bool playerWon)
     {
         var wins = results.Count(won => won);
         var margin = Math.Abs((2 * wins) - RiftRun.HandSize);
-        var damage = (double)((DamagePerMargin * margin) + ((run.Stage.Number - 1) / StagesPerExtraDamage));
+        var damage = (double)(LeastDamage + (DamagePerMargin * margin) + ((run.Stage.Number - 1) / StagesPerExtraDamage));
         damage *= rules.Multiplier(run, playerWon, RiftBonus.Effect.OpponentLives);
         var percent = 100 + run.Stage.Instability + (run.Stage.Weather == SetKind.Storm ? run.Stage.WeatherValue : 0);
         var dealt = Math.Max(1, (int)(damage * percent / 100));

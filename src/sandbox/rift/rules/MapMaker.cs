@@ -33,8 +33,21 @@ public sealed class MapMaker(StageMaker stages)
 
     public static MapNode Root(RunStage stage) => new() { Stage = stage };
 
-    /// <summary>Adds children below the current node until the tree reaches <see cref="Lookahead"/> stages ahead.</summary>
-    public void Grow(RiftRun run, RiftProfile profile) => Grow(run, profile, run.Map, Lookahead);
+    /// <summary>
+    /// Adds children below the current node until the tree reaches <see cref="Lookahead"/> stages ahead. A path perk's
+    /// promise takes the place of the last choice, unless a station would follow a station.
+    /// </summary>
+    public void Grow(RiftRun run, RiftProfile profile)
+    {
+        var promised = run.LegendaryPathPromised || (run.OculusPathPromised && !IsStation(run.Stage.Type));
+        if (promised && run.Map.Paths.Count > 0)
+        {
+            var last = run.Map.Paths.Count - 1;
+            run.Map.Paths[last] = Child(run, profile, run.Map, last, run.Dice());
+        }
+
+        Grow(run, profile, run.Map, Lookahead);
+    }
 
     private void Grow(RiftRun run, RiftProfile profile, MapNode node, int depth)
     {
@@ -59,6 +72,12 @@ public sealed class MapMaker(StageMaker stages)
         var onPath = index == 0 && parent.AchievementId != 0 && parent.PathStep < RiftTables.PathLength;
         var (rarity, achievement, step) = onPath ? (parent.Rarity, parent.AchievementId, parent.PathStep + 1) : NewPath(run, profile, dice);
         var type = PickType(profile, parent, dice);
+        if (run.OculusPathPromised && !IsStation(parent.Stage.Type))
+        {
+            run.OculusPathPromised = false;
+            type = StageType.Oculus;
+        }
+
         return new MapNode
         {
             Stage = stages.Make(type, number, dice),

@@ -24,6 +24,8 @@ public sealed class PerkRules(RunRules rules)
         [PerkType.MaxLivesUp] = ([2, 3, 5, 7, 10], RiftSkills.MaxLivesPerk),
         [PerkType.EvoRandom] = ([1, 1, 2, 2, 3], RiftSkills.RandomStarsPerk),
         [PerkType.PowerUpRandom] = ([4, 6, 9, 12, 16], RiftSkills.RandomPowerPerk),
+        [PerkType.LegendaryPath] = ([1, 1, 1, 1, 1], RiftSkills.Explorers),
+        [PerkType.OculusPath] = ([1, 1, 1, 1, 1], RiftSkills.OculusStation),
     };
 
     /// <summary>Chances in percent of each rarity from common; without the skills, the rarest fall back to common.</summary>
@@ -137,6 +139,8 @@ public sealed class PerkRules(RunRules rules)
     private bool IsUsable(RiftRun run, PerkType type, bool player) => type switch
     {
         PerkType.Evo or PerkType.EvoRandom => CanEvolve(run, player),
+        PerkType.LegendaryPath => player && !run.LegendaryPathPromised,
+        PerkType.OculusPath => player && !run.OculusPathPromised,
         _ => true,
     };
 
