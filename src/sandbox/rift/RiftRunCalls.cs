@@ -8,7 +8,7 @@ internal sealed class RiftRunCalls(World world) : ICallFamily
     private const int RiftResultShare = 10;
 
     private readonly RunService runs = world.RiftRuns;
-    private readonly RunJson json = new(world, world.RiftRuns.Rules);
+    private readonly RunJson json = new(world, world.RiftRuns);
     private readonly RiftDialogues dialogues = new(world.Catalogue);
 
     public void Register(CallRouter calls)

@@ -8,9 +8,11 @@ namespace Quellix.Sandbox.Rift;
 /// Writes a run as its answers carry it under "TheRift": the whole run every time, since several answers replace the
 /// client's copy. Lists are never null, and the win rates and powers are those that the rules roll with.
 /// </summary>
-public sealed class RunJson(World world, RunRules rules)
+public sealed class RunJson(World world, RunService runs)
 {
     public const string ExperienceType = "theriftxp";
+
+    private readonly RunRules rules = runs.Rules;
 
     /// <summary>The answer of a run call: the run under "TheRift", or nothing when there is none.</summary>
     public JsonObject Answer(Account account, RiftRun? run, bool withOpponentPerk = false) =>
@@ -21,7 +23,7 @@ public sealed class RunJson(World world, RunRules rules)
         ["id"] = run.Id,
         ["date_creation"] = run.CreatedAt,
         ["time_expiration"] = run.ExpiresAt,
-        ["step"] = (int)run.Step,
+        ["step"] = (int)runs.StepOf(run),
         ["stage"] = Stage(run.Stage),
         ["player_lives"] = run.PlayerLives,
         ["player_max_lives"] = run.PlayerMaxLives,

@@ -35,6 +35,8 @@ public sealed class RunService
         Dealer = new CardDealer(world.Catalogue);
         Stages = new StageMaker();
         Maps = new MapMaker(Stages);
+        Pilot = new RunPilot(this);
+        Staging = new RunStaging(this);
     }
 
     public PathNews News { get; }
@@ -45,14 +47,16 @@ public sealed class RunService
     public StageMaker Stages { get; }
     public MapMaker Maps { get; }
 
-    /// <summary>The player's run; one past its time is over.</summary>
-    public RiftRun? Current(Account account)
-    {
-        var run = account.Rift.Run;
-        if (run is { Step: not RunStep.GameOver } && world.Now >= run.ExpiresAt)
-            run.Step = RunStep.GameOver;
-        return run;
-    }
+    /// <summary>Plays runs for tests and journeys.</summary>
+    public RunPilot Pilot { get; }
+
+    /// <summary>Puts runs where tests and journeys want them.</summary>
+    public RunStaging Staging { get; }
+
+    public RiftRun? Current(Account account) => account.Rift.Run;
+
+    /// <summary>What the run waits for: a run past its time waits only to be ended.</summary>
+    public RunStep StepOf(RiftRun run) => world.Now >= run.ExpiresAt ? RunStep.GameOver : run.Step;
 
     public RiftRun Start(Account account)
     {
@@ -205,7 +209,7 @@ public sealed class RunService
     public RiftRun Quit(Account account)
     {
         var run = Current(account);
-        ApiException.ThrowIf(run is null || run.Step == RunStep.GameOver, "You have no run in progress.");
+        ApiException.ThrowIf(run is null || StepOf(run) == RunStep.GameOver, "You have no run in progress.");
         EndRun(run);
         return run;
     }
@@ -214,7 +218,7 @@ public sealed class RunService
     public List<Reward> End(Account account)
     {
         var run = Current(account);
-        ApiException.ThrowIf(run is not { Step: RunStep.GameOver }, "You have no finished run.");
+        ApiException.ThrowIf(run is null || StepOf(run) != RunStep.GameOver, "You have no finished run.");
         account.Rift.Run = null;
         return [Reward.Didevir(EndDidevir(account.Rift, run))];
     }
@@ -239,6 +243,7 @@ public sealed class RunService
     {
         var run = Current(account);
         ApiException.ThrowIf(run is null, "You have no run in progress.");
+        ApiException.ThrowIf(world.Now >= run.ExpiresAt, "Your run has expired.");
         ApiException.ThrowIf(!steps.Contains(run.Step), "Your run is not waiting for this.");
         return run;
     }
@@ -261,6 +266,9 @@ public sealed class RunService
         var holds = run.PlayerHand.Exists(card => kind(Rules.Definition(card)));
         ApiException.ThrowIf(holds && !kind(Rules.Definition(run.PlayerHand[slot])), "It can only take the place of the one you hold.");
     }
+
+    /// <summary>The stage's fight from its start, against a new opponent.</summary>
+    public void RestartFight(RiftRun run) => EnterFight(run);
 
     private void EnterFight(RiftRun run)
     {

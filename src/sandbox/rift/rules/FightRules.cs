@@ -16,18 +16,19 @@ public sealed class FightRules(RunRules rules)
         var rates = rules.WinRates(run);
         var results = Roll(run, rates);
         var playerWon = results.Count(won => won) >= FightOutcome.WinsNeeded;
-        var damage = Damage(run, results, playerWon);
+        var (direct, extra) = Damage(run, results, playerWon);
 
+        // The shield stops the direct hit only: what the bonuses add goes round it.
         if (playerWon)
         {
-            run.OpponentLives -= Absorb(run.OpponentShield, damage, shield => run.OpponentShield = shield);
+            run.OpponentLives -= Absorb(run.OpponentShield, direct, shield => run.OpponentShield = shield) + extra;
             run.Rewards += ShardsPerWin + (int)rules.Addition(run, player: true, RiftBonus.Effect.Rewards);
             run.Victories++;
         }
         else
         {
-            run.PlayerLives -= Absorb(run.PlayerShield, damage, shield => run.PlayerShield = shield);
-            AfterLoss(run, damage);
+            run.PlayerLives -= Absorb(run.PlayerShield, direct, shield => run.PlayerShield = shield) + extra;
+            AfterLoss(run, direct + extra);
             run.Defeats++;
         }
 
@@ -37,21 +38,31 @@ public sealed class FightRules(RunRules rules)
             ? 0
             : (run.Stage.Fights - RiftTables.FightsBeforeDamageRises + 1) * RiftTables.DamageRisePercent;
         AfterFight(run);
+        var damage = direct + extra;
         return new FightOutcome(results, playerWon ? damage : -damage);
     }
 
-    /// <summary>Two and twice the margin of duels won, one more every two stages, then the multipliers.</summary>
-    public int Damage(RiftRun run, IReadOnlyList<bool> results, bool playerWon)
+    /// <summary>
+    /// Two and twice the margin of duels won, one more every two stages, raised by the stage's instability and a storm:
+    /// the direct hit. The winner's bonuses that multiply it add the rest.
+    /// </summary>
+    public (int Direct, int Extra) Damage(RiftRun run, IReadOnlyList<bool> results, bool playerWon)
     {
         var wins = results.Count(won => won);
         var margin = Math.Abs((2 * wins) - RiftRun.HandSize);
-        var damage = (double)(LeastDamage + (DamagePerMargin * margin) + ((run.Stage.Number - 1) / StagesPerExtraDamage));
-        damage *= rules.Multiplier(run, playerWon, RiftBonus.Effect.OpponentLives);
         var percent = 100 + run.Stage.Instability + (run.Stage.Weather == SetKind.Storm ? run.Stage.WeatherValue : 0);
-        var dealt = Math.Max(1, (int)(damage * percent / 100));
+        var hit = (double)(LeastDamage + (DamagePerMargin * margin) + ((run.Stage.Number - 1) / StagesPerExtraDamage)) * percent / 100;
+        var direct = Math.Max(1, (int)hit);
+        var total = Math.Max(direct, (int)(hit * rules.Multiplier(run, playerWon, RiftBonus.Effect.OpponentLives)));
 
         // The first fight of the tutorial shows a win that knocks nobody out.
-        return IsTutorialFirstFight(run) ? Math.Min(dealt, run.OpponentLives - 1) : dealt;
+        if (IsTutorialFirstFight(run))
+        {
+            total = Math.Min(total, run.OpponentLives - 1);
+            direct = Math.Min(direct, total);
+        }
+
+        return (direct, total - direct);
     }
 
     private List<bool> Roll(RiftRun run, IReadOnlyList<int> rates)

@@ -39,7 +39,10 @@ public sealed class PerkRules(RunRules rules)
     public List<RunPerk> Offer(RiftRun run, RiftProfile profile)
     {
         if (run.IsTutorial && run.Fights <= 1)
-            return [Make(run, PerkType.PowerUp, PathRarity.Common), Make(run, PerkType.PowerUp, PathRarity.Uncommon), CanEvolve(run, true) ? Make(run, PerkType.Evo, PathRarity.Common) : Make(run, PerkType.PowerUp, PathRarity.Rare)];
+        {
+            var third = CanEvolve(run, true) ? Make(PerkType.Evo, PathRarity.Common) : Make(PerkType.PowerUp, PathRarity.Rare);
+            return [Make(PerkType.PowerUp, PathRarity.Common), Make(PerkType.PowerUp, PathRarity.Uncommon), third];
+        }
 
         var allowed = Table.Where(pair => pair.Value.Skill == 0 || profile.Has(pair.Value.Skill)).Select(pair => pair.Key).ToArray();
         var offers = new List<RunPerk>();
@@ -48,12 +51,12 @@ public sealed class PerkRules(RunRules rules)
         {
             var type = allowed[dice.Next(allowed.Length)];
             if (offers.TrueForAll(offer => offer.Type != type) && IsUsable(run, type, player: true))
-                offers.Add(Make(run, type, RarityFor(dice.Next(100), profile)));
+                offers.Add(Make(type, RarityFor(dice.Next(100), profile)));
         }
 
         // Power can always be added to a card, so the offer is never without a usable perk.
         while (offers.Count < Offers)
-            offers.Add(Make(run, PerkType.PowerUp, PathRarity.Common));
+            offers.Add(Make(PerkType.PowerUp, PathRarity.Common));
         return offers;
     }
 
@@ -126,7 +129,7 @@ public sealed class PerkRules(RunRules rules)
         var dice = run.Dice();
         var usable = OpponentTypes.Where(type => IsUsable(run, type, player: false)).ToArray();
         var type = usable[dice.Next(usable.Length)];
-        var perk = Make(run, type, RarityFor(dice.Next(100), new RiftProfile()));
+        var perk = Make(type, RarityFor(dice.Next(100), new RiftProfile()));
         var slot = perk.IsTargeted ? TargetOf(run, perk, dice) : -1;
         run.OpponentPerk = perk;
         run.OpponentPerkSlots = Apply(run, perk, player: false, slot);
@@ -185,7 +188,7 @@ public sealed class PerkRules(RunRules rules)
         }
     }
 
-    private static RunPerk Make(RiftRun run, PerkType type, PathRarity rarity)
+    public static RunPerk Make(PerkType type, PathRarity rarity)
     {
         var amount = Table[type].Amounts[(int)rarity - 1];
         return new RunPerk(type, rarity, amount, amount * RiftTables.PrismaticMultiplier);

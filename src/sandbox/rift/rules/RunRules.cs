@@ -15,6 +15,8 @@ public sealed class RunRules(Catalogue catalogue)
 
     private const int BasePowerPerPoint = 2;
 
+    public Catalogue Catalogue => catalogue;
+
     public IReadOnlyDictionary<int, RiftBonus> LeaderBonuses { get; } = RiftTables.LeaderBonusesOf(catalogue);
 
     public CardDefinition Definition(RunCard card) => catalogue.Card(card.CharacterId);
