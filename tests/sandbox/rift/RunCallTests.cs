@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Rift.Runs;
+
 namespace Quellix.Sandbox.Tests;
 
 public sealed class RunCallTests : SandboxTest
@@ -62,6 +64,47 @@ public sealed class RunCallTests : SandboxTest
         Assert.Equal("didevir", Assert.Single(end.List("Rewards")).Text("type"));
         Assert.Null((await client.Call("therift.get"))["TheRift"]);
         await AssertRefused(client, "therift.end", null, "no finished run");
+    }
+
+    [Fact]
+    public async Task EveryStepRefusesWhatItDoesNotWaitFor()
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4));
+        await client.Call("therift.start");
+        var leader = World.Catalogue.CardsOf(ClanDefinition.LeaderId).First().Id;
+        Server.Arrange(world => world.RiftRuns.Staging.Hand(client.Account, leader));
+        await AssertRefused(client, "therift.pickLeader", new { pickPosition = 0, handPosition = 3 }, "place of the one you hold");
+        await AssertRefused(client, "therift.pickLeader", new { pickPosition = 3, handPosition = 0 }, "no such card");
+        await AssertRefused(client, "therift.pick", new { pickPosition = 0, handPosition = 0 }, "not waiting");
+        await client.Call("therift.pickLeader", new { pickPosition = 1, handPosition = 0 });
+
+        foreach (var (call, parameters) in new (string, object?)[]
+        {
+            ("therift.pick", new { pickPosition = 0, handPosition = 0 }), ("therift.perk", new { perkPosition = 0, handPosition = -1 }),
+            ("therift.pickStage", new { pickPosition = 0 }), ("therift.pause", null), ("therift.train", null),
+        })
+        {
+            await AssertRefused(client, call, parameters, "not waiting");
+        }
+
+        await AssertRefused(client, "therift.switch", new { switchPosition = 0, withPosition = 7 }, "two cards");
+        Server.Arrange(world => world.RiftRuns.Staging.Fights(client.Account, [true, true, true, true, false, false, false]));
+        await client.Call("therift.play");
+        await AssertRefused(client, "therift.pick", new { pickPosition = 0, handPosition = 7 }, "Choose a card");
+        await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 });
+
+        Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.PowerUp, PerkType.LivesUp, PerkType.Reward));
+        await AssertRefused(client, "therift.perk", new { perkPosition = 3, handPosition = -1 }, "no such perk");
+        await AssertRefused(client, "therift.perk", new { perkPosition = 0, handPosition = -1 }, "Choose a card");
+        await AssertRefused(client, "therift.perk", new { perkPosition = 1, handPosition = 2 }, "takes no card");
+        var run = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = 2 }));
+        Assert.Equal(4, run.Number("step"));
+
+        Clock.Advance(TimeSpan.FromDays(RunService.RunDays));
+        await AssertRefused(client, "therift.play", null, "expired");
+        Assert.Equal(6, Run(await client.Call("therift.get")).Number("step"));
+        await client.Call("therift.end");
     }
 
     private static JsonNode Run(JsonNode answer) => answer["TheRift"]!;

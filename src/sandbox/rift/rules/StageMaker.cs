@@ -36,6 +36,9 @@ public sealed class StageMaker
         (ModifierKind.PowerDisabled, 1, 1),
     ];
 
+    /// <summary>The slot modifiers that may fall on the opponent's card instead; the others are the player's.</summary>
+    private static readonly ModifierKind[] EitherSide = [ModifierKind.PowerUp, ModifierKind.PowerDown, ModifierKind.EvoDown];
+
     private static readonly SetKind[] Environments =
         [.. SetKinds.Environments.Where(kind => kind != SetKind.HiddenEnvironment)];
 
@@ -94,7 +97,8 @@ public sealed class StageMaker
                 .. slots.Take(slotModifiers).Order().Select(slot =>
                 {
                     var (kind, least, most) = SlotModifiers[dice.Next(SlotModifiers.Length)];
-                    return new Modifier(kind, slot, ForPlayer: true, dice.Next(least, most + 1));
+                    var forPlayer = !EitherSide.Contains(kind) || dice.Next(2) == 0;
+                    return new Modifier(kind, slot, forPlayer, dice.Next(least, most + 1));
                 }),
             ],
         };
