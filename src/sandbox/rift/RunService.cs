@@ -114,7 +114,11 @@ public sealed class RunService
 
         // The opponent rearranges the cards that it keeps.
         if (run.OpponentLives > 0)
-            run.Dice().Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(run.OpponentHand));
+        {
+            var order = run.OpponentHand.ToArray();
+            run.Dice().Shuffle(order);
+            run.OpponentHand = [.. order];
+        }
         OfferAfterFight(account, run);
         return outcome;
     }
@@ -123,12 +127,12 @@ public sealed class RunService
     public void Pick(Account account, RunStep step, int pick, int slot)
     {
         var run = Require(account, step);
-        var skip = pick == -1 && slot == -1;
-        if (!skip)
+        if (pick != -1 || slot != -1)
+        {
             CheckPick(run, step, pick, slot);
-
-        if (!skip)
             run.PlayerHand[slot] = run.Picks[pick];
+        }
+
         run.Picks = [];
 
         if (step == RunStep.Pick)

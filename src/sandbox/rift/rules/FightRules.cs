@@ -38,6 +38,7 @@ public sealed class FightRules(RunRules rules)
             ? 0
             : (run.Stage.Fights - RiftTables.FightsBeforeDamageRises + 1) * RiftTables.DamageRisePercent;
         AfterFight(run);
+        (run.PlayerLives, run.OpponentLives) = (Math.Max(0, run.PlayerLives), Math.Max(0, run.OpponentLives));
         var damage = direct + extra;
         return new FightOutcome(results, playerWon ? damage : -damage);
     }

@@ -108,7 +108,7 @@ public sealed class PerkRules(RunRules rules)
             case PerkType.LivesDown:
                 // Goes round the shield.
                 if (player)
-                    run.OpponentLives -= amount;
+                    run.OpponentLives = Math.Max(0, run.OpponentLives - amount);
                 else
                     run.PlayerLives = Math.Max(1, run.PlayerLives - amount);
                 return [];
