@@ -107,6 +107,40 @@ public sealed class RunCallTests : SandboxTest
         await client.Call("therift.end");
     }
 
+    [Theory]
+    [InlineData(null, 5, 5, true)]
+    [InlineData(SetKind.Wind, 4, 2, true)]
+    [InlineData(SetKind.Fog, 2, 1, true)]
+    [InlineData(SetKind.Blizzard, 1, 0, false)]
+    public async Task TheWeatherOfAStageDecidesHowMuchOfTheMapShows(SetKind? weather, int stages, int detailed, bool typesShow)
+    {
+        var client = Guest();
+        await client.Call("therift.start");
+        Server.Arrange(world =>
+        {
+            var runs = world.RiftRuns;
+            runs.Staging.Stage(client.Account, weather is { } kind ? runs.Stages.WithWeather(kind, 1, new Random(5)) : StageMakerFirst());
+            runs.Pilot.PlayUntil(client.Account, run => run.Step == RunStep.Map);
+        });
+
+        var map = Run(await client.Call("therift.get"))["map"]!;
+        Assert.Equal(stages, Depth(map));
+        var next = map.List("paths");
+        Assert.All(next, node => Assert.Equal(typesShow, node.Number("stage", "id") != 0));
+        var far = Beyond(map, detailed + 1).ToList();
+        Assert.All(far, node => Assert.All(node["stage"]!.List("stage_variables_sets"), set =>
+        {
+            Assert.Contains(set.Number("id"), new long[] { 13, 14, 15 });
+            Assert.Empty(set.List("stage_variables"));
+        }));
+
+        static int Depth(JsonNode node) => node.List("paths").Select(child => 1 + Depth(child)).DefaultIfEmpty(0).Max();
+        static IEnumerable<JsonNode> Beyond(JsonNode node, int distance) =>
+            node.List("paths").SelectMany(child => distance <= 1 ? [child, .. Beyond(child, 0)] : Beyond(child, distance - 1));
+    }
+
+    private static RunStage StageMakerFirst() => Quellix.Sandbox.Rift.Rules.StageMaker.First();
+
     private static JsonNode Run(JsonNode answer) => answer["TheRift"]!;
 
     /// <summary>Plays the simplest way: first pick on the first slot, first usable perk, every path's first branch.</summary>
