@@ -108,6 +108,31 @@ public sealed class RunCallTests : SandboxTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 10)]
+    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswer(bool prismatic, int step)
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4, 24, 25));
+        await client.Call("therift.start");
+        await client.Call("therift.pickLeader", new { pickPosition = 0, handPosition = 0 });
+        Server.Arrange(world =>
+        {
+            world.RiftRuns.Staging.Fights(client.Account, [true, true, true, true, false, false, false]);
+            client.Account.Rift.Run!.PrismaticMode = prismatic;
+        });
+        await client.Call("therift.play");
+        var before = Run(await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 }));
+        Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.Reward, PerkType.LivesUp, PerkType.Reward));
+        var after = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = -1 }));
+
+        Assert.Equal(before.List("player_hand")[0].Number("power") + step, after.List("player_hand")[0].Number("power"));
+        Assert.Equal(
+            before.List("player_hand").Skip(1).Select(card => card.Number("power")),
+            after.List("player_hand").Skip(1).Select(card => card.Number("power")));
+    }
+
+    [Theory]
     [InlineData(null, 5, 5, true)]
     [InlineData(SetKind.Wind, 4, 2, true)]
     [InlineData(SetKind.Fog, 2, 1, true)]
