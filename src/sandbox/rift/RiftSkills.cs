@@ -25,6 +25,8 @@ public static class RiftSkills
     public const int CollectorPaths = 35;
     public const int ShieldFactory = 36;
     public const int PrismaticPaths = 37;
+    public const int CollectorRewards = 40;
+    public const int PrismaticRewards = 43;
     public const int OculusStation = 44;
 
     /// <summary>Each adds its value to the draws of a run.</summary>

@@ -30,6 +30,27 @@ public sealed class RiftProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheLootSkillsBringCardsFromTheFifthStageOn()
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 6, 38, 39, 40, 41, 42, 43));
+        var cards = new List<JsonNode>();
+        for (var run = 0; run < 12; run++)
+        {
+            await client.Call("therift.start");
+            Server.Arrange(_ => client.Account.Rift.Run!.Map = new() { Stage = new() { Type = StageType.Normal, Number = run % 2 == 0 ? 4 : 5 } });
+            await client.Call("therift.quit");
+            var rewards = (await client.Call("therift.end")).List("Rewards");
+            Assert.Equal("didevir", rewards[0].Text("type"));
+            Assert.True(run % 2 == 1 || rewards.Count == 1, "No loot before the fifth stage.");
+            cards.AddRange(rewards.Skip(1));
+        }
+
+        Assert.Contains(cards, card => World.Catalogue.Card((int)card.Number("character", "id")).Rarity == Rarities.Collector);
+        Assert.Contains(cards, card => card.Text("character", "state") == "p");
+    }
+
+    [Fact]
     public async Task TheFirstStageIsWorthASkillPointThatShowsOnTheMap()
     {
         var client = Guest();
