@@ -40,7 +40,9 @@ public sealed class RunCallTests : SandboxTest
             Assert.Empty(run.List("ai_hand"));
             var player = run["map"]!["player"]!;
             Assert.True(player.Number("availableSkillPoints") >= 1, "The first stage is worth a skill point.");
-            Assert.InRange(run["map"]!.List("paths").Count, 1, 3);
+
+            // Until the map's skill, the road does not branch.
+            Assert.Single(run["map"]!.List("paths"));
         }
     }
 
