@@ -85,6 +85,22 @@ public sealed class RiftProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task NowAndThenAResidentFindsAPathAndThePlayersInARunHearOfIt()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        Clock.Advance(World.RiftRuns.News.RumourEvery);
+        Assert.Empty(await socket.Drain());
+
+        await client.Call("therift.start");
+        Clock.Advance(World.RiftRuns.News.RumourEvery);
+        var parts = Assert.Single(await socket.Drain()).Split(':');
+        Assert.Equal("34", parts[0]);
+        Assert.Contains(World.Accounts.All, account => account.IsResident && account.Name == Encoding.UTF8.GetString(Convert.FromBase64String(parts[1])));
+        Assert.InRange(int.Parse(parts[2]), 1, 5);
+    }
+
+    [Fact]
     public async Task AFinishedPathIsToldToTheOthersInARunAndAShareToTheFollowers()
     {
         var (finder, other) = (Guest(), Guest());

@@ -60,6 +60,14 @@ public sealed class RunCallTests : SandboxTest
         var again = Run(await client.Call("therift.get"));
         Assert.Equal(started.ToJsonString(), again.ToJsonString());
 
+        // Deeper in, with perks played, a map grown and dice rolled, a restart still changes nothing.
+        Server.Arrange(world => world.RiftRuns.Pilot.PlayUntil(client.Account, run => run.Step == RunStep.Perks && run.Fights >= 4));
+        var deeper = Run(await client.Call("therift.get")).ToJsonString();
+        var profile = System.Text.Json.JsonSerializer.Serialize(client.Account.Rift);
+        client = await Restart(client);
+        Assert.Equal(deeper, Run(await client.Call("therift.get")).ToJsonString());
+        Assert.Equal(profile, System.Text.Json.JsonSerializer.Serialize(client.Account.Rift));
+
         var quit = Run(await client.Call("therift.quit"));
         Assert.Equal(6, quit.Number("step"));
         var end = await client.Call("therift.end");
