@@ -42,10 +42,19 @@ public sealed class SessionJourneys : OnlineJourney
     {
         LaunchPastIntro();
 
-        // A computer without a browser says so rather than nothing.
+        // A computer without a browser says so and offers the address, which carries a token, on the clipboard only.
         Platform.BrowserOpens = false;
         Click("Log in");
-        UntilSeen("No web browser could be opened on this computer.");
+        UntilSeen(SecureWebMng.NoBrowserText);
+        Click("No");
+        Assert.Empty(Platform.Clipboard);
+        Click("Log in");
+        UntilSeen(SecureWebMng.CopyQuestion);
+        Click("Yes");
+        UntilSeen(SecureWebMng.CopiedText);
+        Assert.Equal(Platform.OpenedUrls[^1], Platform.Clipboard);
+        Assert.DoesNotContain(Logged, line => line.Contains("auth=", StringComparison.Ordinal));
+        Assert.False(Sees(Platform.Clipboard));
         Click("OK");
         Platform.BrowserOpens = true;
 
@@ -89,7 +98,7 @@ public sealed class SessionJourneys : OnlineJourney
         LaunchPastIntro();
         UntilSeen("Can't connect to server");
         Press(Key.Escape);
-        Assert.True(Sees("Error code : HTTP 503"));
+        Assert.True(Sees("Error code : HTTP 503") && Sees(StartupQuestion.Question));
 
         (Sandbox.Status.Unreachable, Sandbox.Status.Maintenance) = (false, true);
         Click("Yes");
