@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Desktop;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;
@@ -35,6 +36,33 @@ public sealed class SessionJourneys : OnlineJourney
             UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
             Assert.Equal(Sandbox.NewestAccount.Id, PlayerMng.Instance.Player.ID);
             Assert.DoesNotContain(Sandbox.Calls.Names, call => call.StartsWith("auth.", StringComparison.Ordinal));
+        });
+
+    [Journey]
+    public void ADamagedSignInIsToldAndTheGuestFindsTheirAccountOnTheLoginPage() => Legs(
+        () =>
+        {
+            LaunchPastIntro();
+            Click("New player");
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+        },
+        () =>
+        {
+            var secrets = Path.Combine(Platform.DataFolder, ProtectedStorage.FileName);
+            File.WriteAllBytes(secrets, File.ReadAllBytes(secrets)[..40]);
+            var guest = Sandbox.NewestAccount;
+            LaunchPastIntro();
+            UntilSeen(ServerMng.UnreadableSignInText);
+            Moment("unreadable sign-in");
+            Click("OK");
+
+            Click("Log in");
+            using (var browser = new HttpClient())
+                Assert.Contains(guest.Name, browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
+            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest);
+            Game.ReportDeepLink(WebLoginDone);
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+            Assert.Equal(guest.Id, PlayerMng.Instance.Player.ID);
         });
 
     [Journey]
