@@ -6,7 +6,7 @@ namespace Quellix.Rifts.Arena;
 /// Dresses the run screen's table for the stage: its scenery by day or night, its ambience and weather, and the Rift's music,
 /// which under the "Atmospheric" setting leaves long silences between tracks.
 /// </summary>
-/// <remarks>Its node belongs in the run screen's world, where it lies under the cards.</remarks>
+/// <remarks>It brings its own world and camera: put it first on the run screen, under the cards and the panels.</remarks>
 public sealed class RiftArenaUI : Component
 {
     private const float CircleDelay = 0.1f;
@@ -17,6 +17,7 @@ public sealed class RiftArenaUI : Component
 
     private readonly Node environmentLayout = new("Environment layout");
     private readonly Duel.WeatherDisplay weathers = new();
+    private readonly Camera camera = new();
     private Coroutine? musicSpawnCr;
     private Duel.Arena? scenery;
 
@@ -86,10 +87,13 @@ public sealed class RiftArenaUI : Component
         IsMusicSpawnActive = false;
     }
 
+    // A space of its own under the run screen's interface, seen from above as the duel's table is.
     protected override Node Build() =>
-        Ui.Stack(
-            Ui.Stack(environmentLayout).With(Shaker).With(new SortingGroup(Duel.Table.ArenaOrder)).OnTable(),
-            weathers.OnTable().InCanvasUnits().With(new SortingGroup(Duel.Table.WeatherOrder)));
+        new Node("Arena world").With(new World()).Holding(
+            camera.Offset(0, Duel.Table.CameraHeight).Rotated(Duel.Table.FaceUp.X, 0, 0).With(new Duel.TableCamera(camera)),
+            Ui.Stack(Ui.Stack(environmentLayout).With(Shaker).With(new SortingGroup(Duel.Table.ArenaOrder))).OnTable(),
+            weathers.OnTable().InCanvasUnits().With(new SortingGroup(Duel.Table.WeatherOrder)))
+        .Set(it => it.IgnoresPointer = true);
 
     // A track would otherwise start minutes after the player has left.
     protected override void OnDisable() => StopMusicSpawn();
