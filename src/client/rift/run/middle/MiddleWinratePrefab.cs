@@ -25,6 +25,9 @@ public sealed partial class MiddleWinratePrefab : Component
 
     public int LastRate { get; private set; }
 
+    /// <summary>The duel is over and the marker says how it went.</summary>
+    public bool ShowsResult => wonIcon.Node.ActiveSelf || lostIcon.Node.ActiveSelf;
+
     /// <summary>What a rate shows in, and whether it trembles.</summary>
     public static (Color Color, bool Shakes) Band(int rate) => rate switch
     {

@@ -211,7 +211,11 @@ public sealed partial class RunRows(RiftScene scene) : Component
         {
             var faceDown = Run?.Stage?.GetWeather() == WEATHER.SANDSTORM;
             foreach (var card in hand)
-                opponentCardsLayout.Add(new RiftCardPrefab { IsFaceDown = faceDown }).SetCard(card, false, false);
+            {
+                var tile = opponentCardsLayout.Add(new RiftCardPrefab());
+                tile.IsFaceDown = faceDown;
+                tile.SetCard(card, false, false);
+            }
         }
 
         foreach (var tile in GetOpponentCards().ToList())

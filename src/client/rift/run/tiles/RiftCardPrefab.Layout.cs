@@ -15,6 +15,9 @@ public sealed partial class RiftCardPrefab
 
     private static readonly Vector3 BubbleScale = new(1, 1, 1);
 
+    // Never seen: it gives the picture the proportions of a fighter's, which the material draws.
+    private static readonly Picture Proportions = new BitmapPicture(9, 10, new byte[9 * 10 * 4]);
+
     private Node body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
     private Image frame = null!, picture = null!, edition = null!, rarityImg = null!, factionImg = null!;
     private Image glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
@@ -56,19 +59,23 @@ public sealed partial class RiftCardPrefab
         Ui.Stack(
             Ui.Picture(Slabs.Upright(Palette.Panel)).Sized(Width, Height).As(out frame),
             Ui.Stack(
-                new Image { Fit = ImageFit.Cover }.Pivoted(UI.CardFace.Focus).Fill().As(out picture),
+                new Image { Picture = Proportions, Fit = ImageFit.Cover }.Pivoted(UI.CardFace.Focus).Fill().As(out picture),
                 Ui.Picture("fx/rays").Colored(Palette.Paper.WithAlpha(0.35f)).Fill().Hidden().As(out edition))
                 .Sized(Width - 2 * Rim, Height - NameHeight - FootHeight).Offset(0, (FootHeight - NameHeight) / 2).Clipped(),
             Ui.Solid(Palette.Ink).Sized(Width - 2 * Rim, NameHeight).At(Anchor.Top, 0, -Rim).Holding(
-                Ui.Title(TypeSize.Caption + 2).OneLine().Aligned(Anchor.Left).Fill().Padded(new Edges(36, 0, 8, 0)).As(out nameText)),
-            Ui.Slot(34, 34).At(Anchor.TopLeft, Rim, -Rim).As(out factionImg),
-            Ui.Slot(34, 34).At(Anchor.TopRight, -Rim, -NameHeight - Rim - 2).As(out rarityImg),
-            Ui.Solid(Palette.Ink.WithAlpha(0.9f)).Sized(Width - 2 * Rim, FootHeight).At(Anchor.Bottom, 0, Rim).Holding(
                 Ui.Row(2,
+                        Ui.Slot(30, 30).As(out factionImg),
+                        Ui.Title(TypeSize.Caption + 2).OneLine().Aligned(Anchor.Left).FillWidth().As(out nameText))
+                    .Fill().Padded(2, 0)),
+            Ui.Slot(34, 34).At(Anchor.TopRight, -Rim, -NameHeight - Rim - 2).As(out rarityImg),
+            Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1)
+                .Holding(Ui.Row(-4, Enumerable.Range(0, MostStars).Select(_ => Ui.Slot(22, 22).Set(stars.Add))))
+                .At(Anchor.BottomRight, -Rim - 2, Rim + FootHeight + 2),
+            Ui.Solid(Palette.Ink.WithAlpha(0.9f)).Sized(Width - 2 * Rim, FootHeight).At(Anchor.Bottom, 0, Rim).Holding(
+                Ui.Row(4,
                     Ui.Icon("grumz", 30).As(out grumzSpriteRenderer),
-                    Ui.Title(TypeSize.Label).Colored(Palette.Power).OneLine().Aligned(Anchor.Left).Width(64).As(out powerText))
-                    .At(Anchor.Left, 8, 0),
-                Ui.Row(-4, Enumerable.Range(0, MostStars).Select(_ => Ui.Slot(24, 24).Set(stars.Add))).At(Anchor.Right, -6, 0)))
+                    Ui.Title(TypeSize.Label).Colored(Palette.Power).OneLine().Aligned(Anchor.Left).Width(96).As(out powerText))
+                    .At(Anchor.Center)))
         .Sized(Width, Height);
 
     private static Node Back() =>
