@@ -11,9 +11,6 @@ public sealed partial class MiddleInfosInRiftUI : Component
     private const float HitDelay = 0.8f;
     private const float DamagesShownSeconds = 2.5f;
 
-    /// <summary>Above the middle of the table, where the markers gather at the end of a fight.</summary>
-    private static readonly Vector3 Gathering = new(0, 3 * RiftCardPrefab.Unit, 0);
-
     public IReadOnlyList<MiddleWinratePrefab> Winrates { get; } =
         [.. Enumerable.Range(0, RunTable.HandSize).Select(_ => new MiddleWinratePrefab())];
 
@@ -45,7 +42,8 @@ public sealed partial class MiddleInfosInRiftUI : Component
     /// <summary>Gathers the markers, announces the damage and hits the side that lost.</summary>
     public void ShowTotalDamages(IReadOnlyList<bool> results, int damages, bool isKO, Action? onDamagesShown)
     {
-        var gathering = Node.Position + Gathering;
+        // The markers gather in the middle of the table.
+        var gathering = Node.Position;
         foreach (var marker in Winrates)
             marker.MoveTo(gathering);
 

@@ -10,9 +10,7 @@ public sealed partial class TransitionTitlesInRiftUI : Component
     private const float ShownScale = 1;
     private const float GoneScale = 5;
 
-    // The title stands over the table, which the stage panel pushes right unless it is folded.
-    private static readonly Vector2 FoldedPlace = new(62.5f, 50);
-    private static readonly Vector2 UnfoldedPlace = new(190, 50);
+    private const float TitleRise = 50;
 
     /// <summary>The run's step for which a title runs; none when 0.</summary>
     public RiftConfig.STEP CurrentStep { get; private set; }
@@ -46,8 +44,9 @@ public sealed partial class TransitionTitlesInRiftUI : Component
     public void ShowTransition(Label label, Action? onTransitionFinished, bool newRoundSound, float showDelay)
     {
         Tween.Cancel(label);
-        var folded = RiftScene.Instance?.IsInfosPanelSmall ?? false;
-        label.Node.AnchoredPosition = folded ? FoldedPlace : UnfoldedPlace;
+        // Over the middle of the table, wherever the stage panel has pushed it.
+        var centre = RiftScene.Instance?.TableCentre.X - Node.Position.X ?? 0;
+        label.Node.AnchoredPosition = new Vector2(centre, TitleRise);
         (label.Node.Scale, label.Alpha) = (Vector3.Zero, 1);
         label.SetActive(true);
         label.ScaleTo(ShownScale, GrowSeconds).Eased(Ease.InOutSine).After(showDelay).Then(() =>
