@@ -1,3 +1,4 @@
+using Quellix.Sandbox.Rift.Rules;
 using Quellix.Sandbox.Rift.Runs;
 
 namespace Quellix.Sandbox.Tests;
@@ -120,7 +121,7 @@ public sealed class RunCallTests : SandboxTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 10)]
-    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswer(bool prismatic, int step)
+    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswerAndPerksShowWhatTheyGive(bool prismatic, int step)
     {
         var client = Guest();
         Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4, 24, 25));
@@ -134,6 +135,8 @@ public sealed class RunCallTests : SandboxTest
         await client.Call("therift.play");
         var before = Run(await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 }));
         Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.Reward, PerkType.LivesUp, PerkType.Reward));
+        var lives = PerkRules.Make(PerkType.LivesUp, PathRarity.Common);
+        Assert.Equal(prismatic ? lives.PrismaticValue : lives.Value, Run(await client.Call("therift.get")).List("perks")[1].Number("value"));
         var after = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = -1 }));
 
         Assert.Equal(before.List("player_hand")[0].Number("power") + step, after.List("player_hand")[0].Number("power"));
