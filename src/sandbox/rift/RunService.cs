@@ -23,9 +23,9 @@ public sealed class RunService
     private const int RewardNodeDidevirPerStage = 50;
     private const int ShieldPerLostLife = 2;
     private const int LeaderGrowth = 1;
+    private const int PrismaticLeaderGrowth = 10;
     private const int LootFromStage = 5;
     private const int LootOdds = 3;
-    private const int PrismaticLeaderGrowth = 10;
 
     private readonly World world;
 
@@ -361,7 +361,7 @@ public sealed class RunService
         if (node.IsReward)
         {
             node.Didevir = RewardNodeDidevirPerStage * run.Stage.Number;
-            account.Didevir += node.Didevir;
+            world.Rewards.Grant(account, Reward.Didevir(node.Didevir));
         }
 
         if (node.AchievementId != 0 && node.PathStep >= RiftTables.PathLength && !profile.Achievements.Contains(node.AchievementId))
