@@ -1,5 +1,7 @@
+using Quellix.Collection;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.Sandbox.Api;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;
@@ -67,6 +69,49 @@ public sealed class RunScreenJourneys : Journey
         Pass(1.2f);
         Moment("knock-out");
         Until(() => !scene.AreCardsFighting, 8);
+    }
+
+    [Journey]
+    public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        Account player = null!;
+        var scene = this.OpenRun(run, account =>
+        {
+            player = account;
+            var owned = CardsDB.Instance.CollectionCards.Keys.First();
+            var card = RunFixture.Cards.First(card => card.Id == owned);
+            run["player_hand"] = RunFixture.HandWith(0, card, 60);
+        });
+        Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
+        Pass(2);
+
+        var tile = scene.Rows.GetPlayerCardByPosition(0)!;
+        Hover(tile);
+        Pass(0.3f);
+        Moment("hovered");
+        LongPress(tile);
+        var popup = this.UntilCardPopup("infos");
+        Assert.True(popup.IsRiftMode, "the pop-up in the Rift's mode");
+        Moment("card pop-up");
+        Click("close", popup);
+        Until(() => InfoCardView.Running is null);
+
+        // A finder's name is shown as it was typed.
+        Sandbox.SendFrame(player, "34:" + TolvikText.Base64Encode("<b>Mira</b>") + ":3");
+        Until(() => VisibleTexts().Any(text => text.Contains("<b>Mira</b> found a")), what: "the banner");
+        Moment("path found");
+
+        var over = RunFixture.Run(STEP.GAMEOVER);
+        Sandbox.Faults.Once("therift.quit", Fault.Body(RunFixture.Answer("therift.quit", new { TheRift = over })));
+        Sandbox.Faults.Once("therift.end", Fault.Body(RunFixture.Answer("therift.end", new { Rewards = Array.Empty<object>() })));
+        Click("settings");
+        Click("Forfeit current rift");
+        Click("Yes");
+        UntilSeen("Run over");
+        Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.NO_RUN, what: "the run ended");
+        Click("Back");
+        this.UntilHome();
     }
 
     private static void Show(RiftScene scene, string run)
