@@ -114,6 +114,52 @@ public sealed class RunScreenJourneys : Journey
         this.UntilHome();
     }
 
+    [Journey]
+    public void AStagesModifiersMarkTheirSlots()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        run["stage"] = new
+        {
+            id = (int)STAGE.VARIABLE,
+            nb = 3,
+            nb_fights = 2,
+            stage_variables_sets = new object[]
+            {
+                new { id = (int)WEATHER.SANDSTORM, stage_variables = new[] { Modifier(STAGE_VARIABLE.HIDDEN_WINRATE, 3, 0) } },
+                new
+                {
+                    id = 12,
+                    stage_variables = new[]
+                    {
+                        Modifier(STAGE_VARIABLE.EVO_DOWN, 4, 1),
+                        Modifier(STAGE_VARIABLE.SWITCH, 1, 0),
+                        Modifier(STAGE_VARIABLE.POWER_DOWN, 5, 5),
+                    },
+                },
+            },
+        };
+        var scene = this.OpenRun(run);
+        Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
+        Pass(2.5f);
+
+        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(tile.IsFaceDown, "a face-down card in the sandstorm"));
+        var lowered = scene.Rows.GetPlayerCardByPosition(4)!;
+        Assert.Equal(Math.Min(1, lowered.Card.Level - lowered.Card.MinLevel), lowered.GetLevelMalus());
+        Assert.Equal(0, scene.Rows.GetPlayerCardByPosition(3)!.GetLevelMalus());
+        Assert.Equal(DaytimeMng.Instance.IsDay(), Sees("???"));
+
+        var kept = scene.Rows.GetPlayerCardByPosition(1)!;
+        Assert.True(kept.NoSwitch, "the slot that keeps its card");
+        Click(kept);
+        Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+        Click(scene.Rows.GetPlayerCardByPosition(0)!);
+        Assert.False(kept.IsGlowing, "no switch onto the kept slot");
+        Moment("sandstorm");
+    }
+
+    private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
+        new { id = (int)id, id_affects_position = slot, affects_player = true, value };
+
     private static void Show(RiftScene scene, string run)
     {
         RiftMng.Instance.UpdateRiftData(Data.Parse(run));
