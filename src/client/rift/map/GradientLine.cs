@@ -1,7 +1,8 @@
 namespace Quellix.Rifts.Map;
 
 /// <summary>A straight band from one point of its parent to another, its colour running from one end to the other.</summary>
-public sealed class GradientLine : Component
+/// <param name="inked">Whether a dark rim runs along both sides.</param>
+public sealed class GradientLine(bool inked = true) : Component
 {
     private static readonly Shader TwoKeys = new("two-key-gradient", """
         uniform vec4 _Start = vec4(1.0);
@@ -15,10 +16,18 @@ public sealed class GradientLine : Component
     private const float InkWidth = 3;
 
     private readonly Material material = new(TwoKeys);
+    private Image band = null!;
 
     public Vector2 From { get; private set; }
 
     public Vector2 To { get; private set; }
+
+    /// <summary>What the band shows under its colours; plain when null.</summary>
+    public Picture? Texture
+    {
+        get => band.Picture;
+        set => band.Picture = value ?? Image.Solid;
+    }
 
     /// <summary>Lies from one point to the other, in its parent's units from its centre.</summary>
     public void Lay(Vector2 from, Vector2 to, float thickness)
@@ -35,7 +44,7 @@ public sealed class GradientLine : Component
 
     protected override Node Build() =>
         Ui.Stack(
-            Ui.Solid(Palette.Ink).Fill(),
-            Ui.Solid(Color.White).Set(it => it.Material = material).Fill(InkWidth))
+            inked ? Ui.Solid(Palette.Ink).Fill() : new Node(),
+            Ui.Solid(Color.White).Set(it => it.Material = material).Fill(inked ? InkWidth : 0).As(out band))
         .Floating();
 }
