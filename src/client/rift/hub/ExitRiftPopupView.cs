@@ -1,3 +1,5 @@
+using Quellix.Rifts.Run;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>The run screen's way out: stay, go home with the run kept on the server, or forfeit the run.</summary>
@@ -26,8 +28,7 @@ public sealed partial class ExitRiftPopupView : Component
 
     public void OnForfeit()
     {
-        // TODO: ask only while RiftScene.Instance exists, and let Yes call its ForfeitRift
-        if (!IsRunForfeitable)
+        if (RiftScene.Instance is null || !IsRunForfeitable)
         {
             Hide();
             return;
@@ -35,6 +36,10 @@ public sealed partial class ExitRiftPopupView : Component
 
         GenericPopupView.Instance.Show(T._("Forfeit current rift"),
             T._("Are you sure you want to forfeit your current run? You will be able to spend your rewards but you won't be able to progress any further in this run"),
-            Hide);
+            () =>
+            {
+                RiftScene.Instance?.ForfeitRift();
+                Hide();
+            });
     }
 }

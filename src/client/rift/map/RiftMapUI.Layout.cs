@@ -1,3 +1,4 @@
+using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Map;
@@ -18,9 +19,6 @@ public partial class RiftMapUI
     private Image levelBarImg = null!, vignetteEffectImg = null!;
     private List<(PATH_RARITIES Rarity, Node Entry)> rarityLegends = [];
 
-    /// <summary>The run screen's way out, which opens its exit pop-up.</summary>
-    public Action? OnExit { get; set; }
-
     protected override Node Build() =>
         Ui.Page(
             Ui.Page(
@@ -40,7 +38,7 @@ public partial class RiftMapUI
                     new Node().Floating().Sized(0).Named("map mask").As(out maskTransform))
                 .With(new Mask(Shapes.Disc), out mapMask).Set(it => mapMask.Window = maskTransform),
             TopZone().At(Anchor.TopLeft, BarHiddenX, BarY).As(out topZoneGroup),
-            Ui.IconButton("close", () => OnExit?.Invoke()).Named("exit").At(Anchor.TopRight, -Space.Huge, -Space.Large)
+            Ui.IconButton("close", () => RiftScene.Instance?.OnBackToHome()).Named("exit").At(Anchor.TopRight, -Space.Huge, -Space.Large)
                 .As(out exitBtn),
             Ui.Button("Recentre", OnGoToCenter, icon: "target").Named("recentre").At(Anchor.BottomRight, -Space.Huge, Space.Huge)
                 .Hidden().As(out goToCenterButton))

@@ -1,4 +1,6 @@
 using Quellix.Rifts.Hub;
+using Quellix.Rifts.Panels;
+using Quellix.Rifts.Run;
 
 namespace Quellix.Rifts.Map;
 
@@ -58,8 +60,7 @@ public sealed partial class RiftMapUI : Component
 
     public void ChoseStage(RiftPath path)
     {
-        // TODO: refuse while the Rift tutorial forbids the station action (RiftTutorialUI.CanDoAction)
-        if (hasClickedOnStage)
+        if (hasClickedOnStage || RiftScene.Instance?.RiftTutorialUI.CanDoAction(RiftConfig.TUTORIAL_ACTION.STATION) == false)
             return;
 
         hasClickedOnStage = true;
@@ -153,13 +154,11 @@ public sealed partial class RiftMapUI : Component
             return;
 
         AnimateCloseMask();
-
-        // TODO: process the new step on the run screen (RiftScene.ProcessStep(true)) 0.5 s after the pick
+        Tween.Delay(this, NextStepDelay, () => RiftScene.Instance?.ProcessStep(true));
         Tween.Delay(this, CloseDelay, () =>
         {
             hasClickedOnStage = false;
-
-            // TODO: tell the Rift tutorial that the station action happened (RiftTutorialUI.OnAction)
+            RiftScene.Instance?.RiftTutorialUI.OnAction(RiftConfig.TUTORIAL_ACTION.STATION);
             SetActive(false);
         });
     }
@@ -199,8 +198,10 @@ public sealed partial class RiftMapUI : Component
             Tween.Delay(this, FinishDelay, () => FinishExperience(profile, experience, pointsBefore, experienceBefore));
         });
 
-        // TODO: say how far the current stage's weather lets the player see (RiftWeathersMng.GetWeather)
-        visibilityText.Text = "";
+        var stage = RiftMng.Instance.CurrentRift?.Stage;
+        visibilityText.Text = stage is null
+            ? ""
+            : T._(RiftWeathersMng.Instance.GetWeather(stage).WeatherVisibilityDescription, "<color=red>", "</color>");
     }
 
     private void FinishExperience(RiftPlayer? profile, long experience, int pointsBefore, int experienceBefore)

@@ -1,3 +1,4 @@
+using Quellix.Rifts.Arena;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Map;
@@ -49,8 +50,7 @@ public sealed partial class RiftPathPrefab(bool isFake) : Component
         var stage = path.Stage;
         var type = stage?.GetStageType() ?? STAGE.UNKNOWN;
 
-        // TODO: name the stage's environment once the arena's environments are in (RiftEnvironmentsMng.GetEnvironment)
-        environmentName.Text = "";
+        environmentName.Text = stage is null ? "" : RichText.Escape(RiftEnvironmentsMng.Instance.GetEnvironment(stage)?.EnvironmentDisplayName ?? "");
         stageTypeImg.Picture = Resources.Pictures.Get(PathLooks.StageMark(type));
         weatherImg.Picture = Resources.Pictures.Get(PathLooks.WeatherMark(stage?.GetWeather() ?? WEATHER.UNKNOWN));
         ShowDifficulty(type, stage?.GetDifficultyIntensity() ?? RiftStage.HiddenDifficulty);
