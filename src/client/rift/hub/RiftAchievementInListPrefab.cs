@@ -10,6 +10,7 @@ public sealed partial class RiftAchievementInListPrefab(bool withBadge) : Compon
     public void SetAchievement(RiftAchievement a, bool done, bool notification)
     {
         (Achievement, isDone) = (a, done);
+        Node.Name = $"objective {a.ID}";
         notificationImg?.SetActive(notification);
         Refresh();
     }

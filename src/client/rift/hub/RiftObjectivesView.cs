@@ -17,6 +17,8 @@ public sealed partial class RiftObjectivesView : Component
             NotificationObjectivesIDs.Add(achievementID);
     }
 
+    public bool IsShown => motionPopup.IsShown;
+
     public void Show()
     {
         motionPopup.Show();

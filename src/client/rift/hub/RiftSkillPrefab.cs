@@ -21,6 +21,9 @@ public sealed partial class RiftSkillPrefab(int skillID) : Component
 
     public bool IsUnlocked { get; private set; }
 
+    /// <summary>Its spark shows, as on a skill that can be unlocked now.</summary>
+    public bool IsSparking => lightningFX.ActiveSelf;
+
     public void SetSkill(RiftSkill rS, bool unlocked, bool unlockable)
     {
         (Skill, IsUnlocked, isUnlockable) = (rS, unlocked, unlockable);

@@ -8,9 +8,16 @@ public sealed partial class RiftView : View
     private const string CardsSizeClose = "</size>";
     private const string NoFigure = "-";
 
+    private int announcedObjectives;
+
     public RiftView() => AnimationSpeed = 0.35f;
 
     private static bool IsRunInProgress => RiftMng.Instance.CurrentRift is { Step: not RiftConfig.STEP.NO_RUN };
+
+    public RiftSkillTree SkillTree => skillTree;
+
+    /// <summary>The count on the objectives' badge; 0 when it is hidden.</summary>
+    public int AnnouncedObjectives => objectivesNotif.ActiveSelf ? announcedObjectives : 0;
 
     public void RefreshSkills() => skillTree.RefreshSkills();
 
@@ -101,9 +108,9 @@ public sealed partial class RiftView : View
         HomeScene.Instance?.ShowRiftBackground();
         skillTree.LoadSkillPrefabs();
         skillTree.PutAside();
-        var announced = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
-        objectivesNotif.SetActive(announced > 0);
-        objectivesNotifCount.Text = $"{announced}";
+        announcedObjectives = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
+        objectivesNotif.SetActive(announcedObjectives > 0);
+        objectivesNotifCount.Text = $"{announcedObjectives}";
         RiftMng.Instance.LoadCurrentRift(() => RiftMng.Instance.GetRiftPlayer(OnProfileLoaded));
         yield return Wait.Frame;
     }

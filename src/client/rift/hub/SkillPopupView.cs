@@ -9,6 +9,8 @@ public sealed partial class SkillPopupView : Component
 
     public RiftSkill? Skill { get; private set; }
 
+    public bool CanUnlock => unlockBtn.Interactable;
+
     public void Show(RiftSkill s, Action? onUnlock, bool unlocked, bool unlockable)
     {
         (Skill, unlockCb) = (s, onUnlock);
