@@ -34,6 +34,7 @@ public sealed class RunCourseTests : SandboxTest
         Assert.Equal(Enum.GetValues<RunStep>().Except([RunStep.None]).ToHashSet(), log.Steps);
         Assert.InRange(log.Weathers.Count, SetKinds.Weathers.Count - 2, SetKinds.Weathers.Count);
         Assert.Equal(Enum.GetValues<PerkType>().ToHashSet(), log.Perks);
+        Assert.Equal(Enum.GetValues<ModifierKind>().Except([ModifierKind.Damages]).ToHashSet(), log.Modifiers);
         Assert.Superset(RiftTables.Factions.Select(faction => (faction.Id, faction.Tiers[0].Count)).ToHashSet(), log.FactionTiers);
     }
 
