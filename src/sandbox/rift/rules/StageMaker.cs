@@ -94,7 +94,9 @@ public sealed class StageMaker
         if (dice.Next(100) < DifficultyChance)
         {
             var difficulty = Difficulty(Difficulties[dice.Next(Difficulties.Length)], dice);
-            sets.Add(dice.Next(100) < HiddenChance ? new StageSet { Kind = SetKind.HiddenDifficulty, Modifiers = difficulty.Modifiers } : difficulty);
+            // The shield of the last difficulty follows from its kind, which a hidden set would lose.
+            var hides = dice.Next(100) < HiddenChance && difficulty.Kind != SetKind.OpponentMoreShieldLessLives;
+            sets.Add(hides ? new StageSet { Kind = SetKind.HiddenDifficulty, Modifiers = difficulty.Modifiers } : difficulty);
         }
 
         return sets;
