@@ -24,7 +24,7 @@ public sealed class RunCourseTests : SandboxTest
                 account.Rift.Skills.AddRange(run % 3 == 0 ? [] : EverySkill);
                 world.RiftRuns.Start(account);
                 if (run % 2 == 1)
-                    account.Rift.Run!.PicksLeft = 1;
+                    world.RiftRuns.Staging.Draws(account, 1);
                 new RunPilot(world.RiftRuns).PlayUntil(account, current => AssertSound(world, current), log);
                 world.RiftRuns.End(account);
             });
