@@ -39,6 +39,24 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
+    public async Task ARequestTokenMakesOneAccountAndExpiresUntraded()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        var first = (await client.Call("auth.register")).Number("id");
+        Assert.Equal(first, (await client.Call("auth.register")).Number("id"));
+        Assert.Equal(first, Server.NewestAccount.Id);
+
+        var late = new TestClient(Server);
+        await late.TakeToken("auth.getRequestToken");
+        Clock.Advance(TokenService.RequestLifetime + TimeSpan.FromSeconds(1));
+        await late.Refused("auth.register");
+        await new TestClient(Server).TakeToken("auth.getRequestToken");
+        Assert.Equal(first, Server.NewestAccount.Id);
+        Assert.Single(World.Run(() => World.State.Tokens.ToList()));
+    }
+
+    [Fact]
     public async Task TheLoginPageBindsARequestTokenOnce()
     {
         var client = new TestClient(Server);

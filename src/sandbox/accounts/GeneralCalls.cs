@@ -3,7 +3,7 @@ namespace Quellix.Sandbox.Accounts;
 /// <summary>The session's parameters, the socket login, the language and bug reports.</summary>
 internal sealed class GeneralCalls(World world) : ICallFamily
 {
-    private const string BugReportFileName = "bug-reports.txt";
+    private readonly BugBox bugs = new(world);
 
     public void Register(CallRouter calls)
     {
@@ -50,9 +50,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
 
     private object? ReportBug(Call call)
     {
-        var sender = call.IsSignedIn ? call.Account.Name : "not logged in";
-        var entry = $"--- {world.Options.Clock.GetUtcNow():u}, {sender}\n{call.Text("reportText")}\n";
-        File.AppendAllText(Path.Combine(world.Options.DataFolder, BugReportFileName), entry);
+        bugs.Add(call.IsSignedIn ? call.Account : null, call.LongText("reportText", BugBox.MaxReportLength));
         return null;
     }
 }

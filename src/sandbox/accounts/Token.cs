@@ -12,6 +12,9 @@ public sealed class Token
     public bool IsAccess { get; init; }
     public int? AccountId { get; set; }
 
+    /// <summary>In Unix seconds.</summary>
+    public long IssuedAt { get; init; }
+
     /// <summary>The key of the access token this request token was traded for, until that token signs its first call.</summary>
     public string? TradedFor { get; set; }
 }

@@ -3,13 +3,21 @@ namespace Quellix.Sandbox.Accounts;
 /// <summary>Issues, checks and revokes tokens.</summary>
 public sealed class TokenService(World world)
 {
+    /// <summary>How long a login may take, from the request token to its trade.</summary>
+    public static readonly TimeSpan RequestLifetime = TimeSpan.FromHours(1);
+
     private List<Token> Tokens => world.State.Tokens;
 
-    public Token IssueRequest() => Keep(new Token());
+    /// <summary>Lets go of the untraded request tokens that have expired: anybody may ask for one.</summary>
+    public Token IssueRequest()
+    {
+        Tokens.RemoveAll(token => !token.IsAccess && token.TradedFor is null && HasExpired(token));
+        return Keep(new Token { IssuedAt = world.Now });
+    }
 
-    public Token IssueAccess(Account account) => Keep(new Token { IsAccess = true, AccountId = account.Id });
+    public Token IssueAccess(Account account) => Keep(new Token { IsAccess = true, AccountId = account.Id, IssuedAt = world.Now });
 
-    public Token? FindRequest(string key) => Tokens.Find(token => !token.IsAccess && token.Key == key);
+    public Token? FindRequest(string key) => Tokens.Find(token => !token.IsAccess && token.Key == key && !HasExpired(token));
 
     /// <summary>
     /// Trades a request token for an access token. The request token lasts until the access token is first used, so
@@ -27,7 +35,7 @@ public sealed class TokenService(World world)
 
     public Token? Verify(string key, string secret)
     {
-        var token = Tokens.Find(token => token.Key == key && Signature.Matches(token.Secret, secret));
+        var token = Tokens.Find(token => token.Key == key && Signature.Matches(token.Secret, secret) && !HasExpired(token));
         if (token is { IsAccess: true })
             Tokens.RemoveAll(request => request.TradedFor == token.Key);
         return token;
@@ -39,6 +47,10 @@ public sealed class TokenService(World world)
 
     /// <summary>Ends every session of an account: its next call is answered with the error that logs a client out.</summary>
     public void RevokeAll(Account account) => Tokens.RemoveAll(token => token.AccountId == account.Id);
+
+    /// <summary>An untraded request token lasts for one login. A traded one lasts until its access token is first used.</summary>
+    private bool HasExpired(Token token) =>
+        !token.IsAccess && token.TradedFor is null && world.Now - token.IssuedAt > (long)RequestLifetime.TotalSeconds;
 
     private Token Keep(Token token)
     {

@@ -120,7 +120,8 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
                 calls.Add((name.ToString(), values));
             }
 
-            return calls;
+            // Answers are keyed by call name: a call named twice would run twice and be answered once.
+            return calls.DistinctBy(call => call.Item1).Count() == calls.Count ? calls : null;
         }
         catch (JsonException)
         {

@@ -14,7 +14,8 @@ public sealed class DuelService
     {
         this.world = world;
         world.Opened += Resume;
-        world.Pushes.AllowRelay((sender, target, _) => sender != target && LatestOf(sender)?.IsPlayedBy(target) == true);
+        world.Pushes.AllowRelay((sender, target, _) =>
+            sender != target && LatestOf(sender) is { IsFinished: false } duel && duel.IsPlayedBy(target));
     }
 
     public IEnumerable<Duel> Ongoing => All.Where(duel => !duel.IsFinished);

@@ -27,16 +27,23 @@ public sealed class MarketService(World world)
         world.Missions.Report(seller, Deed.SellToMirva, quantity);
     }
 
-    /// <summary>Makes one offer for each copy, to everybody or to the recipient alone.</summary>
-    public void PutOnSale(Account seller, CardCopy copy, int quantity, long price, Account? recipient = null, int? serial = null)
+    /// <summary>
+    /// Makes one offer for each copy, to everybody or to the recipient alone. The recipient is looked for only once the
+    /// sale is otherwise allowed, since finding a prepared account makes it.
+    /// </summary>
+    public void PutOnSale(Account seller, CardCopy copy, int quantity, long price, Func<Account>? recipientOf = null, int? serial = null)
     {
         var isImmortal = copy.State == Editions.Immortal;
         ApiException.ThrowIf(world.Cards.Get(copy.Id).Rarity == Rarities.Legendary, "Only Mirva buys legendary cards.");
         ApiException.ThrowIf(price is < 1 or > Prices.MaxSalePrice, $"A price lies between 1 and {Prices.MaxSalePrice} Didevir.");
-        ApiException.ThrowIf(recipient == seller, "You cannot sell a card to yourself.");
         ApiException.ThrowIf(isImmortal && (quantity != 1 || serial is null),
             "An immortal copy is sold alone, with its certificate.");
+        CollectionService.Require(seller, copy, quantity);
+        ApiException.ThrowIf(isImmortal && !seller.Certificates.Exists(paper => paper.CardId == copy.Id && paper.Serial == serial),
+            "You do not hold this certificate.");
 
+        var recipient = recipientOf?.Invoke();
+        ApiException.ThrowIf(recipient == seller, "You cannot sell a card to yourself.");
         world.Cards.Remove(seller, copy, quantity, serial);
         for (var made = 0; made < quantity; made++)
             Listed.Add(new Offer(world.State.NextId(), seller.Id, copy, price, world.Now, recipient?.Id, serial));
