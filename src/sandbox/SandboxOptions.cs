@@ -23,6 +23,12 @@ public sealed record SandboxOptions
     /// <summary>Leaves the bundles empty, so that a short run has only the pictures painted that it asks for.</summary>
     public bool EmptyBundles { get; init; }
 
+    /// <summary>
+    /// After each step, looks for changes that the step made to records it did not reach, which would be saved only once a
+    /// later step reaches them, and reports them as failures. It costs what saving everything costs: for tests.
+    /// </summary>
+    public bool CheckSaves { get; init; }
+
     /// <summary>Told, on any thread, when the sandbox itself goes wrong.</summary>
     public Action<string>? Report { get; init; }
 }

@@ -62,8 +62,12 @@ public sealed class SandboxServer : IAsyncDisposable
     /// <summary>The human's account that was created last: the guest of a client that has just registered.</summary>
     public Account NewestAccount => World.Run(() => World.Accounts.All.Last(account => !account.IsResident));
 
-    /// <summary>Changes the game under its lock, and saves it.</summary>
-    public void Arrange(Action<World> change) => World.Run(() => change(World));
+    /// <summary>Changes the game under its lock, and saves it whole: a test may change any account it holds.</summary>
+    public void Arrange(Action<World> change) => World.Run(() =>
+    {
+        change(World);
+        World.TouchAll();
+    });
 
     /// <summary>A token that lets a client start signed in.</summary>
     public Token IssueAccessToken(Account account) => World.Run(() => World.Tokens.IssueAccess(account));

@@ -8,7 +8,7 @@ public sealed class World
     private readonly Lock gate = new();
     private readonly Queue<Action> deferred = new();
     private readonly List<string> failures = [];
-    private readonly SaveFile saveFile;
+    private readonly SaveFolder saveFolder;
     private int depth;
     private bool closed;
 
@@ -17,8 +17,8 @@ public sealed class World
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Catalogue = options.Catalogue ?? Catalogue.Default;
-        saveFile = new SaveFile(options.DataFolder, ReportFailure);
-        State = saveFile.Load();
+        saveFolder = new SaveFolder(options.DataFolder, ReportFailure);
+        State = saveFolder.Load();
         Tokens = new TokenService(this);
         Pushes = new PushHub(this);
         Accounts = new AccountService(this);
@@ -118,6 +118,16 @@ public sealed class World
         return true;
     });
 
+    /// <summary>Makes the current step save every record, as if it had reached them all.</summary>
+    public void TouchAll() => Run(() =>
+    {
+        foreach (var shelf in State.Shelves)
+            shelf.TouchAll();
+    });
+
+    /// <summary>The current step was refused: the records it made are taken back, and any other change it made is reported.</summary>
+    internal void TakeBack(string refusedCall) => saveFolder.TakeBack(State, refusedCall);
+
     /// <summary>Runs an action as soon as the current step is over, so that it never sees that step half done.</summary>
     public void Defer(Action action) => Run(() => deferred.Enqueue(action));
 
@@ -137,7 +147,13 @@ public sealed class World
         Opened?.Invoke();
     });
 
-    internal void Close() => Run(() => closed = true);
+    /// <summary>Saves whatever a step changed without reaching it, and then nothing more.</summary>
+    internal void Close() => Run(() =>
+    {
+        TouchAll();
+        saveFolder.Save(State);
+        closed = true;
+    });
 
     private void Settle()
     {
@@ -159,6 +175,11 @@ public sealed class World
             }
         }
 
-        saveFile.Save(State);
+        saveFolder.Save(State);
+        if (!Options.CheckSaves)
+            return;
+
+        TouchAll();
+        saveFolder.Save(State, reportLate: true);
     }
 }

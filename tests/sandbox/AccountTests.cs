@@ -93,12 +93,12 @@ public sealed class AccountTests : SandboxTest
         var copy = client.Account.CurrentDeck!.Cards[0];
         await client.Call("market.sell", new { id = copy.Id, level = copy.Level, quantity = 1, type = "public", price = 1 });
         var before = await Holdings(client);
-        var saved = await File.ReadAllTextAsync(SavePath);
+        var saved = Saved();
 
         client = await Restart(client);
 
         Assert.Equal(before, await Holdings(client));
-        Assert.Equal(saved, await File.ReadAllTextAsync(SavePath));
+        Assert.Equal(saved, Saved());
     }
 
     [Fact]

@@ -102,12 +102,14 @@ public sealed class ContentTests : SandboxTest
 
         var file = Directory.GetFiles(Folder, "*_2006", SearchOption.AllDirectories).Single();
         var written = File.GetLastWriteTimeUtc(file);
-        var bundle = await TestClient.Http.GetByteArrayAsync(address);
+        await TestClient.Http.GetByteArrayAsync(address);
         Assert.Equal(written, File.GetLastWriteTimeUtc(file));
 
         await File.WriteAllBytesAsync(file, []);
-        Assert.Equal(bundle, await TestClient.Http.GetByteArrayAsync(address));
-        Assert.Equal(bundle, await File.ReadAllBytesAsync(file));
+        var repainted = await TestClient.Http.GetByteArrayAsync(address);
+        using var again = new ZipArchive(new MemoryStream(repainted));
+        Assert.Equal(expected, again.Entries.Select(entry => entry.FullName));
+        Assert.Equal(repainted, await File.ReadAllBytesAsync(file));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class AccountService(World world)
     /// <summary>In order of creation.</summary>
     public IReadOnlyList<Account> All => world.State.Accounts;
 
-    public Account? Find(int id) => world.State.Accounts.Find(account => account.Id == id);
+    public Account? Find(int id) => world.State.Accounts.Get(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public Account? Find(string name) =>
         world.State.Accounts.Find(account => account.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
@@ -23,6 +23,13 @@ public sealed class AccountService(World world)
         PreparedAccount.All.FirstOrDefault(known => known.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } prepared
             ? Prepared(prepared)
             : Find(name);
+
+    /// <summary>Marks an account held from an earlier step as one that the current step may change.</summary>
+    public void Touch(Account? account)
+    {
+        if (account is not null)
+            world.State.Accounts.Touch(account);
+    }
 
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");

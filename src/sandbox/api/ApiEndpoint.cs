@@ -72,12 +72,16 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
     {
         try
         {
+            // Found in a step of their own: this one must reach them again, so that what it changes in them is saved.
+            world.Tokens.Touch(call.Token);
+            world.Accounts.Touch(call.IsSignedIn ? call.Account : null);
             var handler = router.Find(call.Name)
                 ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
             return Wire.Answer(handler(call));
         }
         catch (ApiException refusal)
         {
+            world.TakeBack(call.Name);
             return Wire.ToBytes(Refusal(refusal));
         }
         catch (Exception exception)
