@@ -60,13 +60,21 @@ public sealed class SandboxServer : IAsyncDisposable
     public Account? FindAccount(string name) => World.Run(() => World.Accounts.Find(name));
 
     /// <summary>The human's account that was created last: the guest of a client that has just registered.</summary>
-    public Account NewestAccount => World.Run(() => World.Accounts.All.Last(account => !account.IsResident));
+    public Account NewestAccount => World.Run(() => World.Accounts.AllToRead.Last(account => !account.IsResident));
 
     /// <summary>Changes the game under its lock, and saves it whole: a test may change any account it holds.</summary>
-    public void Arrange(Action<World> change) => World.Run(() =>
+    public void Arrange(Action<World> change) => Arrange(world =>
     {
-        change(World);
+        change(world);
+        return true;
+    });
+
+    /// <summary>Reads or makes something under the game's lock, and saves it whole.</summary>
+    public T Arrange<T>(Func<World, T> step) => World.Run(() =>
+    {
+        var result = step(World);
         World.TouchAll();
+        return result;
     });
 
     /// <summary>A token that lets a client start signed in.</summary>

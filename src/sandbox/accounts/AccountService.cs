@@ -10,8 +10,11 @@ public sealed class AccountService(World world)
     /// <summary>A prepared account was just made: the moment for a feature to give it a past.</summary>
     public event Action<Account, PreparedAccount>? PreparedAccountMade;
 
-    /// <summary>In order of creation.</summary>
+    /// <summary>In order of creation. A walk through them saves every account it passes, in case it changed one.</summary>
     public IReadOnlyList<Account> All => world.State.Accounts;
+
+    /// <summary>In order of creation, for a walk that changes none of them.</summary>
+    public IReadOnlyList<Account> AllToRead => world.State.Accounts.ToRead;
 
     public Account? Find(int id) => world.State.Accounts.Get(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
@@ -34,10 +37,21 @@ public sealed class AccountService(World world)
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
 
+    /// <summary>The players who began as a new player on a client of this sandbox, newest first.</summary>
+    public IEnumerable<Account> Guests
+    {
+        get
+        {
+            var prepared = PreparedAccount.All.Select(known => Find(known.Name)).OfType<Account>().ToHashSet();
+            return AllToRead.Where(account => !account.IsResident && !prepared.Contains(account)).Reverse();
+        }
+    }
+
     public Account CreateGuest()
     {
         var id = world.State.NextId();
-        return Welcome(new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits });
+        var guest = new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
+        return Welcome(guest);
     }
 
     /// <summary>The sandbox's own player of this name, made with no cards when first asked for.</summary>

@@ -18,7 +18,8 @@ public sealed class DuelService
             sender != target && LatestOf(sender) is { IsFinished: false } duel && duel.IsPlayedBy(target));
     }
 
-    public IEnumerable<Duel> Ongoing => All.Where(duel => !duel.IsFinished);
+    // Every change to a duel touches it, so walks here need not reach.
+    public IEnumerable<Duel> Ongoing => All.ToRead.Where(duel => !duel.IsFinished);
 
     private Shelf<Duel> All => world.State.Duels;
 
@@ -44,7 +45,7 @@ public sealed class DuelService
         var plan = plans.Remove(player.Id, out var planned) ? planned : lesson?.Plan;
         var duel = new DuelMaker(world).Make(room, player, opponent, plan, lesson?.Number);
         All.Add(duel);
-        foreach (var old in All.Where(IsForgotten).ToList())
+        foreach (var old in All.ToRead.Where(IsForgotten).ToList())
             All.Remove(old);
         StartTurn(duel, PlaybackSeconds);
         foreach (var seat in duel.Seats)

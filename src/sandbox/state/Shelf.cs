@@ -4,8 +4,8 @@ namespace Quellix.Sandbox.State;
 
 /// <summary>
 /// Records of one kind in order of creation, each saved in a file of its own. A step saves only the records that it
-/// reached: those it found, added or removed here, or named to <see cref="Touch"/>. Walking the shelf reaches nothing, so a
-/// step that changes a record it met that way touches it.
+/// reached: those it found, added, removed or walked here, or named to <see cref="Touch"/>. A walk that changes nothing
+/// goes through <see cref="ToRead"/>, which reaches nothing and so costs no saving.
 /// </summary>
 public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
     where T : class, ISavedRecord
@@ -25,7 +25,10 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
 
     bool ICollection<T>.IsReadOnly => false;
 
-    public T this[int index] => items[index];
+    public T this[int index] => Reach(items[index])!;
+
+    /// <summary>The records in order, for a walk that changes none of them.</summary>
+    public IReadOnlyList<T> ToRead => items;
 
     public void Add(T item)
     {
@@ -76,13 +79,21 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
             reached.Add(item);
     }
 
-    public IEnumerator<T> GetEnumerator() => items.GetEnumerator();
+    public IEnumerator<T> GetEnumerator()
+    {
+        foreach (var item in items)
+            yield return Reach(item)!;
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     void ICollection<T>.Clear() => RemoveAll(_ => true);
 
-    void ICollection<T>.CopyTo(T[] array, int arrayIndex) => items.CopyTo(array, arrayIndex);
+    void ICollection<T>.CopyTo(T[] array, int arrayIndex)
+    {
+        reached.UnionWith(items);
+        items.CopyTo(array, arrayIndex);
+    }
 
     IEnumerable<ISavedRecord> IShelf.Items => items;
 
