@@ -62,7 +62,7 @@ public sealed class SandboxServer : IAsyncDisposable
     /// <summary>The human's account that was created last: the guest of a client that has just registered.</summary>
     public Account NewestAccount => World.Run(() => World.Accounts.AllToRead.Last(account => !account.IsResident));
 
-    /// <summary>Changes the game under its lock, and saves it whole: a test may change any account it holds.</summary>
+    /// <summary>Changes the game under its lock, and saves it whole.</summary>
     public void Arrange(Action<World> change) => Arrange(world =>
     {
         change(world);
@@ -70,12 +70,7 @@ public sealed class SandboxServer : IAsyncDisposable
     });
 
     /// <summary>Reads or makes something under the game's lock, and saves it whole.</summary>
-    public T Arrange<T>(Func<World, T> step) => World.Run(() =>
-    {
-        var result = step(World);
-        World.TouchAll();
-        return result;
-    });
+    public T Arrange<T>(Func<World, T> step) => World.Run(() => step(World));
 
     /// <summary>A token that lets a client start signed in.</summary>
     public Token IssueAccessToken(Account account) => World.Run(() => World.Tokens.IssueAccess(account));

@@ -104,7 +104,7 @@ public sealed class ApiTests : SandboxTest
     public async Task BadParametersAndUnknownCallsAreRefused()
     {
         var client = Guest();
-        await AssertRefused(client, "general.setLocale", new { locale = new string('x', Parameters.MaxTextLength + 1) }, "locale");
+        await AssertRefused(client, "general.setLocale", new { locale = new string('x', 36) }, "locale");
         await AssertRefused(client, "collections.saveDeck", new { name = new string('x', 3 << 20), charactersData = Array.Empty<object>() }, "name");
         object[] badPages = [new { page = -1 }, new { page = "x" }, new { page = new[] { 1 } }, new { page = int.MaxValue }];
         foreach (var parameters in badPages)

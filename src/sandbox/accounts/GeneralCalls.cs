@@ -3,6 +3,9 @@ namespace Quellix.Sandbox.Accounts;
 /// <summary>The session's parameters, the socket login, the language and bug reports.</summary>
 internal sealed class GeneralCalls(World world) : ICallFamily
 {
+    /// <summary>Room for any language tag that a system reports.</summary>
+    private const int MaxLocaleLength = 35;
+
     private readonly BugBox bugs = new(world);
 
     public void Register(CallRouter calls)
@@ -42,7 +45,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
 
     private static object? SetLocale(Call call)
     {
-        var locale = call.Text("locale");
+        var locale = call.Text("locale", maxLength: MaxLocaleLength);
         if (call.IsSignedIn)
             call.Account.Locale = locale;
         return null;
@@ -50,7 +53,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
 
     private object? ReportBug(Call call)
     {
-        bugs.Add(call.IsSignedIn ? call.Account : null, call.LongText("reportText", BugBox.MaxReportLength));
+        bugs.Add(call.IsSignedIn ? call.Account : null, call.Text("reportText", maxLength: BugBox.MaxReportLength));
         return null;
     }
 }

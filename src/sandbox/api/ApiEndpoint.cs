@@ -46,14 +46,14 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         var envelope = new OrderedDictionary<string, ReadOnlyMemory<byte>>();
         foreach (var (name, values) in calls)
         {
-            var call = world.Run(() => Identify(name, values, signature));
+            var call = world.Step(() => Identify(name, values, signature));
             var fault = faults.Take(name);
             var isKnown = fault is not null || router.Find(name) is not null;
             log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
             if (fault?.BreakTransport is { } breakTransport)
                 return () => breakTransport(context);
 
-            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Run(() => Answer(call));
+            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Step(() => Answer(call));
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 

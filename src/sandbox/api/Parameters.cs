@@ -6,8 +6,11 @@ namespace Quellix.Sandbox.Api;
 /// <summary>Typed access to a call's parameters. One that is missing or of the wrong kind refuses the call.</summary>
 public class Parameters(JsonObject values)
 {
-    /// <summary>The longest text a parameter may hold unless its reader allows more: much of what is sent is kept.</summary>
-    public const int MaxTextLength = 200;
+    /// <summary>
+    /// The longest text a parameter may hold unless its reader sets another bound: far more than any field of the client
+    /// takes, so that the rules refuse what is too long in words of their own.
+    /// </summary>
+    public const int MaxTextLength = 10_000;
 
     public JsonObject Values => values;
 
@@ -21,9 +24,9 @@ public class Parameters(JsonObject values)
 
     public int Int(string key, int fallback) => Has(key) ? Int(key) : fallback;
 
-    public string Text(string key) => LongText(key, MaxTextLength);
+    public string Text(string key) => Text(key, maxLength: MaxTextLength);
 
-    public string LongText(string key, int maxLength) =>
+    public string Text(string key, int maxLength) =>
         values[key] is JsonValue value && value.ToString() is { } text && text.Length <= maxLength ? text : throw Malformed(key);
 
     public string Text(string key, string fallback) => Has(key) ? Text(key) : fallback;

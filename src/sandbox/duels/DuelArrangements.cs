@@ -14,7 +14,6 @@ public static class DuelArrangements
         {
             var world = server.World;
             var room = world.Rooms.Of(mode);
-            world.Accounts.Touch(account);
             account.Arena.RoomId = room.Id;
             world.Duels.Plan(account, plan);
             return world.Duels.Start(room, account, opponent ?? world.Bots.OpponentIn(room));
@@ -32,7 +31,6 @@ public static class DuelArrangements
         {
             var world = server.World;
             var bot = world.Bots.OpponentIn(world.Rooms.Of(Mode.FreeFight));
-            world.Accounts.Touch(account);
             world.Challenges.Send(bot, account, message);
             return bot;
         });
