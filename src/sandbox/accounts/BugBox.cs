@@ -8,7 +8,8 @@ namespace Quellix.Sandbox.Accounts;
 /// </summary>
 public sealed class BugBox(World world)
 {
-    public const int MaxReportLength = 20_000;
+    // Room for a description and the twenty errors, with their stacks, that the client sends with it.
+    public const int MaxReportLength = 200_000;
 
     private const string FileName = "bug-reports.txt";
     private const int ReportsPerWindow = 5;
