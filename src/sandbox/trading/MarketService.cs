@@ -5,18 +5,19 @@ public sealed class MarketService(World world)
 {
     private readonly TraderStock stock = new(world);
 
-    private List<Offer> Listed => world.State.Market.Offers;
+    // An offer never changes, so walks need not reach.
+    private Shelf<Offer> Listed => world.State.Market.Offers;
 
     /// <summary>The public offers of a card, cheapest first.</summary>
-    public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed
+    public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed.ToRead
         .Where(offer => offer.Copy.Id == card.Id && offer.RecipientId is null)
         .Concat(stock.OffersOf(card))
         .OrderBy(offer => offer.Price);
 
-    public IEnumerable<Offer> OffersBy(Account seller) => Listed.Where(offer => offer.SellerId == seller.Id);
+    public IEnumerable<Offer> OffersBy(Account seller) => Listed.ToRead.Where(offer => offer.SellerId == seller.Id);
 
     public IEnumerable<Offer> OffersTo(Account recipient) =>
-        Listed.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price);
+        Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price);
 
     public void SellToMirva(Account seller, CardCopy copy, int quantity)
     {
