@@ -14,8 +14,6 @@ public abstract class SandboxTest : IAsyncLifetime
 
     protected World World => Server.World;
 
-    protected string SavePath => Path.Combine(Folder, "sandbox.json");
-
     /// <summary>Every saved file, by its path within the data folder.</summary>
     protected Dictionary<string, string> Saved() => Directory.GetFiles(Folder, "*.json", SearchOption.AllDirectories)
         .ToDictionary(path => Path.GetRelativePath(Folder, path), File.ReadAllText);
