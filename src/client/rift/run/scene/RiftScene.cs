@@ -139,6 +139,7 @@ public sealed partial class RiftScene : Component
     public void ForfeitRift()
     {
         StopPending();
+        actions.Reset();
         RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
         {
             // TODO: open the run map, to hide it here
@@ -255,7 +256,8 @@ public sealed partial class RiftScene : Component
     private void StopPending()
     {
         playback.Stop();
-        Tween.Cancel(this);
+        foreach (var part in (Element[])[this, Rows, MiddleInfosInRiftUI])
+            Tween.Cancel(part);
     }
 
     private void Dispatch(Rift run)
@@ -282,7 +284,7 @@ public sealed partial class RiftScene : Component
                 Rows.ShowPerksToPick();
                 break;
             case STEP.PLAY:
-                EnterFight(run);
+                EnterFight();
                 break;
             case STEP.MAP:
                 EnterMap();
@@ -322,14 +324,14 @@ public sealed partial class RiftScene : Component
         MiddleInfosInRiftUI.RefreshWinrates(false);
     }
 
-    private void EnterFight(Rift run)
+    private void EnterFight()
     {
         wasInStage = true;
         TransitionTitlesInRiftUI.ShowFightTransition(null);
         SetActionLine("place your cards and fight");
         OpponentInRiftUI.SetActive(true);
-        if (run.LastOpponentPerk is null)
-            OpponentInRiftUI.RefreshOpponentInfos();
+        // Even with the opponent's perk still to land, so that a resumed fight shows a filled panel.
+        OpponentInRiftUI.RefreshOpponentInfos();
         MiddleInfosInRiftUI.ShowMiddleZone(false);
         MiddleInfosInRiftUI.RefreshWinrates(true);
         Rows.ShowOpponent(() => Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked));
