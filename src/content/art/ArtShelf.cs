@@ -36,6 +36,7 @@ public static class ArtShelf
         ["city"] = CityPainter.Find,
         ["backdrops"] = BackdropPainter.Find,
         ["PVP"] = ArenaPainter.Find,
+        ["Rift"] = ArenaPainter.FindRift,
         ["skies"] = sight => sight == "aurora" ? EffectPainter.Aurora() : Symbol($"duel/{sight}", 6),
         ["leagues"] = league => Symbol($"leagues/{league}", 2),
         ["Clans"] = ClanPictures.Find,

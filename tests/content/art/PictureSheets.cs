@@ -57,6 +57,12 @@ public class PictureSheets
     public void Arenas(string time) =>
         Check($"arenas-{time}", 5, new SKSizeI(400, 225), ArenaPainter.Names.Select(name => $"PVP/Environments/{name}/{time}"));
 
+    [Fact]
+    public void RiftArenas() => Check("rift-arenas", 5, new SKSizeI(400, 225), [
+        .. ArenaPainter.RiftNames.Select(name => $"Rift/Environments/{name}/day"),
+        .. Words("decor/wagon decor/barrel decor/tower decor/sails decor/cloud decor/ship"),
+    ]);
+
     private static string[] Words(string text) => text.Split(' ');
 
     private static IEnumerable<string> Numbered(string prefix, int first, int last) =>

@@ -10,7 +10,10 @@ public partial class FightFXsUI
     private const int MostStars = 5;
 
     /// <summary>A stroke drawn across a screen point, which then fades as it widens.</summary>
-    public void SpawnSlash(Vector3 position, float fadeDuration, float scale)
+    public void SpawnSlash(Vector3 position, float fadeDuration, float scale) => SpawnSlash(fxParent, position, fadeDuration, scale);
+
+    /// <summary>The same under any layer of effects.</summary>
+    public static void SpawnSlash(Node fxParent, Vector3 position, float fadeDuration, float scale)
     {
         var step = fadeDuration / 10;
         var slash = Ui.Picture("fx/slash").Colored(Palette.Damage).Sized(SlashSize).Set(it =>
@@ -29,7 +32,11 @@ public partial class FightFXsUI
         SpawnSlash(Camera.Main.WorldToScreen(position), fadeDuration, scale);
 
     /// <summary>A picture that flies between two screen points, swelling at the start and shrinking away before the end.</summary>
-    public void SpawnImage(Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale)
+    public void SpawnImage(Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale) =>
+        SpawnImage(fxParent, sprite, from, to, fadeDuration, scale);
+
+    /// <summary>The same under any layer of effects.</summary>
+    public static void SpawnImage(Node fxParent, Picture? sprite, Vector3 from, Vector3 to, float fadeDuration, float scale)
     {
         var image = Ui.Picture(sprite).Sized(ImageSize);
         fxParent.Add(image).Node.Position = from;

@@ -38,10 +38,16 @@ public sealed partial class GenericFXsUI : Component
     /// <summary>A floating text pops, then glides to its end as it fades, and is gone.</summary>
     public static void Glide(Label label, Vector3 to, float fadeDuration, float scale)
     {
-        label.Node.Scale = new Vector3(scale, 0, scale);
         label.FadeTo(0, fadeDuration);
-        label.ScaleTo(new Vector3(2, 3, 2) * scale, PopSeconds).Then(() => label.ScaleTo(scale, PopSeconds));
+        Pop(label, scale);
         label.MoveTo(to, fadeDuration).Then(label.Node.Destroy);
+    }
+
+    /// <summary>Opens a floating text from flat, with a swell, to its resting scale.</summary>
+    public static void Pop(Label label, float scale)
+    {
+        label.Node.Scale = new Vector3(scale, 0, scale);
+        label.ScaleTo(new Vector3(2, 3, 2) * scale, PopSeconds).Then(() => label.ScaleTo(scale, PopSeconds));
     }
 
     public void SpawnImageFromCameraPosition(

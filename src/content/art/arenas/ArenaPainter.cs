@@ -36,11 +36,18 @@ public sealed partial class ArenaPainter
 
     public static IEnumerable<string> Names => ArenaLook.All.Keys;
 
+    public static IEnumerable<string> RiftNames => ArenaLook.Rift.Keys;
+
     /// <summary>Reads "Environments/", an arena's name, and "/day" or "/night".</summary>
-    internal static PaintedPicture? Find(string key)
+    internal static PaintedPicture? Find(string key) => Find(key, ArenaLook.All);
+
+    /// <summary>The same among the Rift's arenas.</summary>
+    internal static PaintedPicture? FindRift(string key) => Find(key, ArenaLook.Rift);
+
+    private static PaintedPicture? Find(string key, Dictionary<string, ArenaLook> looks)
     {
         if (key.Split('/') is not ["Environments", .. var name, ("day" or "night") and var time]
-            || !ArenaLook.All.TryGetValue(string.Join('/', name), out var look))
+            || !looks.TryGetValue(string.Join('/', name), out var look))
         {
             return null;
         }
