@@ -51,13 +51,15 @@ public sealed class RunScreenJourneys : Journey
 
         var prismatic = RunFixture.Run(STEP.REST);
         prismatic["prismatic_mode"] = true;
+        var marks = PrismaticTitles();
         Show(scene, RunFixture.Json(prismatic));
-        UntilSeen("Prismatic mode");
+        // The entry's title comes and goes, once.
+        Until(() => PrismaticTitles() == marks + 1, what: "the entry's title");
         Moment("prismatic mode");
-        Until(() => !Sees("Prismatic mode"), 3);
+        Until(() => PrismaticTitles() == marks, 3);
         scene.ProcessStep(false);
         Pass(0.2f);
-        Assert.False(Sees("Prismatic mode"), "the entry, once");
+        Assert.Equal(marks, PrismaticTitles());
     }
 
     [Journey]
@@ -192,6 +194,8 @@ public sealed class RunScreenJourneys : Journey
         Assert.True(Sees("36/50"), "the lives after the shield");
         Assert.DoesNotContain("6", VisibleTexts());
     }
+
+    private static int PrismaticTitles() => VisibleTexts().Count(text => text.Equals("Prismatic mode", StringComparison.OrdinalIgnoreCase));
 
     private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
         new { id = (int)id, id_affects_position = slot, affects_player = true, value };

@@ -1,4 +1,6 @@
 using Quellix.Duel;
+using Quellix.Rifts.Arena;
+using Quellix.Rifts.Panels;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;
@@ -37,6 +39,10 @@ public sealed partial class RiftScene : Component
 
     public static RiftScene? Instance => SoleOrNull<RiftScene>();
 
+    public RiftArenaUI RiftArenaUI { get; } = new();
+    public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
+    public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
+    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
     public OpponentInRiftUI OpponentInRiftUI { get; } = new();
     public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
@@ -51,8 +57,7 @@ public sealed partial class RiftScene : Component
     public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
-    // TODO: open the stage panel, which folds; until then it is never folded.
-    public bool IsInfosPanelSmall => false;
+    public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
 
     /// <summary>The middle of the table on the canvas, where a knock-out throws the cards.</summary>
     public Vector3 TableCentre => table.Position;
@@ -67,9 +72,13 @@ public sealed partial class RiftScene : Component
 
         if (refreshArena)
         {
+            RiftArenaUI.Refresh();
             LoadDialogs();
             Rows.RefreshPlayerCards(false);
             PlayerInRiftUI.RefreshPlayerInfos();
+            // A station or a leader's stage shows no stage panel of its own: the last stage's must not stay.
+            StageInRiftUI.RefreshStageInfos();
+            RefreshOtherInfos();
         }
 
         if (!oldIsPrismaticMode && run.PrismaticMode)
@@ -153,9 +162,16 @@ public sealed partial class RiftScene : Component
         ScenesMng.Instance.ShowHome();
     }
 
-    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos, 0);
+    public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
-    public void ShakeArena(float magnitude, float duration) => arenaShaker.Shake(magnitude * ShakeUnit, duration);
+    /// <param name="addToPos">In the arena's world units, which the table turns into its own.</param>
+    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos * Table.CanvasUnits, 0);
+
+    public void ShakeArena(float magnitude, float duration)
+    {
+        RiftArenaUI.Shaker.Shake(magnitude, duration);
+        arenaShaker.Shake(magnitude * ShakeUnit, duration);
+    }
 
     public void OnCardClicked(RiftCardPrefab cardPrefab) => actions.OnCardClicked(cardPrefab);
 
@@ -178,13 +194,11 @@ public sealed partial class RiftScene : Component
         fightButton.Interactable = interactable;
     }
 
-    /// <summary>Sets the line above the action button that says what to do.</summary>
+    /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
     {
-        actionLineTranslatable.T_Start(key, [.. values]).Translate();
-        Tween.Cancel(actionLineText);
-        actionLineText.Node.Scale = Vector3.One;
-        actionLineText.PunchScale(new Vector3(0.15f), 0.3f);
+        StageInRiftUI.PickPerkTitleText.T_Start(key, [.. values]).Translate();
+        StageInRiftUI.BounceActionText();
     }
 
     /// <summary>A callback that runs only while this screen is up.</summary>
@@ -217,8 +231,10 @@ public sealed partial class RiftScene : Component
             return;
         }
 
+        RiftArenaUI.Refresh();
         LoadDialogs();
         Rows.ShowPlayerCards();
+        StageInRiftUI.RefreshStageInfos();
         PlayerInRiftUI.RefreshPlayerInfos();
         clickOn3DScene.CanHover = true;
         RiftTutorialUI.ShowTutorial();
@@ -248,9 +264,13 @@ public sealed partial class RiftScene : Component
             return;
 
         afkTime = 0;
-        // TODO: open the run's effects, which play a dialogue next to the speaking card
-        PlayNextDialog();
+        if (PlayNextDialog() is { } dialog)
+            RiftFXsUI.PlayDialog(dialog, 0);
     }
+
+    // Where a dialogue's speaker stands on the table.
+    private (Vector3 Point, bool IsPlayer)? FindSpeaker(int inRiftID) =>
+        Rows.GetCardByInRiftID(inRiftID) is { } tile ? (tile.Node.Position, tile.InPlayerHand) : null;
 
     // The playback and every delayed step end with the screen, so that nothing plays on after leaving or forfeiting.
     private void StopPending()
@@ -281,6 +301,7 @@ public sealed partial class RiftScene : Component
             case STEP.PERKS:
                 EnterStage(run);
                 SetActionLine("Pick a perk");
+                StageInRiftUI.RefreshStageInfos();
                 Rows.ShowPerksToPick();
                 break;
             case STEP.PLAY:
@@ -309,6 +330,7 @@ public sealed partial class RiftScene : Component
     private void EnterPick(string line)
     {
         wasInStage = true;
+        RefreshOtherInfos();
         OpponentInRiftUI.SetActive(false);
         MiddleInfosInRiftUI.HideMiddleZone();
         SetActionLine(line);
@@ -318,6 +340,7 @@ public sealed partial class RiftScene : Component
     private void EnterStage(Rift run)
     {
         wasInStage = true;
+        RefreshOtherInfos();
         OpponentInRiftUI.SetActive(run.OpponentLives > 0);
         OpponentInRiftUI.RefreshOpponentInfos();
         MiddleInfosInRiftUI.ShowMiddleZone(true);
@@ -328,7 +351,9 @@ public sealed partial class RiftScene : Component
     {
         wasInStage = true;
         TransitionTitlesInRiftUI.ShowFightTransition(null);
+        RefreshOtherInfos();
         SetActionLine("place your cards and fight");
+        StageInRiftUI.RefreshStageInfos();
         OpponentInRiftUI.SetActive(true);
         // Even with the opponent's perk still to land, so that a resumed fight shows a filled panel.
         OpponentInRiftUI.RefreshOpponentInfos();

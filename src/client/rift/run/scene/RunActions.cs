@@ -292,6 +292,7 @@ public sealed class RunActions(RiftScene scene)
             first.OnInstantEnterArena();
             second.OnInstantEnterArena();
             scene.MiddleInfosInRiftUI.RefreshWinrates(false);
+            scene.RefreshOtherInfos();
             Tutorial.OnAction(TUTORIAL_ACTION.SWITCH);
         });
     }
