@@ -50,9 +50,9 @@ public sealed class RunTutorialJourneys : Journey
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
         Click("Fight");
         UntilSeen(T._(RiftTutorialScript.Lines[11].TalkString), patience: 10);
-        Until(() => CanClick("Skip"), what: "the offer's skip");
-        Click("Skip");
-        Assert.False(API.IsProcessingRequests, "no skip while the tutorial talks");
+        Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer");
+        Pass(1);
+        Assert.True(Sees("Skip") && !CanClick("Skip"), "no skip while the tutorial talks");
         Moment("after the first fight");
     }
 

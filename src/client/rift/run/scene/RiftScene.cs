@@ -17,6 +17,7 @@ public sealed partial class RiftScene : Component
     private const float IdleSeconds = 10;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
+    private const string SkipLabel = "Skip";
 
     // The station steps: the action line, the number the station gave, and the label of the button that ends it.
     private static readonly Dictionary<STEP, (string Line, Func<Rift, int> Gift, string Button)> Stations = new()
@@ -28,7 +29,8 @@ public sealed partial class RiftScene : Component
 
     private readonly RunActions actions;
     private readonly FightPlayback playback;
-    private bool wasInStage, oldIsPrismaticMode;
+    private bool wasInStage, oldIsPrismaticMode, isActionOffered;
+    private string actionLabel = "";
     private float afkTime;
 
     public RiftScene()
@@ -188,11 +190,17 @@ public sealed partial class RiftScene : Component
     public void SetPlayerCardsBackToNormal() => Rows.SetPlayerCardsBackToNormal();
 
     /// <summary>Sets the action button's label, translated, and whether it may be pressed.</summary>
+    /// <remarks>A skip that the tutorial would refuse shows as not to be pressed, until the tutorial allows it.</remarks>
     public void SetActionButton(string label, bool interactable)
     {
+        (actionLabel, isActionOffered) = (label, interactable);
         FightBtnTranslatable.T_Start(label).Translate();
-        fightButton.Interactable = interactable;
+        RefreshActionButton();
     }
+
+    /// <summary>The tutorial has moved to another line, which may let a skip through.</summary>
+    public void RefreshActionButton() =>
+        fightButton.Interactable = isActionOffered && (actionLabel != SkipLabel || !RiftTutorialUI.IsTutorialRift() || RiftTutorialUI.CanSkip());
 
     /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
