@@ -123,7 +123,7 @@ public sealed class RunScreenJourneys : Journey
         UntilSeen("Run over");
         Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.NO_RUN, what: "the run ended");
         Click("Back");
-        this.UntilHome();
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
     }
 
     [Journey]
