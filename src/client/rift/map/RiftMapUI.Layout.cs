@@ -14,7 +14,7 @@ public partial class RiftMapUI
     private Mask mapMask = null!;
     private Node maskTransform = null!, topZoneGroup = null!, goToCenterButton = null!, starParticles = null!;
     private Node exitBtn = null!, legendBtn = null!, legendTransform = null!, skillsBtn = null!, objectivesBtn = null!;
-    private Node skillzNotif = null!, objectivesNotif = null!, prismaticPathLegend = null!, levelUpText = null!, xpTextParent = null!;
+    private Node noPathLegend = null!, skillzNotif = null!, objectivesNotif = null!, prismaticPathLegend = null!, levelUpText = null!, xpTextParent = null!;
     private Label visibilityText = null!, skillzNotifCount = null!, objectivesNotifCount = null!;
     private Image levelBarImg = null!, vignetteEffectImg = null!;
     private List<(PATH_RARITIES Rarity, Node Entry)> rarityLegends = [];
@@ -38,8 +38,6 @@ public partial class RiftMapUI
                     new Node().Floating().Sized(0).Named("map mask").As(out maskTransform))
                 .With(new Mask(Shapes.Disc), out mapMask).Set(it => mapMask.Window = maskTransform),
             TopZone().At(Anchor.TopLeft, BarHiddenX, BarY).As(out topZoneGroup),
-            Ui.IconButton("close", () => RiftScene.Instance?.OnBackToHome()).Named("exit").At(Anchor.TopRight, -Space.Huge, -Space.Large)
-                .As(out exitBtn),
             Ui.Button("Recentre", OnGoToCenter, icon: "target").Named("recentre").At(Anchor.BottomRight, -Space.Huge, Space.Huge)
                 .Hidden().As(out goToCenterButton))
         .Named("run map").Hidden();
@@ -64,7 +62,8 @@ public partial class RiftMapUI
                         .Holding(Ui.Badge(out objectivesNotifCount).Hidden().As(out objectivesNotif)).As(out objectivesBtn),
                     Ui.Stack(
                         Ui.SmallButton("Legend", OnLegend, icon: "map").As(out legendBtn),
-                        Legend().At(Anchor.Top, 0, -76).Floating().As(out legendTransform))),
+                        Legend().At(Anchor.Top, 0, -76).Floating().As(out legendTransform)),
+                    Ui.SmallButton("Exit", () => RiftScene.Instance?.OnBackToHome(), icon: "logout").Named("exit").As(out exitBtn)),
                 Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out visibilityText)))
         .Width(TopZoneWidth);
 
@@ -80,6 +79,8 @@ public partial class RiftMapUI
                     Ui.Title("Paths", TypeSize.Label),
                     .. rarityLegends.Select(legend => legend.Entry),
                     LegendEntry(Color.White, T._("Prismatic")).As(out prismaticPathLegend),
+                    Ui.Caption("Unlock paths in the skill tree to discover them").Aligned(Anchor.Left).FillWidth()
+                        .As(out noPathLegend),
                 ]).FillWidth())
             .Width(LegendWidth).Pivoted(Anchor.Top).Set(it => it.Node.Scale = new Vector3(1, 0, 1));
     }

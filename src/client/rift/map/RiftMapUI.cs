@@ -122,6 +122,7 @@ public sealed partial class RiftMapUI : Component
         foreach (var (rarity, entry) in rarityLegends)
             entry.SetActive(rarities.Contains(rarity));
         prismaticPathLegend.SetActive(profile?.UnlockedPrismaticPaths() ?? false);
+        noPathLegend.SetActive(rarities.Count == 0);
     }
 
     protected override void Update()
