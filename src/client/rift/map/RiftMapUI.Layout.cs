@@ -5,9 +5,12 @@ namespace Quellix.Rifts.Map;
 
 public partial class RiftMapUI
 {
-    private const float TopZoneWidth = 1180;
-    private const float GaugeWidth = 420;
+    private const float TopZoneWidth = 1440;
+    private const float GaugeWidth = 340;
     private const float LegendWidth = 420;
+
+    // The map starts below the top zone, so that the highest of the next stages is not under it.
+    private const float TopZoneClearance = 200;
 
     private ScrollView riftScroll = null!;
     private RiftMapTree riftMapLayout = null!;
@@ -24,7 +27,8 @@ public partial class RiftMapUI
             Ui.Page(
                     Ui.Backdrop("backdrops/rift"),
                     Ui.Solid(Palette.Night.WithAlpha(0.6f)).Fill(),
-                    Ui.Scroll(new RiftMapTree().As(out riftMapLayout), horizontal: true).With(new Touch(this)).As(out riftScroll),
+                    Ui.Scroll(new RiftMapTree().As(out riftMapLayout), horizontal: true)
+                        .Fill(new Edges(0, TopZoneClearance, 0, 0)).With(new Touch(this)).As(out riftScroll),
                     new Particles(new ParticleStyle(Resources.Pictures.Get("fx/star"))
                     {
                         Rate = 12,
@@ -53,7 +57,7 @@ public partial class RiftMapUI
                                         Ui.Bar(Palette.Violet, out levelBarImg, height: 36),
                                         Ui.Title("Level up!", TypeSize.Label).Colored(Palette.Act).Outlined().Hidden()
                                             .As(out levelUpText),
-                                        Ui.Stack().Floating().As(out xpTextParent))
+                                        Ui.Stack().Floating().At(Anchor.Bottom, 0, -64).As(out xpTextParent))
                                     .Width(GaugeWidth)))
                         .Named("skill gauge"),
                     Ui.SmallButton("Skills", OnSkillz, icon: "star")

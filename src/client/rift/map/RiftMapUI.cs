@@ -41,8 +41,12 @@ public sealed partial class RiftMapUI : Component
 
     public RiftMapTree Tree => riftMapLayout;
 
+    /// <summary>How full the experience gauge is, from 0 to 1.</summary>
+    public float ExperienceGauge => levelBarImg.FillAmount;
+
     public void ShowMap()
     {
+        Tween.Cancel(this);
         SetActive(true);
         hasClickedOnStage = false;
         AnimateOpenMask();
@@ -178,6 +182,9 @@ public sealed partial class RiftMapUI : Component
         (mapMask.Inverted, mapMask.ShowsOutside) = (false, false);
         Tween.Cancel(maskTransform);
         Tween.Value(maskTransform, 0, MaskOpenWidth, MaskSeconds, SetMaskWidth).Then(() => starParticles.SetActive(true));
+        foreach (var moving in (Element[])[topZoneGroup, levelBarImg, levelUpText])
+            Tween.Cancel(moving);
+        levelUpText.SetActive(false);
         topZoneGroup.AnchoredPosition = new Vector2(BarHiddenX, BarY);
         FadeVignette(0, 1);
         Tween.Delay(this, ExperienceDelay, ShowExperience);
@@ -238,7 +245,7 @@ public sealed partial class RiftMapUI : Component
         if (!Node.ActiveInTree)
             return;
 
-        var text = xpTextParent.Add(Ui.Title(TypeSize.Heading).OneLine().Colored(Palette.Damage)
+        var text = xpTextParent.Add(Ui.Title(TypeSize.Label).OneLine().Colored(Palette.Damage)
             .Set(it => it.UnderlayColor = Color.White));
         text.Text = $"+{experience} {T._("skills experience points")}";
         text.FadeTo(0, XPTextFade).Then(text.Node.Destroy);
