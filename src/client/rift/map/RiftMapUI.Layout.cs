@@ -57,7 +57,7 @@ public partial class RiftMapUI
                                         Ui.Bar(Palette.Violet, out levelBarImg, height: 36),
                                         Ui.Title("Level up!", TypeSize.Label).Colored(Palette.Act).Outlined().Hidden()
                                             .As(out levelUpText),
-                                        Ui.Stack().Floating().At(Anchor.Bottom, 0, -64).As(out xpTextParent))
+                                        Ui.Stack().Floating().At(Anchor.Bottom, 0, -150).As(out xpTextParent))
                                     .Width(GaugeWidth)))
                         .Named("skill gauge"),
                     Ui.SmallButton("Skills", OnSkillz, icon: "star")

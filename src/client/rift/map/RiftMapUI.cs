@@ -36,10 +36,14 @@ public sealed partial class RiftMapUI : Component
     private bool hasClickedOnStage;
     private Label? currentXpText;
     private int scrollTweenID = -1;
+    private int announcedObjectives;
 
     public bool HasClickedOnStage => hasClickedOnStage;
 
     public RiftMapTree Tree => riftMapLayout;
+
+    /// <summary>The count on the objectives' badge; 0 when it is hidden.</summary>
+    public int AnnouncedObjectives => objectivesNotif.ActiveSelf ? announcedObjectives : 0;
 
     /// <summary>How full the experience gauge is, from 0 to 1.</summary>
     public float ExperienceGauge => levelBarImg.FillAmount;
@@ -173,9 +177,9 @@ public sealed partial class RiftMapUI : Component
         SoundMng.Instance.PlaySFX(MetroJingle);
         visibilityText.Text = "";
         ShowSkillPoints(RiftMng.Instance.RiftPlayer);
-        var announced = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
-        objectivesNotif.SetActive(announced > 0);
-        objectivesNotifCount.Text = $"{announced}";
+        announcedObjectives = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
+        objectivesNotif.SetActive(announcedObjectives > 0);
+        objectivesNotifCount.Text = $"{announcedObjectives}";
         ShowButtons(false);
         goToCenterButton.SetActive(false);
 
