@@ -31,6 +31,7 @@ public sealed class MonkeyJourneys : Journey
         CardPopup,
         Cauldron,
         Settings,
+        RiftHub,
     }
 
     [Journey]
@@ -47,6 +48,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheSettings() => Romp(PreparedAccount.Veteran, seed: 5, Area.Settings);
+
+    [Journey]
+    public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 6, Area.RiftHub);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -89,6 +93,7 @@ public sealed class MonkeyJourneys : Journey
             Area.DeckBuilder => TryClick(T._("Collection")) && TryClick("decks"),
             Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
             Area.Cauldron => TryClick(T._("Cauldron")),
+            Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -154,7 +159,9 @@ public sealed class MonkeyJourneys : Journey
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
     // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
-    private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
+    private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
+        ? [T._("OK"), T._("Home"), "close", "back", T._("Back"), T._("No")]
+        : BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
         : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
 

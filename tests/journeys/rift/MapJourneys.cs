@@ -95,6 +95,10 @@ public sealed class MapJourneys : Journey
         this.UntilHome();
         var hub = this.OpenRiftHub();
         Assert.True(Sees("Lives : 40", hub));
+        Click("Reset skills", hub);
+        UntilSeen("You can't reset your skills while you have an ongoing rift run");
+        Click("OK", GenericPopupView.Instance);
+        Assert.DoesNotContain("therift.resetSkills", Sandbox.Calls.Names);
         Click("Play", hub);
         scene = UntilRunScreen();
         exit = HostExit(scene);
