@@ -46,6 +46,18 @@ public sealed class HubJourneys : Journey
     }
 
     [Journey]
+    public void ARunThatCannotBeLoadedLeavesTheHubPlayable()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        Sandbox.Faults.Once("therift.get", Fault.Error("The Rift is closed for now."));
+        var hub = this.OpenRiftHub();
+        Click("OK", GenericPopupView.Instance);
+        Pass(0.5f);
+        Assert.True(Sees("Lives : -", hub));
+        Assert.True(CanClick("Play", hub));
+    }
+
+    [Journey]
     public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice()
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
