@@ -4,6 +4,7 @@ public sealed partial class OtherInfosInRiftUI
 {
     private readonly Node opponentInfosLayout = Ui.Column(Space.Small).Named("opponent factions");
     private readonly Node playerInfosLayout = Ui.Column(Space.Small).Named("player factions");
+    private Label opponentCaption = null!, playerCaption = null!;
 
     public Node OpponentInfosLayout => opponentInfosLayout;
 
@@ -26,11 +27,20 @@ public sealed partial class OtherInfosInRiftUI
 
     private static void Tip(string title, string text) => GenericToolTipView.Instance.Show(T._(title), T._(text));
 
-    // The opponent's hand above, the player's below, as the hands lie on the table.
+    // The opponent's hand above, the player's below, as the hands lie on the table; a long list scrolls.
     protected override Node Build() =>
-        Ui.Column(Space.Medium,
-            opponentInfosLayout,
-            Ui.Spacer(),
-            playerInfosLayout)
-        .FillHeight();
+        Ui.Scroll(
+                Ui.Column(Space.Small,
+                    Ui.Caption("Opponent").Hidden().As(out opponentCaption),
+                    opponentInfosLayout,
+                    Ui.Caption("You").Hidden().As(out playerCaption),
+                    playerInfosLayout))
+            .Node;
+
+    // Captions only over a list that has tiles, and not in the narrow column.
+    private void ShowCaptions()
+    {
+        opponentCaption.SetActive(!IsSmall && opponentInfosLayout.Children.Count > 0);
+        playerCaption.SetActive(!IsSmall && playerInfosLayout.Children.Count > 0);
+    }
 }

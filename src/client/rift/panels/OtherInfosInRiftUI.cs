@@ -33,6 +33,7 @@ public sealed partial class OtherInfosInRiftUI : Component
         ClearFactions();
         RefreshLeaders();
         RefreshFactions();
+        ShowCaptions();
     }
 
     public void ClearFactions()

@@ -11,7 +11,8 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
 {
     private const int HandSize = 7;
     private const int ShownTiers = 2;
-    private const float LogoSize = 72;
+    private const float LogoSize = 52;
+    private const float SmallLogoSize = 64;
     public const float Width = 356;
 
     private readonly Translatable bonusTranslatable = new();
@@ -95,8 +96,8 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
 
     private Node Small() =>
         Ui.Pressable(OnClick,
-            Ui.Picture(Shapes.Disc).Colored(Palette.Ink.WithAlpha(0.8f)).Sized(LogoSize + 12).As(out bgImg).Holding(
-                Ui.Picture().Sized(LogoSize).As(out factionLogo),
+            Ui.Picture(Shapes.Disc).Colored(Palette.Ink.WithAlpha(0.8f)).Sized(SmallLogoSize + 12).As(out bgImg).Holding(
+                Ui.Picture().Sized(SmallLogoSize).As(out factionLogo),
                 Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Sized(36).Floating().At(Anchor.BottomRight).Holding(
                     Ui.Title(TypeSize.Caption).As(out factionCount))))
         .Named("faction").Node;
@@ -108,10 +109,10 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
                         Ui.Picture().Sized(LogoSize).As(out factionLogo),
                         Ui.Column(Space.None,
                             Ui.Row(Space.Small,
-                                Ui.Title(TypeSize.Caption + 4).OneLine().Aligned(Anchor.Left).FillWidth().As(out factionName),
-                                Ui.Title(TypeSize.Caption + 4).As(out factionCount)).FillWidth(),
-                            Ui.Paragraph(TypeSize.Caption).With(bonusTranslatable).As(out factionBonus)).FillWidth())
+                                Ui.Title(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out factionName),
+                                Ui.Title(TypeSize.Caption).As(out factionCount)).FillWidth(),
+                            Ui.Paragraph(TypeSize.Least).With(bonusTranslatable).As(out factionBonus)).FillWidth())
                     .FillWidth())
-                .Padded(Space.Small, Space.Small).Width(Width).As(out bgImg))
+                .Padded(Space.Small, 4).Width(Width).As(out bgImg))
         .Named("faction").Node;
 }

@@ -6,7 +6,8 @@ namespace Quellix.Rifts.Panels;
 /// </summary>
 public sealed class RiftLeaderInfosPrefab(bool isSmall) : Component
 {
-    private const float LogoSize = 72;
+    private const float LogoSize = 52;
+    private const float SmallLogoSize = 64;
     private const int PlainPowerUp = 1;
     private const int StatedPowerUp = 10;
 
@@ -80,20 +81,22 @@ public sealed class RiftLeaderInfosPrefab(bool isSmall) : Component
         }
     }
 
-    private Image LogoPicture() => Ui.Picture(RiftPanelLooks.FactionLogo((int)RiftConfig.FACTION.LEADER)).Sized(LogoSize).As(out logoImg);
+    private Image LogoPicture(float size) =>
+        Ui.Picture(RiftPanelLooks.FactionLogo((int)RiftConfig.FACTION.LEADER)).Sized(size).As(out logoImg);
 
     private Image Small() =>
-        Ui.Picture(Shapes.Disc).Colored(Palette.Ink.WithAlpha(0.8f)).Sized(LogoSize + 12).As(out bgImg).Holding(LogoPicture());
+        Ui.Picture(Shapes.Disc).Colored(Palette.Ink.WithAlpha(0.8f)).Sized(SmallLogoSize + 12).As(out bgImg)
+            .Holding(LogoPicture(SmallLogoSize));
 
     private Image Large() =>
         Ui.Panel(RiftConfig.GetFactionColor((int)RiftConfig.FACTION.LEADER).Darker(0.3f).WithAlpha(0.9f),
                 Ui.Row(Space.Small,
-                    LogoPicture(),
+                    LogoPicture(LogoSize),
                     Ui.Column(Space.None,
-                        Ui.Title(TypeSize.Caption + 4).OneLine().Aligned(Anchor.Left).FillWidth().As(out nameText),
-                        Ui.Paragraph(TypeSize.Caption).With(bonusTranslatable).As(out bonusText),
-                        Ui.Paragraph(TypeSize.Caption).Colored(Palette.Power).With(powerUpTranslatable).As(out powerUpText))
+                        Ui.Title(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out nameText),
+                        Ui.Paragraph(TypeSize.Least).With(bonusTranslatable).As(out bonusText),
+                        Ui.Paragraph(TypeSize.Least).Colored(Palette.Power).With(powerUpTranslatable).As(out powerUpText))
                     .FillWidth())
                 .FillWidth())
-            .Padded(Space.Small, Space.Small).Width(RiftFactionInfosPrefab.Width).As(out bgImg);
+            .Padded(Space.Small, 4).Width(RiftFactionInfosPrefab.Width).As(out bgImg);
 }

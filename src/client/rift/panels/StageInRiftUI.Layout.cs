@@ -39,7 +39,8 @@ public sealed partial class StageInRiftUI
                     BigInfos(),
                     SmallInfos(),
                     otherInfos.FillHeight(),
-                    Foot()).Fill())
+                    Foot()).Fill(),
+                FoldTab())
             .Padded(Space.Small, Space.Medium).Width(UnfoldedWidth).FillHeight().Named("stage panel").Node;
 
     private Node BigInfos() =>
@@ -80,12 +81,14 @@ public sealed partial class StageInRiftUI
                 .Named("prismatic mode").Hidden().As(out prismaticSmallModeIcon))
         .Hidden().As(out smallInfosGroup);
 
-    private Node Foot() =>
-        Ui.Row(Space.Small,
-            Ui.IconButton("arrow-left", OnFoldUnfold, size: 64).Named("fold").As(out foldButton),
-            Ui.SmallButton("Exit", onExit, Tone.Plain, "logout").Named("exit")
-                .Set(it => exitTranslatable = it.Label.Node.Get<Translatable>()!))
-        .FillWidth();
+    // Folded, the exit keeps its icon alone.
+    private SlabButton Foot() =>
+        Ui.SmallButton("Exit", onExit, Tone.Plain, "logout").Named("exit").AtLeast(64, 64).FillWidth()
+            .Set(it => exitTranslatable = it.Label.Node.Get<Translatable>()!);
+
+    // A tab on the panel's edge, half outside it, that stays in reach in either width.
+    private SlabButton FoldTab() =>
+        Ui.IconButton("arrow-left", OnFoldUnfold, size: 56).Named("fold").Floating().At(Anchor.Right, 44, 0).As(out foldButton);
 
     private static Pressable Stat(string icon, string caption, Action onTip, out Label value) =>
         Ui.Pressable(onTip,

@@ -37,6 +37,7 @@ public sealed partial class StageInRiftUI(OtherInfosInRiftUI otherInfos, Action 
         bigInfosGroup.SetActive(!IsSmall);
         smallInfosGroup.SetActive(IsSmall);
         exitTranslatable.T_Start(IsSmall ? "" : "Exit").Translate();
+        pickPerkTitleText.SetActive(pickPerkTitleText.Text.Length > 0);
         if (Run is not { } run)
             return;
 

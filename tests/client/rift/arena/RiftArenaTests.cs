@@ -78,6 +78,42 @@ public sealed class RiftArenaTests : OfflineGame
     }
 
     [Fact]
+    public void TheMusicWaitsUnderAtmosphericStartsAtOnceUnderAlwaysAndStopsLoopingWhenTheArenaGoes()
+    {
+        var played = new List<string>();
+        void Record(AudioSource source, AudioClip clip) => played.Add(clip.Name);
+        var arena = new RiftArenaUI();
+        Scenes.Open(Ui.Page(new CoroutinesMng(), new SoundMng(), new SettingsMng(), new DaytimeMng(), new RiftMng(), arena));
+        RiftMng.Instance.UpdateRiftData(Data.Parse("""{"step":4,"stage":{"id":2,"nb":3,"stage_variables_sets":[{"id":3},{"id":16}]}}"""));
+        Mixer.ClipStarted += Record;
+        try
+        {
+            arena.Refresh();
+            Run(29, step: 0.5);
+            Assert.Equal(["rift_ambient_tollocks"], played);
+            Assert.Equal("Tollocks_Bay", arena.CurrentEnvironment!.EnvironmentPrefabName);
+            Assert.Single(arena.Node.GetAllInChildren<Duel.Arena>());
+
+            SettingsMng.Instance.CurrentRiftMusicIndex = 1;
+            Run(6.5, step: 0.5);
+            Assert.StartsWith("rift_music_random_", played[^1]);
+
+            arena.SetActive(false);
+            Run(SoundMng.Instance.GetMusicLength() + 10, step: 0.5);
+            Assert.Single(played, name => name.StartsWith("rift_music_", StringComparison.Ordinal));
+            Assert.False(arena.IsMusicSpawnActive);
+
+            RiftMng.Instance.UpdateRiftData(Data.Parse("""{"step":6}"""));
+            arena.RefreshEnvironment();
+            Assert.Empty(arena.Node.GetAllInChildren<Duel.Arena>(includeInactive: true));
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Record;
+        }
+    }
+
+    [Fact]
     public void AWagonDisabledBeforeItsFirstMoveStaysAndStartsOnceWhenEnabledAgain()
     {
         var wagon = new Node().With(new LoopWagon(zdepart: 20, zmax: 22));
@@ -133,9 +169,9 @@ public sealed class RiftArenaTests : OfflineGame
         return new RiftStage(Data.Parse($$"""{"id":{{type}},"nb":{{nb}},"stage_variables_sets":[{{ids}}]}"""));
     }
 
-    private void Run(double seconds)
+    private void Run(double seconds, double step = 0.02)
     {
-        for (var frame = 0; frame < Math.Round(seconds * 50); frame++)
-            Pass(0.02);
+        for (var frame = 0; frame < Math.Round(seconds / step); frame++)
+            Pass(step);
     }
 }
