@@ -110,7 +110,7 @@ public sealed class HubJourneys : Journey
         RiftObjectivesView.Instance.Announce(2);
         RiftObjectivesView.Instance.Announce(2);
         Click("back", hub);
-        Until(() => PlayView.Instance is { HasEntered: true });
+        Until(() => PlayView.Instance is { IsRunning: true, HasEntered: true } && !hub.IsRunning, what: "the play view");
         hub = this.OpenRiftHub();
         Assert.True(hub.AnnouncedObjectives == 1);
 
