@@ -25,6 +25,7 @@ internal static class Features
             new SeasonCalls(world),
             new NewsCalls(world),
             new RiftDataCalls(world),
+            new RiftRunCalls(world),
             new ClosedFeatureCalls(world),
         ];
         foreach (var family in families)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellix.Sandbox;
 
 /// <summary>How a sandbox is started.</summary>
@@ -23,6 +25,17 @@ public sealed record SandboxOptions
     /// <summary>Leaves the bundles empty, so that a short run has only the pictures painted that it asks for.</summary>
     public bool EmptyBundles { get; init; }
 
+    /// <summary>The flag that a new guest shows: this machine's region, lower-cased, or "wo" (the world) without one.</summary>
+    public string Country { get; init; } = MachineCountry();
+
     /// <summary>Told, on any thread, when the sandbox itself goes wrong.</summary>
     public Action<string>? Report { get; init; }
+
+    private static string MachineCountry()
+    {
+        const string World = "wo";
+        const string InvariantRegion = "IV";
+        var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+        return region.Length == 2 && region.All(char.IsAsciiLetter) && region != InvariantRegion ? region.ToLowerInvariant() : World;
+    }
 }

@@ -65,6 +65,9 @@ public sealed class SandboxServer : IAsyncDisposable
     /// <summary>Changes the game under its lock, and saves it.</summary>
     public void Arrange(Action<World> change) => World.Run(() => change(World));
 
+    /// <summary>Reads or makes something under the game's lock, and saves any change.</summary>
+    public T Arrange<T>(Func<World, T> step) => World.Run(() => step(World));
+
     /// <summary>A token that lets a client start signed in.</summary>
     public Token IssueAccessToken(Account account) => World.Run(() => World.Tokens.IssueAccess(account));
 

@@ -36,6 +36,7 @@ public sealed class World
         Challenges = new ChallengeService(this);
         Duels = new DuelService(this);
         Bots = new BotService(this);
+        RiftRuns = new RunService(this);
     }
 
     /// <summary>Raised once, under the lock, when the port is open: the moment to restart timers of saved things.</summary>
@@ -68,6 +69,8 @@ public sealed class World
     public DuelService Duels { get; }
 
     public BotService Bots { get; }
+
+    public RunService RiftRuns { get; }
     public Phone Phone { get; } = new();
 
     /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>

@@ -33,10 +33,25 @@ public sealed class ServicesTests : IDisposable
         var path = Directory.GetFiles(folder, file, SearchOption.AllDirectories).Single();
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..bytesLeft]);
 
+        var damaged = File.ReadAllBytes(path);
+
         var storage = new ProtectedStorage(folder);
         Assert.Null(storage.Get("token"));
+        Assert.True(storage.WasUnreadable);
         storage.Set("token", "second");
-        Assert.Equal("second", new ProtectedStorage(folder).Get("token"));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ProtectedStorage.SetAsideSuffix));
+        var reopened = new ProtectedStorage(folder);
+        Assert.Equal(("second", false), (reopened.Get("token"), reopened.WasUnreadable));
+    }
+
+    [Fact]
+    public void A_lost_key_folder_makes_the_secrets_unreadable()
+    {
+        new ProtectedStorage(folder).Set("token", "first");
+        Directory.Delete(Path.Combine(folder, ProtectedStorage.KeyFolderName), recursive: true);
+
+        var storage = new ProtectedStorage(folder);
+        Assert.Equal((null, true), (storage.Get("token"), storage.WasUnreadable));
     }
 
     [Theory]

@@ -20,6 +20,17 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void APressAndReleaseWithinOneFrameIsAClick()
+    {
+        Stage.Add(new Button(Note("click")).Sized(100));
+        Input.FeedPointer(Vector2.Zero);
+        Input.FeedButton(down: true);
+        Input.FeedButton(down: false);
+        Frames();
+        Traced("click");
+    }
+
+    [Fact]
     public void ADragScrollsInsteadOfClickingAndGlidesOnWithinTheContent()
     {
         var row = new Button(Note("click")).Sized(400, 2400);

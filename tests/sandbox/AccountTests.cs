@@ -58,6 +58,26 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheLoginPageOffersTheGuestsOfThisComputerByIdSoThatALostSignInFindsThemAgain()
+    {
+        var guest = Server.Arrange(world => world.Accounts.CreateGuest());
+        Server.Arrange(_ => guest.Name = "<b>Rook</b>");
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        var page = LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+        var choices = await TestClient.Http.GetStringAsync(page);
+        Assert.Contains("&lt;b&gt;Rook&lt;/b&gt;", choices);
+        Assert.Equal((World.Options.Country, 1), (guest.Country, Server.Arrange(world => world.Accounts.Guests.Count())));
+
+        await TestClient.Http.PostAsync(page, new FormUrlEncodedContent([new("account", guest.Name)]));
+        await client.Refused("auth.authorizeToken");
+        await TestClient.Http.PostAsync(page, new FormUrlEncodedContent([new("account", $"{guest.Id}")]));
+        await client.Call("auth.authorizeToken");
+        await client.TakeToken("auth.getAccessToken");
+        Assert.Equal(guest.Id, (await client.Call("general.initPlayer")).Number("Player", "id"));
+    }
+
+    [Fact]
     public void TheVeteranHasEveryEditionAndADeckForEveryFormat()
     {
         var veteran = Veteran().Account;

@@ -41,7 +41,7 @@ public static class ServerConfig
     /// <exception cref="FormatException">Its message says in one line what is wrong.</exception>
     public static void Load(string json)
     {
-        var file = new Data(Json.Deserialize(json) as JsonMap ?? throw new FormatException("The settings are no JSON object."));
+        var file = new Data(Json.Deserialize(json) as JsonMap ?? throw new FormatException("The file holds no JSON object."));
         API_URL = Address(file, nameof(API_URL));
         WEBSITE_URL = Folder(Address(file, nameof(WEBSITE_URL)));
         CLASSIC_API_URL = Folder(Address(file, nameof(CLASSIC_API_URL)));

@@ -56,8 +56,8 @@ internal static class RiftHandler
             onPlayed(RunOf(answer), results, Raw.Int(answer.Find("damages")));
         });
 
-    public static void EndRiftRun(Action<List<Reward>>? onRewardsReceived) =>
-        Read("therift.end", "ending the run", null, answer => onRewardsReceived?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
+    public static void EndRiftRun(Action<List<Reward>>? onRewardsReceived, Action? onFailed) =>
+        Ask("therift.end", null, "ending the run", onFailed, answer => onRewardsReceived?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
 
     public static void LoadInfos(Action<RiftInfos> onInfosLoaded, Action? onFailed) =>
         Read("therift.data", "loading rift data", onFailed, answer => onInfosLoaded(new RiftInfos(answer)));

@@ -104,7 +104,9 @@ public sealed class RiftMng : Component
             onFightDone?.Invoke(results, damages);
         }, onFailed);
 
-    public void EndRiftRun(Action<List<Reward>>? onRiftRunEnded) => RiftHandler.EndRiftRun(onRiftRunEnded);
+    /// <param name="onFailed">After a refusal or no answer; the run is then still there to be ended.</param>
+    public void EndRiftRun(Action<List<Reward>>? onRiftRunEnded, Action? onFailed = null) =>
+        RiftHandler.EndRiftRun(onRiftRunEnded, onFailed);
 
     private static Action<TValue> Keep<TValue>(Action<TValue> store, Action? then) => value =>
     {

@@ -8,11 +8,15 @@ using Quellix.Engine.Platform;
 
 namespace Quellix.Desktop;
 
-/// <summary>Secrets in one encrypted file. A file that cannot be read counts as empty: the player signs in again.</summary>
+/// <summary>
+/// Secrets in one encrypted file. A file that cannot be read counts as empty, and the player signs in again; it is set
+/// aside rather than overwritten, as is a damaged key, in case a copy of the key folder can still open it.
+/// </summary>
 public sealed class ProtectedStorage : ISecureStorage
 {
     public const string FileName = "secrets.bin";
     public const string KeyFolderName = "keys";
+    public const string SetAsideSuffix = ".unreadable";
 
     private readonly string path;
     private readonly Lazy<IDataProtector> protector;
@@ -39,6 +43,8 @@ public sealed class ProtectedStorage : ISecureStorage
             values.Value[key] = value;
         Write();
     }
+
+    public bool WasUnreadable { get; private set; }
 
     public void Remove(string key)
     {
@@ -71,7 +77,7 @@ public sealed class ProtectedStorage : ISecureStorage
             }
             catch (XmlException)
             {
-                file.Delete();
+                file.MoveTo(file.FullName + SetAsideSuffix, overwrite: true);
             }
         }
     }
@@ -86,10 +92,24 @@ public sealed class ProtectedStorage : ISecureStorage
             var json = protector.Value.Unprotect(File.ReadAllBytes(path));
             return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
         }
-        catch (Exception exception) when (exception is CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is CryptographicException or JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[Storage] {FileName} cannot be read and is ignored: {exception.Message}");
+            Log.Warning($"[Storage] {FileName} cannot be read and is set aside: {exception.Message}");
+            WasUnreadable = true;
+            SetAside();
             return [];
+        }
+    }
+
+    private void SetAside()
+    {
+        try
+        {
+            File.Move(path, path + SetAsideSuffix, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Storage] {FileName} cannot be set aside: {exception.Message}");
         }
     }
 

@@ -10,7 +10,7 @@ internal static class MainLoop
 
     public static void Run(GameWindow window, SingleInstance instance)
     {
-        var events = new WindowEvents();
+        using var events = new WindowEvents();
         while (!Game.HasQuit)
         {
             var started = Stopwatch.GetTimestamp();

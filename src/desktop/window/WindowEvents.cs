@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Quellix.Desktop;
 
 /// <summary>Hands the window's mouse, keys and focus to the engine.</summary>
-internal sealed class WindowEvents
+internal sealed class WindowEvents : IDisposable
 {
     private static readonly (KeyboardKey Native, Key Key)[] Keys =
     [
@@ -19,6 +19,7 @@ internal sealed class WindowEvents
         (KeyboardKey.A, Key.SelectAll), (KeyboardKey.C, Key.Copy), (KeyboardKey.X, Key.Cut), (KeyboardKey.V, Key.Paste),
     ];
 
+    private readonly ServerButtonEvents? serverButtons = ServerButtonEvents.TryOpen();
     private Vector2 mouse;
     private bool buttonDown;
     private bool focused = true;
@@ -27,6 +28,15 @@ internal sealed class WindowEvents
 
     private static bool Command =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
+
+    public void Dispose() => serverButtons?.Dispose();
+
+    /// <summary>
+    /// How often to flip the button the engine knows: once when the window's state differs, twice when the state is the
+    /// same but the server heard it go down and up (or up and down) in between.
+    /// </summary>
+    internal static int ButtonChanges(bool wasDown, bool isDown, int heardChanges) =>
+        wasDown != isDown ? 1 : heardChanges >= 2 ? 2 : 0;
 
     public void Poll()
     {
@@ -66,7 +76,9 @@ internal sealed class WindowEvents
         var position = Raylib.GetMousePosition() * pixelsPerPoint;
         if (position != mouse)
             Input.FeedPointer(Screen.FromPixels(mouse = position));
-        if (buttonDown != Raylib.IsMouseButtonDown(MouseButton.Left))
+        var heard = serverButtons?.TakeChanges() ?? 0;
+        var changes = ButtonChanges(buttonDown, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen() ? heard : 0);
+        for (var i = 0; i < changes; i++)
             Input.FeedButton(buttonDown = !buttonDown);
         if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
             Input.FeedWheel(wheel);

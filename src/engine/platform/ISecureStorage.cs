@@ -15,4 +15,7 @@ public interface ISecureStorage
     }
 
     void Remove(string key);
+
+    /// <summary>True once stored values were found that could not be read: they are ignored, and the player must sign in again.</summary>
+    bool WasUnreadable => false;
 }

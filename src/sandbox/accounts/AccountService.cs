@@ -27,10 +27,21 @@ public sealed class AccountService(World world)
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
 
+    /// <summary>The players who began as a new player on a client of this sandbox, newest first.</summary>
+    public IEnumerable<Account> Guests
+    {
+        get
+        {
+            var prepared = PreparedAccount.All.Select(known => Find(known.Name)).OfType<Account>().ToHashSet();
+            return All.Where(account => !account.IsResident && !prepared.Contains(account)).Reverse();
+        }
+    }
+
     public Account CreateGuest()
     {
         var id = world.State.NextId();
-        return Welcome(new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits });
+        var guest = new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
+        return Welcome(guest);
     }
 
     /// <summary>The sandbox's own player of this name, made with no cards when first asked for.</summary>

@@ -1,7 +1,7 @@
 namespace Quellix.Sandbox.Api;
 
 /// <summary>
-/// What start-up and the home screen ask of features that this server does not run: there is no team, no Rift run, no
+/// What start-up and the home screen ask of features that this server does not run: there is no team, no
 /// promotion and no unique reward. A feature that opens takes its calls from here.
 /// </summary>
 internal sealed class ClosedFeatureCalls(World world) : ICallFamily
@@ -11,7 +11,6 @@ internal sealed class ClosedFeatureCalls(World world) : ICallFamily
         calls.Add("teams.get", _ => null);
         calls.Add("teambattles.clans", _ =>
             new { clanIDs = world.Catalogue.Clans.Where(clan => clan.IsRegular).Select(clan => clan.Id) });
-        calls.Add("therift.get", _ => null);
         calls.Add("shop.hasPromoGauge", _ => new { hasPromoGauge = false });
         calls.Add("slotmachine.uniqueReward", _ => new { descriptionData = Array.Empty<string>() });
     }

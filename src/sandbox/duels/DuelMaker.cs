@@ -37,7 +37,7 @@ internal sealed class DuelMaker(World world)
             Lesson = lesson,
             CreatedAt = world.Now,
             TurnSeconds = plan.TurnSeconds ?? TurnSeconds,
-            Seats = [SeatFor(player, plan), SeatFor(opponent, plan)],
+            Seats = [SeatFor(player, plan, room), SeatFor(opponent, plan, room)],
             Terms = new DuelTerms(sides)
             {
                 FirstAttacker = (plan.PlayerStarts ?? random.Next(2) == 0) ? 0 : 1,
@@ -48,6 +48,9 @@ internal sealed class DuelMaker(World world)
         };
     }
 
-    private static Seat SeatFor(Account account, DuelPlan plan) =>
-        new() { PlayerId = account.Id, Bot = account.IsResident ? plan.Bot : null };
+    private static Seat SeatFor(Account account, DuelPlan plan, Room room) => new()
+    {
+        PlayerId = account.Id,
+        Bot = account.IsResident ? plan.Bot with { IsGentle = plan.Bot.IsGentle || room.Mode is Mode.Tutorial or Mode.Training } : null,
+    };
 }

@@ -1,6 +1,6 @@
 namespace Quellix.Sandbox.Rift;
 
-/// <summary>The Rift's fixed data, the caller's profile in it and its ranking.</summary>
+/// <summary>The Rift's fixed data, the caller's profile and skills in it, and its ranking.</summary>
 internal sealed class RiftDataCalls(World world) : ICallFamily
 {
     public void Register(CallRouter calls)
@@ -8,13 +8,13 @@ internal sealed class RiftDataCalls(World world) : ICallFamily
         calls.Add("therift.data", Data);
         calls.Add("therift.player", call => new { Player = call.Account.Rift.ToJson(call.Account.Id) });
         calls.Add("therift.ranking", call => RankingJson.Of(world, call.Account, account => account.Rift.BestScore));
+        calls.AddCommand("therift.unlockSkill", call => SkillService.Unlock(call.Account, call.Int("id")));
+        calls.AddCommand("therift.resetSkills", call => SkillService.Reset(call.Account));
     }
 
     private object Data(Call call) => new
     {
-        Leaders = RiftTables.SkillLeaderIds
-            .Union(world.Catalogue.CardsOf(ClanDefinition.LeaderId).Select(card => card.Id))
-            .Select((id, index) => RiftTables.LeaderBonuses[index % RiftTables.LeaderBonuses.Count].ToJson(id)),
+        Leaders = RiftTables.LeaderBonusesOf(world.Catalogue).Select(pair => pair.Value.ToJson(pair.Key)),
         Factions = RiftTables.Factions.Select(faction => new
         {
             id = faction.Id,

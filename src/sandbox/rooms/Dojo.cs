@@ -13,6 +13,9 @@ public static class Dojo
     /// <summary>Long, because the clock runs while the teacher's lines are being read.</summary>
     private const int TurnSeconds = 300;
 
+    /// <summary>Longer still in the first fight, whose guide talks before every move of a player who knows nothing yet.</summary>
+    private const int FirstFightTurnSeconds = 3600;
+
     private static readonly List<Lesson> All = TableRow.ReadAll(File, ContentFiles.ReadText(File), Read);
 
     /// <summary>It has no messages: that is how the client knows to use its own, and to hide the Grumz.</summary>
@@ -46,6 +49,7 @@ public static class Dojo
 
     private static Lesson Read(TableRow row)
     {
+        var number = row.Number("number");
         var script = row.Words("teacher bets").Select((bet, slot) => new Move(slot, TableRow.Number(bet, "a bet", 0, 99)));
         var plan = new DuelPlan
         {
@@ -56,10 +60,10 @@ public static class Dojo
             OpponentGrumz = row.Number("grumz"),
             Weather = Weather.Of((WeatherKind)row.Number("weather", 0, (int)WeatherKind.FullMoon)),
             PlayerStarts = true,
-            TurnSeconds = TurnSeconds,
+            TurnSeconds = number == 0 ? FirstFightTurnSeconds : TurnSeconds,
             Bot = new BotBehaviour { Script = [.. script], Gestures = false, ThinkSeconds = 1.5 },
         };
         var messages = row["messages"].Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        return new Lesson(row.Number("number"), row["teacher"], plan, messages);
+        return new Lesson(number, row["teacher"], plan, messages);
     }
 }

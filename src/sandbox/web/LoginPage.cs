@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -5,7 +6,10 @@ using Microsoft.AspNetCore.WebUtilities;
 
 namespace Quellix.Sandbox.Web;
 
-/// <summary>The web login: choosing one of the prepared accounts binds the client's request token to it.</summary>
+/// <summary>
+/// The web login: choosing an account binds the client's request token to it. It offers the prepared accounts and every
+/// guest of this sandbox, so that a guest whose client has lost its sign-in finds their account again.
+/// </summary>
 internal sealed class LoginPage(World world)
 {
     private const string ReturnLink = "zozevozozozizo://closeSafari";
@@ -42,19 +46,30 @@ internal sealed class LoginPage(World world)
         if (TokenOf(world, query) is not { } token)
             return (StatusCodes.Status400BadRequest, "Link expired", Html.Paragraph("Return to the game and log in again."));
 
-        if (PreparedAccount.All.FirstOrDefault(prepared => prepared.Name == choice) is not { } chosen)
+        if (Chosen(choice) is not { } chosen)
             return (StatusCodes.Status200OK, "Log in", Choices());
 
-        token.AccountId = world.Accounts.Prepared(chosen).Id;
+        token.AccountId = chosen.Id;
         return (StatusCodes.Status200OK, $"Welcome, {chosen.Name}",
             $"<p>You are logged in. Close this page and <a href=\"{ReturnLink}\">return to the game</a>.</p>");
     }
 
-    private static string Choices()
+    // A guest is named by id: a player may rename them.
+    private Account? Chosen(string choice) =>
+        PreparedAccount.All.FirstOrDefault(prepared => prepared.Name == choice) is { } prepared
+            ? world.Accounts.Prepared(prepared)
+            : world.Accounts.Guests.FirstOrDefault(guest => guest.Id.ToString(CultureInfo.InvariantCulture) == choice);
+
+    private string Choices()
     {
-        var buttons = PreparedAccount.All.Select(prepared =>
-            $"<button name=\"account\" value=\"{Html.Escape(prepared.Name)}\"><b>{Html.Escape(prepared.Name)}</b><br>"
-            + $"<small>{Html.Escape(prepared.Description)}</small></button>");
-        return $"{Html.Paragraph("Choose who to play as.")}<form method=\"post\">{string.Concat(buttons)}</form>";
+        var prepared = PreparedAccount.All.Select(account => Choice(account.Name, account.Name, account.Description));
+        var guests = world.Accounts.Guests.Select(guest =>
+            Choice(guest.Id.ToString(CultureInfo.InvariantCulture), guest.Name, $"A new player of this computer, level {guest.Level}"));
+        var guestPart = guests.Any() ? $"<h2>Players begun here</h2>{string.Concat(guests)}" : "";
+        return $"{Html.Paragraph("Choose who to play as.")}<form method=\"post\">{string.Concat(prepared)}{guestPart}</form>";
     }
+
+    private static string Choice(string value, string name, string description) =>
+        $"<button name=\"account\" value=\"{Html.Escape(value)}\"><b>{Html.Escape(name)}</b><br>"
+        + $"<small>{Html.Escape(description)}</small></button>";
 }

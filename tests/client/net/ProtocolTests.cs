@@ -46,7 +46,7 @@ public sealed class ProtocolTests : OfflineGame
     [InlineData("wss://push", "ws://push", "SOCKET_HOST")]
     [InlineData("https://www.example", "file:///etc", "WEBSITE_URL")]
     [InlineData("def456", "", "CONSUMER_SECRET")]
-    [InlineData("{", "[", "JSON")]
+    [InlineData("{", "[", "The file holds no JSON object.")]
     public void BadSettingsAreRefusedByName(string sound, string bad, string named) =>
         Assert.Contains(named, Assert.Throws<FormatException>(() => ServerConfig.Load(Settings.Replace(sound, bad))).Message);
 

@@ -25,4 +25,27 @@ public sealed class LanguageChangeTests : OnlineGame
         Assert.Equal(("Non", "Bob", "Pas de pouvoir"), (hidden.Text, overwritten.Text, placeholder.Description));
         Assert.Equal("fr,en", TranslationMng.Instance.GetCurrentLocaleHeader());
     }
+
+    [Fact]
+    public void Texts_that_screens_wrote_follow_the_language_shown_hidden_or_among_other_words()
+    {
+        SignIn();
+        Label written = new(), hidden = new(), among = new(), formatted = new(), name = new();
+        Scenes.Root.Add(Ui.Page(written, Ui.Page(hidden).Hidden(), among, formatted, name));
+        written.Text = T._("None");
+        hidden.Text = T._("Close");
+        among.Text = $"<b>12</b> {T._("seconds left")}";
+        formatted.Text = T._("FAQ question {0} can't be loaded", T._("None"));
+        name.Text = "Close call";
+
+        SettingsMng.Instance.CurrentLanguageIndex = French;
+        Settle();
+
+        Assert.Equal(("Aucun", "Fermer", "<b>12</b> secondes restantes"), (written.Text, hidden.Text, among.Text));
+        Assert.Equal(("Impossible de charger la question Aucun de la FAQ", "Close call"), (formatted.Text, name.Text));
+
+        SettingsMng.Instance.CurrentLanguageIndex = 0;
+        Settle();
+        Assert.Equal(("None", "Close", "12 seconds left"), (written.Text, hidden.Text, among.Text.Replace("<b>", "").Replace("</b>", "")));
+    }
 }

@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Desktop;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;
@@ -38,14 +39,50 @@ public sealed class SessionJourneys : OnlineJourney
         });
 
     [Journey]
+    public void ADamagedSignInIsToldAndTheGuestFindsTheirAccountOnTheLoginPage() => Legs(
+        () =>
+        {
+            LaunchPastIntro();
+            Click("New player");
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+        },
+        () =>
+        {
+            var secrets = Path.Combine(Platform.DataFolder, ProtectedStorage.FileName);
+            File.WriteAllBytes(secrets, File.ReadAllBytes(secrets)[..40]);
+            var guest = Sandbox.NewestAccount;
+            LaunchPastIntro();
+            UntilSeen(ServerMng.UnreadableSignInText);
+            Moment("unreadable sign-in");
+            Click("OK");
+
+            Click("Log in");
+            using (var browser = new HttpClient())
+                Assert.Contains(guest.Name, browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
+            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest);
+            Game.ReportDeepLink(WebLoginDone);
+            UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
+            Assert.Equal(guest.Id, PlayerMng.Instance.Player.ID);
+        });
+
+    [Journey]
     public void TheWebLoginIsCheckedOnceAndAnotherDeviceEndsIt()
     {
         LaunchPastIntro();
 
-        // A computer without a browser says so rather than nothing.
+        // A computer without a browser says so and offers the address, which carries a token, on the clipboard only.
         Platform.BrowserOpens = false;
         Click("Log in");
-        UntilSeen("No web browser could be opened on this computer.");
+        UntilSeen(SecureWebMng.NoBrowserText);
+        Click("No");
+        Assert.Empty(Platform.Clipboard);
+        Click("Log in");
+        UntilSeen(SecureWebMng.CopyQuestion);
+        Click("Yes");
+        UntilSeen(SecureWebMng.CopiedText);
+        Assert.Equal(Platform.OpenedUrls[^1], Platform.Clipboard);
+        Assert.DoesNotContain(Logged, line => line.Contains("auth=", StringComparison.Ordinal));
+        Assert.False(Sees(Platform.Clipboard));
         Click("OK");
         Platform.BrowserOpens = true;
 
@@ -89,7 +126,7 @@ public sealed class SessionJourneys : OnlineJourney
         LaunchPastIntro();
         UntilSeen("Can't connect to server");
         Press(Key.Escape);
-        Assert.True(Sees("Error code : HTTP 503"));
+        Assert.True(Sees("Error code : HTTP 503") && Sees(StartupQuestion.Question));
 
         (Sandbox.Status.Unreachable, Sandbox.Status.Maintenance) = (false, true);
         Click("Yes");

@@ -126,6 +126,16 @@ public sealed class MissionJourneys : Journey
         Advance(account, Deed.SaveDeck, 1);
         Until(() => Banner.IsShowingMission, patience: 60);
         Assert.Equal(2, BattleMng.Instance.CurrentBattle!.LocalRound);
+        Pass(1);
+        Moment("banner in a duel");
+
+        // It hides neither side's name, life and Grumz, nor any card.
+        var scene = BattleScene.Instance!;
+        var banner = Banner.Node.GetAllInChildren<MissionInListPrefab>().Single().Node.ScreenBounds;
+        var texts = new[] { scene.PlayerInBattleUI, scene.OpponentInBattleUI }.SelectMany(hud => hud.Node.GetAllInChildren<Label>());
+        var needed = scene.Node.GetAllInChildren<CardPrefab>().Select(card => card.Node)
+            .Concat(texts.Where(label => label.Text != "").Select(label => label.Node));
+        Assert.All(needed, node => Assert.True(node.ScreenBounds.Intersect(banner).IsEmpty, node.Name));
     }
 
     private void Advance(Account account, Deed deed, int times) => Sandbox.Arrange(world => world.Missions.Report(account, deed, times));

@@ -72,6 +72,23 @@ public sealed class SettingsJourneys : Journey
     }
 
     [Journey]
+    public void TextsAlreadyWrittenFollowTheNextLanguage()
+    {
+        OpenSettings();
+        Choose("Language list", "Español");
+        Press(Key.Escape);
+        this.OpenCollection();
+        UntilSeen("Ninguno");
+
+        Click("settings");
+        Choose("Language list", "English");
+        Press(Key.Escape);
+        Moment("collection back in English");
+        Assert.True(Sees("None") && !Sees("Ninguno"));
+        Assert.All(Visible<Label>(), label => Assert.DoesNotContain(label.Text, (string[])["Ninguno", "Todos los clanes", "Colección"]));
+    }
+
+    [Journey]
     public void LinksTheChatButtonAndClosing()
     {
         var account = OpenSettings();

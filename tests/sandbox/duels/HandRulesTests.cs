@@ -64,26 +64,33 @@ public class HandRulesTests
         Assert.Equal((true, rounds, rounds), (state.IsOver, state.Rounds.Count, state.Sides[1].Hand.Count));
     }
 
-    [Fact]
-    public void TheBotBeatsAnOpponentWhoBetsAtRandom()
+    [Theory]
+    [InlineData(false, 40, 60)]
+    [InlineData(true, 5, 25)]
+    public void TheBotBeatsAnOpponentWhoBetsAtRandomUnlessItIsGentle(bool gentle, int fewestWins, int mostWins)
     {
         const int duels = 60;
         const string hand = "Yip, Bramblefoot, Private Stiles, Ensign Halt";
         var random = new Random(1);
         Move AnyMove(DuelState state) =>
             new(state.PlayableSlots(1).MinBy(_ => random.Next()), random.Next(Math.Min(6, state.Sides[1].Grumz) + 1));
+        Move BotMove(DuelState state) => gentle ? new BotStrategy(state, random).ChooseGently() : new BotStrategy(state, random).Choose();
 
         var wins = 0;
         for (var duel = 0; duel < duels; duel++)
         {
             var state = new DuelState(Catalogue.Default, Table.Terms(hand, hand) with { FirstAttacker = duel % 2 });
             while (!state.IsOver)
-                state = state.Play(state.SeatToMove == 0 ? new BotStrategy(state, random).Choose() : AnyMove(state));
+            {
+                var move = state.SeatToMove == 0 ? BotMove(state) : AnyMove(state);
+                Assert.False(gentle && state.SeatToMove == 0 && move.Fury);
+                state = state.Play(move);
+            }
 
             wins += state.Leader == 0 ? 1 : 0;
         }
 
-        Assert.InRange(wins, duels * 2 / 3, duels);
+        Assert.InRange(wins, fewestWins, mostWins);
     }
 
     [Fact]

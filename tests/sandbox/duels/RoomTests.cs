@@ -39,6 +39,7 @@ public class RoomTests : DuelTest
         var first = await client.Call("battles.status", new { id });
         Assert.Null(first["Tutorial"]);
         Assert.Equal((6, 0), (Int(first, "Battle", "battleRuleID"), Int(first, "Battle", "Player0", "grumz")));
+        Assert.True(Int(first, "Battle", "roundTotalTime") >= 3600, "The guide talks before the player's first move.");
         await AssertRefused(client, "rooms.firstTuto", null, "already in a battle");
         await PlayToTheEnd(client, id);
         Assert.True(client.Account.IsFightDone);
@@ -115,6 +116,7 @@ public class RoomTests : DuelTest
 
         var id = (await client.Call("battles.ongoingBattleID")).Number("Battle", "id");
         Assert.NotNull((await Status(client, id, 0))["Player1"]!["Player"]!["Tutorial"]);
+        Assert.True(Server.Arrange(world => world.Duels.LatestOf(client.Account.Id)!.Seats[1].Bot!.IsGentle));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quellix.Rifts.Run;
+
 namespace Quellix.App;
 
 /// <summary>Changes scenes behind the stylised mask, refreshing the player on the way.</summary>
@@ -46,7 +48,7 @@ public sealed class ScenesMng : Component
         ScenesConfig.SCENE_LOGIN => new LoginScene(),
         ScenesConfig.SCENE_HOME => new HomeScene(),
         ScenesConfig.SCENE_FIGHT => new BattleScene(),
-        // TODO: ScenesConfig.SCENE_RIFT => new RiftScene(),
+        ScenesConfig.SCENE_RIFT => new RiftScene(),
         _ => new Node(scene),
     };
 

@@ -46,7 +46,7 @@ public sealed partial class SettingsMng : Component
         }
 
         ApplyScript();
-        Translatable.TranslateAll();
+        TranslationMng.Instance.TranslateAll();
     }
 
     public void ApplyPostProcessQuality()

@@ -1,3 +1,5 @@
+using Quellix.Rifts.Run;
+
 namespace Quellix.App;
 
 /// <summary>The settings pop-up. Every change is stored at once, so there is nothing to confirm.</summary>
@@ -110,8 +112,17 @@ public sealed partial class SettingsView : Component
 
     private void OnForfeitRift()
     {
-        // TODO: unless RiftMng's run is at step 0 or 6, ask "Forfeit current rift" first; Yes runs RiftScene.ForfeitRift and hides
-        Hide();
+        if (RiftMng.Instance.CurrentRift?.Step is null or RiftConfig.STEP.NO_RUN or RiftConfig.STEP.GAMEOVER)
+        {
+            Hide();
+            return;
+        }
+
+        GenericPopupView.Instance.Show(T._("Forfeit current rift"), T._("Do you really want to forfeit your current run?"), () =>
+        {
+            RiftScene.Instance?.ForfeitRift();
+            Hide();
+        });
     }
 
     private void OnShowTips()

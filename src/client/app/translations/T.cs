@@ -2,10 +2,18 @@ using System.Globalization;
 
 namespace Quellix.App;
 
-/// <summary>Translates the English texts written in the code.</summary>
+/// <summary>Translates the English texts written in the code, and remembers how, for a change of language.</summary>
 public static class T
 {
-    public static string _(string baseText) => TranslationMng.Instance.GetTranslatedText(baseText);
+    private static TranslationMemory Memory => TranslationMng.Instance.Memory;
+
+    public static string _(string baseText)
+    {
+        var translation = TranslationMng.Instance.GetTranslatedText(baseText);
+        if (!Memory.Knows(translation))
+            Memory.Remember(translation, old => _(baseText), hasValues: false);
+        return translation;
+    }
 
     /// <summary>Fills {0}, {1}... in the translation. One with a stray brace or a bad placeholder is left unformatted.</summary>
     public static string _(string baseText, params ReadOnlySpan<object?> parameters)
@@ -13,7 +21,21 @@ public static class T
         if (string.IsNullOrWhiteSpace(baseText))
             return baseText;
 
-        var translation = _(baseText);
+        var text = Format(TranslationMng.Instance.GetTranslatedText(baseText), parameters);
+        if (!Memory.Knows(text))
+        {
+            var values = parameters.ToArray();
+            Memory.Remember(text, old => _(baseText, [.. values.Select(old.RetranslateValue)]), hasValues: values.Length > 0);
+        }
+
+        return text;
+    }
+
+    /// <summary>Marks a text that is kept in English in a table and translated when shown.</summary>
+    public static string _TAG(string baseText) => baseText;
+
+    private static string Format(string translation, ReadOnlySpan<object?> parameters)
+    {
         try
         {
             return string.Format(CultureInfo.InvariantCulture, translation, parameters);
@@ -23,7 +45,4 @@ public static class T
             return translation;
         }
     }
-
-    /// <summary>Marks a text that is kept in English in a table and translated when shown.</summary>
-    public static string _TAG(string baseText) => baseText;
 }

@@ -15,11 +15,18 @@ public sealed class Translatable(params string[] baseStrings) : Component
     /// <summary>Every piece is formatted with the whole list.</summary>
     public List<object?> Values { get; set; } = [];
 
-    /// <summary>Redraws every label on show. The others follow when they are enabled.</summary>
-    public static void TranslateAll()
+    /// <summary>Redraws every label on show, or hidden ones too; the others follow when they are enabled.</summary>
+    /// <returns>The labels written from their pieces.</returns>
+    public static HashSet<Label> TranslateAll(bool includeHidden = false)
     {
-        foreach (var translatable in Scenes.FindAll<Translatable>())
-            translatable.Refresh();
+        var rebuilt = new HashSet<Label>();
+        foreach (var translatable in Scenes.FindAll<Translatable>(includeHidden))
+        {
+            if (translatable.Refresh() && translatable.Node.Get<Label>() is { } label)
+                rebuilt.Add(label);
+        }
+
+        return rebuilt;
     }
 
     public Translatable T_Start(string text) => T_Start(text, new List<object?>());
@@ -77,9 +84,12 @@ public sealed class Translatable(params string[] baseStrings) : Component
     protected override void OnEnable() => Refresh();
 
     // A label that its screen has since written to directly keeps that text.
-    private void Refresh()
+    private bool Refresh()
     {
-        if (written is null || collected is not null || Node.Get<Label>()?.Text == written)
-            Translate();
+        if (written is not null && collected is null && Node.Get<Label>()?.Text != written)
+            return false;
+
+        Translate();
+        return true;
     }
 }

@@ -12,8 +12,11 @@ public sealed class TranslationMng
         [English, "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
 
     private Dictionary<string, string>[]? catalogues;
+    private int rememberedLanguage;
 
     public static TranslationMng Instance { get; } = new();
+
+    public TranslationMemory Memory { get; } = new();
 
     public static IReadOnlyList<string> Locales => LocaleCodes;
 
@@ -32,8 +35,32 @@ public sealed class TranslationMng
     }
 
     /// <summary>Picks from texts that the server sends by locale: the current one, else English, else the empty text.</summary>
-    public string GetLocalizedText(JsonMap? textsByLocale) =>
-        Raw.Text(textsByLocale?.GetValueOrDefault(GetCurrentLocale()) ?? textsByLocale?.GetValueOrDefault(English));
+    public string GetLocalizedText(JsonMap? textsByLocale)
+    {
+        var text = Raw.Text(textsByLocale?.GetValueOrDefault(GetCurrentLocale()) ?? textsByLocale?.GetValueOrDefault(English));
+        if (!Memory.Knows(text))
+            Memory.Remember(text, old => GetLocalizedText(textsByLocale), hasValues: false);
+        return text;
+    }
+
+    /// <summary>
+    /// After a change of language, writes every label again, shown or hidden: those of <see cref="Translatable"/> from
+    /// their pieces, the others from what was remembered of the texts they hold. Otherwise only the first are refreshed.
+    /// </summary>
+    public void TranslateAll()
+    {
+        if (LanguageIndex == rememberedLanguage)
+        {
+            Translatable.TranslateAll();
+            return;
+        }
+
+        rememberedLanguage = LanguageIndex;
+        var old = Memory.Forget();
+        var rebuilt = Translatable.TranslateAll(includeHidden: true);
+        foreach (var label in Scenes.FindAll<Label>(includeInactive: true).Except(rebuilt))
+            label.Text = old.Retranslate(label.Text);
+    }
 
     [MemberNotNull(nameof(catalogues))]
     public void LoadTranslations() => catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);

@@ -37,7 +37,7 @@ public partial class InfoCardView
     private SlabButton moreOffersBtn = null!;
     private BounceThis loreInfosBounce = null!;
     private Node loreInfosGroup = null!, loreRightPanel = null!, loreOwnedCountLayout = null!, loreCardsLayout = null!;
-    private Node loreClassifiedText = null!;
+    private Node loreClassifiedText = null!, loreRelationsHeading = null!;
     private Image loreBgImg = null!;
     private Label loreCardName = null!, loreCardOwnedCount = null!, loreRelationTitle = null!, loreRelationName = null!;
     private StarRow loreStarsLayout = null!;
@@ -224,7 +224,7 @@ public partial class InfoCardView
                     Ui.Title(TypeSize.Heading).Colored(Palette.Act).As(out loreCardOwnedCount)),
                 Ui.Row(Space.Large).As(out loreOwnedCountLayout),
                 new StarRow(StarSize, 4).As(out loreStarsLayout),
-                Ui.Caption("Relations").Aligned(Anchor.Left).FillWidth(),
+                Ui.Caption("Relations").Aligned(Anchor.Left).FillWidth().As(out loreRelationsHeading),
                 Ui.Row(Space.Large).Height(CardStand.SizeFor(RelationWidth).Y * ChosenRelationScale).As(out loreCardsLayout),
                 Ui.Row(Space.Small,
                     Ui.Title(TypeSize.Label).Colored(Palette.Power).As(out loreRelationTitle),

@@ -147,6 +147,8 @@ public partial class InfoCardView
         loreCardsLayout.DestroyChildren();
         var related = (Card.Relations ?? []).Select(relation => relation.Card).OfType<Card>().ToList();
         loreClassifiedText.SetActive(related.Count == 0);
+        loreRelationsHeading.SetActive(related.Count > 0);
+        loreCardsLayout.SetActive(related.Count > 0);
         loreRelationTitle.Text = loreRelationName.Text = "";
         if (related.Count == 0)
             return;

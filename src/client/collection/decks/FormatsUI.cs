@@ -6,6 +6,9 @@ namespace Quellix.Collection;
 /// </summary>
 public sealed partial class FormatsUI : Component
 {
+    // Kept in English, so that it follows the language wherever it is shown.
+    private const string NoFormatName = "None";
+
     private static readonly Color Broken = new(1, 0, 0);
 
     private List<DeckFormat>? formats;
@@ -18,6 +21,8 @@ public sealed partial class FormatsUI : Component
     public DeckFormat? CurrentDeckFormat => formats?.ElementAtOrDefault(currentFormatIndex);
 
     private static DeckbuilderUI? Builder => DeckbuilderUI.Instance;
+
+    private string NameOf(DeckFormat format) => ReferenceEquals(format, formats?[0]) ? T._(NoFormatName) : RichText.Escape(format.Name);
 
     private static bool IsEditing => Builder?.IsEditingDeck() == true;
 
@@ -39,7 +44,7 @@ public sealed partial class FormatsUI : Component
         CollectionHandler.GetAllDeckFormats(loaded =>
         {
             formats = loaded;
-            formats.Insert(0, new DeckFormat(T._("None"), valid: true));
+            formats.Insert(0, new DeckFormat(NoFormatName, valid: true));
             if (currentFormatIndex >= formats.Count)
                 currentFormatIndex = 0;
             if (Node.ActiveInTree)
@@ -57,7 +62,7 @@ public sealed partial class FormatsUI : Component
         if (CurrentDeckFormat is not { } format)
             return;
 
-        selectedFormatNameText.Text = RichText.Escape(format.Name);
+        selectedFormatNameText.Text = NameOf(format);
         ClearCriterias();
         if (format.Criterias.Count == 0)
         {
@@ -83,7 +88,7 @@ public sealed partial class FormatsUI : Component
             return;
 
         var format = CurrentDeckFormat;
-        filters.FormatsButtonText.Text = RichText.Escape(format?.Name ?? T._("None"));
+        filters.FormatsButtonText.Text = format is null ? T._(NoFormatName) : NameOf(format);
         filters.FormatValidImg.SetActive(IsEditing && format is { Valid: true });
         filters.FormatInvalidImg.SetActive(IsEditing && format is { Valid: false });
     }
@@ -95,7 +100,7 @@ public sealed partial class FormatsUI : Component
         if (Screen?.FiltersUI is not { } filters)
             return;
 
-        filters.FormatsButtonText.Text = T._("None");
+        filters.FormatsButtonText.Text = T._(NoFormatName);
         filters.FormatValidImg.SetActive(false);
         filters.FormatInvalidImg.SetActive(false);
     }
@@ -124,7 +129,7 @@ public sealed partial class FormatsUI : Component
 
         if (Screen?.PinnedFormatNameText is { } name)
         {
-            name.Text = RichText.Escape(format.Name);
+            name.Text = NameOf(format);
             name.Color = IsEditing && format.Criterias.Exists(rule => !rule.IsDeckGood(Builder!.GetEditingDeck())) ? Broken : Palette.Paper;
         }
 

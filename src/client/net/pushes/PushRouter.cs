@@ -1,3 +1,5 @@
+using Quellix.Rifts.Run;
+
 namespace Quellix.Net;
 
 /// <summary>Hands each push to whoever owns it. One with an unknown number or a malformed payload does nothing.</summary>
@@ -144,6 +146,17 @@ internal static class PushRouter
         // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
     }
 
+    // The finder's name is a player's own: it is shown as it stands, never read as markup.
+    private static void OnRiftPathFound(PushMessage push)
+    {
+        if (RiftScene.Instance is not { } scene || push.Parts() is not [var name, var rarity] || !PushMessage.IsNumber(rarity, out var number))
+            return;
+
+        var finder = RichText.Escape(TolvikText.Base64Decode(name));
+        var path = RiftConfig.GetPathRarityName((RiftConfig.PATH_RARITIES)number, isPrismatic: false);
+        scene.ShowPlayerFoundPathMessage(T._("{0} found a {1} path!", finder, path));
+    }
+
     private static void OnMissionsProgressed()
     {
         MissionsProgressMng.Instance.LoadMissionsProgress();
@@ -162,11 +175,12 @@ internal static class PushRouter
             OnMissionsProgressed();
         if (push.Kind == Push.CraftFinished)
             CauldronView.Instance?.RefreshCurrentRecipe(() => HomeView.Running?.RefreshCraftBounce());
+        if (push.Kind == Push.RiftPathFound)
+            OnRiftPathFound(push);
         if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
             SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
 
         // TODO: ClubChatLine and ClubChatSystemLine go to ClubChatMng.AppendMessage and AppendSystemMessage
-        // TODO: RiftPathFound (Base64 name:rarity) gives RiftScene.ShowPlayerFoundPathMessage "<escaped name> found a <rarity> path!"
         // TODO: Toast (type id[:Base64 text]) goes to AdvancedNotificationsView.AddNewAdvancedNotification
     }
 }

@@ -3,14 +3,28 @@ namespace Quellix.Net;
 /// <summary>Opens the pages from which the player comes back to the game. On the desktop, that is the system's browser.</summary>
 public sealed class SecureWebMng : Component
 {
+    public const string NoBrowserText = "No web browser could be opened on this computer.";
+    public const string CopyQuestion = "Copy the page's address, to paste it into a browser yourself?";
+    public const string CopiedText = "The address is on the clipboard.";
+
     public static SecureWebMng Instance => Sole<SecureWebMng>();
 
     public void OpenURL(string url) => OpenInBrowser(url);
 
-    /// <summary>Tells the player when no browser could show the page, as nothing else would.</summary>
+    /// <summary>
+    /// Without a browser, offers the address on the clipboard. It is never shown: the login page's carries a token.
+    /// </summary>
     public static void OpenInBrowser(string url)
     {
-        if (!Game.Platform.OpenUrl(url))
-            ErrorsHandler.ShowError(T._("No web browser could be opened on this computer."));
+        if (Game.Platform.OpenUrl(url))
+            return;
+
+        GenericPopupView.Instance.Show(T._("Error"), $"{T._(NoBrowserText)}\n{T._(CopyQuestion)}", () => CopyAddress(url));
+    }
+
+    private static void CopyAddress(string url)
+    {
+        Game.Platform.Clipboard = url;
+        GenericPopupView.Instance.Show(T._("Copied"), T._(CopiedText));
     }
 }

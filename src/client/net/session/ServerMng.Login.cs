@@ -5,6 +5,11 @@ public sealed partial class ServerMng
 {
     private const float RequestTokenRetrySeconds = 5;
 
+    public const string UnreadableSignInText =
+        "The sign-in stored on this computer could not be read. Log in again: a new player's account is offered there too.";
+
+    private bool hasToldUnreadableSignIn;
+
     // Stays set once a login has succeeded: the focus and the deep link both report the same web login, in either order.
     private bool isLoggingIn;
 
@@ -64,6 +69,17 @@ public sealed partial class ServerMng
     {
         OAuth.AddRequestToken(token.Key, token.Secret);
         ScenesMng.Instance.ShowLogin();
+        TellOfUnreadableSignIn();
+    }
+
+    // Without a word the player would take the login screen for a lost account.
+    private void TellOfUnreadableSignIn()
+    {
+        if (hasToldUnreadableSignIn || !Game.Platform.SecureStorage.WasUnreadable)
+            return;
+
+        hasToldUnreadableSignIn = true;
+        GenericPopupView.Instance.Show(T._("Error"), T._(UnreadableSignInText));
     }
 
     private void GetRequestToken()

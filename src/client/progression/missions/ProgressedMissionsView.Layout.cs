@@ -3,6 +3,10 @@ namespace Quellix.Progression;
 public partial class ProgressedMissionsView
 {
     private const float TallestList = 780;
+    private const float BannerWidth = 760;
+
+    // Small enough to fit between the side panels and the cards of a duel, left of the centre of every screen.
+    private const float BannerScale = 0.6f;
 
     private MissionInListPrefab missionDisplayed = null!;
     private MotionPopup objectivesMotionPopup = null!;
@@ -14,8 +18,8 @@ public partial class ProgressedMissionsView
             Ui.Popup(Ui.Title("Objectives", TypeSize.Heading), HideObjectiveList, width: 1280, KeyPriority.InnerPopup,
                 Ui.List().As(out objectiveList),
                 Ui.EmptyNote("target", "No objectives for now").As(out noObjectivesNote)).As(out objectivesMotionPopup),
-            new MissionInListPrefab(isBanner: true).Width(760).At(Anchor.Left).Pivoted(Anchor.Center).Hidden()
-                .Holding(Ui.IconButton("close", OnSkipMissionShown, size: 52).Named("dismiss").At(Anchor.TopRight, 12, 16))
+            new MissionInListPrefab(isBanner: true).Width(BannerWidth).At(Anchor.Left).Pivoted(Anchor.Center).Scaled(BannerScale).Hidden()
+                .Holding(Ui.IconButton("close", OnSkipMissionShown, size: 64).Named("dismiss").At(Anchor.TopRight, 12, 16))
                 .As(out missionDisplayed));
 
     private static Label ProgressText(string text) =>

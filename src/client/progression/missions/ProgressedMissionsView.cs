@@ -8,10 +8,13 @@ public sealed partial class ProgressedMissionsView : Component
     private const float RiseTime = 3;
     private const float RiseHeight = 100;
     private const float SquashTime = 0.15f;
-    private const float ShownX = 400;
+    private const float Margin = 12;
 
-    private static readonly Vector2 Parked = new(-1000, 250);
-    private static readonly Vector3 BesideTheName = new(170, 0, 0);
+    // On the left edge, just below the middle: between a duel's two side panels and left of its cards, and below the
+    // titles of the pop-ups.
+    private static readonly float ShownX = (BannerWidth * BannerScale / 2) + Margin;
+    private static readonly Vector2 Parked = new(-1000, -60);
+    private static readonly Vector3 BesideTheName = new(170 * BannerScale, 0, 0);
 
     private PlayerMission? currentMission;
     private int showMissionTweenID = Tween.None;

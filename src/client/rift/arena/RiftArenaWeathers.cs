@@ -1,5 +1,5 @@
-using DuelWeather = Quellix.Records.WeatherConfig.WEATHER;
 using static Quellix.Rifts.RiftConfig;
+using DuelWeather = Quellix.Records.WeatherConfig.WEATHER;
 
 namespace Quellix.Rifts.Arena;
 

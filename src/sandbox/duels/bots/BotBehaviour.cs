@@ -12,6 +12,9 @@ public sealed record BotBehaviour
     /// <summary>Whether it hovers over its cards, opens its bet box and sends emotes.</summary>
     public bool Gestures { get; init; } = true;
 
+    /// <summary>Plays as a beginner would, so that a beginner can win: any card, a modest bet and never a fury.</summary>
+    public bool IsGentle { get; init; }
+
     /// <summary>From this round on, counted from 0, it lets its clock run out.</summary>
     public int? StallsInRound { get; init; }
 

@@ -87,7 +87,7 @@ internal sealed class BotPlayer(World world, Duel duel, int seat)
     private Move Decide(DuelState state, Random random) =>
         behaviour.Script.ElementAtOrDefault(state.Round) is { } scripted && state.Objection(seat, scripted) is null
             ? scripted
-            : new BotStrategy(state, random).Choose();
+            : behaviour.IsGentle ? new BotStrategy(state, random).ChooseGently() : new BotStrategy(state, random).Choose();
 
     private int? Mood(DuelState state, Random random)
     {

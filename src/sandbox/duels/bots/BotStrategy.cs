@@ -23,6 +23,14 @@ public sealed class BotStrategy(DuelState state, Random random)
         return Candidates().MaxBy(move => guesses.Average(guess => Worth(Outcome(move, guess))) + (Whim * random.NextDouble()))!;
     }
 
+    /// <summary>Any card, with no more than an even share of its Grumz for each round left.</summary>
+    public Move ChooseGently()
+    {
+        var evenShare = state.Sides[seat].Grumz / (state.RoundLimit - state.Round);
+        var modest = Candidates().Where(move => !move.Fury && move.Bet <= Math.Max(evenShare, state.MinimumBet(seat))).ToList();
+        return modest.Count > 0 ? modest[random.Next(modest.Count)] : Choose();
+    }
+
     private IEnumerable<Move> Candidates() =>
         from slot in state.PlayableSlots(seat)
         from bet in Enumerable.Range(0, state.Sides[seat].Grumz + 1)

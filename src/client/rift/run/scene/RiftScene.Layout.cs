@@ -1,0 +1,104 @@
+namespace Quellix.Rifts.Run;
+
+public sealed partial class RiftScene
+{
+    private const float FoundPathBannerWidth = 1080;
+    private const float FoundPathTextMargin = 500;
+    private const float FoundPathScrollSeconds = 15;
+    private const float KOZoom = 1.12f;
+    private const float ActionColumnWidth = 248;
+
+    /// <summary>A shake of one table step moves the table by this much on the canvas.</summary>
+    private const float ShakeUnit = RiftCardPrefab.Unit;
+
+    private readonly ShakeThis arenaShaker = new();
+    private readonly Translatable actionLineTranslatable = new();
+    private Node table = null!, playerFoundPathGroup = null!;
+    private ClickOn3DScene clickOn3DScene = null!;
+    private SlabButton fightButton = null!;
+    private Label actionLineText = null!, prismaticModeText = null!, playerFoundPathText = null!;
+    private Image playerFoundPathBg = null!, fightKoBorderImg = null!;
+    private Particles prismaticModeParticles = null!, koFightParticles = null!;
+
+    private Translatable FightBtnTranslatable => fightButton.Label.Node.Get<Translatable>()!;
+
+    public void ZoomTable(bool zoomIn, float seconds) => table.ScaleTo(zoomIn ? KOZoom : 1, seconds);
+
+    public void StartKnockOut()
+    {
+        fightKoBorderImg.SetActive(true);
+        koFightParticles.SetActive(true);
+        koFightParticles.Emitting = true;
+        koFightParticles.Restart();
+    }
+
+    public void StopKnockOutParticles() => koFightParticles.Emitting = false;
+
+    /// <summary>The border goes at once, the particles once those already out have faded.</summary>
+    public void EndKnockOut(float particlesDelay = 0)
+    {
+        table.Node.Scale = Vector3.One;
+        fightKoBorderImg.SetActive(false);
+        Tween.Cancel(koFightParticles);
+        Tween.Delay(koFightParticles, particlesDelay, () => koFightParticles.SetActive(false));
+    }
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Backdrop("backdrops/rift"),
+            Ui.Solid(Palette.Night.WithAlpha(0.35f)).Fill(),
+            Picking.Area(
+                Ui.Stack(
+                    Ui.Stack(MiddleInfosInRiftUI.Offset(0, RunTable.MiddleY), Rows).With(arenaShaker))
+                .As(out table)).As(out clickOn3DScene),
+            OpponentInRiftUI.At(Anchor.Top, 0, -Space.Small),
+            PlayerInRiftUI.At(Anchor.Bottom, 0, Space.Small),
+            Ui.IconButton("arrow-left", OnBackToHome).Named("back").At(Anchor.TopLeft, Space.Large, -Space.Large),
+            ActionColumn().At(Anchor.Right, -Space.Large, 0),
+            KnockOutBorder(),
+            new Particles(new ParticleStyle(Resources.Pictures.Get("fx/shard"))
+            {
+                Rate = 90,
+                Size = (18, 46),
+                Speed = (260, 620),
+                Spin = (-240, 240),
+                Color = Palette.Damage,
+                OtherColor = Palette.Act,
+            }).Sized(320).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out koFightParticles),
+            TransitionTitlesInRiftUI,
+            PrismaticTitle(),
+            FoundPathBanner(),
+            RiftTutorialUI,
+            ResultInRiftUI);
+
+    private Node ActionColumn() =>
+        Ui.Column(Space.Medium,
+            Ui.Text(TypeSize.Label).Colored(Palette.Paper).Outlined().With(actionLineTranslatable)
+                .Width(ActionColumnWidth).As(out actionLineText),
+            Ui.Button("Fight", OnFightButton, Tone.Action, "swords").Named("action").Width(ActionColumnWidth).As(out fightButton))
+        .Width(ActionColumnWidth);
+
+    private Image KnockOutBorder() =>
+        Ui.Picture("fx/glow").Colored(Palette.Damage.WithAlpha(0.55f)).Set(it => it.Fit = ImageFit.Stretch).Fill()
+            .Set(it => it.Node.IgnoresPointer = true).Hidden().As(out fightKoBorderImg);
+
+    private Node PrismaticTitle() =>
+        Ui.Stack(
+            new Particles(new ParticleStyle(Resources.Pictures.Get("fx/star"))
+            {
+                Rate = 40,
+                Size = (16, 40),
+                Speed = (120, 360),
+                Color = Palette.Violet,
+                OtherColor = Palette.Power,
+            }).Sized(600, 120).Hidden().As(out prismaticModeParticles),
+            Ui.Title("Prismatic mode", TypeSize.Banner).Colored(Palette.Violet).Outlined().Hidden().As(out prismaticModeText))
+        .Set(it => it.Node.IgnoresPointer = true);
+
+    private Node FoundPathBanner() =>
+        Ui.Stack(
+            Ui.Panel(Palette.Violet.WithAlpha(0.9f),
+                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).As(out playerFoundPathText))
+                .Sized(FoundPathBannerWidth, 64).Clipped().As(out playerFoundPathBg))
+        .At(Anchor.Top, 0, -176).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out playerFoundPathGroup);
+}

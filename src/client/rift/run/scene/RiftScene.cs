@@ -1,0 +1,370 @@
+using Quellix.Duel;
+using static Quellix.Rifts.RiftConfig;
+
+namespace Quellix.Rifts.Run;
+
+/// <summary>
+/// The run screen. The server owns the run: after every answer <see cref="ProcessStep"/> alone puts the screen into the state
+/// of the run's step. Input is <see cref="RunActions"/>, the fight's playback <see cref="FightPlayback"/>, the rows
+/// <see cref="RunRows"/>.
+/// </summary>
+public sealed partial class RiftScene : Component
+{
+    private const float MapTransitionDelay = 1.25f;
+    private const float OpponentPerkDelay = 0.5f;
+    private const float IdleSeconds = 10;
+    private const string ExperienceReward = "theriftxp";
+    private const string StationNumberColor = "<color=#00FFED>";
+
+    // The station steps: the action line, the number the station gave, and the label of the button that ends it.
+    private static readonly Dictionary<STEP, (string Line, Func<Rift, int> Gift, string Button)> Stations = new()
+    {
+        [STEP.REST] = ("You have been healed of {0}{1}{2} HP", run => run.RestHeal, "Rest"),
+        [STEP.SHIELD] = ("You got {0}{1}{2} shield points", run => run.GeneratedShields, "Ready"),
+        [STEP.TRAINING] = ("Your characters got {0}{1}{2} power", run => run.AddedPower, "Ready"),
+    };
+
+    private readonly RunActions actions;
+    private readonly FightPlayback playback;
+    private bool wasInStage, oldIsPrismaticMode;
+    private float afkTime;
+
+    public RiftScene()
+    {
+        actions = new RunActions(this);
+        playback = new FightPlayback(this);
+    }
+
+    public static RiftScene? Instance => SoleOrNull<RiftScene>();
+
+    public PlayerInRiftUI PlayerInRiftUI { get; } = new();
+    public OpponentInRiftUI OpponentInRiftUI { get; } = new();
+    public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
+    public TransitionTitlesInRiftUI TransitionTitlesInRiftUI { get; } = new();
+    public ResultInRiftUI ResultInRiftUI { get; } = new();
+    public RiftTutorialUI RiftTutorialUI { get; } = new();
+    public RunRows Rows => field ??= new RunRows(this);
+
+    /// <summary>The character dialogues not yet played on this screen.</summary>
+    public List<CharacterDialogue> Dialogs { get; private set; } = [];
+
+    public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
+    public bool AreCardsFighting => playback.AreCardsFighting;
+
+    // TODO: open the stage panel, which folds; until then it is never folded.
+    public bool IsInfosPanelSmall => false;
+
+    /// <summary>The middle of the table on the canvas, where a knock-out throws the cards.</summary>
+    public Vector3 TableCentre => table.Position;
+
+    private static Rift? Run => RiftMng.Instance.CurrentRift;
+
+    /// <summary>Puts the screen into the state of the run's step. With <paramref name="refreshArena"/> a new stage begins.</summary>
+    public void ProcessStep(bool refreshArena)
+    {
+        if (Run is not { } run)
+            return;
+
+        if (refreshArena)
+        {
+            LoadDialogs();
+            Rows.RefreshPlayerCards(false);
+            PlayerInRiftUI.RefreshPlayerInfos();
+        }
+
+        if (!oldIsPrismaticMode && run.PrismaticMode)
+        {
+            oldIsPrismaticMode = true;
+            ShowEnterPrismaticMode();
+        }
+
+        Dispatch(run);
+    }
+
+    public void LoadDialogs()
+    {
+        if (SettingsMng.Instance.CurrentCharacterDialogsIndex <= 0 || Run is not { } run)
+            return;
+
+        FightDialogsHandler.GetDialogsForTheRift(run.ID, Keep<List<CharacterDialogue>>(dialogs => Dialogs = dialogs));
+    }
+
+    /// <summary>The first dialogue not played before, in this screen or in a duel; null when none is left.</summary>
+    public CharacterDialogue? PlayNextDialog()
+    {
+        var played = BattleMng.Instance.AlreadyPlayedDialogs;
+        while (Dialogs.Count > 0)
+        {
+            var dialog = Dialogs[0];
+            Dialogs.RemoveAt(0);
+            if (!played.Contains(dialog.ID))
+                return dialog;
+        }
+
+        return null;
+    }
+
+    public void ShowEnterPrismaticMode()
+    {
+        SoundMng.Instance.PlaySFX("rift_prismatic_mode");
+        prismaticModeText.Node.Scale = Vector3.Zero;
+        prismaticModeText.SetActive(true);
+        prismaticModeParticles.SetActive(true);
+        prismaticModeParticles.Restart();
+        PlayerInRiftUI.BounceLife();
+        prismaticModeText.ScaleTo(1, 0.2f).Eased(Ease.OutBack).Then(() =>
+            prismaticModeText.ScaleTo(0, 0.2f).Eased(Ease.InBack).After(0.5f).Then(() =>
+            {
+                prismaticModeText.SetActive(false);
+                prismaticModeParticles.SetActive(false);
+            }));
+    }
+
+    /// <summary>Scrolls a line across the banner. The caller escapes what a player typed.</summary>
+    public void ShowPlayerFoundPathMessage(string msg)
+    {
+        Tween.Cancel(playerFoundPathGroup);
+        Tween.Cancel(playerFoundPathBg);
+        Tween.Cancel(playerFoundPathText);
+        var travel = FoundPathBannerWidth / 2 + FoundPathTextMargin;
+        playerFoundPathBg.Node.Scale = new Vector3(1, 0, 1);
+        playerFoundPathGroup.SetActive(true);
+        playerFoundPathBg.ScaleTo(Axis.Y, 1, 0.1f);
+        playerFoundPathText.Text = msg;
+        Tween.Value(playerFoundPathText, travel, -travel, FoundPathScrollSeconds, x => playerFoundPathText.Node.AnchoredPosition = new Vector2(x, 0))
+            .Then(() => playerFoundPathBg.ScaleTo(Axis.Y, 0, 0.1f).Then(() => playerFoundPathGroup.SetActive(false)));
+    }
+
+    /// <summary>Abandons the run without asking; the caller has asked.</summary>
+    public void ForfeitRift()
+    {
+        StopPending();
+        RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
+        {
+            // TODO: open the run map, to hide it here
+            ProcessStep(false);
+        }));
+    }
+
+    public void OnBackToHome()
+    {
+        // TODO: open the exit pop-up, which offers home and a forfeit
+        ScenesMng.Instance.ShowHome();
+    }
+
+    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos, 0);
+
+    public void ShakeArena(float magnitude, float duration) => arenaShaker.Shake(magnitude * ShakeUnit, duration);
+
+    public void OnCardClicked(RiftCardPrefab cardPrefab) => actions.OnCardClicked(cardPrefab);
+
+    public void OnPerkClicked(RiftPerkPrefab perkPrefab) => actions.OnPerkClicked(perkPrefab);
+
+    public void OnFightButton() => actions.OnFightButton();
+
+    public void StartVersus(List<bool> results, int damages, bool isKO) => playback.StartVersus(results, damages, isKO);
+
+    public RiftCardPrefab? GetCardByInRiftID(int inRiftID) => Rows.GetCardByInRiftID(inRiftID);
+
+    public void SetPlayerCardsInCircle() => Rows.SetPlayerCardsInCircle();
+
+    public void SetPlayerCardsBackToNormal() => Rows.SetPlayerCardsBackToNormal();
+
+    /// <summary>Sets the action button's label, translated, and whether it may be pressed.</summary>
+    public void SetActionButton(string label, bool interactable)
+    {
+        FightBtnTranslatable.T_Start(label).Translate();
+        fightButton.Interactable = interactable;
+    }
+
+    /// <summary>Sets the line above the action button that says what to do.</summary>
+    public void SetActionLine(string key, params object?[] values)
+    {
+        actionLineTranslatable.T_Start(key, [.. values]).Translate();
+        Tween.Cancel(actionLineText);
+        actionLineText.Node.Scale = Vector3.One;
+        actionLineText.PunchScale(new Vector3(0.15f), 0.3f);
+    }
+
+    /// <summary>A callback that runs only while this screen is up.</summary>
+    public Action Keep(Action call) => () =>
+    {
+        if (IsRunning)
+            call();
+    };
+
+    public Action<T> Keep<T>(Action<T> call) => value =>
+    {
+        if (IsRunning)
+            call(value);
+    };
+
+    public Action<T1, T2> Keep<T1, T2>(Action<T1, T2> call) => (first, second) =>
+    {
+        if (IsRunning)
+            call(first, second);
+    };
+
+    /// <summary>A delayed call that is dropped with the screen, or by a forfeit.</summary>
+    public void Delay(float seconds, Action call) => Tween.Delay(this, seconds, call);
+
+    protected override void OnEnable()
+    {
+        if (Run is not { } run)
+        {
+            ScenesMng.Instance.ShowHome();
+            return;
+        }
+
+        LoadDialogs();
+        Rows.ShowPlayerCards();
+        PlayerInRiftUI.RefreshPlayerInfos();
+        clickOn3DScene.CanHover = true;
+        RiftTutorialUI.ShowTutorial();
+        MiddleInfosInRiftUI.RefreshWinrates(false);
+        oldIsPrismaticMode = run.PrismaticMode;
+        ProcessStep(false);
+        FirebaseMng.Instance.LogEvent("view_ui", "ui_name", "RiftBattleView");
+    }
+
+    protected override void OnDisable()
+    {
+        StopPending();
+        SoundMng.Instance.StopAmbience(true);
+        SoundMng.Instance.StopWeather(true);
+    }
+
+    protected override void Update()
+    {
+        afkTime += Time.Delta;
+        if (Pointer.IsDown)
+        {
+            afkTime = 0;
+            return;
+        }
+
+        if (afkTime <= IdleSeconds)
+            return;
+
+        afkTime = 0;
+        // TODO: open the run's effects, which play a dialogue next to the speaking card
+        PlayNextDialog();
+    }
+
+    // The playback and every delayed step end with the screen, so that nothing plays on after leaving or forfeiting.
+    private void StopPending()
+    {
+        playback.Stop();
+        Tween.Cancel(this);
+    }
+
+    private void Dispatch(Rift run)
+    {
+        switch (run.Step)
+        {
+            case STEP.NO_RUN:
+                ScenesMng.Instance.ShowHome();
+                break;
+            case STEP.PICK_LEADER:
+                EnterPick("Pick a leader or skip");
+                break;
+            case STEP.PICK_OCULUS:
+                EnterPick("Pick an Oculus or skip");
+                break;
+            case STEP.PICK:
+                EnterStage(run);
+                SetActionLine("Pick a card or skip");
+                Rows.ShowCardsToPick();
+                break;
+            case STEP.PERKS:
+                EnterStage(run);
+                SetActionLine("Pick a perk");
+                Rows.ShowPerksToPick();
+                break;
+            case STEP.PLAY:
+                EnterFight(run);
+                break;
+            case STEP.MAP:
+                EnterMap();
+                break;
+            case STEP.GAMEOVER:
+                wasInStage = false;
+                OpponentInRiftUI.SetActive(false);
+                RiftTutorialUI.OnAction(TUTORIAL_ACTION.WIN);
+                ResultInRiftUI.ShowGameOver();
+                ResultInRiftUI.RefreshGameOverInfos();
+                break;
+            case var step when Stations.TryGetValue(step, out var station):
+                wasInStage = true;
+                OpponentInRiftUI.SetActive(false);
+                MiddleInfosInRiftUI.HideMiddleZone();
+                SetActionLine(station.Line, StationNumberColor, station.Gift(run), "</color>");
+                SetActionButton(station.Button, true);
+                break;
+        }
+    }
+
+    private void EnterPick(string line)
+    {
+        wasInStage = true;
+        OpponentInRiftUI.SetActive(false);
+        MiddleInfosInRiftUI.HideMiddleZone();
+        SetActionLine(line);
+        Rows.ShowCardsToPick();
+    }
+
+    private void EnterStage(Rift run)
+    {
+        wasInStage = true;
+        OpponentInRiftUI.SetActive(run.OpponentLives > 0);
+        OpponentInRiftUI.RefreshOpponentInfos();
+        MiddleInfosInRiftUI.ShowMiddleZone(true);
+        MiddleInfosInRiftUI.RefreshWinrates(false);
+    }
+
+    private void EnterFight(Rift run)
+    {
+        wasInStage = true;
+        TransitionTitlesInRiftUI.ShowFightTransition(null);
+        SetActionLine("place your cards and fight");
+        OpponentInRiftUI.SetActive(true);
+        if (run.LastOpponentPerk is null)
+            OpponentInRiftUI.RefreshOpponentInfos();
+        MiddleInfosInRiftUI.ShowMiddleZone(false);
+        MiddleInfosInRiftUI.RefreshWinrates(true);
+        Rows.ShowOpponent(() => Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked));
+    }
+
+    private void EnterMap()
+    {
+        Rows.HidePerksInPortals();
+        Dialogs = [];
+        RiftTutorialUI.OnAction(TUTORIAL_ACTION.WIN);
+        OpponentInRiftUI.SetActive(false);
+        Delay(MapTransitionDelay, ShowMapTransition);
+    }
+
+    private void ShowMapTransition()
+    {
+        if (wasInStage && Run?.FirstMapPath is { } node)
+            AnnounceNode(node);
+
+        Rows.ClearOpponentCards();
+        Rows.ClearCardsToPick();
+        Rows.ClearPerksToPick();
+        wasInStage = false;
+        // TODO: open the run map, which shows the paths ahead
+    }
+
+    private static void AnnounceNode(RiftPath node)
+    {
+        if (node.Rewards.Count > 0)
+        {
+            SoundMng.Instance.PlaySFX("rift_reward");
+            if (node.Rewards.Count > 1 || !string.Equals(node.Rewards[0].Type, ExperienceReward, StringComparison.OrdinalIgnoreCase))
+                LightRewardsView.Instance.ShowRewards(node.Rewards);
+        }
+
+        // TODO: open the objectives, which announce the objective that this node completed (node.DoneAchievementID)
+    }
+}

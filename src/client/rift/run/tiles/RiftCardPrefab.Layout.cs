@@ -1,0 +1,91 @@
+namespace Quellix.Rifts.Run;
+
+public sealed partial class RiftCardPrefab
+{
+    public const float Width = 176;
+    public const float Height = Width * 1.4f;
+
+    /// <summary>How many canvas units one step of the table's measures covers; a card is five steps wide.</summary>
+    public const float Unit = Width / 5;
+
+    private const float Rim = 7;
+    private const float NameHeight = 34;
+    private const float FootHeight = 48;
+    private const int MostStars = 5;
+
+    private static readonly Vector3 BubbleScale = new(1, 1, 1);
+
+    // Never seen: it gives the picture the proportions of a fighter's, which the material draws.
+    private static readonly Picture Proportions = new BitmapPicture(9, 10, new byte[9 * 10 * 4]);
+
+    private Node body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
+    private Image frame = null!, picture = null!, edition = null!, rarityImg = null!, factionImg = null!;
+    private Image glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
+    private Image grumzSpriteRenderer = null!;
+    private Label nameText = null!, powerText = null!, infoText = null!;
+    private Particles blazeParticles = null!;
+    private readonly Translatable infoTranslatable = new();
+    private readonly List<Image> stars = [];
+
+    protected override Node Build() =>
+        new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(
+            Ui.Stack(
+                Flash("fx/glow", Palette.Life, 1.5f).As(out glowCardVFX),
+                Ui.Picture(Slabs.Upright(Palette.Ink)).Sized(Width, Height).Offset(Ui.CastShadow.X, Ui.CastShadow.Y),
+                Face().As(out face),
+                Back().As(out faceDown),
+                Flash("fx/burst", Palette.Damage, 1.2f).As(out hitCardVFX),
+                Flash("fx/star", Palette.Act, 1.3f).As(out levelUpCardVFX),
+                Flash("fx/bolt", Palette.Power, 1.1f).As(out powerUpVFX),
+                Burst().As(out blazeParticles))
+                .Sized(Width, Height).As(out body),
+            Bubble().At(Anchor.Top, 0, 64).As(out bubble),
+            Ui.Picture(Shapes.Pill).Colored(Palette.Power).Sized(72, 12).At(Anchor.Bottom, 0, -20).Hidden().As(out slotSprite));
+
+    private static Image Flash(string key, Color color, float reach) =>
+        Ui.Picture(key).Colored(color).Sized(Width * reach, Height * reach).Set(it => it.Node.IgnoresPointer = true).Hidden();
+
+    private static Particles Burst() =>
+        new Particles(new ParticleStyle(Resources.Pictures.Get("fx/spark"))
+        {
+            Rate = 10,
+            Size = (10, 22),
+            Speed = (30, 70),
+            Direction = (60, 120),
+            Color = Palette.Act,
+        }).Sized(Width, Height).Hidden();
+
+    private Node Face() =>
+        Ui.Stack(
+            Ui.Picture(Slabs.Upright(Palette.Panel)).Sized(Width, Height).As(out frame),
+            Ui.Stack(
+                new Image { Picture = Proportions, Fit = ImageFit.Cover }.Pivoted(UI.CardFace.Focus).Fill().As(out picture),
+                Ui.Picture("fx/rays").Colored(Palette.Paper.WithAlpha(0.35f)).Fill().Hidden().As(out edition))
+                .Sized(Width - 2 * Rim, Height - NameHeight - FootHeight).Offset(0, (FootHeight - NameHeight) / 2).Clipped(),
+            Ui.Solid(Palette.Ink).Sized(Width - 2 * Rim, NameHeight).At(Anchor.Top, 0, -Rim).Holding(
+                Ui.Row(2,
+                        Ui.Slot(30, 30).As(out factionImg),
+                        Ui.Title(TypeSize.Caption + 2).OneLine().Aligned(Anchor.Left).FillWidth().As(out nameText))
+                    .Fill().Padded(2, 0)),
+            Ui.Slot(34, 34).At(Anchor.TopRight, -Rim, -NameHeight - Rim - 2).As(out rarityImg),
+            Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1)
+                .Holding(Ui.Row(-4, Enumerable.Range(0, MostStars).Select(_ => Ui.Slot(22, 22).Set(stars.Add))))
+                .At(Anchor.BottomRight, -Rim - 2, Rim + FootHeight + 2),
+            Ui.Solid(Palette.Ink.WithAlpha(0.9f)).Sized(Width - 2 * Rim, FootHeight).At(Anchor.Bottom, 0, Rim).Holding(
+                Ui.Row(4,
+                    Ui.Icon("grumz", 30).As(out grumzSpriteRenderer),
+                    Ui.Title(TypeSize.Label).Colored(Palette.Power).OneLine().Aligned(Anchor.Left).Width(96).As(out powerText))
+                    .At(Anchor.Center)))
+        .Sized(Width, Height);
+
+    private static Node Back() =>
+        Ui.Stack(
+            Ui.Picture(Slabs.Upright(Palette.Raised)).Sized(Width, Height),
+            Ui.Picture("icons/rift").Colored(Palette.Muted).Sized(96))
+        .Sized(Width, Height).Hidden();
+
+    private Node Bubble() =>
+        Ui.Panel(Palette.Night, Ui.Text(TypeSize.Caption).Colored(Palette.Paper).Set(it => it.MinFontSize = 14)
+                .With(infoTranslatable).Sized(Width + 24, 52).As(out infoText))
+            .Set(it => it.Node.IgnoresPointer = true).Hidden().Node;
+}

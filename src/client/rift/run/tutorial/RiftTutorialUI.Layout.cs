@@ -1,0 +1,49 @@
+using static Quellix.Rifts.RiftConfig;
+
+namespace Quellix.Rifts.Run;
+
+public sealed partial class RiftTutorialUI
+{
+    private const float GuideWidth = 360;
+    private const float BubbleWidth = 760;
+    private const float ArrowSize = 112;
+    private const float ArrowBob = 18;
+    private const float ActionArrowGap = 260;
+
+    private readonly Dictionary<TUTORIAL_NPC, Image> guides = [];
+    private Image bubbleImg = null!;
+    private Label bubbleText = null!;
+    private SlabButton talkButton = null!;
+    private Image arrowActionBtn = null!, arrowSwitch1 = null!, arrowSwitch2 = null!, arrowDraw = null!, arrowPerk = null!;
+
+    private Image Guide(TUTORIAL_NPC npc) => guides[npc];
+
+    protected override Node Build() =>
+        Ui.Page(
+            Ui.Stack(Enum.GetValues<TUTORIAL_NPC>().Select(npc =>
+                    Ui.Picture("characters/" + npc.ToString().ToLowerInvariant()).Sized(GuideWidth, GuideWidth * 10 / 9)
+                        .Set(it => it.Node.IgnoresPointer = true).Hidden().Set(guide => guides[npc] = guide)))
+                .At(Anchor.BottomLeft, Space.Large, 0),
+            Ui.Panel(Palette.Ink.WithAlpha(0.94f),
+                    Ui.Column(Space.Medium,
+                        Ui.Paragraph(TypeSize.Body).Colored(Palette.Paper).As(out bubbleText),
+                        Ui.Button("Next", OnTalkButton, Tone.Action, "arrow-right").Named("next").Aligned(Anchor.Right)
+                            .As(out talkButton)))
+                .Width(BubbleWidth).Padded(Space.Large).At(Anchor.BottomLeft, GuideWidth + Space.Medium, Space.Huge)
+                .Hidden().As(out bubbleImg),
+            Arrow("arrow-right", 0).At(Anchor.Right, -ActionArrowGap, 96).As(out arrowActionBtn),
+            Arrow("arrow-down", 180).Offset(RunTable.SlotX(2), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
+                .As(out arrowSwitch1),
+            Arrow("arrow-down", 180).Offset(RunTable.SlotX(4), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
+                .As(out arrowSwitch2),
+            Arrow("arrow-down", 0).Offset(0, RunTable.OfferRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2).As(out arrowDraw),
+            Arrow("arrow-down", 0).Offset(0, RunTable.OfferRowY + RiftPerkPrefab.Height / 2 + ArrowSize / 2).As(out arrowPerk));
+
+    // The arrow bobs inside a place of its own, so that the bobbing leaves where the arrow stands alone.
+    private static Image Arrow(string icon, float bobPhase)
+    {
+        var arrow = Ui.Icon(icon, ArrowSize).Colored(Palette.Act);
+        arrow.MoveAnchoredTo(Axis.Y, ArrowBob, 0.45f).Eased(Ease.InOutSine).After(bobPhase / 360).Yoyo();
+        return Ui.Picture().Sized(ArrowSize).Holding(arrow).Set(it => it.Node.IgnoresPointer = true).Hidden();
+    }
+}

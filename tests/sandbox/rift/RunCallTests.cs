@@ -1,0 +1,148 @@
+using Quellix.Sandbox.Rift.Runs;
+
+namespace Quellix.Sandbox.Tests;
+
+public sealed class RunCallTests : SandboxTest
+{
+    private const int Steps = 400;
+
+    [Fact]
+    public async Task ATutorialRunGoesFromTheFirstFightThroughPicksAndPerksToTheMap()
+    {
+        var client = Guest();
+        Assert.Null((await client.Call("therift.get"))["TheRift"]);
+
+        var run = Run(await client.Call("therift.start"));
+        Assert.Equal((4, 1, 7, 7), ((int)run.Number("step"), (int)run.Number("stage", "nb"), run.List("player_hand").Count, run.List("ai_hand").Count));
+        Assert.Empty(run["stage"]!.List("stage_variables_sets"));
+        AssertHandsAreSound(run);
+
+        run = Run(await client.Call("therift.switch", new { switchPosition = 0, withPosition = 6 }));
+        var fight = await client.Call("therift.play");
+        run = Run(fight);
+        Assert.Equal(7, fight.List("results").Count);
+        Assert.True(fight.Number("damages") > 0);
+        Assert.True(run.Number("ai_lives") > 0, "The tutorial's first win knocks nobody out.");
+        Assert.Equal(2, run.Number("step"));
+        Assert.Equal(3, run.List("picks").Count);
+
+        run = Run(await client.Call("therift.pick", new { pickPosition = 1, handPosition = 3 }));
+        Assert.Equal(3, run.Number("step"));
+        Assert.All(run.List("perks"), perk => Assert.Contains((int)perk.Number("id"), new[] { 2, 4 }));
+
+        run = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = 2 }));
+        Assert.Equal(4, run.Number("step"));
+        Assert.NotNull(run["last_ai_perk"]!["id"]);
+
+        run = await PlayUntil(client, run, step => step is 5 or 6);
+        if (run.Number("step") == 5)
+        {
+            Assert.Empty(run.List("ai_hand"));
+            var player = run["map"]!["player"]!;
+            Assert.True(player.Number("availableSkillPoints") >= 1, "The first stage is worth a skill point.");
+            Assert.InRange(run["map"]!.List("paths").Count, 1, 3);
+        }
+    }
+
+    [Fact]
+    public async Task ARefusedCallChangesNothingAndARunOutlivesARestart()
+    {
+        var client = Guest();
+        var started = Run(await client.Call("therift.start"));
+        await AssertRefused(client, "therift.start", null, "already");
+        await AssertRefused(client, "therift.pick", new { pickPosition = 0, handPosition = 0 }, "not waiting");
+        await AssertRefused(client, "therift.switch", new { switchPosition = 2, withPosition = 2 }, "two cards");
+        await AssertRefused(client, "therift.end", null, "no finished run");
+
+        client = await Restart(client);
+        var again = Run(await client.Call("therift.get"));
+        Assert.Equal(started.ToJsonString(), again.ToJsonString());
+
+        var quit = Run(await client.Call("therift.quit"));
+        Assert.Equal(6, quit.Number("step"));
+        var end = await client.Call("therift.end");
+        Assert.Equal("didevir", Assert.Single(end.List("Rewards")).Text("type"));
+        Assert.Null((await client.Call("therift.get"))["TheRift"]);
+        await AssertRefused(client, "therift.end", null, "no finished run");
+    }
+
+    [Fact]
+    public async Task EveryStepRefusesWhatItDoesNotWaitFor()
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4));
+        await client.Call("therift.start");
+        var leader = World.Catalogue.CardsOf(ClanDefinition.LeaderId).First().Id;
+        Server.Arrange(world => world.RiftRuns.Staging.Hand(client.Account, leader));
+        await AssertRefused(client, "therift.pickLeader", new { pickPosition = 0, handPosition = 3 }, "place of the one you hold");
+        await AssertRefused(client, "therift.pickLeader", new { pickPosition = 3, handPosition = 0 }, "no such card");
+        await AssertRefused(client, "therift.pick", new { pickPosition = 0, handPosition = 0 }, "not waiting");
+        await client.Call("therift.pickLeader", new { pickPosition = 1, handPosition = 0 });
+
+        foreach (var (call, parameters) in new (string, object?)[]
+        {
+            ("therift.pick", new { pickPosition = 0, handPosition = 0 }), ("therift.perk", new { perkPosition = 0, handPosition = -1 }),
+            ("therift.pickStage", new { pickPosition = 0 }), ("therift.pause", null), ("therift.train", null),
+        })
+        {
+            await AssertRefused(client, call, parameters, "not waiting");
+        }
+
+        await AssertRefused(client, "therift.switch", new { switchPosition = 0, withPosition = 7 }, "two cards");
+        Server.Arrange(world => world.RiftRuns.Staging.Fights(client.Account, [true, true, true, true, false, false, false]));
+        await client.Call("therift.play");
+        await AssertRefused(client, "therift.pick", new { pickPosition = 0, handPosition = 7 }, "Choose a card");
+        await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 });
+
+        Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.PowerUp, PerkType.LivesUp, PerkType.Reward));
+        await AssertRefused(client, "therift.perk", new { perkPosition = 3, handPosition = -1 }, "no such perk");
+        await AssertRefused(client, "therift.perk", new { perkPosition = 0, handPosition = -1 }, "Choose a card");
+        await AssertRefused(client, "therift.perk", new { perkPosition = 1, handPosition = 2 }, "takes no card");
+        var run = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = 2 }));
+        Assert.Equal(4, run.Number("step"));
+
+        Clock.Advance(TimeSpan.FromDays(RunService.RunDays));
+        await AssertRefused(client, "therift.play", null, "expired");
+        Assert.Equal(6, Run(await client.Call("therift.get")).Number("step"));
+        await client.Call("therift.end");
+    }
+
+    private static JsonNode Run(JsonNode answer) => answer["TheRift"]!;
+
+    /// <summary>Plays the simplest way: first pick on the first slot, first usable perk, every path's first branch.</summary>
+    private static async Task<JsonNode> PlayUntil(TestClient client, JsonNode run, Func<long, bool> done)
+    {
+        for (var count = 0; count < Steps && !done(run.Number("step")); count++)
+        {
+            AssertHandsAreSound(run);
+            run = Run(run.Number("step") switch
+            {
+                4 => await client.Call("therift.play"),
+                1 or 2 or 9 => await client.Call(PickCall(run.Number("step")), new { pickPosition = -1, handPosition = -1 }),
+                3 => await client.Call("therift.perk", FirstPerk(run)),
+                5 => await client.Call("therift.pickStage", new { pickPosition = 0 }),
+                7 => await client.Call("therift.pause"),
+                8 => await client.Call("therift.shield"),
+                _ => await client.Call("therift.train"),
+            });
+        }
+
+        return run;
+    }
+
+    private static string PickCall(long step) => step switch { 1 => "therift.pickLeader", 9 => "therift.pickOculus", _ => "therift.pick" };
+
+    private static object FirstPerk(JsonNode run)
+    {
+        var perk = run.List("perks")[0];
+        return new { perkPosition = 0, handPosition = perk.Number("id") is 2 or 4 ? 0 : -1 };
+    }
+
+    private static void AssertHandsAreSound(JsonNode run)
+    {
+        var cards = run.List("player_hand").Concat(run.List("ai_hand")).ToList();
+        Assert.Equal(cards.Count, cards.Select(card => card.Number("id")).Distinct().Count());
+        Assert.All(cards, card => Assert.Null(card["position"]));
+        Assert.Equal(run.List("ai_hand").Count == 7 ? 7 : 0, run.List("win_rates").Count);
+    }
+}
