@@ -1,3 +1,5 @@
+using Quellix.Rifts.Hub;
+
 namespace Quellix.App;
 
 /// <summary>The first scene: the intro, and everything that lives for the whole run.</summary>
@@ -63,6 +65,7 @@ public static class StartScene
             new RewardsView(),
             new LightRewardsView(),
             new InfoCardView(),
+            new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),
             new GenericSelectorPopup(),

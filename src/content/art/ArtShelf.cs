@@ -36,7 +36,7 @@ public static class ArtShelf
         ["city"] = CityPainter.Find,
         ["backdrops"] = BackdropPainter.Find,
         ["PVP"] = ArenaPainter.Find,
-        ["Rift"] = ArenaPainter.FindRift,
+        ["Rift"] = key => ArenaPainter.FindRift(key) ?? RiftHubArt.Find(key),
         ["skies"] = sight => sight == "aurora" ? EffectPainter.Aurora() : Symbol($"duel/{sight}", 6),
         ["leagues"] = league => Symbol($"leagues/{league}", 2),
         ["Clans"] = ClanPictures.Find,

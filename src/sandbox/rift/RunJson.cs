@@ -42,7 +42,7 @@ public sealed class RunJson(World world, RunService runs)
         ["fights"] = run.Fights,
         ["victories"] = run.Victories,
         ["defeats"] = run.Defeats,
-        ["map"] = Node(account, run.Map, isRoot: true),
+        ["map"] = Node(account, run.Map, 0, MapVisibility.Under(run.Stage.Weather)),
         ["last_ai_perk"] = withOpponentPerk && run.OpponentPerk is { } perk ? Perk(perk, run.OpponentPerkSlots) : new JsonObject(),
         ["player_global_leader_ability"] = LeaderAbility(run.PlayerHand),
         ["ai_global_leader_ability"] = LeaderAbility(run.OpponentHand),
@@ -53,13 +53,15 @@ public sealed class RunJson(World world, RunService runs)
         ["prismatic_mode"] = run.PrismaticMode,
     };
 
-    public static JsonObject Stage(RunStage stage) => new()
+    public static JsonObject Stage(RunStage stage) => Stage(stage, (int)stage.Type, stage.Sets);
+
+    private static JsonObject Stage(RunStage stage, int type, IEnumerable<StageSet> sets) => new()
     {
-        ["id"] = (int)stage.Type,
+        ["id"] = type,
         ["nb"] = stage.Number,
         ["nb_fights"] = stage.Fights,
         ["percentage_damage_increase"] = stage.Instability,
-        ["stage_variables_sets"] = new JsonArray([.. stage.Sets.Select(set => new JsonObject
+        ["stage_variables_sets"] = new JsonArray([.. sets.Select(set => new JsonObject
         {
             ["id"] = (int)set.Kind,
             ["stage_variables"] = new JsonArray([.. set.Modifiers.Select(modifier => new JsonObject
@@ -120,12 +122,14 @@ public sealed class RunJson(World world, RunService runs)
     private JsonObject LeaderAbility(List<RunCard> hand) =>
         rules.LeaderOf(hand) is { } slot ? Wire.ToObject(rules.LeaderBonuses[hand[slot].CharacterId].ToJson(hand[slot].CharacterId)) : [];
 
-    private JsonObject Node(Account account, MapNode node, bool isRoot)
+    /// <summary>A node of the map, with as much of the tree beyond it as the weather lets the player see.</summary>
+    private JsonObject Node(Account account, MapNode node, int distance, MapVisibility visibility)
     {
         var objective = RiftTables.Achievements.FirstOrDefault(path => path.Id == node.AchievementId);
+        var type = distance == 0 || visibility.ShowsTypes ? (int)node.Stage.Type : (int)StageType.Unknown;
         var json = new JsonObject
         {
-            ["stage"] = Stage(node.Stage),
+            ["stage"] = Stage(node.Stage, type, visibility.SetsAt(distance, node.Stage)),
             ["rarity"] = (int)node.Rarity,
             ["title"] = objective.Title ?? "",
             ["discoveredBy"] = node.AchievementId == 0 ? "" : DiscovererOf(node.AchievementId),
@@ -135,9 +139,10 @@ public sealed class RunJson(World world, RunService runs)
             ["doneAchievementID"] = node.DoneAchievementId,
             ["rewards"] = Rewards(node),
         };
-        if (isRoot)
+        if (distance == 0)
             json["player"] = Wire.ToObject(account.Rift.ToJson(account.Id));
-        json["paths"] = new JsonArray([.. node.Paths.Select(child => Node(account, child, isRoot: false))]);
+        var children = distance < visibility.Stages ? node.Paths : [];
+        json["paths"] = new JsonArray([.. children.Select(child => Node(account, child, distance + 1, visibility))]);
         return json;
     }
 

@@ -22,6 +22,8 @@ public sealed class RunService
     private const int XpPerStage = 40;
     private const int RewardNodeDidevirPerStage = 50;
     private const int ShieldPerLostLife = 2;
+    private const int LeaderGrowth = 1;
+    private const int PrismaticLeaderGrowth = 10;
 
     private readonly World world;
 
@@ -323,7 +325,7 @@ public sealed class RunService
     {
         if (!account.Rift.Has(RiftSkills.LeaderGrowth) || Rules.LeaderOf(run.PlayerHand) is not { } slot)
             return;
-        run.PlayerHand[slot].AddedPower += run.PrismaticMode ? 10 : 1;
+        run.PlayerHand[slot].Growth += run.PrismaticMode ? PrismaticLeaderGrowth : LeaderGrowth;
     }
 
     private void FinishStage(Account account, RiftRun run)

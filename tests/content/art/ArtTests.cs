@@ -58,7 +58,7 @@ public class ArtTests
     [Fact]
     public void SymbolsKeepClearOfTheirEdges()
     {
-        var names = "icons emblems stars rarities editions weather leagues modes emotes".Split(' ').SelectMany(Drawings.NamesIn);
+        var names = "icons emblems stars rarities editions weather leagues modes emotes rift/skills rift/map".Split(' ').SelectMany(Drawings.NamesIn);
         Assert.Equal("", string.Join(' ', names.Where(name => TouchesEdge(ArtShelf.Symbol(name)!))));
     }
 

@@ -13,6 +13,13 @@ public class PictureSheets
     public void Icons() => Check("icons", 16, Icon, Drawings.NamesIn("icons"));
 
     [Fact]
+    public void RiftMarks() => Check("rift", 12, Icon,
+    [
+        .. Drawings.NamesIn("rift/skills").Select(name => "Rift/Skills/" + name.Split('/')[^1]),
+        .. Drawings.NamesIn("rift/map").Select(name => "Rift/Map/" + name.Split('/')[^1]),
+    ]);
+
+    [Fact]
     public void Badges() => Check("badges", 16, Icon,
     [
         .. Words("stars rarities editions weather leagues fx").SelectMany(Drawings.NamesIn),

@@ -11,6 +11,22 @@ public sealed class CardPopupJourneys : Journey
     private static InfoCardView Popup => InfoCardView.Instance;
 
     [Journey]
+    public void ALoreWithoutKinShowsNoEmptyHeading()
+    {
+        var loner = Catalogue.Default.Cards.First(card => card.Relations.Count == 0 && !card.IsZuvivaz);
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var copy = new Copy(loner.Id, loner.LevelMin);
+        this.Give(account, (copy, 1));
+        this.ReachHome(account);
+        this.OpenFromCollection(loner, copy.Level, "", "owned");
+        Click("card name");
+        Pass(0.8f);
+        Moment("lore without kin");
+        Assert.True(Sees("The files on this fighter's kin are classified."));
+        Assert.False(Sees("Relations"));
+    }
+
+    [Journey]
     public void ACardShowsItsInfosLoreAndCopiesAndEvolves()
     {
         var kin = CardPopupSteps.ACardWithKin();

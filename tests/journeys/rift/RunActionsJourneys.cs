@@ -123,7 +123,7 @@ public sealed class RunActionsJourneys : Journey
         Assert.True(Sees("Run over"), "the summary");
         Assert.Equal(STEP.GAMEOVER, RiftMng.Instance.CurrentRift!.Step);
         Click("Back");
-        this.UntilHome();
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
 
         var rewards = new { Rewards = new object[] { new { type = "didevir", value = 240 }, new { type = "theriftxp", value = 35 } } };
         Sandbox.Faults.Once("therift.end", Fault.Body(RunFixture.Answer("therift.end", rewards)));
@@ -144,6 +144,6 @@ public sealed class RunActionsJourneys : Journey
         UntilSeen("Shared !");
         Moment("game over");
         Click("Back");
-        this.UntilHome();
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
     }
 }

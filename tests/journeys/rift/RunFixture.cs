@@ -17,9 +17,10 @@ public static class RunFixture
     public static List<CardDefinition> Cards { get; } = [.. Catalogue.Default.Cards.Where(card => !card.IsLeader && !card.IsOculus)];
 
     /// <summary>Reaches home and opens the run screen on a run that the client alone holds.</summary>
-    public static RiftScene OpenRun(this Journey journey, Dictionary<string, object?> run)
+    public static RiftScene OpenRun(this Journey journey, Dictionary<string, object?> run, Action<Account>? atHome = null)
     {
-        journey.ReachHome(PreparedAccount.Regular);
+        var account = journey.ReachHome(PreparedAccount.Regular);
+        atHome?.Invoke(account);
         SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
         run["date_creation"] = TolvikUtils.Timestamp - StartedAgo;
         RiftMng.Instance.UpdateRiftData(Data.Parse(Json(run)));
@@ -34,6 +35,14 @@ public static class RunFixture
     /// <summary>A whole answer body that carries one call's data.</summary>
     public static string Answer(string call, object data) =>
         Json(new Dictionary<string, object> { [call] = new { data, errors = Array.Empty<object>() } });
+
+    /// <summary>The hand as <see cref="Run"/> deals it, with two slots traded.</summary>
+    public static IEnumerable<object> HandSwitched(int first, int second) =>
+        Enumerable.Range(0, RunTable.HandSize).Select(at =>
+        {
+            var dealt = at == first ? second : at == second ? first : at;
+            return Card(Cards[dealt * 3], dealt + 1, at);
+        });
 
     /// <summary>The hand as <see cref="Run"/> deals it, with one slot given another card.</summary>
     public static IEnumerable<object> HandWith(int slot, CardDefinition card, int id) =>
@@ -78,7 +87,9 @@ public static class RunFixture
 
     public static object Card(CardDefinition card, int id, int slot)
     {
-        var level = Math.Min(card.LevelMax, card.LevelMin + slot % 3);
+        // A card keeps its level and power wherever it stands.
+        var rank = id % 100;
+        var level = Math.Min(card.LevelMax, card.LevelMin + rank % 3);
         return new
         {
             id,
@@ -89,7 +100,7 @@ public static class RunFixture
             min_level = card.LevelMin,
             level,
             max_level = card.LevelMax,
-            power = 20 + 7 * slot,
+            power = 13 + 7 * rank,
             rarity = card.Rarity,
             state = "",
         };

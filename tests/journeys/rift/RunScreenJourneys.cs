@@ -1,5 +1,7 @@
+using Quellix.Collection;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.Sandbox.Api;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;
@@ -68,6 +70,95 @@ public sealed class RunScreenJourneys : Journey
         Moment("knock-out");
         Until(() => !scene.AreCardsFighting, 8);
     }
+
+    [Journey]
+    public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        Account player = null!;
+        var scene = this.OpenRun(run, account =>
+        {
+            player = account;
+            var owned = CardsDB.Instance.CollectionCards.Keys.First();
+            var card = RunFixture.Cards.First(card => card.Id == owned);
+            run["player_hand"] = RunFixture.HandWith(0, card, 60);
+        });
+        Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
+        Pass(2);
+
+        var tile = scene.Rows.GetPlayerCardByPosition(0)!;
+        Hover(tile);
+        Pass(0.3f);
+        Moment("hovered");
+        LongPress(tile);
+        var popup = this.UntilCardPopup("infos");
+        Assert.True(popup.IsRiftMode, "the pop-up in the Rift's mode");
+        Moment("card pop-up");
+        Click("close", popup);
+        Until(() => InfoCardView.Running is null);
+
+        // A finder's name is shown as it was typed.
+        Sandbox.SendFrame(player, "34:" + TolvikText.Base64Encode("<b>Mira</b>") + ":3");
+        Until(() => VisibleTexts().Any(text => text.Contains("<b>Mira</b> found a")), what: "the banner");
+        Moment("path found");
+
+        var over = RunFixture.Run(STEP.GAMEOVER);
+        Sandbox.Faults.Once("therift.quit", Fault.Body(RunFixture.Answer("therift.quit", new { TheRift = over })));
+        Sandbox.Faults.Once("therift.end", Fault.Body(RunFixture.Answer("therift.end", new { Rewards = Array.Empty<object>() })));
+        Click("settings");
+        Click("Forfeit current rift");
+        Click("Yes");
+        UntilSeen("Run over");
+        Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.NO_RUN, what: "the run ended");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+    }
+
+    [Journey]
+    public void AStagesModifiersMarkTheirSlots()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        run["stage"] = new
+        {
+            id = (int)STAGE.VARIABLE,
+            nb = 3,
+            nb_fights = 2,
+            stage_variables_sets = new object[]
+            {
+                new { id = (int)WEATHER.SANDSTORM, stage_variables = new[] { Modifier(STAGE_VARIABLE.HIDDEN_WINRATE, 3, 0) } },
+                new
+                {
+                    id = 12,
+                    stage_variables = new[]
+                    {
+                        Modifier(STAGE_VARIABLE.EVO_DOWN, 4, 1),
+                        Modifier(STAGE_VARIABLE.SWITCH, 1, 0),
+                        Modifier(STAGE_VARIABLE.POWER_DOWN, 5, 5),
+                    },
+                },
+            },
+        };
+        var scene = this.OpenRun(run);
+        Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
+        Pass(2.5f);
+
+        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(tile.IsFaceDown, "a face-down card in the sandstorm"));
+        var lowered = scene.Rows.GetPlayerCardByPosition(4)!;
+        Assert.Equal(Math.Min(1, lowered.Card.Level - lowered.Card.MinLevel), lowered.GetLevelMalus());
+        Assert.Equal(0, scene.Rows.GetPlayerCardByPosition(3)!.GetLevelMalus());
+        Assert.Equal(DaytimeMng.Instance.IsDay(), Sees("???"));
+
+        var kept = scene.Rows.GetPlayerCardByPosition(1)!;
+        Assert.True(kept.NoSwitch, "the slot that keeps its card");
+        Click(kept);
+        Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+        Click(scene.Rows.GetPlayerCardByPosition(0)!);
+        Assert.False(kept.IsGlowing, "no switch onto the kept slot");
+        Moment("sandstorm");
+    }
+
+    private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
+        new { id = (int)id, id_affects_position = slot, affects_player = true, value };
 
     private static void Show(RiftScene scene, string run)
     {

@@ -107,6 +107,65 @@ public sealed class RunCallTests : SandboxTest
         await client.Call("therift.end");
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 10)]
+    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswer(bool prismatic, int step)
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4, 24, 25));
+        await client.Call("therift.start");
+        await client.Call("therift.pickLeader", new { pickPosition = 0, handPosition = 0 });
+        Server.Arrange(world =>
+        {
+            world.RiftRuns.Staging.Fights(client.Account, [true, true, true, true, false, false, false]);
+            client.Account.Rift.Run!.PrismaticMode = prismatic;
+        });
+        await client.Call("therift.play");
+        var before = Run(await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 }));
+        Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.Reward, PerkType.LivesUp, PerkType.Reward));
+        var after = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = -1 }));
+
+        Assert.Equal(before.List("player_hand")[0].Number("power") + step, after.List("player_hand")[0].Number("power"));
+        Assert.Equal(
+            before.List("player_hand").Skip(1).Select(card => card.Number("power")),
+            after.List("player_hand").Skip(1).Select(card => card.Number("power")));
+    }
+
+    [Theory]
+    [InlineData(null, 5, 5, true)]
+    [InlineData(SetKind.Wind, 4, 2, true)]
+    [InlineData(SetKind.Fog, 2, 1, true)]
+    [InlineData(SetKind.Blizzard, 1, 0, false)]
+    public async Task TheWeatherOfAStageDecidesHowMuchOfTheMapShows(SetKind? weather, int stages, int detailed, bool typesShow)
+    {
+        var client = Guest();
+        await client.Call("therift.start");
+        Server.Arrange(world =>
+        {
+            var runs = world.RiftRuns;
+            runs.Staging.Stage(client.Account, weather is { } kind ? runs.Stages.WithWeather(kind, 1, new Random(5)) : StageMakerFirst());
+            runs.Pilot.PlayUntil(client.Account, run => run.Step == RunStep.Map);
+        });
+
+        var map = Run(await client.Call("therift.get"))["map"]!;
+        Assert.Equal(stages, Depth(map));
+        var next = map.List("paths");
+        Assert.All(next, node => Assert.Equal(typesShow, node.Number("stage", "id") != 0));
+        var far = Beyond(map, detailed + 1).ToList();
+        Assert.All(far, node => Assert.All(node["stage"]!.List("stage_variables_sets"), set =>
+        {
+            Assert.Contains(set.Number("id"), new long[] { 13, 14, 15 });
+            Assert.Empty(set.List("stage_variables"));
+        }));
+
+        static int Depth(JsonNode node) => node.List("paths").Select(child => 1 + Depth(child)).DefaultIfEmpty(0).Max();
+        static IEnumerable<JsonNode> Beyond(JsonNode node, int distance) =>
+            node.List("paths").SelectMany(child => distance <= 1 ? [child, .. Beyond(child, 0)] : Beyond(child, distance - 1));
+    }
+
+    private static RunStage StageMakerFirst() => Quellix.Sandbox.Rift.Rules.StageMaker.First();
+
     private static JsonNode Run(JsonNode answer) => answer["TheRift"]!;
 
     /// <summary>Plays the simplest way: first pick on the first slot, first usable perk, every path's first branch.</summary>

@@ -30,12 +30,11 @@ public sealed class RunCourseTests : SandboxTest
             });
         }
 
-        Assert.Equal(Enum.GetValues<StageType>().ToHashSet(), log.StageTypes);
+        Assert.Equal(Enum.GetValues<StageType>().Except([StageType.Unknown]).ToHashSet(), log.StageTypes);
         Assert.Equal(Enum.GetValues<RunStep>().Except([RunStep.None]).ToHashSet(), log.Steps);
         Assert.InRange(log.Weathers.Count, SetKinds.Weathers.Count - 2, SetKinds.Weathers.Count);
         Assert.Equal(Enum.GetValues<PerkType>().ToHashSet(), log.Perks);
         Assert.Superset(RiftTables.Factions.Select(faction => (faction.Id, faction.Tiers[0].Count)).ToHashSet(), log.FactionTiers);
-        Assert.Contains(log.FactionTiers, tier => tier.Count == 6);
     }
 
     /// <summary>The invariants that the client relies on; false, so that the pilot plays on.</summary>

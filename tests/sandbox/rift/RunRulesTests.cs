@@ -61,6 +61,13 @@ public sealed class RunRulesTests
         var gap = rules.Power(plain, true, 0) - rules.Power(plain, false, 0);
         Assert.Equal(Math.Clamp(50 + gap + bonus, 5, 95), rules.WinRate(plain, 0));
         Assert.Equal(withTwo[6], rules.WinRate(plain, 6));
+
+        // The second tier takes the first's place at six.
+        var six = Cards.Cards.Where(card => card.FactionId == 3 && card.Rarity == Rarities.Common).Take(6).ToList();
+        for (var slot = 0; slot < 6; slot++)
+            plain.PlayerHand[slot] = Card(six[slot], six[slot].LevelMin);
+        var tiers = RiftTables.Factions.First(faction => faction.Id == 3).Tiers;
+        Assert.Equal(tiers[1].Bonus, Assert.Single(rules.Bonuses(plain, true), active => active.FactionId == 3).Bonus);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quellix.Rifts.Hub;
+
 namespace Quellix.App;
 
 public partial class HomeScene
@@ -10,8 +12,11 @@ public partial class HomeScene
     private PlayView playView = null!;
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
+    private RiftView riftView = null!;
 
     public HomeView HomeView => homeView;
+
+    public RiftView RiftView => riftView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -32,7 +37,7 @@ public partial class HomeScene
         Ui.Page(
             new PlayView().Hidden().As(out playView),
 
-            // TODO: RiftView
+            new RiftView().Hidden().As(out riftView),
 
             new CollectionView().Hidden().As(out collectionView),
 
@@ -57,6 +62,7 @@ public partial class HomeScene
 
             // TODO: RewardsCalendarView and SlotMachinePopupView
 
+            new SkillPopupView(),
             new AvatarPopupView(),
             new AutoDeckPopupView());
 }

@@ -35,7 +35,7 @@ public sealed partial class HomeScene : Component
 
     public void OnPlay() => Open(playView, stylised: true);
 
-    // TODO: public void OnRift() => Open(riftView, stylised: true); for RiftView
+    public void OnRift() => Open(riftView, stylised: true);
 
     public void OnCollection() => Open(collectionView);
 
@@ -112,7 +112,13 @@ public sealed partial class HomeScene : Component
             return;
         }
 
-        // TODO: reset MatchmakingMng.LastBattleRuleID to 0 and OnRift() instead when it is -99 (RiftView)
+        if (MatchmakingMng.Instance.LastBattleRuleID == MatchmakingMng.RiftReturn)
+        {
+            MatchmakingMng.Instance.LastBattleRuleID = 0;
+            OnRift();
+            return;
+        }
+
         OnHome(ignoreTransition: true);
     }
 

@@ -20,6 +20,9 @@ public sealed partial class MatchmakingMng : Component
     /// <summary>The battle that the status request fetches; 0 for none.</summary>
     public long BattleID { get; set; }
 
+    /// <summary>The value of <see cref="LastBattleRuleID"/> that makes the home scene open the Rift's hub.</summary>
+    public const long RiftReturn = -99;
+
     /// <summary>Where the home scene returns after a fight: -99 the Rift, a mode's id its rooms, 0 the home view.</summary>
     public long LastBattleRuleID { get; set; }
 

@@ -49,8 +49,7 @@ public sealed partial class RoomView : Component
         DisplayRoom();
         if (IsRift)
         {
-            // TODO: open the Rift view
-            fightBtn.Interactable = false;
+            fightBtn.Interactable = true;
             return;
         }
 
@@ -78,6 +77,13 @@ public sealed partial class RoomView : Component
 
     public void OnFight()
     {
+        if (IsRift)
+        {
+            HomeScene.Instance?.OnRift();
+            OnBack();
+            return;
+        }
+
         SoundMng.Instance.PlaySFX("button_play");
         MatchmakingMng.Instance.StartMatchmaking(ModeID);
     }

@@ -2,6 +2,9 @@ namespace Quellix.Progression;
 
 public partial class MissionInListPrefab
 {
+    // The banner's dismiss button sits in its top right corner.
+    private const float DismissRoom = 88;
+
     private Label nameText = null!, descriptionText = null!, pointsText = null!, progressionText = null!, timerText = null!;
     private Image bgImg = null!, avatarFrameImg = null!, iconImg = null!, progressBarImg = null!;
     private Node pointsGroup = null!, progressBarBg = null!, completedImg = null!, completedText = null!, lockImg = null!;
@@ -13,7 +16,7 @@ public partial class MissionInListPrefab
                 Ui.Picture().Fill().As(out bgImg),
                 Ui.Picture(isBanner ? Shapes.Frame : null).Colored(Palette.Life).Fill(new Edges(0, 0, Slabs.Drop, Slabs.Drop)),
                 Ui.Row(Space.Large, Emblem(), Texts(), Terms())
-                    .Fill(new Edges(Space.Large, Space.Small, Space.Wide, Space.Small + Slabs.Drop))).Fill())
+                    .Fill(new Edges(Space.Large, Space.Small, isBanner ? DismissRoom : Space.Wide, Space.Small + Slabs.Drop))).Fill())
         .Height(isBanner ? 184 : 168).FillWidth();
 
     private Node Emblem() =>

@@ -74,7 +74,7 @@ public sealed class CardDealer(Catalogue catalogue)
             [
                 .. run.PlayerHand.Select(card => new RunCard
                 {
-                    Id = run.NextCardId(), CharacterId = card.CharacterId, Level = card.Level, AddedPower = card.AddedPower,
+                    Id = run.NextCardId(), CharacterId = card.CharacterId, Level = card.Level, AddedPower = card.AddedPower, Growth = card.Growth,
                 }),
             ];
         }

@@ -5,10 +5,15 @@ namespace Quellix.Sandbox.Rift.Rules;
 /// <summary>Grows a run's map: every node has one to three children, and the tree reaches a few stages ahead.</summary>
 public sealed class MapMaker(StageMaker stages)
 {
-    /// <summary>How many stages ahead of the current one the map reaches.</summary>
-    public const int Lookahead = 3;
+    /// <summary>How many stages ahead of the current one the map reaches: as far as the clearest weather shows.</summary>
+    public const int Lookahead = 5;
 
     public const int MostChildren = 3;
+
+    /// <summary>Beyond the nearest stages, a node branches in two at most, which keeps the tree small.</summary>
+    private const int FarChildren = 2;
+
+    private const int NearStages = 2;
 
     private const int PathChance = 30;
     private const int RewardChance = 15;
@@ -57,7 +62,8 @@ public sealed class MapMaker(StageMaker stages)
         if (node.Paths.Count == 0)
         {
             var dice = run.Dice();
-            var count = 1 + dice.Next(MostChildren);
+            var isNear = node.Stage.Number - run.Stage.Number < NearStages;
+            var count = 1 + dice.Next(isNear ? MostChildren : FarChildren);
             for (var index = 0; index < count; index++)
                 node.Paths.Add(Child(run, profile, node, index, dice));
         }

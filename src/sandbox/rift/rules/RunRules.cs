@@ -50,7 +50,7 @@ public sealed class RunRules(Catalogue catalogue)
                 power *= value;
         }
 
-        return Math.Max(0, (int)Math.Round(power, MidpointRounding.AwayFromZero));
+        return Math.Max(0, (int)Math.Round(power, MidpointRounding.AwayFromZero) + card.Growth);
     }
 
     /// <summary>The player's chance in percent of winning each duel; empty while there is no opponent.</summary>

@@ -11,4 +11,7 @@ public sealed class RunCard
     public required int Level { get; set; }
 
     public int AddedPower { get; set; }
+
+    /// <summary>A leader's growth before each fight: added after every multiplier, so that the card shows it as it stands.</summary>
+    public int Growth { get; set; }
 }

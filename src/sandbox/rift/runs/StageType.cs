@@ -3,6 +3,9 @@ namespace Quellix.Sandbox.Rift.Runs;
 /// <summary>The kinds of stage, numbered as they travel. Those up to <see cref="Mirror"/> and the arcades are fights.</summary>
 public enum StageType
 {
+    /// <summary>What the map shows of a stage that the weather hides.</summary>
+    Unknown = 0,
+
     Normal = 1,
     Variable = 2,
     Mirror = 3,

@@ -2,7 +2,7 @@ namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftScene
 {
-    private const float FoundPathBannerWidth = 1080;
+    private const float FoundPathBannerWidth = 1280;
     private const float FoundPathTextMargin = 500;
     private const float FoundPathScrollSeconds = 15;
     private const float KOZoom = 1.12f;
@@ -100,5 +100,5 @@ public sealed partial class RiftScene
             Ui.Panel(Palette.Violet.WithAlpha(0.9f),
                     Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).As(out playerFoundPathText))
                 .Sized(FoundPathBannerWidth, 64).Clipped().As(out playerFoundPathBg))
-        .At(Anchor.Top, 0, -176).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out playerFoundPathGroup);
+        .At(Anchor.Top, 0, -Space.Small).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out playerFoundPathGroup);
 }

@@ -13,6 +13,9 @@ public sealed partial class RiftCardPrefab
     private const float FootHeight = 48;
     private const int MostStars = 5;
 
+    // The modifier bubble straddles the top edge, clear of the win rates above the hand.
+    private const float BubbleRise = 44;
+
     private static readonly Vector3 BubbleScale = new(1, 1, 1);
 
     // Never seen: it gives the picture the proportions of a fighter's, which the material draws.
@@ -39,7 +42,7 @@ public sealed partial class RiftCardPrefab
                 Flash("fx/bolt", Palette.Power, 1.1f).As(out powerUpVFX),
                 Burst().As(out blazeParticles))
                 .Sized(Width, Height).As(out body),
-            Bubble().At(Anchor.Top, 0, 64).As(out bubble),
+            Bubble().At(Anchor.Top, 0, BubbleRise).As(out bubble),
             Ui.Picture(Shapes.Pill).Colored(Palette.Power).Sized(72, 12).At(Anchor.Bottom, 0, -20).Hidden().As(out slotSprite));
 
     private static Image Flash(string key, Color color, float reach) =>

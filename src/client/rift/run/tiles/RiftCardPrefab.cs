@@ -86,7 +86,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
             slotSprite.SetActive(true);
             infoTranslatable.T_Start("").Translate();
             var (id, value) = (modifier.ID, modifier.Intensity);
-            Tween.Delay(bubble, BubbleTextDelay, () => infoTranslatable.T_Start(GetStageVariableDescription(id, value)).Translate());
+            // Tied to the text, so that the bubble's own pop on entering does not cancel it.
+            Tween.Delay(infoText, BubbleTextDelay, () => infoTranslatable.T_Start(GetStageVariableDescription(id, value)).Translate());
             NoSwitch |= id == STAGE_VARIABLE.SWITCH;
             if (Card.Pickable)
                 continue;

@@ -4,11 +4,12 @@ namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftTutorialUI
 {
-    private const float GuideWidth = 360;
+    private const float GuideWidth = 280;
     private const float BubbleWidth = 760;
     private const float ArrowSize = 112;
     private const float ArrowBob = 18;
     private const float ActionArrowGap = 260;
+    private const float ActionArrowDrop = -34;
 
     private readonly Dictionary<TUTORIAL_NPC, Image> guides = [];
     private Image bubbleImg = null!;
@@ -18,20 +19,21 @@ public sealed partial class RiftTutorialUI
 
     private Image Guide(TUTORIAL_NPC npc) => guides[npc];
 
+    // The guide and the bubble stand between the two rows, so that they leave the hands free.
     protected override Node Build() =>
         Ui.Page(
             Ui.Stack(Enum.GetValues<TUTORIAL_NPC>().Select(npc =>
                     Ui.Picture("characters/" + npc.ToString().ToLowerInvariant()).Sized(GuideWidth, GuideWidth * 10 / 9)
                         .Set(it => it.Node.IgnoresPointer = true).Hidden().Set(guide => guides[npc] = guide)))
-                .At(Anchor.BottomLeft, Space.Large, 0),
+                .At(Anchor.Left, Space.Small, 0),
             Ui.Panel(Palette.Ink.WithAlpha(0.94f),
                     Ui.Column(Space.Medium,
-                        Ui.Paragraph(TypeSize.Body).Colored(Palette.Paper).As(out bubbleText),
+                        Ui.Paragraph(TypeSize.Body).Colored(Palette.Paper).Width(BubbleWidth - 2 * Space.Large).As(out bubbleText),
                         Ui.Button("Next", OnTalkButton, Tone.Action, "arrow-right").Named("next").Aligned(Anchor.Right)
                             .As(out talkButton)))
-                .Width(BubbleWidth).Padded(Space.Large).At(Anchor.BottomLeft, GuideWidth + Space.Medium, Space.Huge)
+                .Width(BubbleWidth).Padded(Space.Large).At(Anchor.Left, GuideWidth + Space.Medium, 0)
                 .Hidden().As(out bubbleImg),
-            Arrow("arrow-right", 0).At(Anchor.Right, -ActionArrowGap, 96).As(out arrowActionBtn),
+            Arrow("arrow-right", 0).At(Anchor.Right, -ActionArrowGap, ActionArrowDrop).As(out arrowActionBtn),
             Arrow("arrow-down", 180).Offset(RunTable.SlotX(2), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
                 .As(out arrowSwitch1),
             Arrow("arrow-down", 180).Offset(RunTable.SlotX(4), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)

@@ -1,0 +1,137 @@
+using Quellix.Duel;
+using Quellix.Rifts;
+using Quellix.Rifts.Hub;
+
+namespace Quellix.Journeys;
+
+/// <summary>The Rift's hub: its figures, help, ranking, skill tree and objectives.</summary>
+public sealed class HubJourneys : Journey
+{
+    // Six levels of the sandbox's Rift, each a skill point.
+    private const int ExperienceForPoints = 100 + 150 + 200 + 250 + 300 + 350;
+
+    [Journey]
+    public void TheHubExplainsItselfAndShowsTheRankingAndASkill()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        var hub = OpenHub();
+        Assert.True(Sees("Time left : -", hub) && Sees("Lives : -", hub));
+        Moment("hub");
+
+        Click("run help", hub);
+        UntilSeen("Current run level");
+        Moment("run-help");
+        Press(Key.Escape);
+        UntilGone("Current run level");
+
+        Click("Ranking", hub);
+        Until(() => Sandbox.Calls.Names.Count(name => name == "therift.ranking") == 2 && !API.IsProcessingRequests);
+        Pass(0.5f);
+        Assert.True(Sees("Your rank :", hub));
+        Moment("ranking");
+        Press(Key.Escape);
+        Pass(0.5f);
+
+        Click("skill 1", hub);
+        var popup = SkillPopupView.Instance;
+        Until(() => popup.IsRunning && popup.Skill?.ID == 1);
+        Pass(0.5f);
+        Moment("skill");
+        Press(Key.Escape);
+        Until(() => !popup.IsRunning);
+
+        Click("More info", hub);
+        Assert.StartsWith($"{Sandbox.Address}game/gamemodes/", Platform.OpenedUrls[^1]);
+        Assert.EndsWith("&gamemode=therift", Platform.OpenedUrls[^1]);
+    }
+
+    [Journey]
+    public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice()
+    {
+        var account = this.ReachHome(PreparedAccount.Veteran);
+        Sandbox.World.Run(() => account.Rift.Experience = ExperienceForPoints);
+        var hub = OpenHub();
+        var root = hub.SkillTree.GetSkillPrefab(1)!;
+        Assert.True(root.IsSparking && !root.IsUnlocked);
+        Assert.True(Sees("6", hub.SkillTree));
+
+        Click("skill 2", hub);
+        UntilSeen("Reinforcements I");
+        Assert.False(SkillPopupView.Instance.CanUnlock);
+        Press(Key.Escape);
+        Until(() => !SkillPopupView.Instance.IsRunning);
+
+        Click("skill 1", hub);
+        Until(() => SkillPopupView.Instance.CanUnlock);
+        Moment("unlockable");
+        Click("Unlock", SkillPopupView.Instance);
+        Until(() => root.IsUnlocked && !API.IsProcessingRequests, what: "the unlocked root");
+        Pass(0.5f);
+        Assert.True(hub.SkillTree.GetSkillPrefab(2)!.IsSparking);
+        Assert.Equal([1], Sandbox.World.Run(() => account.Rift.Skills.ToList()));
+        Moment("unlocked");
+
+        Click("Reset skills", hub);
+        UntilSeen("Reset your skills for 1000 zembraz?");
+        Moment("reset");
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => !root.IsUnlocked && !API.IsProcessingRequests, what: "the tree reset");
+        Assert.Empty(Sandbox.World.Run(() => account.Rift.Skills.ToList()));
+    }
+
+    [Journey]
+    public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath()
+    {
+        var account = this.ReachHome(PreparedAccount.Veteran);
+        var hub = OpenHub();
+        Click("Objectives", hub);
+        Pass(0.3f);
+        Assert.False(RiftObjectivesView.Instance.IsShown);
+        Assert.True(hub.SkillTree.GetSkillPrefab(RiftConfig.GetExplorationTabUnlockSkillID())!.IsSparking);
+
+        Sandbox.World.Run(() =>
+        {
+            account.Rift.Experience = ExperienceForPoints;
+            account.Rift.Skills.AddRange([1, 30, 31, 33, 5]);
+            account.Rift.Achievements.Add(1);
+        });
+        RiftObjectivesView.Instance.Announce(2);
+        RiftObjectivesView.Instance.Announce(2);
+        Click("back", hub);
+        Until(() => PlayView.Instance is { HasEntered: true });
+        hub = OpenHubFromPlay();
+        Assert.True(hub.AnnouncedObjectives == 1);
+
+        Click("Objectives", hub);
+        Until(() => RiftObjectivesView.Instance.IsShown);
+        Pass(0.5f);
+        Assert.Empty(RiftObjectivesView.Instance.NotificationObjectivesIDs);
+        Assert.True(Sees("Explore the path \"Lantern Alley\" : 1/1"));
+        Moment("objectives");
+        Click("objective 2");
+        UntilSeen("Congratulations! You finished this path for the first time!");
+        Moment("path explored");
+        Click("OK");
+        Pass(0.5f);
+        Click("objective 2");
+        Pass(0.5f);
+        Assert.False(Sees("Congratulations! You finished this path for the first time!"));
+    }
+
+    private RiftView OpenHub()
+    {
+        Click("Play");
+        return OpenHubFromPlay();
+    }
+
+    private RiftView OpenHubFromPlay()
+    {
+        Until(() => PlayView.Instance is { HasEntered: true } view && view.ModesLayout.Children.Count > 0, what: "the modes");
+        Click("mode 99");
+        Until(() => RoomView.Running is not null && !API.IsProcessingRequests, what: "the Rift's room");
+        Click("Fight", RoomView.Running);
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        Pass(1);
+        return HomeScene.Instance!.RiftView;
+    }
+}

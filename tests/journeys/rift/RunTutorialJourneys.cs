@@ -1,0 +1,58 @@
+using Quellix.Rifts;
+using Quellix.Rifts.Run;
+using Quellix.Sandbox.Api;
+using static Quellix.Rifts.RiftConfig;
+
+namespace Quellix.Journeys;
+
+/// <summary>The first run's tutorial, talked through: it lets only the awaited move through, and moves on once it is done.</summary>
+public sealed class RunTutorialJourneys : Journey
+{
+    private const int TalkBeforeTheSwitch = 9;
+
+    [Journey]
+    public void TheTutorialTalksThroughTheFirstFightAndWaitsForEachMove()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        run["stage"] = new { id = (int)STAGE.NORMAL, nb = 1, nb_fights = 1, stage_variables_sets = Array.Empty<object>() };
+        var scene = this.OpenRun(run, _ =>
+        {
+            RiftMng.Instance.GetRiftPlayer(null);
+            Until(() => RiftMng.Instance.RiftPlayer is not null, what: "the Rift profile");
+        });
+        var tutorial = scene.RiftTutorialUI;
+        Assert.True(tutorial.IsTutorialRift(), "a first run's tutorial");
+        UntilSeen(T._(RiftTutorialScript.Lines[0].TalkString));
+        Pass(2);
+        Moment("welcome");
+
+        // Talking, the tutorial keeps every move out.
+        Click(scene.Rows.GetPlayerCards().First());
+        Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+        for (var line = 0; line < TalkBeforeTheSwitch; line++)
+            Click("next");
+        Assert.Equal(TUTORIAL_ACTION.SWITCH, tutorial.CurrentLine!.Action);
+        Click("Fight");
+        Assert.False(API.IsProcessingRequests, "no fight before the switch");
+
+        var switched = RunFixture.Run(STEP.PLAY);
+        switched["player_hand"] = RunFixture.HandSwitched(0, 1);
+        Sandbox.Faults.Once("therift.switch", Fault.Body(RunFixture.Answer("therift.switch", new { TheRift = switched })));
+        Click(scene.Rows.GetPlayerCardByPosition(0)!);
+        Click(scene.Rows.GetPlayerCardByPosition(1)!);
+        Until(() => tutorial.CurrentLine!.Action == TUTORIAL_ACTION.FIGHT, what: "the fight's line");
+        Assert.Equal([2, 1], scene.Rows.GetPlayerCards().OrderBy(tile => tile.Card.Position).Take(2).Select(tile => tile.Card.ID));
+        Moment("fight arrow");
+
+        var after = RunFixture.Run(STEP.PICK, picks: 3);
+        after["stage"] = run["stage"];
+        var answer = new { TheRift = after, results = new[] { true, true, true, true, false, true, false }, damages = 9 };
+        Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
+        Click("Fight");
+        UntilSeen(T._(RiftTutorialScript.Lines[11].TalkString), patience: 10);
+        Until(() => CanClick("Skip"), what: "the offer's skip");
+        Click("Skip");
+        Assert.False(API.IsProcessingRequests, "no skip while the tutorial talks");
+        Moment("after the first fight");
+    }
+}
