@@ -177,7 +177,7 @@ public sealed class MonkeyJourneys : Journey
     private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
         : Rifts.Run.RiftScene.Instance is not null
-        ? [T._("OK"), T._("Back"), T._("Exit"), T._("Back to home"), "close", T._("No")]
+        ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", T._("No")]
         : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
 
     private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);

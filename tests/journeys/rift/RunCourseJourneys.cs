@@ -53,6 +53,16 @@ public sealed class RunCourseJourneys : Journey
         Assert.True(run.Step is STEP.MAP or STEP.GAMEOVER, $"the run's end of stage, not {run.Step}");
         Assert.True(run.OpponentLives <= 0 || run.PlayerLives <= 0, "a knock-out");
         Moment("knock-out");
+        if (run.Step != STEP.MAP)
+            return;
+
+        // The guides say their last lines over the map, which waits for them before it takes a choice.
+        Until(() => scene.RiftMapUI.Node.ActiveSelf, what: "the map");
+        while (scene.RiftTutorialUI.CurrentLine is { Action: TUTORIAL_ACTION.TALK } && CanClick("next"))
+            Click("next");
+        Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
+        Pass(1.5f);
+        Moment("map");
     }
 
     private void Settle(RiftScene scene)

@@ -1,5 +1,7 @@
 using Quellix.Duel;
 using Quellix.Rifts.Arena;
+using Quellix.Rifts.Hub;
+using Quellix.Rifts.Map;
 using Quellix.Rifts.Panels;
 using static Quellix.Rifts.RiftConfig;
 
@@ -45,6 +47,8 @@ public sealed partial class RiftScene : Component
     public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
     public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
     public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
+    public RiftMapUI RiftMapUI { get; } = new();
+    public ExitRiftPopupView ExitRiftPopupView { get; } = new();
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
     public OpponentInRiftUI OpponentInRiftUI { get; } = new();
     public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
@@ -153,16 +157,12 @@ public sealed partial class RiftScene : Component
         actions.Reset();
         RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
         {
-            // TODO: open the run map, to hide it here
+            RiftMapUI.SetActive(false);
             ProcessStep(false);
         }));
     }
 
-    public void OnBackToHome()
-    {
-        // TODO: open the exit pop-up, which offers home and a forfeit
-        ScenesMng.Instance.ShowHome();
-    }
+    public void OnBackToHome() => ExitRiftPopupView.Show();
 
     public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
@@ -205,7 +205,10 @@ public sealed partial class RiftScene : Component
     /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
     {
-        StageInRiftUI.PickPerkTitleText.T_Start(key, [.. values]).Translate();
+        var line = StageInRiftUI.PickPerkTitleText;
+        line.T_Start(key, [.. values]).Translate();
+        // The panel hides the line while it is empty.
+        line.SetActive(true);
         StageInRiftUI.BounceActionText();
     }
 
@@ -388,7 +391,7 @@ public sealed partial class RiftScene : Component
         Rows.ClearCardsToPick();
         Rows.ClearPerksToPick();
         wasInStage = false;
-        // TODO: open the run map, which shows the paths ahead
+        RiftMapUI.ShowMap();
     }
 
     private static void AnnounceNode(RiftPath node)
@@ -400,6 +403,7 @@ public sealed partial class RiftScene : Component
                 LightRewardsView.Instance.ShowRewards(node.Rewards);
         }
 
-        // TODO: open the objectives, which announce the objective that this node completed (node.DoneAchievementID)
+        if (node.DoneAchievementID != 0)
+            RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
     }
 }
