@@ -325,6 +325,8 @@ public sealed partial class RiftScene : Component
                 wasInStage = false;
                 OpponentInRiftUI.SetActive(false);
                 RiftTutorialUI.OnAction(TUTORIAL_ACTION.WIN);
+                // The run is over: no guide talks on under the summary, least of all of a victory.
+                RiftTutorialUI.ClearTutorial();
                 ResultInRiftUI.ShowGameOver();
                 ResultInRiftUI.RefreshGameOverInfos();
                 break;
