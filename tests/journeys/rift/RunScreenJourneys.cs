@@ -44,8 +44,12 @@ public sealed class RunScreenJourneys : Journey
         Assert.True(Sees("Locked"), "the locked button");
         Moment("perks");
 
-        Show(scene, RunFixture.Json(RunFixture.Run(STEP.REST)));
-        Pass(1);
+        // A campfire gathers the hand around it.
+        var campfire = RunFixture.Run(STEP.REST);
+        campfire["stage"] = new { id = (int)STAGE.FIRECAMP, nb = 3, stage_variables_sets = Array.Empty<object>() };
+        Show(scene, RunFixture.Json(campfire), newStage: true);
+        Pass(1.5f);
+        Assert.True(scene.ArePlayerCardsInCircle, "the hand in a circle");
         Assert.True(CanClick("Rest"), "the rest button");
         Moment("rest");
 
@@ -200,9 +204,9 @@ public sealed class RunScreenJourneys : Journey
     private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
         new { id = (int)id, id_affects_position = slot, affects_player = true, value };
 
-    private static void Show(RiftScene scene, string run)
+    private static void Show(RiftScene scene, string run, bool newStage = false)
     {
         RiftMng.Instance.UpdateRiftData(Data.Parse(run));
-        scene.ProcessStep(false);
+        scene.ProcessStep(newStage);
     }
 }

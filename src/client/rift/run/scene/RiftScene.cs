@@ -1,5 +1,7 @@
 using Quellix.Duel;
 using Quellix.Rifts.Arena;
+using Quellix.Rifts.Hub;
+using Quellix.Rifts.Map;
 using Quellix.Rifts.Panels;
 using static Quellix.Rifts.RiftConfig;
 
@@ -15,6 +17,7 @@ public sealed partial class RiftScene : Component
     private const float MapTransitionDelay = 1.25f;
     private const float OpponentPerkDelay = 0.5f;
     private const float IdleSeconds = 10;
+    private const float CircleDelay = 0.1f;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
     private const string SkipLabel = "Skip";
@@ -45,6 +48,8 @@ public sealed partial class RiftScene : Component
     public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
     public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
     public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
+    public RiftMapUI RiftMapUI { get; } = new();
+    public ExitRiftPopupView ExitRiftPopupView { get; } = new();
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
     public OpponentInRiftUI OpponentInRiftUI { get; } = new();
     public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
@@ -75,6 +80,7 @@ public sealed partial class RiftScene : Component
         if (refreshArena)
         {
             RiftArenaUI.Refresh();
+            ArrangeHand();
             LoadDialogs();
             Rows.RefreshPlayerCards(false);
             PlayerInRiftUI.RefreshPlayerInfos();
@@ -153,16 +159,12 @@ public sealed partial class RiftScene : Component
         actions.Reset();
         RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
         {
-            // TODO: open the run map, to hide it here
+            RiftMapUI.SetActive(false);
             ProcessStep(false);
         }));
     }
 
-    public void OnBackToHome()
-    {
-        // TODO: open the exit pop-up, which offers home and a forfeit
-        ScenesMng.Instance.ShowHome();
-    }
+    public void OnBackToHome() => ExitRiftPopupView.Show();
 
     public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
@@ -205,7 +207,10 @@ public sealed partial class RiftScene : Component
     /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
     {
-        StageInRiftUI.PickPerkTitleText.T_Start(key, [.. values]).Translate();
+        var line = StageInRiftUI.PickPerkTitleText;
+        line.T_Start(key, [.. values]).Translate();
+        // The panel hides the line while it is empty.
+        line.SetActive(true);
         StageInRiftUI.BounceActionText();
     }
 
@@ -242,6 +247,7 @@ public sealed partial class RiftScene : Component
         RiftArenaUI.Refresh();
         LoadDialogs();
         Rows.ShowPlayerCards();
+        ArrangeHand();
         StageInRiftUI.RefreshStageInfos();
         PlayerInRiftUI.RefreshPlayerInfos();
         clickOn3DScene.CanHover = true;
@@ -274,6 +280,24 @@ public sealed partial class RiftScene : Component
         afkTime = 0;
         if (PlayNextDialog() is { } dialog)
             RiftFXsUI.PlayDialog(dialog, 0);
+    }
+
+    // The stations gather the hand in a circle around their fire, press or bench; every other stage lays it in its row.
+    private void ArrangeHand()
+    {
+        if (Run?.Stage?.GetStageType() is STAGE.FIRECAMP or STAGE.SHIELD_FACTORY or STAGE.TRAINING)
+        {
+            Delay(CircleDelay, () =>
+            {
+                Rows.SetPlayerCardsInCircle();
+                MiddleInfosInRiftUI.HideMiddleZone();
+            });
+        }
+        else if (Rows.ArePlayerCardsInCircle)
+        {
+            Rows.SetPlayerCardsBackToNormal();
+            MiddleInfosInRiftUI.ShowMiddleZone(false);
+        }
     }
 
     // Where a dialogue's speaker stands on the table.
@@ -322,6 +346,8 @@ public sealed partial class RiftScene : Component
                 wasInStage = false;
                 OpponentInRiftUI.SetActive(false);
                 RiftTutorialUI.OnAction(TUTORIAL_ACTION.WIN);
+                // The run is over: no guide talks on under the summary, least of all of a victory.
+                RiftTutorialUI.ClearTutorial();
                 ResultInRiftUI.ShowGameOver();
                 ResultInRiftUI.RefreshGameOverInfos();
                 break;
@@ -388,7 +414,7 @@ public sealed partial class RiftScene : Component
         Rows.ClearCardsToPick();
         Rows.ClearPerksToPick();
         wasInStage = false;
-        // TODO: open the run map, which shows the paths ahead
+        RiftMapUI.ShowMap();
     }
 
     private static void AnnounceNode(RiftPath node)
@@ -400,6 +426,7 @@ public sealed partial class RiftScene : Component
                 LightRewardsView.Instance.ShowRewards(node.Rewards);
         }
 
-        // TODO: open the objectives, which announce the objective that this node completed (node.DoneAchievementID)
+        if (node.DoneAchievementID != 0)
+            RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
     }
 }
