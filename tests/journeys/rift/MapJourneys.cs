@@ -30,6 +30,7 @@ public sealed class MapJourneys : Journey
         var choosable = map.Tree.Nodes.Where(node => node.OnStageClicked is not null).ToList();
         Assert.NotEmpty(choosable);
         Assert.All(choosable, node => Assert.Equal(map.Tree.Origin!.StageNumber + 1, node.StageNumber));
+        Assert.All(map.Tree.Nodes, node => Assert.Equal(choosable.Contains(node), node.IsPulsing));
         Assert.True(map.AnnouncedObjectives > 0);
         Moment("map");
 
