@@ -96,6 +96,7 @@ public sealed class MapJourneys : Journey
         this.UntilHome();
         var hub = this.OpenRiftHub();
         Assert.True(Sees("Lives : 40", hub));
+        Moment("hub with a run");
         Click("Reset skills", hub);
         UntilSeen("You can't reset your skills while you have an ongoing rift run");
         Click("OK", GenericPopupView.Instance);
