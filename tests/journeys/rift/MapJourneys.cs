@@ -107,7 +107,7 @@ public sealed class MapJourneys : Journey
 
         exit.Show();
         Click("Forfeit", exit);
-        UntilSeen("Forfeit current rift");
+        UntilSeen(T._("Forfeit current rift"));
         Click("No", GenericPopupView.Instance);
         Assert.True(exit.IsShown);
         Click("Forfeit", exit);
