@@ -23,7 +23,11 @@ public sealed class MapJourneys : Journey
             runs.Staging.PathEnd(account, FinishedPath);
             runs.Pilot.PlayUntil(account, run => run.Step == RunStep.Map);
         });
+
+        // The run screen announces what the stage it saw won completed; this one was won before the client came back.
+        RiftObjectivesView.Instance.Announce(FinishedPath);
         var scene = ResumeRun();
+        Assert.Equal(FinishedPath, RiftMng.Instance.CurrentRift!.FirstMapPath!.DoneAchievementID);
         var map = OpenMap(scene);
         Until(() => !map.HasClickedOnStage && map.ExperienceGauge > 0 && !API.IsProcessingRequests, what: "the gauge");
         Pass(2);
@@ -136,11 +140,7 @@ public sealed class MapJourneys : Journey
         var map = HostMap(scene);
         Pass(2);
         if (!map.IsRunning)
-        {
-            if (RiftMng.Instance.CurrentRift?.FirstMapPath is { DoneAchievementID: > 0 } node)
-                RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
             map.ShowMap();
-        }
 
         return map;
     }
