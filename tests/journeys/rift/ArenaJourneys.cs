@@ -50,8 +50,9 @@ public sealed class ArenaJourneys : Journey
         Heard.Clear();
         Click(scene.Rows.GetCardsToPick().First());
         Click(scene.Rows.GetPlayerCardByPosition(RunTable.HandSize - 1)!);
-        Until(() => scene.Rows.GetPlayerCards().Count(tile => tile.IsGlowing && tile.Card.FactionID == faction.ID) == needed, 10, "the faction's cards glowing");
+        Until(() => scene.Rows.GetPlayerCards().Count(tile => tile.ShowsGlow && tile.Card.FactionID == faction.ID) == needed, 10, "the faction's cards glowing");
         Moment("tier reached", settle: 0.1f);
+        Assert.All(scene.Rows.GetPlayerCards(), tile => Assert.False(tile.IsGlowing, "a faction's glow marks no target"));
         Assert.Contains(Heard, clip => clip.StartsWith($"rift_factionjingle_{faction.ID}_", StringComparison.Ordinal));
         Until(() => Sees(name, scene.OtherInfosInRiftUI.PlayerInfosLayout), 2, "the faction's line");
         Settle(scene);
