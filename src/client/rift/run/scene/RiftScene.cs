@@ -62,6 +62,9 @@ public sealed partial class RiftScene : Component
     public List<CharacterDialogue> Dialogs { get; private set; } = [];
 
     public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
+
+    /// <summary>What the action button offers, untranslated: "Skip", "Fight", "Wait..." and so on.</summary>
+    public string ActionLabel => actionLabel;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
     public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
