@@ -39,6 +39,10 @@ public static class FaultSweep
         new("auth.register", "HomeJourneys.AGuestWatchesTheIntroAndIsLoadedIn", 0),
         new("therift.play", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),
         new("therift.pick", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),
+        new("therift.get", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 0),
+        new("therift.player", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
+        new("therift.unlockSkill", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
+        new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -33,6 +33,7 @@ public sealed class MonkeyJourneys : Journey
         Cauldron,
         Settings,
         Run,
+        RiftHub,
     }
 
     [Journey]
@@ -52,6 +53,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InARun() => Romp(PreparedAccount.Regular, seed: 6, Area.Run);
+
+    [Journey]
+    public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -95,6 +99,7 @@ public sealed class MonkeyJourneys : Journey
             Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
+            Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -174,10 +179,10 @@ public sealed class MonkeyJourneys : Journey
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
     // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
-    private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
+    private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
+        ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", "back", T._("No")]
+        : BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
-        : Rifts.Run.RiftScene.Instance is not null
-        ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", T._("No")]
         : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
 
     private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);
