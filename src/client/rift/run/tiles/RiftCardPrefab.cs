@@ -31,7 +31,11 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     /// <summary>The card's slot carries a modifier that keeps it in place.</summary>
     public bool NoSwitch { get; private set; }
 
+    /// <summary>Marked as a target of the pick, perk or switch under way.</summary>
     public bool IsGlowing { get; private set; }
+
+    /// <summary>Whether any glow shows, a target's or a faction's.</summary>
+    public bool ShowsGlow => glowCardVFX.Node.ActiveSelf;
 
     /// <summary>Shown face down, its face hidden until it is revealed.</summary>
     public bool IsFaceDown
