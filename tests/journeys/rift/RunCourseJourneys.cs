@@ -87,6 +87,23 @@ public sealed class RunCourseJourneys : Journey
     }
 
     [Journey]
+    public void ARunForfeitedFromItsExitEndsWithItsSummary()
+    {
+        StartFromTheHub();
+        Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
+        Click("Exit");
+        UntilSeen("Leave the Rift");
+        Click("Forfeit");
+        Click(T._("Yes"));
+        UntilSeen("Run over");
+        Until(() => !API.IsProcessingRequests && RiftMng.Instance.CurrentRift?.Step == STEP.NO_RUN, what: "the run ended");
+        Assert.Contains(Sandbox.Calls.Names, name => name == "therift.quit");
+        Moment("forfeited");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+    }
+
+    [Journey]
     public void AnIdlePlayerHearsTheCardsTalk()
     {
         this.ReachHome(PreparedAccount.Regular);
