@@ -9,6 +9,7 @@ public sealed class DuelService
     private readonly World world;
     private readonly Dictionary<int, IDisposable> clocks = [];
     private readonly Dictionary<int, DuelPlan> plans = [];
+    private readonly List<Func<Duel, int, int?>> watchRules = [];
 
     internal DuelService(World world)
     {
@@ -16,6 +17,12 @@ public sealed class DuelService
         world.Opened += Resume;
         world.Pushes.AllowRelay((sender, target, _) => sender != target && LatestOf(sender)?.IsPlayedBy(target) == true);
     }
+
+    /// <summary>A duel has ended, before its players are told.</summary>
+    public event Action<Duel>? Finished;
+
+    /// <summary>A duel's players have been told that it changed.</summary>
+    public event Action<Duel>? Changed;
 
     public IEnumerable<Duel> Ongoing => All.Where(duel => !duel.IsFinished);
 
@@ -28,6 +35,18 @@ public sealed class DuelService
     /// <summary>The account's duel with this id, or the refusal that sends a client home.</summary>
     public Duel Get(Account account, long id) =>
         All.Find(duel => duel.Id == id && duel.IsPlayedBy(account.Id)) ?? throw new ApiException("Unknown battle");
+
+    /// <summary>The duel with this id that the account plays or may watch, or the refusal that sends a client home.</summary>
+    public Duel Watched(Account account, long id) =>
+        All.Find(duel => duel.Id == id && SeatFor(duel, account) is not null) ?? throw new ApiException("Unknown battle");
+
+    /// <summary>The seat that the account plays, or whose side it watches from; null when it may not look.</summary>
+    public int? SeatFor(Duel duel, Account account) =>
+        duel.IsPlayedBy(account.Id) ? duel.SeatOf(account)
+        : watchRules.Select(rule => rule(duel, account.Id)).FirstOrDefault(seat => seat is not null);
+
+    /// <summary>Adds a rule (duel, player) that gives the seat from which a player who does not play it may watch.</summary>
+    public void AllowWatching(Func<Duel, int, int?> seatFor) => watchRules.Add(seatFor);
 
     public DuelState StateOf(Duel duel, int throughRound = int.MaxValue) =>
         DuelState.Replay(world.Catalogue, duel.Terms, duel.Moves, throughRound);
@@ -87,6 +106,7 @@ public sealed class DuelService
         Tell(duel, 1 - seat);
         if (duel.Seats[seat].Bot is not null)
             Tell(duel, seat);
+        Changed?.Invoke(duel);
     }
 
     public void Quit(Duel duel, int seat)
@@ -94,6 +114,7 @@ public sealed class DuelService
         ApiException.ThrowIf(duel.IsFinished, "This battle is over.");
         Finish(duel, DuelStatus.Left, 1 - seat);
         Tell(duel, 1 - seat);
+        Changed?.Invoke(duel);
     }
 
     /// <summary>No time passes for a duel while the sandbox is off. One whose cards no longer exist is dropped.</summary>
@@ -127,6 +148,7 @@ public sealed class DuelService
         Finish(duel, DuelStatus.Timeout, 1 - StateOf(duel).SeatToMove);
         Tell(duel, 0);
         Tell(duel, 1);
+        Changed?.Invoke(duel);
     }
 
     private void Finish(Duel duel, DuelStatus status, int? winner)
@@ -134,6 +156,7 @@ public sealed class DuelService
         StopClock(duel);
         (duel.Status, duel.Winner) = (status, winner);
         new Payout(world, duel, StateOf(duel)).Settle();
+        Finished?.Invoke(duel);
     }
 
     private void Tell(Duel duel, int seat) => world.Pushes.Send(duel.Seats[seat].PlayerId, Push.BattleChanged);

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox.State;
 
@@ -15,6 +16,7 @@ public sealed class SavedState
 
     public List<Duel> Duels { get; init; } = [];
     public MarketState Market { get; init; } = new();
+    public TeamBoard Teams { get; init; } = new();
 
     /// <summary>By card, the serial of the last immortal copy made.</summary>
     public Dictionary<int, int> LastSerials { get; init; } = [];

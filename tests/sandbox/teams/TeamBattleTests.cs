@@ -1,0 +1,164 @@
+namespace Quellix.Sandbox.Tests;
+
+public class TeamBattleTests : TeamTest
+{
+    private const int ReadySeconds = 20;
+
+    [Fact]
+    public async Task ATeamWithABotMatePlaysFourDuelsAgainstTwoBotsToAResult()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        var battle = await TeamWithBotAgainstBots(client);
+        var id = Int(battle, "id");
+        Assert.Equal(1, Step(battle));
+        Assert.Equal([2, 2], battle.List("teams").Select(team => team.List("players").Count));
+        Assert.Contains(await socket.Drain(), frame => frame.StartsWith("43:", StringComparison.Ordinal));
+
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        Wait(TeamServiceWait);
+        battle = await Draft(client, id, [1, 2]);
+        Assert.Equal(4, Step(battle));
+        Assert.Equal([1, 2, 0], Me(battle, client).List("picks").Select(pick => (int)pick));
+        Assert.Equal(4, battle.List("teams").SelectMany(team => team.List("players")).Count(player => player.List("bans").Count == 1));
+
+        await SendAutoDeck(client, id, battle);
+        Wait(TeamServiceWait * 2);
+        battle = await BattleOf(client);
+        Assert.Equal(5, Step(battle));
+        Assert.Equal(8, Me(battle, client).List("deck").Count);
+
+        var played = new HashSet<long>();
+        while (Step(battle) == 5)
+        {
+            var duel = Int(battle, "id_battle_turn");
+            if (Int(Me(battle, client), "id_battle") == duel && played.Add(duel))
+            {
+                var start = SideOf(await Status(client, duel, 0), client);
+                var bonus = start.List("teamBattleEffects").Where(effect => effect.Text("attributeAffected").Contains("life"));
+                Assert.Equal(12 + bonus.Sum(effect => Int(effect, "quantity")), Int(start, "life"));
+                await PlayToTheEnd(client, duel);
+            }
+            else
+            {
+                // The mate's duel, watched from the team's side as the client does.
+                var watched = await Status(client, duel, Int(await Status(client, duel, 0), "round"));
+                Assert.Equal(Int(battle, "id"), Int(watched, "teamBattleManagerID"));
+                Wait(5);
+            }
+
+            battle = await BattleOf(client);
+        }
+
+        Assert.Equal(6, Step(battle));
+        Assert.Equal(4, battle.List("ids_battles").Count);
+        Assert.Equal(2, played.Count);
+        var result = battle["result"]!;
+        var teamIds = battle.List("teams").Select(team => Int(team, "id")).ToList();
+        Assert.Contains(Int(result, "winningTeamID"), teamIds.Append(0));
+        Assert.Equal(teamIds, result.List("teams").Select(team => Int(team, "id")));
+        var mine = result.List("teams").SelectMany(team => team.List("players")).Single(player => Int(player, "id") == client.Account.Id);
+        Assert.NotEmpty(mine.List("rewards"));
+
+        await client.Call("teambattles.end", new { teamBattleID = id });
+        var lobby = (await TeamOf(client))!;
+        Assert.Null(lobby["TeamBattle"]);
+        Assert.Equal(2, lobby.List("players").Count);
+        Assert.Null((await client.Call("battles.status", new { id = 0 }))["Battle"]);
+    }
+
+    [Fact]
+    public async Task AMissedReadySendsBothTeamsBackAndMissedTurnsAreTakenForThePlayer()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        await TeamWithBotAgainstBots(client);
+        Wait(ReadySeconds);
+        var lobby = (await TeamOf(client))!;
+        Assert.Null(lobby["TeamBattle"]);
+        Assert.Equal(1, Int(lobby, "manual_team"));
+
+        await client.Call("teams.ready");
+        await client.Call("teambattles.quickTeamBattle");
+        Wait(TeamServiceWait);
+        var id = Int(await BattleOf(client), "id");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        var battle = await BattleOf(client);
+        for (var second = 0; second < 600 && Step(battle) < 5; second += 5)
+        {
+            Assert.InRange(Int(battle, "time_running"), 0, Int(battle, "time_step_max"));
+            Wait(5);
+            battle = await BattleOf(client);
+        }
+
+        var me = Me(battle, client);
+        Assert.Equal(5, Step(battle));
+        Assert.Equal([0], me.List("bans").Select(ban => (int)ban));
+        Assert.Equal(0, (int)me.List("picks")[^1]);
+        Assert.True(me.List("picks").Count >= 2);
+        var deck = me.List("deck");
+        Assert.Equal(8, deck.Count);
+        Assert.InRange(deck.Sum(card => Int(card, "level")), 8, 25);
+    }
+
+    [Fact]
+    public async Task RefusedDraftCallsChangeNothing()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        var id = Int(await TeamWithBotAgainstBots(client), "id");
+        await AssertRefused(client, "teambattles.ban", new { teamBattleID = id, clanID = 1 }, "not your turn");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        Wait(TeamServiceWait * 2);
+
+        // The leader of the first team bans first.
+        Assert.Equal(client.Account.Id, Int(await BattleOf(client), "id_player_step_turn"));
+        await AssertRefused(client, "teambattles.ban", new { teamBattleID = id, clanID = 999 }, "not in the team draft");
+        await AssertRefused(client, "teambattles.ban", new { teamBattleID = id + 1, clanID = 0 }, "not yours");
+        await AssertRefused(client, "teambattles.deck", new { teamBattleID = id, charactersData = Array.Empty<object>() }, "not the time");
+        var clan = World.Catalogue.Clans.First(clan => clan.IsRegular).Id;
+        await client.Call("teambattles.ban", new { teamBattleID = id, clanID = clan });
+
+        var battle = await BattleOf(client);
+        while (Step(battle) != 3 || Int(battle, "id_player_step_turn") != client.Account.Id)
+        {
+            Wait(2);
+            battle = await BattleOf(client);
+        }
+
+        await AssertRefused(client, "teambattles.pick", new { teamBattleID = id, clanID = clan }, "banned");
+        battle = await Draft(client, id, [World.Catalogue.Clans.Last(other => other.IsRegular).Id]);
+        Assert.Equal(4, Step(battle));
+        await AssertRefused(client, "teambattles.deck", new { teamBattleID = id, charactersData = new[] { new { id = 1, level = 1, state = "" } } }, "8 cards");
+    }
+
+    [Fact]
+    public async Task APickThatCannotFightAloneCannotBeDeclaredDone()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        var id = Int(await TeamWithBotAgainstBots(client), "id");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        Wait(TeamServiceWait);
+        var battle = await BattleOf(client);
+        while (Step(battle) != 3 || Int(battle, "id_player_step_turn") != client.Account.Id)
+        {
+            if (Step(battle) == 2 && Int(battle, "id_player_step_turn") == client.Account.Id)
+                await client.Call("teambattles.ban", new { teamBattleID = id, clanID = 0 });
+            else
+                Wait(2);
+            battle = await BattleOf(client);
+        }
+
+        await client.Call("teambattles.pick", new { teamBattleID = id, clanID = ClanDefinition.LeaderId });
+        while (Int(await BattleOf(client), "id_player_step_turn") != client.Account.Id)
+            Wait(2);
+
+        await AssertRefused(client, "teambattles.pick", new { teamBattleID = id, clanID = 0 }, "can fight alone");
+        await AssertRefused(client, "teambattles.pick", new { teamBattleID = id, clanID = ClanDefinition.LeaderId }, "already picked");
+        await client.Call("teambattles.pick", new { teamBattleID = id, clanID = -1 });
+        var picks = Me(await BattleOf(client), client).List("picks").Select(pick => (int)pick).ToList();
+        Assert.Equal(2, picks.Count);
+        Assert.NotEqual(ClanDefinition.LeaderId, picks[1]);
+    }
+}
