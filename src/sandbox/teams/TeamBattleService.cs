@@ -172,7 +172,10 @@ public sealed class TeamBattleService
         ApiException.ThrowIf(battle.Step != TeamStep.Result, "The team battle is not over yet.");
         battle.Ended.Add(account.Id);
         if (MembersOf(battle).Any(member => !battle.Ended.Contains(member.PlayerId) && !IsBot(member)))
+        {
+            Changed(battle);
             return;
+        }
 
         Stop(stepClocks, battle.Id);
         Board.Battles.Remove(battle);

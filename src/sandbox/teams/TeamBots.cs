@@ -44,16 +44,21 @@ internal sealed class TeamBots(World world)
         });
     }
 
-    /// <summary>A bot whose human mate starts a duel gives it a tip for the first round.</summary>
+    /// <summary>A bot whose human mate starts a duel gives it a tip; a bot that starts one asks its human mate for help.</summary>
     public void DuelStarted(TeamBattle battle, Duel duel)
     {
         foreach (var team in Battles.TeamsOf(battle))
         {
-            if (team.Members.Find(member => duel.IsPlayedBy(member.PlayerId)) is { } player && !Battles.IsBot(player)
-                && team.MateOf(player.PlayerId) is { } mate && Battles.IsBot(mate))
+            if (team.Members.Find(member => duel.IsPlayedBy(member.PlayerId)) is not { } player
+                || team.MateOf(player.PlayerId) is not { } mate || Battles.IsBot(player) == Battles.IsBot(mate))
             {
-                world.After(TalkDelay, () => Tip(mate.PlayerId, player.PlayerId));
+                continue;
             }
+
+            if (Battles.IsBot(mate))
+                world.After(TalkDelay, () => Tip(mate.PlayerId, player.PlayerId));
+            else
+                world.After(TalkDelay, () => world.Pushes.Relay(player.PlayerId, mate.PlayerId, Push.AskTeammateHelp));
         }
     }
 

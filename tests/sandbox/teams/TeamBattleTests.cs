@@ -161,4 +161,74 @@ public class TeamBattleTests : TeamTest
         Assert.Equal(2, picks.Count);
         Assert.NotEqual(ClanDefinition.LeaderId, picks[1]);
     }
+
+    [Fact]
+    public async Task BothMatesMustAgreeToForfeitWithinTenSeconds()
+    {
+        var (leader, mate) = (Guest(), Guest());
+        using var leaderSocket = await leader.Connect();
+        using var mateSocket = await mate.Connect();
+        var teamId = Int((await leader.Call("teams.create"))["Team"]!, "id");
+        await leader.Call("teams.invite", new { playerID = mate.Account.Id });
+        await mate.Call("teams.join", new { teamID = teamId });
+        await leader.Call("teams.ready");
+        await mate.Call("teams.ready");
+        await leader.Call("teambattles.quickTeamBattle");
+        Wait(TeamServiceWait);
+        var id = Int(await BattleOf(leader), "id");
+        await leader.Call("teambattles.ready", new { teamBattleID = id });
+        await mate.Call("teambattles.ready", new { teamBattleID = id });
+        Assert.Equal(5, Step(await DraftAll(id, leader, mate)));
+
+        await leader.Call("teambattles.forfeit", new { teamBattleID = id });
+        var battle = await BattleOf(mate);
+        Assert.Equal(1, Int(Me(battle, leader), "forfeit"));
+        Assert.Equal(World.Now, battle.Number("timestamp_last_forfeit"));
+        await AssertRefused(leader, "teambattles.forfeit", new { teamBattleID = id }, "already voted");
+        Wait(ForfeitSeconds);
+        battle = await BattleOf(mate);
+        Assert.Equal(0, Int(Me(battle, leader), "forfeit"));
+        await AssertRefused(mate, "teambattles.forfeit", new { teamBattleID = id }, "Wait a little");
+
+        Wait(180);
+        var inTurn = Int(await BattleOf(leader), "id_battle_turn");
+        await mate.Call("teambattles.forfeit", new { teamBattleID = id });
+        await leader.Call("teambattles.forfeit", new { teamBattleID = id });
+        battle = await BattleOf(leader);
+        Assert.Equal(6, Step(battle));
+        Assert.NotEqual(teamId, Int(battle["result"]!, "winningTeamID"));
+        Assert.Equal("left", (await Status(leader, inTurn, 0)).Text("status"));
+    }
+
+    [Fact]
+    public async Task ARestartKeepsTheTeamBattleAndItsClock()
+    {
+        var client = Guest();
+        var socket = await client.Connect();
+        var id = Int(await TeamWithBotAgainstBots(client), "id");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        Wait(TeamServiceWait * 2);
+        Wait(5);
+        var before = await BattleOf(client);
+        Assert.Equal(2, Step(before));
+
+        socket.Dispose();
+        client = await Restart(client);
+        socket = await client.Connect();
+        var after = await BattleOf(client);
+        string Draft(JsonNode battle) => string.Join(" ", new[] { "step", "id_player_step_turn", "time_running", "time_step_max" }
+            .Select(key => $"{Int(battle, key)}").Concat(battle.List("teams").SelectMany(team => team.List("players"))
+                .Select(player => player["bans"]!.ToJsonString() + player["ready"]!.ToJsonString())));
+        Assert.Equal(Draft(before), Draft(after));
+
+        // The turn goes on from where it was: what was left of it is enough for the client's skip to come.
+        Assert.Equal(client.Account.Id, Int(after, "id_player_step_turn"));
+        Wait(TurnSeconds - Int(after, "time_running"));
+        Assert.Equal([0], Me(await BattleOf(client), client).List("bans").Select(ban => (int)ban));
+        Assert.Equal(5, Step(await DraftAll(id, client)));
+        socket.Dispose();
+    }
+
+    private const int ForfeitSeconds = 10;
+    private const int TurnSeconds = 15;
 }

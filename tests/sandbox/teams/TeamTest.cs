@@ -54,6 +54,30 @@ public abstract class TeamTest : DuelTest
         return battle;
     }
 
+    /// <summary>Takes every client's turns: skips the bans, picks at random once, then declares the picks done.</summary>
+    protected async Task<JsonNode> DraftAll(int id, params TestClient[] clients)
+    {
+        var battle = await BattleOf(clients[0]);
+        while (Step(battle) < 4)
+        {
+            var turn = clients.FirstOrDefault(client => client.Account.Id == Int(battle, "id_player_step_turn"));
+            if (Step(battle) == 1 || turn is null)
+                Wait(2);
+            else if (Step(battle) == 2)
+                await turn.Call("teambattles.ban", new { teamBattleID = id, clanID = 0 });
+            else
+                await turn.Call("teambattles.pick", new { teamBattleID = id, clanID = Me(battle, turn).List("picks").Count == 0 ? -1 : 0 });
+
+            battle = await BattleOf(clients[0]);
+        }
+
+        foreach (var client in clients)
+            await SendAutoDeck(client, id, battle);
+
+        Wait(TeamServiceWait * 2);
+        return await BattleOf(clients[0]);
+    }
+
     protected async Task SendAutoDeck(TestClient client, int id, JsonNode battle)
     {
         var picks = Me(battle, client).List("picks").Select(pick => (int)pick).ToArray();
