@@ -10,6 +10,7 @@ public sealed class DuelService
     private readonly Dictionary<int, IDisposable> clocks = [];
     private readonly Dictionary<int, DuelPlan> plans = [];
     private readonly List<Func<Duel, int, int?>> watchRules = [];
+    private readonly List<Func<Duel, bool>> keepRules = [];
 
     internal DuelService(World world)
     {
@@ -47,6 +48,9 @@ public sealed class DuelService
 
     /// <summary>Adds a rule (duel, player) that gives the seat from which a player who does not play it may watch.</summary>
     public void AllowWatching(Func<Duel, int, int?> seatFor) => watchRules.Add(seatFor);
+
+    /// <summary>Adds a rule under which a finished duel stays answerable after its players have begun another.</summary>
+    public void Keep(Func<Duel, bool> rule) => keepRules.Add(rule);
 
     public DuelState StateOf(Duel duel, int throughRound = int.MaxValue) =>
         DuelState.Replay(world.Catalogue, duel.Terms, duel.Moves, throughRound);
@@ -128,7 +132,8 @@ public sealed class DuelService
 
     /// <summary>A finished duel stays answerable until each of its humans has begun another.</summary>
     private bool IsForgotten(Duel duel) =>
-        duel.IsFinished && duel.Seats.All(seat => seat.Bot is not null || LatestOf(seat.PlayerId) != duel);
+        duel.IsFinished && duel.Seats.All(seat => seat.Bot is not null || LatestOf(seat.PlayerId) != duel)
+        && !keepRules.Exists(keeps => keeps(duel));
 
     private void StartTurn(Duel duel, int delaySeconds)
     {

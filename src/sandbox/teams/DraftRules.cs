@@ -1,7 +1,7 @@
 namespace Quellix.Sandbox.Teams;
 
 /// <summary>What the bans and picks allow, the cards they offer and the decks made of them. No time, no JSON.</summary>
-internal static class DraftRules
+public static class DraftRules
 {
     public const int MaxPicks = 8;
     public const int DeckSize = 8;
@@ -42,17 +42,17 @@ internal static class DraftRules
 
     /// <summary>
     /// Every card of the picked clans at its lowest level, whose numbers the deck builder can show. Too few for a
-    /// deck are topped up from the clans nobody banned.
+    /// deck within the stars are topped up with the cheapest cards of the clans nobody banned.
     /// </summary>
     public static List<CardCopy> Offered(Catalogue catalogue, IReadOnlyList<int> picks, IEnumerable<int> banned)
     {
         var usable = catalogue.Cards.Where(IsUsable).ToList();
         var offered = usable.Where(card => picks.Contains(card.ClanId)).ToList();
-        if (offered.Count < DeckSize)
-        {
-            var open = Clans(catalogue).Except(banned).ToHashSet();
-            offered.AddRange(usable.Where(card => open.Contains(card.ClanId) && !offered.Contains(card)).Take(DeckSize - offered.Count));
-        }
+        var open = Clans(catalogue).Except(banned).ToHashSet();
+        using var spares = usable.Where(card => open.Contains(card.ClanId) && !offered.Contains(card))
+            .OrderBy(card => card.LevelMin).ThenBy(card => card.Id).GetEnumerator();
+        while (!CanMakeDeck(offered) && spares.MoveNext())
+            offered.Add(spares.Current);
 
         return [.. offered.OrderBy(card => card.ClanId).ThenBy(card => card.Id).Select(card => new CardCopy(card.Id, card.LevelMin))];
     }
@@ -69,21 +69,23 @@ internal static class DraftRules
             : null;
     }
 
-    /// <summary>The strongest cards that fit in the stars, each at its offered level.</summary>
+    /// <summary>The cheapest deck, then each weaker card swapped for a stronger one while the stars allow.</summary>
     public static List<CardCopy> AutoDeck(Catalogue catalogue, IReadOnlyList<CardCopy> offered)
     {
-        var byStrength = offered.OrderByDescending(copy => Strength(catalogue, copy)).ThenBy(copy => copy.Id).ToList();
-        var cheapest = offered.Count == 0 ? 0 : offered.Min(copy => copy.Level);
-        List<CardCopy> deck = [];
-        foreach (var copy in byStrength.TakeWhile(_ => deck.Count < DeckSize))
+        var deck = offered.OrderBy(copy => copy.Level).ThenByDescending(copy => Strength(catalogue, copy)).Take(DeckSize).ToList();
+        foreach (var candidate in offered.Except(deck).OrderByDescending(copy => Strength(catalogue, copy)).ToList())
         {
-            var stillToFill = DeckSize - deck.Count - 1;
-            if (deck.Sum(card => card.Level) + copy.Level + (stillToFill * cheapest) <= MaxStars)
-                deck.Add(copy);
+            var weakest = deck.MinBy(copy => Strength(catalogue, copy));
+            var stars = deck.Sum(copy => copy.Level) - weakest.Level + candidate.Level;
+            if (Strength(catalogue, candidate) > Strength(catalogue, weakest) && stars <= MaxStars)
+                deck[deck.IndexOf(weakest)] = candidate;
         }
 
         return deck;
     }
+
+    private static bool CanMakeDeck(List<CardDefinition> cards) =>
+        cards.Count >= DeckSize && cards.Select(card => card.LevelMin).Order().Take(DeckSize).Sum() <= MaxStars;
 
     private static int Strength(Catalogue catalogue, CardCopy copy)
     {

@@ -63,9 +63,9 @@ public sealed class TeamBattleService
             team.Members.ForEach(member => member.ClearBattle());
         }
 
-        Enter(battle, TeamStep.Ready, ReadySeconds);
         foreach (var (team, opponent) in new[] { (first, second), (second, first) })
             world.Teams.Tell(team, Push.OpponentTeamFound, opponent.Id);
+        Enter(battle, TeamStep.Ready, ReadySeconds);
     }
 
     /// <summary>The client confirms the team battle that push 43 offered.</summary>

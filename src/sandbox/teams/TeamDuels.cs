@@ -28,6 +28,9 @@ internal sealed class TeamDuels
         world.Duels.Finished += Finished;
         world.Duels.Changed += TellWatchers;
         world.Duels.AllowWatching(WatchingSeat);
+
+        // Its mates and opponents may still look at a duel that is over while the team battle goes on.
+        world.Duels.Keep(duel => BattleOf(duel) is not null);
     }
 
     public void Begin(TeamBattle battle)

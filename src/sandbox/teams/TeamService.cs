@@ -68,7 +68,8 @@ public sealed class TeamService
         var team = Find(teamId);
         ApiException.ThrowIf(invitation?.TeamId != teamId || world.Now > invitation.SentAt + InvitationSeconds || team is null,
             "This invitation is no longer valid.");
-        ApiException.ThrowIf(team.IsFull || team.BattleId is not null || team.QueuedSince is not null, "This team is full.");
+        ApiException.ThrowIf(team.IsFull, "This team is full.");
+        ApiException.ThrowIf(team.BattleId is not null || team.QueuedSince is not null, "This team is busy.");
         ApiException.ThrowIf(TeamOf(guest.Id) is not null, "You are already in a team.");
 
         Board.Invitations.Remove(guest.Id);
