@@ -15,6 +15,7 @@ internal static class Scenarios
     {
         ["home"] = () => new HomeBench(),
         ["duel"] = () => new DuelBench(),
+        ["rift"] = () => new RiftBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

@@ -25,6 +25,12 @@ public sealed record SandboxOptions
     /// <summary>Leaves the bundles empty, so that a short run has only the pictures painted that it asks for.</summary>
     public bool EmptyBundles { get; init; }
 
+    /// <summary>
+    /// After each step, looks for changes that the step made to records it did not reach, which would be saved only once a
+    /// later step reaches them, and reports them as failures. It costs what saving everything costs: for tests.
+    /// </summary>
+    public bool CheckSaves { get; init; }
+
     /// <summary>The flag that a new guest shows: this machine's region, lower-cased, or "wo" (the world) without one.</summary>
     public string Country { get; init; } = MachineCountry();
 

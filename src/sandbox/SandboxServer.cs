@@ -60,12 +60,16 @@ public sealed class SandboxServer : IAsyncDisposable
     public Account? FindAccount(string name) => World.Run(() => World.Accounts.Find(name));
 
     /// <summary>The human's account that was created last: the guest of a client that has just registered.</summary>
-    public Account NewestAccount => World.Run(() => World.Accounts.All.Last(account => !account.IsResident));
+    public Account NewestAccount => World.Run(() => World.Accounts.AllToRead.Last(account => !account.IsResident));
 
-    /// <summary>Changes the game under its lock, and saves it.</summary>
-    public void Arrange(Action<World> change) => World.Run(() => change(World));
+    /// <summary>Changes the game under its lock, and saves it whole.</summary>
+    public void Arrange(Action<World> change) => Arrange(world =>
+    {
+        change(world);
+        return true;
+    });
 
-    /// <summary>Reads or makes something under the game's lock, and saves any change.</summary>
+    /// <summary>Reads or makes something under the game's lock, and saves it whole.</summary>
     public T Arrange<T>(Func<World, T> step) => World.Run(() => step(World));
 
     /// <summary>A token that lets a client start signed in.</summary>

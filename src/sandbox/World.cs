@@ -9,7 +9,7 @@ public sealed class World
     private readonly Lock gate = new();
     private readonly Queue<Action> deferred = new();
     private readonly List<string> failures = [];
-    private readonly SaveFile saveFile;
+    private readonly SaveFolder saveFolder;
     private int depth;
     private bool closed;
 
@@ -18,8 +18,8 @@ public sealed class World
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Catalogue = options.Catalogue ?? Catalogue.Default;
-        saveFile = new SaveFile(options.DataFolder, ReportFailure);
-        State = saveFile.Load();
+        saveFolder = new SaveFolder(options.DataFolder, ReportFailure);
+        State = saveFolder.Load();
         Tokens = new TokenService(this);
         Pushes = new PushHub(this);
         Accounts = new AccountService(this);
@@ -102,8 +102,34 @@ public sealed class World
 
     public string UrlOf(string path) => new Uri(Address, path).AbsoluteUri;
 
-    /// <summary>Runs one step of the game alone, then whatever it deferred, then saves what changed.</summary>
-    public T Run<T>(Func<T> step)
+    /// <summary>
+    /// Runs one step of the game alone from outside it, then whatever it deferred, then saves it whole: the caller may
+    /// change any record it holds.
+    /// </summary>
+    public T Run<T>(Func<T> step) => Step(() =>
+    {
+        var result = step();
+        TouchAll();
+        return result;
+    });
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Action step) => Run(() =>
+    {
+        step();
+        return true;
+    });
+
+    /// <summary>Makes the current step save every record, as if it had reached them all.</summary>
+    public void TouchAll() => Step(() =>
+    {
+        foreach (var shelf in State.Shelves)
+            shelf.TouchAll();
+        return true;
+    });
+
+    /// <summary>Runs one step of the game alone, then whatever it deferred, then saves what it reached and changed.</summary>
+    internal T Step<T>(Func<T> step)
     {
         lock (gate)
         {
@@ -121,15 +147,15 @@ public sealed class World
         }
     }
 
-    /// <inheritdoc cref="Run{T}"/>
-    public void Run(Action step) => Run(() =>
-    {
-        step();
-        return true;
-    });
+    /// <summary>The current step was refused: the records it made are taken back, and any other change it made is reported.</summary>
+    internal void TakeBack(string refusedCall) => saveFolder.TakeBack(State, refusedCall);
 
     /// <summary>Runs an action as soon as the current step is over, so that it never sees that step half done.</summary>
-    public void Defer(Action action) => Run(() => deferred.Enqueue(action));
+    public void Defer(Action action) => Step(() =>
+    {
+        deferred.Enqueue(action);
+        return true;
+    });
 
     /// <summary>Runs an action under the lock after a delay, unless the result is disposed first.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new Alarm(this, delay, action);
@@ -141,13 +167,21 @@ public sealed class World
         Options.Report?.Invoke($"[Sandbox] {description}");
     }
 
-    internal void Open(Uri address) => Run(() =>
+    internal void Open(Uri address) => Step(() =>
     {
         Address = address;
         Opened?.Invoke();
+        return true;
     });
 
-    internal void Close() => Run(() => closed = true);
+    /// <summary>Saves whatever a step changed without reaching it, and then nothing more.</summary>
+    internal void Close() => Step(() =>
+    {
+        TouchAll();
+        saveFolder.Save(State);
+        closed = true;
+        return true;
+    });
 
     private void Settle()
     {
@@ -169,6 +203,11 @@ public sealed class World
             }
         }
 
-        saveFile.Save(State);
+        saveFolder.Save(State);
+        if (!Options.CheckSaves)
+            return;
+
+        TouchAll();
+        saveFolder.Save(State, reportLate: true);
     }
 }

@@ -39,6 +39,24 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
+    public async Task ARequestTokenMakesOneAccountAndExpiresUntraded()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        var first = (await client.Call("auth.register")).Number("id");
+        Assert.Equal(first, (await client.Call("auth.register")).Number("id"));
+        Assert.Equal(first, Server.NewestAccount.Id);
+
+        var late = new TestClient(Server);
+        await late.TakeToken("auth.getRequestToken");
+        Clock.Advance(TokenService.RequestLifetime + TimeSpan.FromSeconds(1));
+        await late.Refused("auth.register");
+        await new TestClient(Server).TakeToken("auth.getRequestToken");
+        Assert.Equal(first, Server.NewestAccount.Id);
+        Assert.Single(World.Run(() => World.State.Tokens.ToList()));
+    }
+
+    [Fact]
     public async Task TheLoginPageBindsARequestTokenOnce()
     {
         var client = new TestClient(Server);
@@ -95,12 +113,12 @@ public sealed class AccountTests : SandboxTest
         var copy = client.Account.CurrentDeck!.Cards[0];
         await client.Call("market.sell", new { id = copy.Id, level = copy.Level, quantity = 1, type = "public", price = 1 });
         var before = await Holdings(client);
-        var saved = await File.ReadAllTextAsync(SavePath);
+        var saved = Saved();
 
         client = await Restart(client);
 
         Assert.Equal(before, await Holdings(client));
-        Assert.Equal(saved, await File.ReadAllTextAsync(SavePath));
+        Assert.Equal(saved, Saved());
     }
 
     [Fact]

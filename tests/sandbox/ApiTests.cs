@@ -19,6 +19,28 @@ public sealed class ApiTests : SandboxTest
     }
 
     [Fact]
+    public async Task BugReportsAreBoundedInSizeAndPaceAndKeptPrivate()
+    {
+        var (anonymous, player) = (new TestClient(Server), Guest());
+        var path = Path.Combine(Folder, "bug-reports.txt");
+        await anonymous.Refused("general.reportBug", new { reportText = new string('x', BugBox.MaxReportLength + 1) });
+        Assert.False(File.Exists(path));
+
+        for (var count = 0; count < 5; count++)
+            await anonymous.Call("general.reportBug", new { reportText = $"crash {count}" });
+        await anonymous.Refused("general.reportBug", new { reportText = "crash 5" });
+        await player.Call("general.reportBug", new { reportText = "mine" });
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        await anonymous.Call("general.reportBug", new { reportText = "crash 6" });
+
+        var text = await File.ReadAllTextAsync(path);
+        string[] sent = ["crash 4", "mine", "crash 5", "crash 6"];
+        Assert.Equal(["crash 4", "mine", "crash 6"], sent.Where(text.Contains));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
     public async Task AWrongSignatureIsRefusedUnheard()
     {
         var client = Guest();
@@ -55,6 +77,7 @@ public sealed class ApiTests : SandboxTest
     [InlineData("{\"call\":\"general.config\"}")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{}},7]")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{\"a\":1,\"a\":2}}]")]
+    [InlineData("[{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"fr\"}},{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"de\"}}]")]
     public async Task AMalformedBatchGetsAnErrorAndRunsNothing(string batch)
     {
         var answer = JsonNode.Parse(await (await Guest().Post(batch)).Content.ReadAsStringAsync())!;
@@ -64,10 +87,10 @@ public sealed class ApiTests : SandboxTest
     }
 
     [Fact]
-    public async Task EachCallOfABatchAnswersUnderItsNameAndARepeatedNameOnce()
+    public async Task EachCallOfABatchAnswersUnderItsName()
     {
         const string Batch = """
-            [{"call":"general.config","params":{}},{"call":"no.such","params":{}},{"call":"general.config","params":{}}]
+            [{"call":"general.config","params":{}},{"call":"no.such","params":{}}]
             """;
         var answer = JsonNode.Parse(await (await Guest().Post(Batch)).Content.ReadAsStringAsync())!.AsObject();
 
@@ -81,6 +104,8 @@ public sealed class ApiTests : SandboxTest
     public async Task BadParametersAndUnknownCallsAreRefused()
     {
         var client = Guest();
+        await AssertRefused(client, "general.setLocale", new { locale = new string('x', 36) }, "locale");
+        await AssertRefused(client, "collections.saveDeck", new { name = new string('x', 3 << 20), charactersData = Array.Empty<object>() }, "name");
         object[] badPages = [new { page = -1 }, new { page = "x" }, new { page = new[] { 1 } }, new { page = int.MaxValue }];
         foreach (var parameters in badPages)
             await AssertRefused(client, "collections.get", parameters, "page");

@@ -88,7 +88,7 @@ public sealed class ContentTests : SandboxTest
     }
 
     [Fact]
-    public async Task ABundleHoldsItsYearsPicturesAndIsPaintedOnce()
+    public async Task ABundleHoldsItsYearsPicturesAndIsPaintedOnceUnlessDamaged()
     {
         var address = Server.ClientConfig.BundleHost + "bundles/android/character_pictures_low_2006";
         var expected = World.Catalogue.Cards.Where(card => card.Released.Year == 2006)
@@ -100,12 +100,20 @@ public sealed class ContentTests : SandboxTest
         await zip.Entries[0].Open().CopyToAsync(picture);
         AssertPainted(picture.ToArray());
 
-        await File.WriteAllTextAsync(Directory.GetFiles(Folder, "*_2006", SearchOption.AllDirectories).Single(), "kept");
-        Assert.Equal("kept", await TestClient.Http.GetStringAsync(address));
+        var file = Directory.GetFiles(Folder, "*_2006", SearchOption.AllDirectories).Single();
+        var written = File.GetLastWriteTimeUtc(file);
+        await TestClient.Http.GetByteArrayAsync(address);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+
+        await File.WriteAllBytesAsync(file, []);
+        var repainted = await TestClient.Http.GetByteArrayAsync(address);
+        using var again = new ZipArchive(new MemoryStream(repainted));
+        Assert.Equal(expected, again.Entries.Select(entry => entry.FullName));
+        Assert.Equal(repainted, await File.ReadAllBytesAsync(file));
     }
 
     [Fact]
-    public async Task APaintedPictureIsKeptAndServedAgainAsWhatItIs()
+    public async Task APaintedPictureIsKeptAndPaintedAgainWhenDamaged()
     {
         foreach (var (path, name, type) in new[] { (PicturePaths.Figure(1), "figure-1", "image/png"), (PicturePaths.Avatar(1), "avatar-1", "image/jpeg") })
         {
@@ -114,11 +122,14 @@ public sealed class ContentTests : SandboxTest
             var file = Directory.GetFiles(Folder, name, SearchOption.AllDirectories).Single();
             Assert.Equal(painted, await File.ReadAllBytesAsync(file));
 
-            byte[] marked = [.. painted, 0];
-            await File.WriteAllBytesAsync(file, marked);
-            using var again = await TestClient.Http.GetAsync(address);
-            Assert.Equal(type, again.Content.Headers.ContentType?.MediaType);
-            Assert.Equal(marked, await again.Content.ReadAsByteArrayAsync());
+            foreach (var damaged in new[] { [], painted[..^1], [.. painted, 0] })
+            {
+                await File.WriteAllBytesAsync(file, damaged);
+                using var again = await TestClient.Http.GetAsync(address);
+                Assert.Equal(type, again.Content.Headers.ContentType?.MediaType);
+                Assert.Equal(painted, await again.Content.ReadAsByteArrayAsync());
+                Assert.Equal(painted, await File.ReadAllBytesAsync(file));
+            }
         }
     }
 

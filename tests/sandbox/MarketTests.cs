@@ -33,6 +33,9 @@ public sealed class MarketTests : SandboxTest
             (Sale(plain, "mirva", quantity: -1), "at least one"),
             (Sale(plain, "private", recipientName: ""), "No player"),
             (Sale(plain, "private", recipientName: client.Account.Name), "yourself"),
+            (Sale(plain, "private", price: -1, recipientName: PreparedAccount.Rookie.Name), "price"),
+            (Sale(plain, "private", quantity: 2, recipientName: PreparedAccount.Rookie.Name), "enough copies"),
+            (Sale(immortal, "private", serial: 9, recipientName: PreparedAccount.Rookie.Name), "certificate"),
             (Sale(Give(client, new CardCopy(legendary.Id, legendary.LevelMax)), "public"), "Only Mirva"),
             (Sale(immortal, "mirva"), "immortal"),
             (Sale(immortal, "public"), "certificate"),
@@ -42,6 +45,7 @@ public sealed class MarketTests : SandboxTest
 
         foreach (var (sale, reason) in cases)
             await AssertRefused(client, "market.sell", sale, reason);
+        Assert.Null(Server.FindAccount(PreparedAccount.Rookie.Name));
     }
 
     [Fact]

@@ -25,6 +25,23 @@ public sealed class PushTests : SandboxTest
     }
 
     [Fact]
+    public async Task TwoSocketsThatClaimOnePlayerBeforeTheSignedCallAreBothClosed()
+    {
+        var client = Guest();
+        using var own = await TestSocket.Greet(Server, client.Account.Id);
+        using var impostor = await TestSocket.Greet(Server, client.Account.Id);
+
+        await client.Refused("general.loginToSocketServer");
+        Server.SendPush(client.Account, Push.CardsChanged);
+
+        await Assert.ThrowsAnyAsync<WebSocketException>(impostor.Drain);
+        await Assert.ThrowsAnyAsync<WebSocketException>(own.Drain);
+        using var again = await client.Connect();
+        Server.SendPush(client.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await again.Drain());
+    }
+
+    [Fact]
     public async Task ANewerConnectionTakesOverFromTheOlder()
     {
         var client = Guest();

@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Quellix.Sandbox.Accounts;
 
 /// <summary>A player and all that the player owns, as it is saved.</summary>
-public sealed class Account
+public sealed class Account : ISavedRecord
 {
     public required int Id { get; init; }
 
@@ -72,6 +73,8 @@ public sealed class Account
 
     /// <summary>The ids of the players this one follows.</summary>
     public HashSet<int> Followed { get; init; } = [];
+
+    string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
 
     [JsonIgnore]
     public Deck? CurrentDeck => Decks.Find(deck => deck.Id == CurrentDeckId);

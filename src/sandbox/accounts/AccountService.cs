@@ -10,10 +10,13 @@ public sealed class AccountService(World world)
     /// <summary>A prepared account was just made: the moment for a feature to give it a past.</summary>
     public event Action<Account, PreparedAccount>? PreparedAccountMade;
 
-    /// <summary>In order of creation.</summary>
+    /// <summary>In order of creation. A walk through them saves every account it passes, in case it changed one.</summary>
     public IReadOnlyList<Account> All => world.State.Accounts;
 
-    public Account? Find(int id) => world.State.Accounts.Find(account => account.Id == id);
+    /// <summary>In order of creation, for a walk that changes none of them.</summary>
+    public IReadOnlyList<Account> AllToRead => world.State.Accounts.ToRead;
+
+    public Account? Find(int id) => world.State.Accounts.Get(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public Account? Find(string name) =>
         world.State.Accounts.Find(account => account.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
@@ -24,6 +27,13 @@ public sealed class AccountService(World world)
             ? Prepared(prepared)
             : Find(name);
 
+    /// <summary>Marks an account held from an earlier step as one that the current step may change.</summary>
+    public void Touch(Account? account)
+    {
+        if (account is not null)
+            world.State.Accounts.Touch(account);
+    }
+
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
 
@@ -33,7 +43,7 @@ public sealed class AccountService(World world)
         get
         {
             var prepared = PreparedAccount.All.Select(known => Find(known.Name)).OfType<Account>().ToHashSet();
-            return All.Where(account => !account.IsResident && !prepared.Contains(account)).Reverse();
+            return AllToRead.Where(account => !account.IsResident && !prepared.Contains(account)).Reverse();
         }
     }
 

@@ -11,12 +11,12 @@ internal sealed class AuthCalls(World world) : ICallFamily
         calls.AddPublic("auth.getAccessToken", TradeToken);
     }
 
+    // One login, one account: a client that asks again, its answer lost, gets the account it already has.
     private object RegisterGuest(Call call)
     {
         var token = RequestTokenOf(call);
-        var guest = world.Accounts.CreateGuest();
-        token.AccountId = guest.Id;
-        return new { id = guest.Id };
+        token.AccountId ??= world.Accounts.CreateGuest().Id;
+        return new { id = token.AccountId };
     }
 
     // A client stopped before it stored the answer trades the same request token again, and gets the same access token.

@@ -23,7 +23,7 @@ internal sealed class AvatarCalls(Uploads uploads) : ICallFamily
 
     private void SetPicture(Call call)
     {
-        var encoded = call.Text("fileInBase64");
+        var encoded = call.Text("fileInBase64", maxLength: Uploads.MaxEncodedLength);
         ApiException.ThrowIf(!Base64.IsValid(encoded), "The picture arrived damaged.");
         call.Account.UploadedPicture = uploads.Keep(Convert.FromBase64String(encoded));
     }

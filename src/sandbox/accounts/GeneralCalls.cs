@@ -3,7 +3,10 @@ namespace Quellix.Sandbox.Accounts;
 /// <summary>The session's parameters, the socket login, the language and bug reports.</summary>
 internal sealed class GeneralCalls(World world) : ICallFamily
 {
-    private const string BugReportFileName = "bug-reports.txt";
+    /// <summary>Room for any language tag that a system reports.</summary>
+    private const int MaxLocaleLength = 35;
+
+    private readonly BugBox bugs = new(world);
 
     public void Register(CallRouter calls)
     {
@@ -42,7 +45,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
 
     private static object? SetLocale(Call call)
     {
-        var locale = call.Text("locale");
+        var locale = call.Text("locale", maxLength: MaxLocaleLength);
         if (call.IsSignedIn)
             call.Account.Locale = locale;
         return null;
@@ -50,9 +53,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
 
     private object? ReportBug(Call call)
     {
-        var sender = call.IsSignedIn ? call.Account.Name : "not logged in";
-        var entry = $"--- {world.Options.Clock.GetUtcNow():u}, {sender}\n{call.Text("reportText")}\n";
-        File.AppendAllText(Path.Combine(world.Options.DataFolder, BugReportFileName), entry);
+        bugs.Add(call.IsSignedIn ? call.Account : null, call.Text("reportText", maxLength: BugBox.MaxReportLength));
         return null;
     }
 }

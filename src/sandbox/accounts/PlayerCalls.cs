@@ -52,7 +52,7 @@ internal sealed class PlayerCalls(World world) : ICallFamily
     private object Standing<T>(Account account, Func<Account, T> scoreOf) where T : IComparable<T>
     {
         var score = scoreOf(account);
-        return new { score, rank = 1 + world.Accounts.All.Count(other => scoreOf(other).CompareTo(score) > 0) };
+        return new { score, rank = 1 + world.Accounts.AllToRead.Count(other => scoreOf(other).CompareTo(score) > 0) };
     }
 
     private void Follow(Call call)

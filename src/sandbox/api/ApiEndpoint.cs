@@ -46,14 +46,14 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         var envelope = new OrderedDictionary<string, ReadOnlyMemory<byte>>();
         foreach (var (name, values) in calls)
         {
-            var call = world.Run(() => Identify(name, values, signature));
+            var call = world.Step(() => Identify(name, values, signature));
             var fault = faults.Take(name);
             var isKnown = fault is not null || router.Find(name) is not null;
             log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
             if (fault?.BreakTransport is { } breakTransport)
                 return () => breakTransport(context);
 
-            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Run(() => Answer(call));
+            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Step(() => Answer(call));
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 
@@ -72,12 +72,16 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
     {
         try
         {
+            // Found in a step of their own: this one must reach them again, so that what it changes in them is saved.
+            world.Tokens.Touch(call.Token);
+            world.Accounts.Touch(call.IsSignedIn ? call.Account : null);
             var handler = router.Find(call.Name)
                 ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
             return Wire.Answer(handler(call));
         }
         catch (ApiException refusal)
         {
+            world.TakeBack(call.Name);
             return Wire.ToBytes(Refusal(refusal));
         }
         catch (Exception exception)
@@ -120,7 +124,8 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
                 calls.Add((name.ToString(), values));
             }
 
-            return calls;
+            // Answers are keyed by call name: a call named twice would run twice and be answered once.
+            return calls.DistinctBy(call => call.Item1).Count() == calls.Count ? calls : null;
         }
         catch (JsonException)
         {

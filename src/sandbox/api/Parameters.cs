@@ -6,6 +6,12 @@ namespace Quellix.Sandbox.Api;
 /// <summary>Typed access to a call's parameters. One that is missing or of the wrong kind refuses the call.</summary>
 public class Parameters(JsonObject values)
 {
+    /// <summary>
+    /// The longest text a parameter may hold unless its reader sets another bound: far more than any field of the client
+    /// takes, so that the rules refuse what is too long in words of their own.
+    /// </summary>
+    public const int MaxTextLength = 10_000;
+
     public JsonObject Values => values;
 
     public bool Has(string key) => values[key] is not null;
@@ -18,7 +24,10 @@ public class Parameters(JsonObject values)
 
     public int Int(string key, int fallback) => Has(key) ? Int(key) : fallback;
 
-    public string Text(string key) => values[key] is JsonValue value ? value.ToString() : throw Malformed(key);
+    public string Text(string key) => Text(key, maxLength: MaxTextLength);
+
+    public string Text(string key, int maxLength) =>
+        values[key] is JsonValue value && value.ToString() is { } text && text.Length <= maxLength ? text : throw Malformed(key);
 
     public string Text(string key, string fallback) => Has(key) ? Text(key) : fallback;
 
@@ -33,7 +42,7 @@ public class Parameters(JsonObject values)
     public List<int> Ints(string key) => [.. Items(key).Select(item => ToInt(item, key))];
 
     public List<string> Texts(string key) =>
-        [.. Items(key).Select(item => item is JsonValue value ? value.ToString() : throw Malformed(key))];
+        [.. Items(key).Select(item => item is JsonValue value && value.ToString() is { Length: <= MaxTextLength } text ? text : throw Malformed(key))];
 
     public List<Parameters> Objects(string key) =>
         [.. Items(key).Select(item => new Parameters(item as JsonObject ?? throw Malformed(key)))];

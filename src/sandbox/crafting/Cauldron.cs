@@ -50,7 +50,7 @@ public sealed class Cauldron
 
     private void ResumeBrewing()
     {
-        foreach (var account in world.Accounts.All)
+        foreach (var account in world.Accounts.AllToRead)
         {
             if (account.Craft is { } craft && !IsComplete(craft))
                 AnnounceWhenComplete(account, craft);

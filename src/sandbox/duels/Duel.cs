@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Quellix.Sandbox.Duels;
 
 /// <summary>A duel as it is saved: who plays, on what terms, and the moves so far.</summary>
-public sealed class Duel
+public sealed class Duel : ISavedRecord
 {
     public required int Id { get; init; }
 
@@ -34,6 +35,8 @@ public sealed class Duel
 
     /// <summary>The winning seat; null for a draw or while the duel goes on.</summary>
     public int? Winner { get; set; }
+
+    string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
 
     [JsonIgnore]
     public bool IsFinished => Status != DuelStatus.Playing;

@@ -16,7 +16,8 @@ public sealed class DuelService
     {
         this.world = world;
         world.Opened += Resume;
-        world.Pushes.AllowRelay((sender, target, _) => sender != target && LatestOf(sender)?.IsPlayedBy(target) == true);
+        world.Pushes.AllowRelay((sender, target, _) =>
+            sender != target && LatestOf(sender) is { IsFinished: false } duel && duel.IsPlayedBy(target));
     }
 
     /// <summary>A duel has ended, before its players are told.</summary>
@@ -25,9 +26,10 @@ public sealed class DuelService
     /// <summary>A duel's players have been told that it changed.</summary>
     public event Action<Duel>? Changed;
 
-    public IEnumerable<Duel> Ongoing => All.Where(duel => !duel.IsFinished);
+    // Every change to a duel touches it, so walks here need not reach.
+    public IEnumerable<Duel> Ongoing => All.ToRead.Where(duel => !duel.IsFinished);
 
-    private List<Duel> All => world.State.Duels;
+    private Shelf<Duel> All => world.State.Duels;
 
     public Duel? OngoingOf(Account account) => Ongoing.LastOrDefault(duel => duel.IsPlayedBy(account.Id));
 
@@ -66,7 +68,8 @@ public sealed class DuelService
         var plan = plans.Remove(player.Id, out var planned) ? planned : lesson?.Plan;
         var duel = new DuelMaker(world).Make(room, player, opponent, plan, lesson?.Number);
         All.Add(duel);
-        All.FindAll(IsForgotten).ForEach(old => All.Remove(old));
+        foreach (var old in All.ToRead.Where(IsForgotten).ToList())
+            All.Remove(old);
         StartTurn(duel, PlaybackSeconds);
         foreach (var seat in duel.Seats)
         {
@@ -99,6 +102,7 @@ public sealed class DuelService
         ApiException.ThrowIf(duel.IsFinished, "This battle is over.");
         ApiException.ThrowIfAny(StateOf(duel).Objection(seat, move));
 
+        All.Touch(duel);
         duel.Moves.Add(move);
         var state = StateOf(duel);
         if (state.IsOver)
@@ -138,6 +142,7 @@ public sealed class DuelService
     private void StartTurn(Duel duel, int delaySeconds)
     {
         StopClock(duel);
+        All.Touch(duel);
         duel.TurnStartsAt = world.Now + delaySeconds;
         clocks[duel.Id] = world.After(TimeSpan.FromSeconds(delaySeconds + duel.TurnSeconds), () => TimeOut(duel));
     }
@@ -159,6 +164,7 @@ public sealed class DuelService
     private void Finish(Duel duel, DuelStatus status, int? winner)
     {
         StopClock(duel);
+        All.Touch(duel);
         (duel.Status, duel.Winner) = (status, winner);
         new Payout(world, duel, StateOf(duel)).Settle();
         Finished?.Invoke(duel);

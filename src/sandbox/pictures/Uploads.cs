@@ -9,6 +9,9 @@ namespace Quellix.Sandbox.Pictures;
 internal sealed partial class Uploads(string dataFolder)
 {
     private const int MaxBytes = 2 << 20;
+
+    /// <summary>What the largest file takes in Base64, with room for line breaks.</summary>
+    public const int MaxEncodedLength = MaxBytes / 3 * 4 * 2;
     private const int MaxSide = 1024;
 
     private readonly string folder = Path.Combine(dataFolder, PicturePaths.UploadFolder);

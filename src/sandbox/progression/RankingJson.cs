@@ -9,7 +9,7 @@ public static class RankingJson
 
     public static JsonObject Of(World world, Account viewer, Func<Account, int> scoreOf)
     {
-        var ranked = world.Accounts.All.Where(account => scoreOf(account) > 0).OrderByDescending(scoreOf).ToList();
+        var ranked = world.Accounts.AllToRead.Where(account => scoreOf(account) > 0).OrderByDescending(scoreOf).ToList();
         return Wire.ToObject(new
         {
             // The lines carry no rank: the client numbers them itself.

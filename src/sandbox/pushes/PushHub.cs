@@ -51,15 +51,25 @@ public sealed class PushHub(World world)
 
     internal void SendFrame(int playerId, string text) => validated.GetValueOrDefault(playerId)?.Send(text);
 
-    /// <summary>Trusts the newest socket that greeted in this account's name.</summary>
+    /// <summary>
+    /// Trusts the one socket that greeted in this account's name. Anybody may greet in any name, so when two wait at once
+    /// the signed call cannot tell which is the player's: neither is trusted, and both are closed so that the player's
+    /// client connects again.
+    /// </summary>
     internal void Validate(Account account)
     {
-        var connection = greeted.FindLast(candidate => candidate.PlayerId == account.Id);
-        ApiException.ThrowIf(connection is null && !validated.ContainsKey(account.Id), "No socket is waiting for this player.");
-        if (connection is null)
+        var candidates = greeted.FindAll(candidate => candidate.PlayerId == account.Id);
+        ApiException.ThrowIf(candidates.Count == 0 && !validated.ContainsKey(account.Id), "No socket is waiting for this player.");
+        greeted.RemoveAll(candidate => candidate.PlayerId == account.Id);
+        if (candidates.Count > 1)
+        {
+            candidates.ForEach(candidate => candidate.Drop());
+            throw new ApiException("Another connection claimed this player. Please connect again.");
+        }
+
+        if (candidates is not [var connection])
             return;
 
-        greeted.RemoveAll(candidate => candidate.PlayerId == account.Id);
         if (validated.Remove(account.Id, out var older))
         {
             older.IsValidated = false;

@@ -9,6 +9,10 @@ namespace Quellix.Sandbox.Rift;
 /// </summary>
 public sealed class PathNews
 {
+    /// <summary>The resident who explores when no other lives in the sandbox yet.</summary>
+    private const string ExplorerName = "Wend Marrowgate";
+    private const int ExplorerLevel = 24;
+
     private readonly World world;
 
     internal PathNews(World world)
@@ -35,9 +39,13 @@ public sealed class PathNews
 
     private void Schedule() => world.After(RumourEvery, () =>
     {
-        var residents = world.Accounts.All.Where(account => account.IsResident).ToArray();
-        if (residents.Length > 0)
-            Found(residents[world.Random.Next(residents.Length)], (PathRarity)world.Random.Next((int)PathRarity.Common, (int)PathRarity.Collector + 1));
+        if (Listeners().Any())
+        {
+            var residents = world.Accounts.All.Where(account => account.IsResident).ToArray();
+            var finder = residents.Length > 0 ? residents[world.Random.Next(residents.Length)] : world.Accounts.Resident(ExplorerName, ExplorerLevel);
+            Found(finder, (PathRarity)world.Random.Next((int)PathRarity.Common, (int)PathRarity.Collector + 1));
+        }
+
         Schedule();
     });
 }

@@ -3,13 +3,14 @@ namespace Quellix.Sandbox.Rift;
 /// <summary>The skills whose effects the rules look for, by id.</summary>
 public static class RiftSkills
 {
+    public const int Map = 1;
     public const int ShieldPerk = 3;
     public const int LeaderAtStart = 4;
     public const int Explorers = 5;
     public const int LegendaryDraws = 11;
     public const int CollectorDraws = 13;
     public const int Prismatic = 15;
-    public const int WiderDraws = 16;
+    public const int WholeCatalogueDraws = 16;
     public const int LegendaryPerks = 17;
     public const int LivesDownPerk = 18;
     public const int CollectorPerks = 19;
@@ -25,6 +26,8 @@ public static class RiftSkills
     public const int CollectorPaths = 35;
     public const int ShieldFactory = 36;
     public const int PrismaticPaths = 37;
+    public const int CollectorRewards = 40;
+    public const int PrismaticRewards = 43;
     public const int OculusStation = 44;
 
     /// <summary>Each adds its value to the draws of a run.</summary>

@@ -36,14 +36,14 @@ public sealed class RunJson(World world, RunService runs)
         ["ai_hand"] = Hand(run, player: false),
         ["win_rates"] = new JsonArray([.. rules.WinRates(run).Select(rate => JsonValue.Create(rate))]),
         ["picks"] = new JsonArray([.. run.Picks.Select(card => Card(card, rules.BasePower(card, card.Level)))]),
-        ["perks"] = new JsonArray([.. run.Perks.Select(perk => Perk(perk, null))]),
+        ["perks"] = new JsonArray([.. run.Perks.Select(perk => Perk(run, perk, null))]),
         ["nb_rewards"] = run.Rewards,
         ["nb_picks_left"] = run.PicksLeft,
         ["fights"] = run.Fights,
         ["victories"] = run.Victories,
         ["defeats"] = run.Defeats,
         ["map"] = Node(account, run.Map, 0, MapVisibility.Under(run.Stage.Weather)),
-        ["last_ai_perk"] = withOpponentPerk && run.OpponentPerk is { } perk ? Perk(perk, run.OpponentPerkSlots) : new JsonObject(),
+        ["last_ai_perk"] = withOpponentPerk && run.OpponentPerk is { } perk ? Perk(run, perk, run.OpponentPerkSlots) : new JsonObject(),
         ["player_global_leader_ability"] = LeaderAbility(run.PlayerHand),
         ["ai_global_leader_ability"] = LeaderAbility(run.OpponentHand),
         ["healed_lives"] = run.HealedLives,
@@ -105,13 +105,14 @@ public sealed class RunJson(World world, RunService runs)
         };
     }
 
-    private static JsonObject Perk(RunPerk perk, List<int>? slots)
+    /// <summary>The screens read "value" alone: in prismatic mode it is the prismatic amount, the one applied.</summary>
+    private static JsonObject Perk(RiftRun run, RunPerk perk, List<int>? slots)
     {
         var json = new JsonObject
         {
             ["id"] = (int)perk.Type,
             ["rarity"] = (int)perk.Rarity,
-            ["value"] = perk.Value,
+            ["value"] = perk.AmountIn(run.PrismaticMode),
             ["value_prismatic"] = perk.PrismaticValue,
         };
         if (slots is not null)

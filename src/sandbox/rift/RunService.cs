@@ -24,6 +24,8 @@ public sealed class RunService
     private const int ShieldPerLostLife = 2;
     private const int LeaderGrowth = 1;
     private const int PrismaticLeaderGrowth = 10;
+    private const int LootFromStage = 5;
+    private const int LootOdds = 3;
 
     private readonly World world;
 
@@ -226,7 +228,29 @@ public sealed class RunService
         var run = Current(account);
         ApiException.ThrowIf(run is null || StepOf(run) != RunStep.GameOver, "You have no finished run.");
         account.Rift.Run = null;
-        return [Reward.Didevir(EndDidevir(account.Rift, run))];
+        return [Reward.Didevir(EndDidevir(account.Rift, run)), .. Loot(account.Rift, run)];
+    }
+
+    /// <summary>From the fifth stage on, the loot skills each give a chance of a card: a collector, or a prismatic copy.</summary>
+    private IEnumerable<Reward> Loot(RiftProfile profile, RiftRun run)
+    {
+        if (run.Stage.Number < LootFromStage)
+            yield break;
+
+        var dice = run.Dice();
+        if (profile.Has(RiftSkills.CollectorRewards) && dice.Next(LootOdds) == 0)
+        {
+            var collectors = world.Catalogue.Cards.Where(card => card.Clan.IsRegular && card.Rarity == Rarities.Collector).ToArray();
+            var card = collectors[dice.Next(collectors.Length)];
+            yield return Reward.Card(new CardCopy(card.Id, card.LevelMin));
+        }
+
+        if (profile.Has(RiftSkills.PrismaticRewards) && dice.Next(LootOdds) == 0)
+        {
+            var shiny = world.Catalogue.Cards.Where(card => card.Clan.IsRegular && Editions.Of(card).Contains(Editions.Prismatic)).ToArray();
+            var card = shiny[dice.Next(shiny.Length)];
+            yield return Reward.Card(new CardCopy(card.Id, card.LevelMin, Editions.Prismatic));
+        }
     }
 
     /// <summary>25 a stage reached and 10 a dimensional shard, raised by the best Fortuna skill held.</summary>
@@ -337,7 +361,7 @@ public sealed class RunService
         if (node.IsReward)
         {
             node.Didevir = RewardNodeDidevirPerStage * run.Stage.Number;
-            account.Didevir += node.Didevir;
+            world.Rewards.Grant(account, Reward.Didevir(node.Didevir));
         }
 
         if (node.AchievementId != 0 && node.PathStep >= RiftTables.PathLength && !profile.Achievements.Contains(node.AchievementId))

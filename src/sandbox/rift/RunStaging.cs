@@ -44,11 +44,14 @@ public sealed class RunStaging(RunService runs)
     public void Fights(Account account, params bool[][] results) =>
         RunOf(account).ScriptedFights.AddRange(results.Select(fight => fight.ToList()));
 
-    /// <summary>The current stage becomes this one; a fight that waits starts again against a new opponent.</summary>
+    /// <summary>
+    /// The current stage becomes this one, with a new map ahead; a fight that waits starts again against a new opponent.
+    /// </summary>
     public void Stage(Account account, RunStage stage)
     {
         var run = RunOf(account);
         run.Map = new MapNode { Stage = new RunStage { Type = stage.Type, Number = run.Stage.Number, Sets = stage.Sets } };
+        runs.Maps.Grow(run, account.Rift);
         if (run.Step == RunStep.Play)
             runs.RestartFight(run);
     }

@@ -49,7 +49,7 @@ public sealed class RankingService(World world)
 
     public IReadOnlyList<RankingLine> Of(Mode mode) =>
     [
-        .. world.Bots.Regulars.Concat(world.Accounts.All.Where(account => !account.IsResident))
+        .. world.Bots.Regulars.Concat(world.Accounts.AllToRead.Where(account => !account.IsResident))
             .Select(account => new RankingLine(0, account, StandingOf(account, mode)))
             .Where(line => IsRanked(line.Standing, mode))
             .OrderByDescending(line => line.Standing.Score)

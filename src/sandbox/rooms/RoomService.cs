@@ -46,7 +46,7 @@ public sealed class RoomService
 
     public Room? RoomOf(Account account) => Find(account.Arena.RoomId);
 
-    public IEnumerable<Account> HumansIn(Room room) => world.Accounts.All
+    public IEnumerable<Account> HumansIn(Room room) => world.Accounts.AllToRead
         .Where(account => !account.IsResident && account.Arena.RoomId == room.Id && world.Pushes.IsOnline(account.Id));
 
     /// <summary>Why the account cannot fight in the room now, in words for that player; null when it can.</summary>

@@ -113,7 +113,7 @@ public sealed class TeamService
 
     /// <summary>Players who may be invited: those online in no team, then the bots.</summary>
     public IEnumerable<Account> Invitable(Account account) =>
-        world.Accounts.All.Where(other => !other.IsResident && other.Id != account.Id && world.Pushes.IsOnline(other.Id))
+        world.Accounts.AllToRead.Where(other => !other.IsResident && other.Id != account.Id && world.Pushes.IsOnline(other.Id))
             .Concat(world.Bots.Regulars)
             .Where(other => TeamOf(other.Id) is null);
 

@@ -37,10 +37,10 @@ internal sealed class MarketCalls(World world) : ICallFamily
                 Market.SellToMirva(seller, copy, quantity);
                 break;
             case "public":
-                Market.PutOnSale(seller, copy, quantity, call.Long("price"), recipient: null, serial);
+                Market.PutOnSale(seller, copy, quantity, call.Long("price"), recipientOf: null, serial);
                 break;
             case "private":
-                Market.PutOnSale(seller, copy, quantity, call.Long("price"), Recipient(call.Text("recipientName")), serial);
+                Market.PutOnSale(seller, copy, quantity, call.Long("price"), () => Recipient(call.Text("recipientName")), serial);
                 break;
             default:
                 throw new ApiException("This kind of sale does not exist.", ApiException.Malformed);

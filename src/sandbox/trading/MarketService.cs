@@ -5,18 +5,19 @@ public sealed class MarketService(World world)
 {
     private readonly TraderStock stock = new(world);
 
-    private List<Offer> Listed => world.State.Market.Offers;
+    // An offer never changes, so walks need not reach.
+    private Shelf<Offer> Listed => world.State.Market.Offers;
 
     /// <summary>The public offers of a card, cheapest first.</summary>
-    public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed
+    public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed.ToRead
         .Where(offer => offer.Copy.Id == card.Id && offer.RecipientId is null)
         .Concat(stock.OffersOf(card))
         .OrderBy(offer => offer.Price);
 
-    public IEnumerable<Offer> OffersBy(Account seller) => Listed.Where(offer => offer.SellerId == seller.Id);
+    public IEnumerable<Offer> OffersBy(Account seller) => Listed.ToRead.Where(offer => offer.SellerId == seller.Id);
 
     public IEnumerable<Offer> OffersTo(Account recipient) =>
-        Listed.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price);
+        Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price);
 
     public void SellToMirva(Account seller, CardCopy copy, int quantity)
     {
@@ -27,16 +28,23 @@ public sealed class MarketService(World world)
         world.Missions.Report(seller, Deed.SellToMirva, quantity);
     }
 
-    /// <summary>Makes one offer for each copy, to everybody or to the recipient alone.</summary>
-    public void PutOnSale(Account seller, CardCopy copy, int quantity, long price, Account? recipient = null, int? serial = null)
+    /// <summary>
+    /// Makes one offer for each copy, to everybody or to the recipient alone. The recipient is looked for only once the
+    /// sale is otherwise allowed, since finding a prepared account makes it.
+    /// </summary>
+    public void PutOnSale(Account seller, CardCopy copy, int quantity, long price, Func<Account>? recipientOf = null, int? serial = null)
     {
         var isImmortal = copy.State == Editions.Immortal;
         ApiException.ThrowIf(world.Cards.Get(copy.Id).Rarity == Rarities.Legendary, "Only Mirva buys legendary cards.");
         ApiException.ThrowIf(price is < 1 or > Prices.MaxSalePrice, $"A price lies between 1 and {Prices.MaxSalePrice} Didevir.");
-        ApiException.ThrowIf(recipient == seller, "You cannot sell a card to yourself.");
         ApiException.ThrowIf(isImmortal && (quantity != 1 || serial is null),
             "An immortal copy is sold alone, with its certificate.");
+        CollectionService.Require(seller, copy, quantity);
+        ApiException.ThrowIf(isImmortal && !seller.Certificates.Exists(paper => paper.CardId == copy.Id && paper.Serial == serial),
+            "You do not hold this certificate.");
 
+        var recipient = recipientOf?.Invoke();
+        ApiException.ThrowIf(recipient == seller, "You cannot sell a card to yourself.");
         world.Cards.Remove(seller, copy, quantity, serial);
         for (var made = 0; made < quantity; made++)
             Listed.Add(new Offer(world.State.NextId(), seller.Id, copy, price, world.Now, recipient?.Id, serial));

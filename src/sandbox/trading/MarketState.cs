@@ -1,10 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Quellix.Sandbox.Trading;
 
 /// <summary>What is saved of the market.</summary>
 public sealed class MarketState
 {
     /// <summary>The offers that players have made.</summary>
-    public List<Offer> Offers { get; init; } = [];
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+    public Shelf<Offer> Offers { get; } = new("offers");
 
     /// <summary>By offer id, the day on which a trader's offer was bought. It is back on the next.</summary>
     public Dictionary<int, long> SoldOut { get; init; } = [];

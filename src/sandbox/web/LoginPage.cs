@@ -18,7 +18,7 @@ internal sealed class LoginPage(World world)
     {
         var request = context.Request;
         var choice = request.HasFormContentType ? (await request.ReadFormAsync())["account"].ToString() : "";
-        var (status, title, body) = world.Run(() => Answer(request.QueryString.Value ?? "", choice));
+        var (status, title, body) = world.Step(() => Answer(request.QueryString.Value ?? "", choice));
         context.Response.StatusCode = status;
         await Html.Write(context, title, body);
     }

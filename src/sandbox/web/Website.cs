@@ -66,7 +66,7 @@ internal sealed partial class Website(World world)
     {
         var best = Enum.TryParse<Mode>(name, ignoreCase: true, out var mode)
             ? world.Rankings.Of(mode).Select(line => $"{line.Account.Name}: {line.Standing.Score}")
-            : world.Accounts.All.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints)
+            : world.Accounts.AllToRead.Where(account => !account.IsResident).OrderByDescending(account => account.BattlePoints)
                 .Select(account => $"{account.Name}: {account.BattlePoints} Battle Points");
         return $"<ol>{string.Concat(best.Take(RankedPlayers).Select(line => $"<li>{Html.Escape(line)}</li>"))}</ol>";
     }

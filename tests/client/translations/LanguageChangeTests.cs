@@ -31,7 +31,9 @@ public sealed class LanguageChangeTests : OnlineGame
     {
         SignIn();
         Label written = new(), hidden = new(), among = new(), formatted = new(), name = new();
-        Scenes.Root.Add(Ui.Page(written, Ui.Page(hidden).Hidden(), among, formatted, name));
+        var field = Ui.Field("Search a card");
+        Scenes.Root.Add(Ui.Page(written, Ui.Page(hidden).Hidden(), among, formatted, name, field));
+        field.Text = T._("Close");
         written.Text = T._("None");
         hidden.Text = T._("Close");
         among.Text = $"<b>12</b> {T._("seconds left")}";
@@ -43,6 +45,7 @@ public sealed class LanguageChangeTests : OnlineGame
 
         Assert.Equal(("Aucun", "Fermer", "<b>12</b> secondes restantes"), (written.Text, hidden.Text, among.Text));
         Assert.Equal(("Impossible de charger la question Aucun de la FAQ", "Close call"), (formatted.Text, name.Text));
+        Assert.Equal("Close", field.Node.GetAllInChildren<Label>().Single(label => label != field.Placeholder).Text);
 
         SettingsMng.Instance.CurrentLanguageIndex = 0;
         Settle();

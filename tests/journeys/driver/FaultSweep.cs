@@ -37,6 +37,12 @@ public static class FaultSweep
         new("general.setNumber", "SecurityJourneys.TwoFactorProtectionIsTurnedOnWithAPhoneAndItsCode", 0),
         new("battles.challenge", "ChallengeJourneys.ChallengesAreSentRefusedExpiredAndReceived", 0),
         new("auth.register", "HomeJourneys.AGuestWatchesTheIntroAndIsLoadedIn", 0),
+        new("therift.play", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),
+        new("therift.pick", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),
+        new("therift.get", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 0),
+        new("therift.player", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
+        new("therift.unlockSkill", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
+        new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -111,6 +111,7 @@ public abstract partial class Journey
             Seed = 1,
             TinyPictures = !options.Window,
             EmptyBundles = options.Window,
+            CheckSaves = true,
             Report = problem => Background.Post(() => Log.Error($"[Sandbox] {problem}")),
         };
         Dice.Seed(1);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 
 namespace Quellix.Journeys;
@@ -31,6 +32,8 @@ public sealed class MonkeyJourneys : Journey
         CardPopup,
         Cauldron,
         Settings,
+        Run,
+        RiftHub,
     }
 
     [Journey]
@@ -47,6 +50,12 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheSettings() => Romp(PreparedAccount.Veteran, seed: 5, Area.Settings);
+
+    [Journey]
+    public void InARun() => Romp(PreparedAccount.Regular, seed: 6, Area.Run);
+
+    [Journey]
+    public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -89,6 +98,8 @@ public sealed class MonkeyJourneys : Journey
             Area.DeckBuilder => TryClick(T._("Collection")) && TryClick("decks"),
             Area.CardPopup => TryClick(T._("Collection")) && OpenACard(),
             Area.Cauldron => TryClick(T._("Cauldron")),
+            Area.Run => EnterRun(),
+            Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -102,6 +113,20 @@ public sealed class MonkeyJourneys : Journey
             return false;
 
         return TryUntil(() => BattleScene.Instance?.CurrentStep == BattleStep.PlayCard, DuelPatience);
+    }
+
+    // A run goes on where the last one was left, or a new one starts.
+    private bool EnterRun()
+    {
+        var rift = RiftMng.Instance;
+        rift.LoadCurrentRift(() =>
+        {
+            if (rift.CurrentRift is null or { Step: RiftConfig.STEP.NO_RUN })
+                rift.CreateNewRift(ScenesMng.Instance.ShowRift);
+            else
+                ScenesMng.Instance.ShowRift();
+        });
+        return TryUntil(() => Rifts.Run.RiftScene.Instance is { IsRunning: true }, DuelPatience);
     }
 
     private bool OpenACard()
@@ -154,7 +179,9 @@ public sealed class MonkeyJourneys : Journey
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
     // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
-    private static IEnumerable<string> WaysBack() => BattleScene.Instance is not null
+    private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
+        ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", "back", T._("No")]
+        : BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
         : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
 

@@ -14,7 +14,7 @@ public sealed class HubJourneys : Journey
     public void TheHubExplainsItselfAndShowsTheRankingAndASkill()
     {
         this.ReachHome(PreparedAccount.Veteran);
-        var hub = OpenHub();
+        var hub = this.OpenRiftHub();
         Assert.True(Sees("Time left : -", hub) && Sees("Lives : -", hub));
         Moment("hub");
 
@@ -46,11 +46,23 @@ public sealed class HubJourneys : Journey
     }
 
     [Journey]
+    public void ARunThatCannotBeLoadedLeavesTheHubPlayable()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        Sandbox.Faults.Once("therift.get", Fault.Error("The Rift is closed for now."));
+        var hub = this.OpenRiftHub();
+        Click("OK", GenericPopupView.Instance);
+        Pass(0.5f);
+        Assert.True(Sees("Lives : -", hub));
+        Assert.True(CanClick("Play", hub));
+    }
+
+    [Journey]
     public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice()
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
         Sandbox.World.Run(() => account.Rift.Experience = ExperienceForPoints);
-        var hub = OpenHub();
+        var hub = this.OpenRiftHub();
         var root = hub.SkillTree.GetSkillPrefab(1)!;
         Assert.True(root.IsSparking && !root.IsUnlocked);
         Assert.True(Sees("6", hub.SkillTree));
@@ -83,7 +95,7 @@ public sealed class HubJourneys : Journey
     public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath()
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
-        var hub = OpenHub();
+        var hub = this.OpenRiftHub();
         Click("Objectives", hub);
         Pass(0.3f);
         Assert.False(RiftObjectivesView.Instance.IsShown);
@@ -98,8 +110,8 @@ public sealed class HubJourneys : Journey
         RiftObjectivesView.Instance.Announce(2);
         RiftObjectivesView.Instance.Announce(2);
         Click("back", hub);
-        Until(() => PlayView.Instance is { HasEntered: true });
-        hub = OpenHubFromPlay();
+        Until(() => PlayView.Instance is { IsRunning: true, HasEntered: true } && !hub.IsRunning, what: "the play view");
+        hub = this.OpenRiftHub();
         Assert.True(hub.AnnouncedObjectives == 1);
 
         Click("Objectives", hub);
@@ -116,22 +128,5 @@ public sealed class HubJourneys : Journey
         Click("objective 2");
         Pass(0.5f);
         Assert.False(Sees("Congratulations! You finished this path for the first time!"));
-    }
-
-    private RiftView OpenHub()
-    {
-        Click("Play");
-        return OpenHubFromPlay();
-    }
-
-    private RiftView OpenHubFromPlay()
-    {
-        Until(() => PlayView.Instance is { HasEntered: true } view && view.ModesLayout.Children.Count > 0, what: "the modes");
-        Click("mode 99");
-        Until(() => RoomView.Running is not null && !API.IsProcessingRequests, what: "the Rift's room");
-        Click("Fight", RoomView.Running);
-        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
-        Pass(1);
-        return HomeScene.Instance!.RiftView;
     }
 }

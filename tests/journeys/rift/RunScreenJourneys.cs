@@ -48,6 +48,18 @@ public sealed class RunScreenJourneys : Journey
         Pass(1);
         Assert.True(CanClick("Rest"), "the rest button");
         Moment("rest");
+
+        var prismatic = RunFixture.Run(STEP.REST);
+        prismatic["prismatic_mode"] = true;
+        var marks = PrismaticTitles();
+        Show(scene, RunFixture.Json(prismatic));
+        // The entry's title comes and goes, once.
+        Until(() => PrismaticTitles() == marks + 1, what: "the entry's title");
+        Moment("prismatic mode");
+        Until(() => PrismaticTitles() == marks, 3);
+        scene.ProcessStep(false);
+        Pass(0.2f);
+        Assert.Equal(marks, PrismaticTitles());
     }
 
     [Journey]
@@ -156,6 +168,34 @@ public sealed class RunScreenJourneys : Journey
         Assert.False(kept.IsGlowing, "no switch onto the kept slot");
         Moment("sandstorm");
     }
+
+    [Journey]
+    public void TheOpponentsPerkLandsAndAFightIsLostThroughTheShield()
+    {
+        var run = RunFixture.Run(STEP.PLAY);
+        run["last_ai_perk"] = new { id = (int)PERK_TYPE.LIVES_DOWN, rarity = (int)PERK_RARITY.RARE, value = 3, positions_applied = Array.Empty<int>() };
+        var scene = this.OpenRun(run);
+        UntilSeen("41/50");
+        Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
+        Pass(1.5f);
+        Moment("opponent's perk");
+        UntilSeen("38/50", patience: 4);
+        Assert.Null(RiftMng.Instance.CurrentRift!.LastOpponentPerk);
+
+        // Six of the eight points are the shield's.
+        var lost = RunFixture.Run(STEP.PLAY);
+        (lost["player_lives"], lost["player_shield"]) = (36, 0);
+        var answer = new { TheRift = lost, results = new[] { false, false, true, false, true, false, true }, damages = -8 };
+        Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
+        Click("Fight");
+        Until(() => Sees(T._("LOST") + " 8"), what: "the lost fight's title");
+        Moment("lost fight");
+        Until(() => !scene.AreCardsFighting, 5);
+        Assert.True(Sees("36/50"), "the lives after the shield");
+        Assert.DoesNotContain("6", VisibleTexts());
+    }
+
+    private static int PrismaticTitles() => VisibleTexts().Count(text => text.Equals("Prismatic mode", StringComparison.OrdinalIgnoreCase));
 
     private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
         new { id = (int)id, id_affects_position = slot, affects_player = true, value };

@@ -50,9 +50,32 @@ public sealed class RunTutorialJourneys : Journey
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
         Click("Fight");
         UntilSeen(T._(RiftTutorialScript.Lines[11].TalkString), patience: 10);
-        Until(() => CanClick("Skip"), what: "the offer's skip");
-        Click("Skip");
-        Assert.False(API.IsProcessingRequests, "no skip while the tutorial talks");
+        Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer");
+        Pass(1);
+        Assert.True(Sees("Skip") && !CanClick("Skip"), "no skip while the tutorial talks");
         Moment("after the first fight");
+    }
+
+    [Journey]
+    public void AReopenedTutorialResumesAtTheLineOfItsStep()
+    {
+        var scene = this.OpenRun(RunFixture.Run(STEP.PICK, picks: 3), _ =>
+        {
+            RiftMng.Instance.GetRiftPlayer(null);
+            Until(() => RiftMng.Instance.RiftPlayer is not null, what: "the Rift profile");
+        });
+        var tutorial = scene.RiftTutorialUI;
+        (int Stage, STEP Step, int Line)[] resumes = [(1, STEP.PLAY, 0), (1, STEP.PICK, 14), (1, STEP.PERKS, 20), (2, STEP.PLAY, 22), (3, STEP.REST, 22)];
+        foreach (var (stage, step, line) in resumes)
+        {
+            RiftMng.Instance.UpdateRiftData(Data.Parse(RunFixture.Json(new { step = (int)step, stage = new { id = (int)STAGE.NORMAL, nb = stage } })));
+            tutorial.ShowTutorial();
+            Assert.Equal((stage, step, line), (stage, step, tutorial.Order));
+        }
+
+        // Where a reopened screen finds no resume point, every move gets through until the knock-out.
+        Assert.True(tutorial.CanDoAction(TUTORIAL_ACTION.DRAW) && tutorial.CanSkip(), "free play");
+        RiftMng.Instance.UpdateRiftData(Data.Parse(RunFixture.Json(new { stage = new { id = (int)STAGE.NORMAL, nb = 4 } })));
+        Assert.False(tutorial.IsTutorialRift(), "no tutorial past the third stage");
     }
 }

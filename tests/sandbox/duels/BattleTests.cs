@@ -136,7 +136,7 @@ public class BattleTests : DuelTest
     }
 
     [Fact]
-    public async Task AForfeitTellsOnlyTheOpponentAndEventsStayInTheDuel()
+    public async Task AForfeitTellsOnlyTheOpponentAndEventsStayInTheDuelWhileItGoesOn()
     {
         var (client, other, stranger) = (Guest(), Guest(), Guest());
         var id = Server.StartDuel(client.Account, EasyDuel, opponent: other.Account).Id;
@@ -149,6 +149,7 @@ public class BattleTests : DuelTest
         await socket.Send($"toclient:{other.Account.Id}:2:3:{id}");
         await socket.Drain();
         await client.Call("battles.quit", new { id });
+        await socket.Send($"toclient:{other.Account.Id}:2:4:{id}");
 
         Assert.Empty(await socket.Drain());
         Assert.Equal(["2:3", "1"], await otherSocket.Drain());

@@ -30,6 +30,27 @@ public sealed class RiftProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheLootSkillsBringCardsFromTheFifthStageOn()
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 6, 38, 39, 40, 41, 42, 43));
+        var cards = new List<JsonNode>();
+        for (var run = 0; run < 12; run++)
+        {
+            await client.Call("therift.start");
+            Server.Arrange(_ => client.Account.Rift.Run!.Map = new() { Stage = new() { Type = StageType.Normal, Number = run % 2 == 0 ? 4 : 5 } });
+            await client.Call("therift.quit");
+            var rewards = (await client.Call("therift.end")).List("Rewards");
+            Assert.Equal("didevir", rewards[0].Text("type"));
+            Assert.True(run % 2 == 1 || rewards.Count == 1, "No loot before the fifth stage.");
+            cards.AddRange(rewards.Skip(1));
+        }
+
+        Assert.Contains(cards, card => World.Catalogue.Card((int)card.Number("character", "id")).Rarity == Rarities.Collector);
+        Assert.Contains(cards, card => card.Text("character", "state") == "p");
+    }
+
+    [Fact]
     public async Task TheFirstStageIsWorthASkillPointThatShowsOnTheMap()
     {
         var client = Guest();
@@ -61,6 +82,22 @@ public sealed class RiftProfileTests : SandboxTest
         var mine = run.List("player_hand").Select(card => card.Number("id")).ToHashSet();
         answer = await client.Call("characterdialogues.getForTheRift", new { id = run.Number("id") });
         Assert.All(answer.List("CharacterDialogues").SelectMany(dialogue => dialogue.List("Lines")), line => Assert.Contains(line.Number("characterInTheRiftID"), mine));
+    }
+
+    [Fact]
+    public async Task NowAndThenAResidentFindsAPathAndThePlayersInARunHearOfIt()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        Clock.Advance(World.RiftRuns.News.RumourEvery);
+        Assert.Empty(await socket.Drain());
+
+        await client.Call("therift.start");
+        Clock.Advance(World.RiftRuns.News.RumourEvery);
+        var parts = Assert.Single(await socket.Drain()).Split(':');
+        Assert.Equal("34", parts[0]);
+        Assert.Contains(World.Accounts.All, account => account.IsResident && account.Name == Encoding.UTF8.GetString(Convert.FromBase64String(parts[1])));
+        Assert.InRange(int.Parse(parts[2]), 1, 5);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quellix.Sandbox.Rift.Rules;
 using Quellix.Sandbox.Rift.Runs;
 
 namespace Quellix.Sandbox.Tests;
@@ -40,8 +41,21 @@ public sealed class RunCallTests : SandboxTest
             Assert.Empty(run.List("ai_hand"));
             var player = run["map"]!["player"]!;
             Assert.True(player.Number("availableSkillPoints") >= 1, "The first stage is worth a skill point.");
-            Assert.InRange(run["map"]!.List("paths").Count, 1, 3);
+
+            // Until the map's skill, the road does not branch.
+            Assert.Single(run["map"]!.List("paths"));
         }
+    }
+
+    [Fact]
+    public async Task AWholeRunOverTheWireKeepsToTheShapeThatTheClientReads()
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, [.. RiftTables.Skills.Select(skill => skill.Id)]));
+        var run = Run(await client.Call("therift.start"));
+        AssertAnswerIsSound("therift.start", run);
+        run = await PlayUntil(client, run, step => step == 6);
+        Assert.Equal(6, run.Number("step"));
     }
 
     [Fact]
@@ -57,6 +71,14 @@ public sealed class RunCallTests : SandboxTest
         client = await Restart(client);
         var again = Run(await client.Call("therift.get"));
         Assert.Equal(started.ToJsonString(), again.ToJsonString());
+
+        // Deeper in, with perks played, a map grown and dice rolled, a restart still changes nothing.
+        Server.Arrange(world => world.RiftRuns.Pilot.PlayUntil(client.Account, run => run.Step == RunStep.Perks && run.Fights >= 4));
+        var deeper = Run(await client.Call("therift.get")).ToJsonString();
+        var profile = System.Text.Json.JsonSerializer.Serialize(client.Account.Rift);
+        client = await Restart(client);
+        Assert.Equal(deeper, Run(await client.Call("therift.get")).ToJsonString());
+        Assert.Equal(profile, System.Text.Json.JsonSerializer.Serialize(client.Account.Rift));
 
         var quit = Run(await client.Call("therift.quit"));
         Assert.Equal(6, quit.Number("step"));
@@ -110,7 +132,7 @@ public sealed class RunCallTests : SandboxTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 10)]
-    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswer(bool prismatic, int step)
+    public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswerAndPerksShowWhatTheyGive(bool prismatic, int step)
     {
         var client = Guest();
         Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, 1, 4, 24, 25));
@@ -124,6 +146,8 @@ public sealed class RunCallTests : SandboxTest
         await client.Call("therift.play");
         var before = Run(await client.Call("therift.pick", new { pickPosition = -1, handPosition = -1 }));
         Server.Arrange(world => world.RiftRuns.Staging.Perks(client.Account, PathRarity.Common, PerkType.Reward, PerkType.LivesUp, PerkType.Reward));
+        var lives = PerkRules.Make(PerkType.LivesUp, PathRarity.Common);
+        Assert.Equal(prismatic ? lives.PrismaticValue : lives.Value, Run(await client.Call("therift.get")).List("perks")[1].Number("value"));
         var after = Run(await client.Call("therift.perk", new { perkPosition = 0, handPosition = -1 }));
 
         Assert.Equal(before.List("player_hand")[0].Number("power") + step, after.List("player_hand")[0].Number("power"));
@@ -173,17 +197,18 @@ public sealed class RunCallTests : SandboxTest
     {
         for (var count = 0; count < Steps && !done(run.Number("step")); count++)
         {
-            AssertHandsAreSound(run);
-            run = Run(run.Number("step") switch
+            var (call, parameters) = run.Number("step") switch
             {
-                4 => await client.Call("therift.play"),
-                1 or 2 or 9 => await client.Call(PickCall(run.Number("step")), new { pickPosition = -1, handPosition = -1 }),
-                3 => await client.Call("therift.perk", FirstPerk(run)),
-                5 => await client.Call("therift.pickStage", new { pickPosition = 0 }),
-                7 => await client.Call("therift.pause"),
-                8 => await client.Call("therift.shield"),
-                _ => await client.Call("therift.train"),
-            });
+                4 => ("therift.play", null),
+                1 or 2 or 9 => (PickCall(run.Number("step")), new { pickPosition = count % 3 == 0 ? -1 : 0, handPosition = count % 3 == 0 ? -1 : 1 }),
+                3 => ("therift.perk", FirstPerk(run)),
+                5 => ("therift.pickStage", new { pickPosition = count % run["map"]!.List("paths").Count }),
+                7 => ("therift.pause", null),
+                8 => ("therift.shield", null),
+                _ => ("therift.train", (object?)null),
+            };
+            run = Run(await client.Call(call, parameters));
+            AssertAnswerIsSound(call, run);
         }
 
         return run;
@@ -203,5 +228,28 @@ public sealed class RunCallTests : SandboxTest
         Assert.Equal(cards.Count, cards.Select(card => card.Number("id")).Distinct().Count());
         Assert.All(cards, card => Assert.Null(card["position"]));
         Assert.Equal(run.List("ai_hand").Count == 7 ? 7 : 0, run.List("win_rates").Count);
+    }
+
+    /// <summary>What the client's records rely on in every run answer.</summary>
+    private static void AssertAnswerIsSound(string call, JsonNode run)
+    {
+        AssertHandsAreSound(run);
+        var step = run.Number("step");
+        Assert.Equal(7, run.List("player_hand").Count);
+        if (step != 6)
+            Assert.Equal(step is 2 or 3 or 4 ? 7 : 0, run.List("ai_hand").Count);
+        Assert.All(run.List("picks").Concat(run.List("perks")), entry => Assert.True(entry["position"] is null && entry["pickable"] is null));
+        Assert.Equal(call == "therift.perk" && step == 4, run["last_ai_perk"]!.AsObject().Count > 0);
+        var sets = run["stage"]!.List("stage_variables_sets");
+        Assert.All(sets, set => Assert.NotEqual(0, set.Number("id")));
+        Assert.All(sets.SelectMany(set => set.List("stage_variables")), modifier => Assert.InRange(modifier.Number("id_affects_position"), -1, 6));
+        AssertNode(run["map"]!, run.Number("stage", "nb"));
+    }
+
+    private static void AssertNode(JsonNode node, long number)
+    {
+        Assert.Equal(number, node.Number("stage", "nb"));
+        Assert.InRange(node.List("paths").Count, 0, 3);
+        Assert.All(node.List("paths"), child => AssertNode(child, number + 1));
     }
 }

@@ -14,9 +14,11 @@ public abstract class SandboxTest : IAsyncLifetime
 
     protected World World => Server.World;
 
-    protected string SavePath => Path.Combine(Folder, "sandbox.json");
+    /// <summary>Every saved file, by its path within the data folder.</summary>
+    protected Dictionary<string, string> Saved() => Directory.GetFiles(Folder, "*.json", SearchOption.AllDirectories)
+        .ToDictionary(path => Path.GetRelativePath(Folder, path), File.ReadAllText);
 
-    protected virtual SandboxOptions Options => new() { DataFolder = Folder, Clock = Clock, Seed = 1, TinyPictures = true };
+    protected virtual SandboxOptions Options => new() { DataFolder = Folder, Clock = Clock, Seed = 1, TinyPictures = true, CheckSaves = true };
 
     public async Task InitializeAsync() => Server = await SandboxServer.StartAsync(Options);
 
@@ -24,7 +26,7 @@ public abstract class SandboxTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
-        Assert.Empty(World.Failures);
+        Assert.True(World.Failures.Count == 0, string.Join("\n", World.Failures));
     }
 
     protected TestClient Guest() => SignIn(Server.CreateGuest());
@@ -59,8 +61,8 @@ public abstract class SandboxTest : IAsyncLifetime
     /// <summary>Asserts that the call is refused for this reason and leaves the saved game as it was.</summary>
     protected async Task AssertRefused(TestClient client, string call, object? parameters, string reason)
     {
-        var before = await File.ReadAllTextAsync(SavePath);
+        var before = Saved();
         Assert.Contains(reason, (await client.Refused(call, parameters)).Message);
-        Assert.Equal(before, await File.ReadAllTextAsync(SavePath));
+        Assert.Equal(before, Saved());
     }
 }

@@ -57,10 +57,18 @@ public sealed class TranslationMng
 
         rememberedLanguage = LanguageIndex;
         var old = Memory.Forget();
-        var rebuilt = Translatable.TranslateAll(includeHidden: true);
-        foreach (var label in Scenes.FindAll<Label>(includeInactive: true).Except(rebuilt))
+        var kept = Translatable.TranslateAll(includeHidden: true);
+        kept.UnionWith(Typed());
+        foreach (var label in Scenes.FindAll<Label>(includeInactive: true).Except(kept))
             label.Text = old.Retranslate(label.Text);
     }
+
+    // What a player typed is theirs, whatever it reads like.
+    private static IEnumerable<Label> Typed() =>
+        from field in Scenes.FindAll<TextField>(includeInactive: true)
+        from label in field.Node.GetAllInChildren<Label>(includeInactive: true)
+        where label != field.Placeholder
+        select label;
 
     [MemberNotNull(nameof(catalogues))]
     public void LoadTranslations() => catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);

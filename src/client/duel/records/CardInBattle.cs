@@ -86,8 +86,8 @@ public sealed class CardInBattle(Data? data) : CardCopy(data)
 
     public bool IsPlayerCard { get; set; }
 
-    public Ability Ability { get => field ??= new Ability(T._("No ability"), bonus: false); private set; }
-    public Ability Bonus { get => field ??= new Ability(T._("No bonus"), bonus: true); private set; }
+    public Ability Ability { get => field ??= Ability.Absent(bonus: false); private set; }
+    public Ability Bonus { get => field ??= Ability.Absent(bonus: true); private set; }
 
     /// <summary>Takes a later status of this card, which may have become another card altogether.</summary>
     public void Merge(Data entry)

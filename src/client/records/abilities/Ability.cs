@@ -51,7 +51,10 @@ public sealed class Ability : ServerObject
     private string AbsenceText => IsBonus ? T._("No bonus") : T._("No ability");
 
     /// <summary>The "No ability" placeholder, translated when read since definitions outlive a change of language.</summary>
-    public static Ability None() => new("", bonus: false) { IsAbsent = true };
+    public static Ability None() => Absent(bonus: false);
+
+    /// <summary>The "No ability" or "No bonus" placeholder, translated when read.</summary>
+    public static Ability Absent(bool bonus) => new("", bonus) { IsAbsent = true };
 
     /// <summary>Which of the two applies now. A battle keeps the time of day at which it was created.</summary>
     [return: NotNullIfNotNull(nameof(day))]

@@ -1,3 +1,4 @@
+using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Arena;
@@ -50,6 +51,8 @@ public sealed class RiftArenaUI : Component
         CurrentEnvironment = RiftEnvironmentsMng.Instance.GetEnvironment(stage);
         if (CurrentEnvironment is { } environment && RiftEnvironmentsMng.Instance.GetEnvironmentPrefab(environment) is { } made)
             Light(scenery = environmentLayout.Add(made));
+
+        ArrangePlayerCards(stage.GetStageType());
     }
 
     public void RefreshAmbience()
@@ -95,8 +98,33 @@ public sealed class RiftArenaUI : Component
             weathers.OnTable().InCanvasUnits().With(new SortingGroup(Duel.Table.WeatherOrder)))
         .Set(it => it.IgnoresPointer = true);
 
-    // A track would otherwise start minutes after the player has left.
-    protected override void OnDisable() => StopMusicSpawn();
+    // A track would otherwise start minutes after the player has left, and the cards be arranged on another screen.
+    protected override void OnDisable()
+    {
+        StopMusicSpawn();
+        Tween.Cancel(this);
+    }
+
+    // Around the fire, the factory and the yard, the player's cards stand in a circle and nobody fights.
+    private void ArrangePlayerCards(STAGE type)
+    {
+        if (type is STAGE.FIRECAMP or STAGE.SHIELD_FACTORY or STAGE.TRAINING)
+        {
+            Tween.Delay(this, CircleDelay, () =>
+            {
+                if (RiftScene.Instance is not { } scene)
+                    return;
+
+                scene.SetPlayerCardsInCircle();
+                scene.MiddleInfosInRiftUI.HideMiddleZone();
+            });
+        }
+        else if (RiftScene.Instance is { ArePlayerCardsInCircle: true } scene)
+        {
+            scene.SetPlayerCardsBackToNormal();
+            scene.MiddleInfosInRiftUI.ShowMiddleZone(false);
+        }
+    }
 
     private static void Light(Duel.Arena made)
     {

@@ -111,7 +111,8 @@ public sealed partial class RiftView : View
         announcedObjectives = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
         objectivesNotif.SetActive(announcedObjectives > 0);
         objectivesNotifCount.Text = $"{announcedObjectives}";
-        RiftMng.Instance.LoadCurrentRift(() => RiftMng.Instance.GetRiftPlayer(OnProfileLoaded));
+        // A run that cannot be loaded is shown as none; the profile is asked for all the same.
+        RiftMng.Instance.LoadCurrentRift(LoadProfile, LoadProfile);
         yield return Wait.Frame;
     }
 
@@ -122,6 +123,8 @@ public sealed partial class RiftView : View
     }
 
     protected override void OnDisable() => Tween.Cancel(topBar);
+
+    private void LoadProfile() => RiftMng.Instance.GetRiftPlayer(OnProfileLoaded);
 
     private void OnProfileLoaded()
     {

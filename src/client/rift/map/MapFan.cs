@@ -36,11 +36,15 @@ public static class MapFan
         _ => 0,
     };
 
+    /// <summary>What a node's spread is divided by: 1.2 for the stage after the current one, 0.2 more for each further.</summary>
+    public static float Narrowing(int stageNumber, int currentStageNumber) =>
+        (stageNumber - currentStageNumber + FlattenMagnitude) / FlattenMagnitude;
+
     /// <param name="stageNumber">The node's stage number; a fake node's place along its chain.</param>
     /// <param name="currentStageNumber">The stage the run is at.</param>
     public static Vector2 Place(Vector2 parent, int parentSlot, int slot, int stageNumber, int currentStageNumber)
     {
-        var narrowing = (stageNumber - currentStageNumber + FlattenMagnitude) / FlattenMagnitude;
+        var narrowing = Narrowing(stageNumber, currentStageNumber);
         var (top, bottom) = SpreadsBySlot[Math.Clamp(parentSlot, 0, SpreadsBySlot.Length - 1)];
         var rise = slot switch
         {

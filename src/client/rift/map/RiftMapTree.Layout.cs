@@ -14,5 +14,5 @@ public partial class RiftMapTree
             Ui.Page().As(out realRoads),
             Ui.Picture("fx/spark").Colored(Palette.Power).Sized(SparkSize).Named("VFX_Lightningpoint").Hidden().As(out lightningFX),
             Ui.Page().As(out realNodes))
-        .Sized(Width, Height);
+        .Sized(Width * Scale, Height * Scale);
 }

@@ -9,6 +9,13 @@ public sealed partial class RiftMapTree : Component
     public const float Width = 5500;
     public const float Height = 4000;
 
+    /// <summary>Canvas units to a unit of the map's layout, so that the next stages and their fan fit the screen.</summary>
+    public const float Scale = 0.72f;
+
+    // The next stages are drawn at this size, and further ones smaller as their fan narrows.
+    private const float NodeScale = 0.72f;
+    private const float SmallestNodeScale = 0.4f;
+
     private const float LightningDelay = 0.1f;
     private const float SparkRetrySeconds = 0.25f;
     private const float SparkRunSeconds = 1;
@@ -76,7 +83,8 @@ public sealed partial class RiftMapTree : Component
         if (parent is null)
         {
             Origin = node;
-            node.PlaceAt(MapFan.StartPosition - new Vector2(Width / 2, 0));
+            node.PlaceAt(MapFan.StartPosition - new Vector2(Width / 2, 0), Scale);
+            node.Node.Scale = new Vector3(NodeScale);
         }
         else
         {
@@ -95,13 +103,17 @@ public sealed partial class RiftMapTree : Component
         }
     }
 
-    public void PlaceStagePrefab(RiftPathPrefab node, RiftPathPrefab parent) =>
-        node.PlaceAt(MapFan.Place(parent.MapPosition, parent.Position, node.Position, node.StageNumber, currentStageNumber));
+    public void PlaceStagePrefab(RiftPathPrefab node, RiftPathPrefab parent)
+    {
+        node.PlaceAt(MapFan.Place(parent.MapPosition, parent.Position, node.Position, node.StageNumber, currentStageNumber), Scale);
+        var distance = node.IsFake ? 1 : MapFan.Narrowing(mapStageNumber + 1, currentStageNumber) / MapFan.Narrowing(node.StageNumber, currentStageNumber);
+        node.Node.Scale = new Vector3(NodeScale * Math.Clamp(distance, SmallestNodeScale, 1));
+    }
 
     public void LinkTwoPaths(Vector2 originPos, Vector2 destinationPos, RiftPath? leftPath, RiftPath? rightPath, bool fake)
     {
         var road = (fake ? fakeRoads : realRoads).Add(new RiftPathRoadPrefab(fake));
-        road.Lay(originPos.WithZ(), destinationPos.WithZ());
+        road.Lay((originPos * Scale).WithZ(), (destinationPos * Scale).WithZ());
         if (!fake && leftPath is not null && rightPath is not null)
             road.SetRarities(leftPath, rightPath);
     }

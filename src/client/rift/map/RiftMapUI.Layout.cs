@@ -5,16 +5,19 @@ namespace Quellix.Rifts.Map;
 
 public partial class RiftMapUI
 {
-    private const float TopZoneWidth = 1180;
-    private const float GaugeWidth = 420;
+    private const float TopZoneWidth = 1440;
+    private const float GaugeWidth = 340;
     private const float LegendWidth = 420;
+
+    // The map starts below the top zone, so that the highest of the next stages is not under it.
+    private const float TopZoneClearance = 200;
 
     private ScrollView riftScroll = null!;
     private RiftMapTree riftMapLayout = null!;
     private Mask mapMask = null!;
     private Node maskTransform = null!, topZoneGroup = null!, goToCenterButton = null!, starParticles = null!;
     private Node exitBtn = null!, legendBtn = null!, legendTransform = null!, skillsBtn = null!, objectivesBtn = null!;
-    private Node skillzNotif = null!, objectivesNotif = null!, prismaticPathLegend = null!, levelUpText = null!, xpTextParent = null!;
+    private Node noPathLegend = null!, skillzNotif = null!, objectivesNotif = null!, prismaticPathLegend = null!, levelUpText = null!, xpTextParent = null!;
     private Label visibilityText = null!, skillzNotifCount = null!, objectivesNotifCount = null!;
     private Image levelBarImg = null!, vignetteEffectImg = null!;
     private List<(PATH_RARITIES Rarity, Node Entry)> rarityLegends = [];
@@ -24,7 +27,8 @@ public partial class RiftMapUI
             Ui.Page(
                     Ui.Backdrop("backdrops/rift"),
                     Ui.Solid(Palette.Night.WithAlpha(0.6f)).Fill(),
-                    Ui.Scroll(new RiftMapTree().As(out riftMapLayout), horizontal: true).With(new Touch(this)).As(out riftScroll),
+                    Ui.Scroll(new RiftMapTree().As(out riftMapLayout), horizontal: true)
+                        .Fill(new Edges(0, TopZoneClearance, 0, 0)).With(new Touch(this)).As(out riftScroll),
                     new Particles(new ParticleStyle(Resources.Pictures.Get("fx/star"))
                     {
                         Rate = 12,
@@ -38,8 +42,6 @@ public partial class RiftMapUI
                     new Node().Floating().Sized(0).Named("map mask").As(out maskTransform))
                 .With(new Mask(Shapes.Disc), out mapMask).Set(it => mapMask.Window = maskTransform),
             TopZone().At(Anchor.TopLeft, BarHiddenX, BarY).As(out topZoneGroup),
-            Ui.IconButton("close", () => RiftScene.Instance?.OnBackToHome()).Named("exit").At(Anchor.TopRight, -Space.Huge, -Space.Large)
-                .As(out exitBtn),
             Ui.Button("Recentre", OnGoToCenter, icon: "target").Named("recentre").At(Anchor.BottomRight, -Space.Huge, Space.Huge)
                 .Hidden().As(out goToCenterButton))
         .Named("run map").Hidden();
@@ -55,7 +57,7 @@ public partial class RiftMapUI
                                         Ui.Bar(Palette.Violet, out levelBarImg, height: 36),
                                         Ui.Title("Level up!", TypeSize.Label).Colored(Palette.Act).Outlined().Hidden()
                                             .As(out levelUpText),
-                                        Ui.Stack().Floating().As(out xpTextParent))
+                                        Ui.Stack().Floating().At(Anchor.Bottom, 0, -150).As(out xpTextParent))
                                     .Width(GaugeWidth)))
                         .Named("skill gauge"),
                     Ui.SmallButton("Skills", OnSkillz, icon: "star")
@@ -64,7 +66,8 @@ public partial class RiftMapUI
                         .Holding(Ui.Badge(out objectivesNotifCount).Hidden().As(out objectivesNotif)).As(out objectivesBtn),
                     Ui.Stack(
                         Ui.SmallButton("Legend", OnLegend, icon: "map").As(out legendBtn),
-                        Legend().At(Anchor.Top, 0, -76).Floating().As(out legendTransform))),
+                        Legend().At(Anchor.Top, 0, -76).Floating().As(out legendTransform)),
+                    Ui.SmallButton("Exit", () => RiftScene.Instance?.OnBackToHome(), icon: "logout").Named("exit").As(out exitBtn)),
                 Ui.Text(TypeSize.Caption).Aligned(Anchor.Left).FillWidth().As(out visibilityText)))
         .Width(TopZoneWidth);
 
@@ -80,6 +83,8 @@ public partial class RiftMapUI
                     Ui.Title("Paths", TypeSize.Label),
                     .. rarityLegends.Select(legend => legend.Entry),
                     LegendEntry(Color.White, T._("Prismatic")).As(out prismaticPathLegend),
+                    Ui.Caption("Unlock paths in the skill tree to discover them").Aligned(Anchor.Left).FillWidth()
+                        .As(out noPathLegend),
                 ]).FillWidth())
             .Width(LegendWidth).Pivoted(Anchor.Top).Set(it => it.Node.Scale = new Vector3(1, 0, 1));
     }

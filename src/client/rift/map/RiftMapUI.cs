@@ -36,13 +36,21 @@ public sealed partial class RiftMapUI : Component
     private bool hasClickedOnStage;
     private Label? currentXpText;
     private int scrollTweenID = -1;
+    private int announcedObjectives;
 
     public bool HasClickedOnStage => hasClickedOnStage;
 
     public RiftMapTree Tree => riftMapLayout;
 
+    /// <summary>The count on the objectives' badge; 0 when it is hidden.</summary>
+    public int AnnouncedObjectives => objectivesNotif.ActiveSelf ? announcedObjectives : 0;
+
+    /// <summary>How full the experience gauge is, from 0 to 1.</summary>
+    public float ExperienceGauge => levelBarImg.FillAmount;
+
     public void ShowMap()
     {
+        Tween.Cancel(this);
         SetActive(true);
         hasClickedOnStage = false;
         AnimateOpenMask();
@@ -122,6 +130,7 @@ public sealed partial class RiftMapUI : Component
         foreach (var (rarity, entry) in rarityLegends)
             entry.SetActive(rarities.Contains(rarity));
         prismaticPathLegend.SetActive(profile?.UnlockedPrismaticPaths() ?? false);
+        noPathLegend.SetActive(rarities.Count == 0);
     }
 
     protected override void Update()
@@ -168,15 +177,18 @@ public sealed partial class RiftMapUI : Component
         SoundMng.Instance.PlaySFX(MetroJingle);
         visibilityText.Text = "";
         ShowSkillPoints(RiftMng.Instance.RiftPlayer);
-        var announced = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
-        objectivesNotif.SetActive(announced > 0);
-        objectivesNotifCount.Text = $"{announced}";
+        announcedObjectives = RiftObjectivesView.Instance.NotificationObjectivesIDs.Count;
+        objectivesNotif.SetActive(announcedObjectives > 0);
+        objectivesNotifCount.Text = $"{announcedObjectives}";
         ShowButtons(false);
         goToCenterButton.SetActive(false);
 
         (mapMask.Inverted, mapMask.ShowsOutside) = (false, false);
         Tween.Cancel(maskTransform);
         Tween.Value(maskTransform, 0, MaskOpenWidth, MaskSeconds, SetMaskWidth).Then(() => starParticles.SetActive(true));
+        foreach (var moving in (Element[])[topZoneGroup, levelBarImg, levelUpText])
+            Tween.Cancel(moving);
+        levelUpText.SetActive(false);
         topZoneGroup.AnchoredPosition = new Vector2(BarHiddenX, BarY);
         FadeVignette(0, 1);
         Tween.Delay(this, ExperienceDelay, ShowExperience);
@@ -237,7 +249,7 @@ public sealed partial class RiftMapUI : Component
         if (!Node.ActiveInTree)
             return;
 
-        var text = xpTextParent.Add(Ui.Title(TypeSize.Heading).OneLine().Colored(Palette.Damage)
+        var text = xpTextParent.Add(Ui.Title(TypeSize.Label).OneLine().Colored(Palette.Damage)
             .Set(it => it.UnderlayColor = Color.White));
         text.Text = $"+{experience} {T._("skills experience points")}";
         text.FadeTo(0, XPTextFade).Then(text.Node.Destroy);

@@ -20,7 +20,7 @@ public sealed partial class RiftPathPrefab(bool isFake) : Component
 
     public bool IsFake => isFake;
 
-    /// <summary>Its centre in the map, from the map's centre.</summary>
+    /// <summary>Its centre in the map's layout, from the map's centre.</summary>
     public Vector2 MapPosition { get; private set; }
 
     /// <summary>From 1, along a chain of fake nodes.</summary>
@@ -60,10 +60,11 @@ public sealed partial class RiftPathPrefab(bool isFake) : Component
             editionImg.Picture = Resources.Pictures.Get("editions/" + PathLooks.EditionOf(path.Rarity).Edition);
     }
 
-    public void PlaceAt(Vector2 position)
+    /// <param name="scale">Canvas units to a unit of the layout.</param>
+    public void PlaceAt(Vector2 position, float scale)
     {
         MapPosition = position;
-        Node.Offset(position.X, position.Y);
+        Node.Offset(position.X * scale, position.Y * scale);
     }
 
     /// <summary>Makes the node one the player may choose, pulsing until then.</summary>

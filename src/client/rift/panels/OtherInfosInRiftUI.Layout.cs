@@ -5,6 +5,7 @@ public sealed partial class OtherInfosInRiftUI
     private readonly Node opponentInfosLayout = Ui.Column(Space.Small).Named("opponent factions");
     private readonly Node playerInfosLayout = Ui.Column(Space.Small).Named("player factions");
     private Label opponentCaption = null!, playerCaption = null!;
+    private Image divider = null!;
 
     public Node OpponentInfosLayout => opponentInfosLayout;
 
@@ -33,14 +34,17 @@ public sealed partial class OtherInfosInRiftUI
                 Ui.Column(Space.Small,
                     Ui.Caption("Opponent").Hidden().As(out opponentCaption),
                     opponentInfosLayout,
+                    Ui.Divider().Hidden().As(out divider),
                     Ui.Caption("You").Hidden().As(out playerCaption),
                     playerInfosLayout))
             .Node;
 
-    // Captions only over a list that has tiles, and not in the narrow column.
+    // Captions only over a list that has tiles; the narrow column has only a line between the two.
     private void ShowCaptions()
     {
-        opponentCaption.SetActive(!IsSmall && opponentInfosLayout.Children.Count > 0);
-        playerCaption.SetActive(!IsSmall && playerInfosLayout.Children.Count > 0);
+        var (opponent, player) = (opponentInfosLayout.Children.Count > 0, playerInfosLayout.Children.Count > 0);
+        opponentCaption.SetActive(!IsSmall && opponent);
+        playerCaption.SetActive(!IsSmall && player);
+        divider.SetActive(IsSmall && opponent && player);
     }
 }

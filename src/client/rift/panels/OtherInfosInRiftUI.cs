@@ -1,3 +1,4 @@
+using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Panels;
@@ -10,6 +11,7 @@ namespace Quellix.Rifts.Panels;
 public sealed partial class OtherInfosInRiftUI : Component
 {
     private const float JingleGap = 1.5f;
+    private const float GlowSeconds = 1;
 
     private SortedDictionary<int, FactionCount>? factionsInPlayerHand;
     private SortedDictionary<int, FactionCount> oldFactionsInPlayerHand = [];
@@ -73,6 +75,12 @@ public sealed partial class OtherInfosInRiftUI : Component
     {
         foreach (var factionID in NewFactionsBonuses.ToList())
         {
+            foreach (var tile in RiftScene.Instance?.Rows.GetPlayerCards() ?? [])
+            {
+                if (tile.Card.FactionID == factionID)
+                    tile.ShowGlowCardVFX(GetFactionColor(factionID), GlowSeconds);
+            }
+
             SoundMng.Instance.PlaySFX($"rift_factionjingle_{factionID}_*");
             yield return Wait.Seconds(JingleGap);
         }

@@ -37,7 +37,7 @@ public sealed partial class StageInRiftUI(OtherInfosInRiftUI otherInfos, Action 
         bigInfosGroup.SetActive(!IsSmall);
         smallInfosGroup.SetActive(IsSmall);
         exitTranslatable.T_Start(IsSmall ? "" : "Exit").Translate();
-        pickPerkTitleText.SetActive(pickPerkTitleText.Text.Length > 0);
+        ShowActionText();
         if (Run is not { } run)
             return;
 
@@ -77,6 +77,7 @@ public sealed partial class StageInRiftUI(OtherInfosInRiftUI otherInfos, Action 
 
     public void BounceActionText()
     {
+        ShowActionText();
         Tween.Cancel(pickPerkTitleText);
         pickPerkTitleText.Node.Scale = Vector3.One;
         Tween.Delay(pickPerkTitleText, BounceDelay, () =>
@@ -108,6 +109,9 @@ public sealed partial class StageInRiftUI(OtherInfosInRiftUI otherInfos, Action 
     }
 
     protected override void OnDisable() => Tween.Cancel(weatherScroll);
+
+    // An empty title would leave a gap in the column.
+    private void ShowActionText() => pickPerkTitleText.SetActive(pickPerkTitleText.Text.Length > 0);
 
     private static void SetBoth(Label big, Label small, int value) =>
         big.Text = small.Text = value.ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,6 @@ public sealed class CardDealer(Catalogue catalogue)
     public const int Offers = 3;
 
     private const int LeastOwnedPool = 10;
-    private const int WiderOffers = 4;
     private const int StagesPerOpponentStar = 3;
     private const int PowerPerStage = 3;
     private const int LessPowerPerPicksDown = 5;
@@ -34,7 +33,7 @@ public sealed class CardDealer(Catalogue catalogue)
     {
         var profile = account.Rift;
         var fog = run.Stage.Weather == SetKind.Fog ? run.Stage.WeatherValue : 0;
-        var count = Math.Max(1, (profile.Has(RiftSkills.WiderDraws) ? WiderOffers : Offers) - fog);
+        var count = Math.Max(1, Offers - fog);
         var weaker = run.Stage.Modifiers.Where(modifier => modifier.Kind == ModifierKind.PicksDown).Sum(modifier => modifier.Value);
         var held = run.PlayerHand.Select(card => card.CharacterId).ToHashSet();
         var pool = Pool(account, profile, card => !held.Contains(card.Id), count);
@@ -98,7 +97,7 @@ public sealed class CardDealer(Catalogue catalogue)
 
     /// <summary>
     /// The player's own regular cards that the skills allow and that fit, or the catalogue's when the player owns fewer
-    /// than <see cref="LeastOwnedPool"/> of them or fewer than the draw needs.
+    /// than <see cref="LeastOwnedPool"/> of them or fewer than the draw needs, or has the skill that draws from them all.
     /// </summary>
     private List<CardDefinition> Pool(Account account, RiftProfile profile, Func<CardDefinition, bool> fits, int needed)
     {
@@ -106,6 +105,9 @@ public sealed class CardDealer(Catalogue catalogue)
             .Where(card => card.Clan.IsRegular && fits(card) && (card.Rarity is Rarities.Common or Rarities.Uncommon or Rarities.Rare
                 || IsRarestAllowed(card, profile)))
             .ToList();
+        if (profile.Has(RiftSkills.WholeCatalogueDraws))
+            return allowed;
+
         var owned = allowed.Where(card => account.Holdings.GetValueOrDefault(card.Id)?.Counts.Count > 0).ToList();
         return owned.Count >= Math.Max(LeastOwnedPool, needed) ? owned : allowed;
     }

@@ -10,7 +10,8 @@ public sealed class MapMaker(StageMaker stages)
 
     public const int MostChildren = 3;
 
-    /// <summary>Beyond the nearest stages, a node branches in two at most, which keeps the tree small.</summary>
+    /// <summary>Beyond the nearest stages, a node branches in two at most, which keeps the tree small. Without the map skill
+    /// the road does not branch.</summary>
     private const int FarChildren = 2;
 
     private const int NearStages = 2;
@@ -63,7 +64,7 @@ public sealed class MapMaker(StageMaker stages)
         {
             var dice = run.Dice();
             var isNear = node.Stage.Number - run.Stage.Number < NearStages;
-            var count = 1 + dice.Next(isNear ? MostChildren : FarChildren);
+            var count = profile.Has(RiftSkills.Map) ? 1 + dice.Next(isNear ? MostChildren : FarChildren) : 1;
             for (var index = 0; index < count; index++)
                 node.Paths.Add(Child(run, profile, node, index, dice));
         }

@@ -13,7 +13,7 @@ public sealed class RunRules(Catalogue catalogue)
     public const int LowestRate = 5;
     public const int HighestRate = 95;
 
-    private const int BasePowerPerPoint = 2;
+    private const int BasePowerPerPoint = 4;
 
     public Catalogue Catalogue => catalogue;
 
@@ -21,7 +21,7 @@ public sealed class RunRules(Catalogue catalogue)
 
     public CardDefinition Definition(RunCard card) => catalogue.Card(card.CharacterId);
 
-    /// <summary>Power before any stage, faction or leader: twice the card's first level's power and damage, and 20 a star.</summary>
+    /// <summary>Power before any stage, faction or leader: four times the card's first level's power and damage, and 20 a star.</summary>
     public int BasePower(RunCard card, int level)
     {
         var definition = Definition(card);

@@ -107,6 +107,20 @@ public sealed class FactionsPanelTests : OfflineGame
         Assert.Equal([4], panel.NewFactionsBonuses);
     }
 
+    [Fact]
+    public void AFactionThatTheModesDataLacksIsLeftOutWithoutFeedback()
+    {
+        Deal(player: [(3, Plain), (3, Plain), (3, Plain), (3, Plain), (4, Plain)], opponent: [(3, Stated), (3, Stated), (3, Stated)]);
+        panel.Refresh(small: false);
+        Deal(player: [(3, Plain), (3, Plain), (3, Plain), (3, Plain), (3, Plain), (4, Plain)], opponent: []);
+        panel.Refresh(small: false);
+        Run(2);
+
+        Assert.Empty(Tiles(panel.PlayerInfosLayout).Concat(Tiles(panel.OpponentInfosLayout)));
+        Assert.Empty(panel.GetPlayerFactionsWithBonusEnabled(Plain));
+        Assert.Empty(played);
+    }
+
     [Theory]
     [InlineData(1, false, "<color=grey><b>3 cards : </b>+5 <sprite name=\"grumz\"> to all cards</color><br><color=grey><b>5 cards : </b>+10% winrate to cards of this faction</color>")]
     [InlineData(3, false, "<color=white><b>3 cards : </b>+5 <sprite name=\"grumz\"> to all cards</color><br><color=grey><b>5 cards : </b>+10% winrate to cards of this faction</color>")]

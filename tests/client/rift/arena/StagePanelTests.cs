@@ -65,6 +65,25 @@ public sealed class StagePanelTests : OfflineGame
         Assert.Equal([3.25f, -3.25f], cameraMoves);
     }
 
+    [Fact]
+    public void TheActionLineShowsOnceWrittenAndSwellsHalfASecondLater()
+    {
+        Open(1, "", 0);
+        var title = panel.PickPerkTitleText.Node;
+        Assert.False(title.ActiveSelf);
+
+        panel.PickPerkTitleText.T_Start("Pick a perk").Translate();
+        panel.BounceActionText();
+        Assert.True(title.ActiveSelf);
+        Assert.Equal("Pick a perk", title.Get<Label>()!.Text);
+        for (var frame = 0; frame < 35; frame++)
+            Pass(0.02);
+        Assert.True(title.Scale.Y > title.Scale.X && title.Scale.X > 1);
+        for (var frame = 0; frame < 40; frame++)
+            Pass(0.02);
+        Assert.Equal(Vector3.One, title.Scale);
+    }
+
     private void Open(int type, string set, int instability)
     {
         RiftMng.Instance.UpdateRiftData(Data.Parse($$$"""

@@ -14,6 +14,7 @@ public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?>
     private const float BubbleGrowSeconds = 0.3f;
     private const float BubbleSeconds = 2;
     private const float StarSize = 48;
+    private const int MostStars = 5;
     private static readonly Vector3 PlayerBubbleOffset = new(-75, 75, 0);
 
     public static RiftFXsUI? Instance => SoleOrNull<RiftFXsUI>();
@@ -81,11 +82,13 @@ public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?>
     public static void BounceObject(Element target, float magnitude, float duration) =>
         Duel.FightFXsUI.BounceObject(target, magnitude, duration);
 
-    /// <summary>A card's stars fly from its star row to a screen point and are gone.</summary>
+    /// <summary>A card's stars fly from its star row, wherever the card is seen from, to a screen point and are gone.</summary>
     public void ThrowStarsTo(CardPrefab card, Vector3 target, float duration)
     {
-        var stars = Ui.Row(0, Enumerable.Range(0, Math.Max(1, card.StarLayout.Children.Count)).Select(_ => Ui.Picture("stars/on").Sized(StarSize)));
-        fxParent.Add(stars).Node.Position = Camera.Main.WorldToScreen(card.StarLayout.Position);
+        var count = Math.Clamp(card.DisplayedLevel, 1, MostStars);
+        var stars = Ui.Row(0, Enumerable.Range(0, count).Select(_ => Ui.Picture("stars/on").Sized(StarSize)));
+        var row = card.StarLayout;
+        fxParent.Add(stars).Node.Position = row.Camera.WorldToScreen(row.Position);
         stars.MoveTo(target, duration).Then(stars.Destroy);
     }
 

@@ -15,10 +15,10 @@ public partial class RiftSideUI
             Ui.Stack(
                 Ui.Bar(Palette.Paper, out trailBarImg, height: 36).Width(BarWidth).Holding(
                     Ui.Picture(Slabs.Sunken(Color.White, slant: 6)).Colored(lifeColor).Fill(1).As(out lifeBarImg)),
-                Ui.Picture("fx/burst").Colored(Palette.Damage).Sized(120).Hidden().As(out koFX)),
+                Ui.Picture("fx/burst").Colored(Palette.Damage).Sized(120).Floating().Hidden().As(out koFX)),
             Ui.Title(TypeSize.Heading).OneLine().Aligned(Anchor.Left).Sized(112, 56).As(out lifeText),
             Ui.Stack(
-                Ui.Icon("shield", 64).Colored(Palette.Power).As(out shieldImg),
+                Ui.Icon("shield", 64).Colored(Palette.Power).Hidden().As(out shieldImg),
                 Ui.Title(TypeSize.Label).Outlined().As(out shieldText)).Sized(64));
 
     protected override Node Build() =>

@@ -1,3 +1,6 @@
+using Quellix.Duel;
+using Quellix.Rifts.Panels;
+
 namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftScene
@@ -11,12 +14,14 @@ public sealed partial class RiftScene
     /// <summary>A shake of one table step moves the table by this much on the canvas.</summary>
     private const float ShakeUnit = RiftCardPrefab.Unit;
 
+    // The table stands right of the stage panel, clear of the action button.
+    private const float TableShift = (StageInRiftUI.UnfoldedWidth - ActionColumnWidth - 2 * Space.Large) / 2;
+
     private readonly ShakeThis arenaShaker = new();
-    private readonly Translatable actionLineTranslatable = new();
     private Node table = null!, playerFoundPathGroup = null!;
     private ClickOn3DScene clickOn3DScene = null!;
     private SlabButton fightButton = null!;
-    private Label actionLineText = null!, prismaticModeText = null!, playerFoundPathText = null!;
+    private Label prismaticModeText = null!, playerFoundPathText = null!;
     private Image playerFoundPathBg = null!, fightKoBorderImg = null!;
     private Particles prismaticModeParticles = null!, koFightParticles = null!;
 
@@ -46,14 +51,14 @@ public sealed partial class RiftScene
     protected override Node Build() =>
         Ui.Page(
             Ui.Backdrop("backdrops/rift"),
-            Ui.Solid(Palette.Night.WithAlpha(0.35f)).Fill(),
+            RiftArenaUI,
             Picking.Area(
                 Ui.Stack(
                     Ui.Stack(MiddleInfosInRiftUI.Offset(0, RunTable.MiddleY), Rows).With(arenaShaker))
-                .As(out table)).As(out clickOn3DScene),
-            OpponentInRiftUI.At(Anchor.Top, 0, -Space.Small),
-            PlayerInRiftUI.At(Anchor.Bottom, 0, Space.Small),
-            Ui.IconButton("arrow-left", OnBackToHome).Named("back").At(Anchor.TopLeft, Space.Large, -Space.Large),
+                .Offset(TableShift, 0).As(out table)).As(out clickOn3DScene),
+            OpponentInRiftUI.At(Anchor.Top, TableShift, -Space.Small),
+            PlayerInRiftUI.At(Anchor.Bottom, TableShift, Space.Small),
+            StageInRiftUI.At(Anchor.Left),
             ActionColumn().At(Anchor.Right, -Space.Large, 0),
             KnockOutBorder(),
             new Particles(new ParticleStyle(Resources.Pictures.Get("fx/shard"))
@@ -69,14 +74,11 @@ public sealed partial class RiftScene
             PrismaticTitle(),
             FoundPathBanner(),
             RiftTutorialUI,
-            ResultInRiftUI);
+            ResultInRiftUI,
+            RiftFXsUI);
 
-    private Node ActionColumn() =>
-        Ui.Column(Space.Medium,
-            Ui.Text(TypeSize.Label).Colored(Palette.Paper).Outlined().With(actionLineTranslatable)
-                .Width(ActionColumnWidth).As(out actionLineText),
-            Ui.Button("Fight", OnFightButton, Tone.Action, "swords").Named("action").Width(ActionColumnWidth).As(out fightButton))
-        .Width(ActionColumnWidth);
+    private SlabButton ActionColumn() =>
+        Ui.Button("Fight", OnFightButton, Tone.Action, "swords").Named("action").Width(ActionColumnWidth).As(out fightButton);
 
     private Image KnockOutBorder() =>
         Ui.Picture("fx/glow").Colored(Palette.Damage.WithAlpha(0.55f)).Set(it => it.Fit = ImageFit.Stretch).Fill()

@@ -1,4 +1,6 @@
 using Quellix.Duel;
+using Quellix.Rifts.Arena;
+using Quellix.Rifts.Panels;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;
@@ -15,6 +17,7 @@ public sealed partial class RiftScene : Component
     private const float IdleSeconds = 10;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
+    private const string SkipLabel = "Skip";
 
     // The station steps: the action line, the number the station gave, and the label of the button that ends it.
     private static readonly Dictionary<STEP, (string Line, Func<Rift, int> Gift, string Button)> Stations = new()
@@ -26,7 +29,8 @@ public sealed partial class RiftScene : Component
 
     private readonly RunActions actions;
     private readonly FightPlayback playback;
-    private bool wasInStage, oldIsPrismaticMode;
+    private bool wasInStage, oldIsPrismaticMode, isActionOffered;
+    private string actionLabel = "";
     private float afkTime;
 
     public RiftScene()
@@ -37,6 +41,10 @@ public sealed partial class RiftScene : Component
 
     public static RiftScene? Instance => SoleOrNull<RiftScene>();
 
+    public RiftArenaUI RiftArenaUI { get; } = new();
+    public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
+    public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
+    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
     public OpponentInRiftUI OpponentInRiftUI { get; } = new();
     public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
@@ -51,8 +59,7 @@ public sealed partial class RiftScene : Component
     public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
-    // TODO: open the stage panel, which folds; until then it is never folded.
-    public bool IsInfosPanelSmall => false;
+    public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
 
     /// <summary>The middle of the table on the canvas, where a knock-out throws the cards.</summary>
     public Vector3 TableCentre => table.Position;
@@ -67,9 +74,13 @@ public sealed partial class RiftScene : Component
 
         if (refreshArena)
         {
+            RiftArenaUI.Refresh();
             LoadDialogs();
             Rows.RefreshPlayerCards(false);
             PlayerInRiftUI.RefreshPlayerInfos();
+            // A station or a leader's stage shows no stage panel of its own: the last stage's must not stay.
+            StageInRiftUI.RefreshStageInfos();
+            RefreshOtherInfos();
         }
 
         if (!oldIsPrismaticMode && run.PrismaticMode)
@@ -139,6 +150,7 @@ public sealed partial class RiftScene : Component
     public void ForfeitRift()
     {
         StopPending();
+        actions.Reset();
         RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
         {
             // TODO: open the run map, to hide it here
@@ -152,9 +164,16 @@ public sealed partial class RiftScene : Component
         ScenesMng.Instance.ShowHome();
     }
 
-    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos, 0);
+    public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
-    public void ShakeArena(float magnitude, float duration) => arenaShaker.Shake(magnitude * ShakeUnit, duration);
+    /// <param name="addToPos">In the arena's world units, which the table turns into its own.</param>
+    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos * Table.CanvasUnits, 0);
+
+    public void ShakeArena(float magnitude, float duration)
+    {
+        RiftArenaUI.Shaker.Shake(magnitude, duration);
+        arenaShaker.Shake(magnitude * ShakeUnit, duration);
+    }
 
     public void OnCardClicked(RiftCardPrefab cardPrefab) => actions.OnCardClicked(cardPrefab);
 
@@ -171,19 +190,23 @@ public sealed partial class RiftScene : Component
     public void SetPlayerCardsBackToNormal() => Rows.SetPlayerCardsBackToNormal();
 
     /// <summary>Sets the action button's label, translated, and whether it may be pressed.</summary>
+    /// <remarks>A skip that the tutorial would refuse shows as not to be pressed, until the tutorial allows it.</remarks>
     public void SetActionButton(string label, bool interactable)
     {
+        (actionLabel, isActionOffered) = (label, interactable);
         FightBtnTranslatable.T_Start(label).Translate();
-        fightButton.Interactable = interactable;
+        RefreshActionButton();
     }
 
-    /// <summary>Sets the line above the action button that says what to do.</summary>
+    /// <summary>The tutorial has moved to another line, which may let a skip through.</summary>
+    public void RefreshActionButton() =>
+        fightButton.Interactable = isActionOffered && (actionLabel != SkipLabel || !RiftTutorialUI.IsTutorialRift() || RiftTutorialUI.CanSkip());
+
+    /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
     {
-        actionLineTranslatable.T_Start(key, [.. values]).Translate();
-        Tween.Cancel(actionLineText);
-        actionLineText.Node.Scale = Vector3.One;
-        actionLineText.PunchScale(new Vector3(0.15f), 0.3f);
+        StageInRiftUI.PickPerkTitleText.T_Start(key, [.. values]).Translate();
+        StageInRiftUI.BounceActionText();
     }
 
     /// <summary>A callback that runs only while this screen is up.</summary>
@@ -216,8 +239,10 @@ public sealed partial class RiftScene : Component
             return;
         }
 
+        RiftArenaUI.Refresh();
         LoadDialogs();
         Rows.ShowPlayerCards();
+        StageInRiftUI.RefreshStageInfos();
         PlayerInRiftUI.RefreshPlayerInfos();
         clickOn3DScene.CanHover = true;
         RiftTutorialUI.ShowTutorial();
@@ -247,15 +272,20 @@ public sealed partial class RiftScene : Component
             return;
 
         afkTime = 0;
-        // TODO: open the run's effects, which play a dialogue next to the speaking card
-        PlayNextDialog();
+        if (PlayNextDialog() is { } dialog)
+            RiftFXsUI.PlayDialog(dialog, 0);
     }
+
+    // Where a dialogue's speaker stands on the table.
+    private (Vector3 Point, bool IsPlayer)? FindSpeaker(int inRiftID) =>
+        Rows.GetCardByInRiftID(inRiftID) is { } tile ? (tile.Node.Position, tile.InPlayerHand) : null;
 
     // The playback and every delayed step end with the screen, so that nothing plays on after leaving or forfeiting.
     private void StopPending()
     {
         playback.Stop();
-        Tween.Cancel(this);
+        foreach (var part in (Element[])[this, Rows, MiddleInfosInRiftUI])
+            Tween.Cancel(part);
     }
 
     private void Dispatch(Rift run)
@@ -279,10 +309,11 @@ public sealed partial class RiftScene : Component
             case STEP.PERKS:
                 EnterStage(run);
                 SetActionLine("Pick a perk");
+                StageInRiftUI.RefreshStageInfos();
                 Rows.ShowPerksToPick();
                 break;
             case STEP.PLAY:
-                EnterFight(run);
+                EnterFight();
                 break;
             case STEP.MAP:
                 EnterMap();
@@ -307,6 +338,7 @@ public sealed partial class RiftScene : Component
     private void EnterPick(string line)
     {
         wasInStage = true;
+        RefreshOtherInfos();
         OpponentInRiftUI.SetActive(false);
         MiddleInfosInRiftUI.HideMiddleZone();
         SetActionLine(line);
@@ -316,20 +348,23 @@ public sealed partial class RiftScene : Component
     private void EnterStage(Rift run)
     {
         wasInStage = true;
+        RefreshOtherInfos();
         OpponentInRiftUI.SetActive(run.OpponentLives > 0);
         OpponentInRiftUI.RefreshOpponentInfos();
         MiddleInfosInRiftUI.ShowMiddleZone(true);
         MiddleInfosInRiftUI.RefreshWinrates(false);
     }
 
-    private void EnterFight(Rift run)
+    private void EnterFight()
     {
         wasInStage = true;
         TransitionTitlesInRiftUI.ShowFightTransition(null);
+        RefreshOtherInfos();
         SetActionLine("place your cards and fight");
+        StageInRiftUI.RefreshStageInfos();
         OpponentInRiftUI.SetActive(true);
-        if (run.LastOpponentPerk is null)
-            OpponentInRiftUI.RefreshOpponentInfos();
+        // Even with the opponent's perk still to land, so that a resumed fight shows a filled panel.
+        OpponentInRiftUI.RefreshOpponentInfos();
         MiddleInfosInRiftUI.ShowMiddleZone(false);
         MiddleInfosInRiftUI.RefreshWinrates(true);
         Rows.ShowOpponent(() => Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked));

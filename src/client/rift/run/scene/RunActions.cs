@@ -114,6 +114,8 @@ public sealed class RunActions(RiftScene scene)
     /// <summary>Forgets every selection and its glow, as a forfeit does.</summary>
     public void Reset()
     {
+        ForgetDestroyed();
+        UnglowAllCards();
         pickedCardPrefab?.OnDeselect();
         pickedPerkPrefab?.OnDeselect();
         CancelSwitch();
@@ -290,6 +292,7 @@ public sealed class RunActions(RiftScene scene)
             first.OnInstantEnterArena();
             second.OnInstantEnterArena();
             scene.MiddleInfosInRiftUI.RefreshWinrates(false);
+            scene.RefreshOtherInfos();
             Tutorial.OnAction(TUTORIAL_ACTION.SWITCH);
         });
     }

@@ -2,7 +2,7 @@ namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftCardPrefab
 {
-    public const float Width = 176;
+    public const float Width = 160;
     public const float Height = Width * 1.4f;
 
     /// <summary>How many canvas units one step of the table's measures covers; a card is five steps wide.</summary>

@@ -78,6 +78,7 @@ public sealed partial class RiftTutorialUI : Component
         if (!IsTutorialRift())
         {
             ClearTutorial();
+            RiftScene.Instance?.RefreshActionButton();
             return;
         }
 
@@ -88,6 +89,7 @@ public sealed partial class RiftTutorialUI : Component
     public void ShowLine()
     {
         ClearTutorial();
+        RiftScene.Instance?.RefreshActionButton();
         if (CurrentLine is not { } line)
             return;
 

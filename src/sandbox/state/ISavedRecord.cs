@@ -1,0 +1,8 @@
+namespace Quellix.Sandbox.State;
+
+/// <summary>A thing kept on a <see cref="Shelf{T}"/>, saved in a file of its own.</summary>
+public interface ISavedRecord
+{
+    /// <summary>Names its file: unique on its shelf, made of letters and digits alone, and never changed.</summary>
+    string SaveKey { get; }
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+
+namespace Quellix.Sandbox.State;
+
+/// <summary>
+/// Records of one kind in order of creation, each saved in a file of its own. A step saves only the records that it
+/// reached: those it found, added, removed or walked here, or named to <see cref="Touch"/>. A walk that changes nothing
+/// goes through <see cref="ToRead"/>, which reaches nothing and so costs no saving.
+/// </summary>
+public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
+    where T : class, ISavedRecord
+{
+    private readonly List<T> items = [];
+    private readonly HashSet<T> present = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, T> byKey = new(StringComparer.Ordinal);
+    private readonly HashSet<T> reached = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<T> added = new(ReferenceEqualityComparer.Instance);
+
+    public Shelf(string name) => Name = name;
+
+    /// <summary>The folder that holds its files.</summary>
+    public string Name { get; }
+
+    public int Count => items.Count;
+
+    bool ICollection<T>.IsReadOnly => false;
+
+    public T this[int index] => Reach(items[index])!;
+
+    /// <summary>The records in order, for a walk that changes none of them.</summary>
+    public IReadOnlyList<T> ToRead => items;
+
+    public void Add(T item)
+    {
+        items.Add(item);
+        present.Add(item);
+        byKey[item.SaveKey] = item;
+        reached.Add(item);
+        added.Add(item);
+    }
+
+    public bool Remove(T item)
+    {
+        if (!present.Remove(item))
+            return false;
+
+        items.Remove(item);
+        byKey.Remove(item.SaveKey);
+        added.Remove(item);
+        reached.Add(item);
+        return true;
+    }
+
+    public int RemoveAll(Predicate<T> match) => items.RemoveAll(item =>
+    {
+        if (!match(item))
+            return false;
+
+        present.Remove(item);
+        byKey.Remove(item.SaveKey);
+        added.Remove(item);
+        reached.Add(item);
+        return true;
+    });
+
+    /// <summary>The record with this key, found without a walk.</summary>
+    public T? Get(string key) => Reach(byKey.GetValueOrDefault(key));
+
+    public T? Find(Predicate<T> match) => Reach(items.Find(match));
+
+    public T? FindLast(Predicate<T> match) => Reach(items.FindLast(match));
+
+    public bool Contains(T item) => present.Contains(item);
+
+    /// <summary>Marks a record met by walking the shelf, or kept from an earlier step, as one that this step changes.</summary>
+    public void Touch(T item)
+    {
+        if (present.Contains(item))
+            reached.Add(item);
+    }
+
+    public IEnumerator<T> GetEnumerator()
+    {
+        foreach (var item in items)
+            yield return Reach(item)!;
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    void ICollection<T>.Clear() => RemoveAll(_ => true);
+
+    void ICollection<T>.CopyTo(T[] array, int arrayIndex)
+    {
+        reached.UnionWith(items);
+        items.CopyTo(array, arrayIndex);
+    }
+
+    IEnumerable<ISavedRecord> IShelf.Items => items;
+
+    IReadOnlyCollection<ISavedRecord> IShelf.Reached => reached;
+
+    bool IShelf.Holds(ISavedRecord record) => record is T item && present.Contains(item);
+
+    void IShelf.TouchAll() => reached.UnionWith(items);
+
+    void IShelf.Forget()
+    {
+        reached.Clear();
+        added.Clear();
+    }
+
+    void IShelf.TakeBackAdded()
+    {
+        foreach (var item in added.ToList())
+            Remove(item);
+    }
+
+    void IShelf.Load(IEnumerable<ISavedRecord> records)
+    {
+        foreach (var record in records)
+        {
+            items.Add((T)record);
+            present.Add((T)record);
+            byKey[record.SaveKey] = (T)record;
+        }
+    }
+
+    Type IShelf.ItemType => typeof(T);
+
+    private T? Reach(T? item)
+    {
+        if (item is not null)
+            reached.Add(item);
+        return item;
+    }
+}

@@ -1,0 +1,160 @@
+using Quellix.Rifts;
+using Quellix.Rifts.Hub;
+using Quellix.Rifts.Map;
+using Quellix.Rifts.Run;
+using Quellix.Sandbox.Rift.Runs;
+
+namespace Quellix.Journeys;
+
+/// <summary>The run map after a won stage, and the run screen's exit pop-up, against the sandbox's runs.</summary>
+public sealed class MapJourneys : Journey
+{
+    private const int FinishedPath = 2;
+
+    [Journey]
+    public void AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage()
+    {
+        var account = this.ReachHome(PreparedAccount.Veteran);
+        Sandbox.World.Run(() =>
+        {
+            var runs = Sandbox.World.RiftRuns;
+            runs.Staging.Skills(account, 1, 30, 31, 33, 5);
+            runs.Start(account);
+            runs.Staging.PathEnd(account, FinishedPath);
+            runs.Pilot.PlayUntil(account, run => run.Step == RunStep.Map);
+        });
+        var scene = ResumeRun();
+        var map = OpenMap(scene);
+        Until(() => !map.HasClickedOnStage && map.ExperienceGauge > 0 && !API.IsProcessingRequests, what: "the gauge");
+        Pass(2);
+        var choosable = map.Tree.Nodes.Where(node => node.OnStageClicked is not null).ToList();
+        Assert.NotEmpty(choosable);
+        Assert.All(choosable, node => Assert.Equal(map.Tree.Origin!.StageNumber + 1, node.StageNumber));
+        Assert.True(map.AnnouncedObjectives > 0);
+        Moment("map");
+
+        Drag(new Vector2(500, -300), new Vector2(-100, -100));
+        Pass(0.5f);
+        Assert.True(CanClick("recentre"));
+        Moment("dragged");
+        Click("recentre");
+        Pass(0.6f);
+        Assert.False(CanClick("recentre"));
+
+        Click("Legend");
+        Pass(0.5f);
+        Assert.True(Sees("Common"));
+        Moment("legend");
+        Click("Legend");
+
+        Click("Objectives");
+        Until(() => RiftObjectivesView.Instance.IsShown);
+        Pass(0.5f);
+        Moment("objectives");
+        Click($"objective {FinishedPath}");
+        UntilSeen("Congratulations! You finished this path for the first time!");
+        Click("OK");
+        Pass(0.5f);
+        Click("close", RiftObjectivesView.Instance);
+        Until(() => !RiftObjectivesView.Instance.IsShown);
+
+        Sandbox.Faults.Once("therift.pickStage", Fault.Error("That road is closed."));
+        Click(choosable[0]);
+        Click("OK", GenericPopupView.Instance);
+        Until(() => !map.HasClickedOnStage && !API.IsProcessingRequests, what: "the refusal");
+        Assert.Equal(1, Sandbox.Calls.Names.Count(name => name == "therift.pickStage"));
+
+        Click(choosable[0]);
+        Click(choosable[^1]);
+        Until(() => RiftMng.Instance.CurrentRift!.Step != RiftConfig.STEP.MAP, what: "the next stage");
+        Assert.Equal(2, Sandbox.Calls.Names.Count(name => name == "therift.pickStage"));
+        Pass(2.5f);
+        Assert.False(map.IsRunning);
+    }
+
+    [Journey]
+    public void TheExitPopUpStaysGoesHomeOrForfeits()
+    {
+        var account = this.ReachHome(PreparedAccount.Veteran);
+        Sandbox.World.Run(() =>
+        {
+            Sandbox.World.RiftRuns.Staging.Skills(account, 1, 30);
+            Sandbox.World.RiftRuns.Start(account);
+        });
+        var scene = ResumeRun();
+        var exit = HostExit(scene);
+
+        exit.Show();
+        Pass(0.5f);
+        Moment("exit");
+        Click("Stay", exit);
+        Until(() => !exit.IsShown);
+
+        exit.Show();
+        Click("Home", exit);
+        this.UntilHome();
+        var hub = this.OpenRiftHub();
+        Assert.True(Sees("Lives : 40", hub));
+        Click("Reset skills", hub);
+        UntilSeen("You can't reset your skills while you have an ongoing rift run");
+        Click("OK", GenericPopupView.Instance);
+        Assert.DoesNotContain("therift.resetSkills", Sandbox.Calls.Names);
+        Click("Play", hub);
+        scene = UntilRunScreen();
+        exit = HostExit(scene);
+
+        exit.Show();
+        Click("Forfeit", exit);
+        UntilSeen("Forfeit current rift");
+        Click("No", GenericPopupView.Instance);
+        Assert.True(exit.IsShown);
+        Click("Forfeit", exit);
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => Sandbox.Calls.Names.Contains("therift.quit") && !API.IsProcessingRequests, what: "the forfeit");
+        Assert.False(ExitRiftPopupView.IsRunForfeitable);
+        Until(() => !exit.IsShown);
+
+        var quits = Sandbox.Calls.Names.Count(name => name == "therift.quit");
+        exit.Show();
+        Click("Forfeit", exit);
+        Until(() => !exit.IsShown);
+        Assert.False(GenericPopupView.Instance.IsRunning);
+        Assert.Equal(quits, Sandbox.Calls.Names.Count(name => name == "therift.quit"));
+    }
+
+    // Until the run screen opens the map and the exit pop-up itself, the journey puts them on it and does its part.
+    private static RiftMapUI HostMap(RiftScene scene) =>
+        scene.Node.GetAllInChildren<RiftMapUI>(includeInactive: true).FirstOrDefault() ?? scene.Node.Add(new RiftMapUI());
+
+    private static ExitRiftPopupView HostExit(RiftScene scene) =>
+        scene.Node.GetAllInChildren<ExitRiftPopupView>(includeInactive: true).FirstOrDefault() ?? scene.Node.Add(new ExitRiftPopupView());
+
+    private RiftMapUI OpenMap(RiftScene scene)
+    {
+        var map = HostMap(scene);
+        Pass(2);
+        if (!map.IsRunning)
+        {
+            if (RiftMng.Instance.CurrentRift?.FirstMapPath is { DoneAchievementID: > 0 } node)
+                RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
+            map.ShowMap();
+        }
+
+        return map;
+    }
+
+    private RiftScene ResumeRun()
+    {
+        var hub = this.OpenRiftHub();
+        Click("Play", hub);
+        return UntilRunScreen();
+    }
+
+    private RiftScene UntilRunScreen()
+    {
+        Until(() => RiftScene.Instance is { IsRunning: true } && !API.IsProcessingRequests, what: "the run screen");
+        Pass(1);
+        return RiftScene.Instance!;
+    }
+
+}
