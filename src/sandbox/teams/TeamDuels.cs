@@ -52,6 +52,10 @@ internal sealed class TeamDuels
 
     private void StartNext(TeamBattle battle)
     {
+        // A forfeit may have come between two duels.
+        if (battle.Step != TeamStep.Battles)
+            return;
+
         var teams = battles.TeamsOf(battle).ToList();
         var (a, b) = Meetings[battle.DuelIds.Count];
         var (first, second) = (teams[0].Members[a], teams[1].Members[b]);

@@ -51,8 +51,13 @@ public class TeamBattleTests : TeamTest
         }
 
         Assert.Equal(6, Step(battle));
-        Assert.Equal(4, battle.List("ids_battles").Count);
+        var duels = battle.List("ids_battles").Select(duel => (int)duel).ToList();
+        Assert.Equal(4, duels.Count);
         Assert.Equal(2, played.Count);
+        var frames = await socket.Drain();
+        Assert.All(duels, duel => Assert.Contains($"17:{duel}", frames));
+        Assert.Contains("46", frames);
+        Assert.Contains(frames, frame => System.Text.RegularExpressions.Regex.IsMatch(frame, "^50:[1-4]_[0-9]+_[0-3]_[01]$"));
         var result = battle["result"]!;
         var teamIds = battle.List("teams").Select(team => Int(team, "id")).ToList();
         Assert.Contains(Int(result, "winningTeamID"), teamIds.Append(0));
