@@ -62,6 +62,16 @@ public sealed class TeamService
             world.Pushes.Send(guest.Id, Push.TeamInvitation, $"0:{leader.Name.Replace(':', ' ')}:{team.Id}");
     }
 
+    /// <summary>A free bot forms a team and invites the player into it; once both are ready, the bot queues it.</summary>
+    public Team InviteFromBot(Account guest)
+    {
+        var bot = FreeBotAccounts().FirstOrDefault() ?? throw new ApiException("No bot is free.");
+        var team = New(isManual: true, bot);
+        team.Members[0].IsReady = true;
+        Invite(bot, guest);
+        return team;
+    }
+
     public Team Join(Account guest, int teamId)
     {
         var invitation = Board.Invitations.GetValueOrDefault(guest.Id);
@@ -74,8 +84,9 @@ public sealed class TeamService
 
         Board.Invitations.Remove(guest.Id);
         Board.LookingForMate.Remove(guest.Id);
-        team.Members.ForEach(member => member.IsReady = false);
-        team.Members.Add(new Member { PlayerId = guest.Id });
+        foreach (var member in team.Members)
+            member.IsReady = world.Accounts.Get(member.PlayerId).IsResident;
+        team.Members.Add(new Member { PlayerId = guest.Id, IsReady = guest.IsResident });
         Tell(team);
         return team;
     }
@@ -97,7 +108,8 @@ public sealed class TeamService
         }
 
         team.Members.RemoveAll(member => member.PlayerId == playerId);
-        team.Members.ForEach(member => member.IsReady = false);
+        foreach (var member in team.Members)
+            member.IsReady = world.Accounts.Get(member.PlayerId).IsResident;
         world.Pushes.Send(playerId, Push.TeamChanged);
         Tell(team);
     }
@@ -108,6 +120,12 @@ public sealed class TeamService
         ApiException.ThrowIf(team.BattleId is not null, "Your team is in a team battle.");
         team.Find(account.Id)!.IsReady = true;
         Tell(team);
+        if (team.IsFull && team.Members.TrueForAll(member => member.IsReady) && team.QueuedSince is null
+            && world.Accounts.Get(team.Members[0].PlayerId).IsResident)
+        {
+            Enqueue(team);
+        }
+
         return team;
     }
 
@@ -236,7 +254,6 @@ public sealed class TeamService
             return;
 
         Join(bot, teamId);
-        team.Find(bot.Id)!.IsReady = true;
         world.TeamBattles.Bots.Greet(team, bot);
     }
 

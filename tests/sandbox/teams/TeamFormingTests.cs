@@ -90,4 +90,28 @@ public class TeamFormingTests : TeamTest
         Wait(TeamServiceWait);
         Assert.Equal(1, Step(await BattleOf(first)));
     }
+
+    [Fact]
+    public async Task ABotCanInviteAndLeadAndTwoQueuedTeamsMeet()
+    {
+        Server.Arrange(world => world.Teams.BotsFillIn = false);
+        var (first, second) = (Guest(), Guest());
+        using var firstSocket = await first.Connect();
+        using var secondSocket = await second.Connect();
+        var teamIds = new List<int>();
+        foreach (var (client, socket) in new[] { (first, firstSocket), (second, secondSocket) })
+        {
+            var team = World.Run(() => World.Teams.InviteFromBot(client.Account));
+            var invitation = (await socket.Drain()).Single(frame => frame.StartsWith("47:", StringComparison.Ordinal));
+            Assert.EndsWith($":{team.Id}", invitation);
+            await client.Call("teams.join", new { teamID = team.Id });
+            await client.Call("teams.ready");
+            teamIds.Add(team.Id);
+        }
+
+        Assert.Contains($"43:{teamIds[0]}", await secondSocket.Drain());
+        Assert.Contains($"43:{teamIds[1]}", await firstSocket.Drain());
+        var battle = await BattleOf(first);
+        Assert.Equal(teamIds.AsEnumerable().Reverse(), battle.List("teams").Select(team => Int(team, "id")));
+    }
 }
