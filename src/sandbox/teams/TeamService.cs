@@ -1,13 +1,8 @@
-using Quellix.Sandbox.State;
-
 namespace Quellix.Sandbox.Teams;
 
 /// <summary>Forms teams, by invitation or at random, and queues them for an opponent team.</summary>
 public sealed class TeamService
 {
-    /// <summary>The mode number of the team draft, as "40" pushes it.</summary>
-    public const int TeamDraftMode = 20;
-
     /// <summary>The client's invitation pop-up lasts ten seconds; the rest covers the way back.</summary>
     public const int InvitationSeconds = 15;
 
@@ -55,6 +50,8 @@ public sealed class TeamService
         ApiException.ThrowIf(guest.Id == leader.Id, "You are already in your team.");
         ApiException.ThrowIf(TeamOf(guest.Id) is not null, $"{guest.Name} is already in a team.");
 
+        foreach (var (invited, _) in Board.Invitations.Where(entry => world.Now > entry.Value.SentAt + InvitationSeconds).ToList())
+            Board.Invitations.Remove(invited);
         Board.Invitations[guest.Id] = new Invitation(team.Id, world.Now);
         if (guest.IsResident)
             world.After(TimeSpan.FromSeconds(BotAnswerSeconds), () => BotAccepts(guest, team.Id));
@@ -85,7 +82,7 @@ public sealed class TeamService
         Board.Invitations.Remove(guest.Id);
         Board.LookingForMate.Remove(guest.Id);
         foreach (var member in team.Members)
-            member.IsReady = world.Accounts.Get(member.PlayerId).IsResident;
+            member.IsReady = IsBot(member);
         team.Members.Add(new Member { PlayerId = guest.Id, IsReady = guest.IsResident });
         Tell(team);
         return team;
@@ -101,7 +98,8 @@ public sealed class TeamService
         ApiException.ThrowIf(team.BattleId is not null, "Your team is in a team battle.");
 
         Unqueue(team);
-        if (leaves && (team.Find(account.Id)!.IsLeader || !team.IsManual))
+        var staysWithoutHumans = team.Members.TrueForAll(member => member.PlayerId == playerId || IsBot(member));
+        if ((leaves && (team.Find(account.Id)!.IsLeader || !team.IsManual)) || staysWithoutHumans)
         {
             Delete(team);
             return;
@@ -109,7 +107,7 @@ public sealed class TeamService
 
         team.Members.RemoveAll(member => member.PlayerId == playerId);
         foreach (var member in team.Members)
-            member.IsReady = world.Accounts.Get(member.PlayerId).IsResident;
+            member.IsReady = IsBot(member);
         world.Pushes.Send(playerId, Push.TeamChanged);
         Tell(team);
     }
@@ -121,7 +119,7 @@ public sealed class TeamService
         team.Find(account.Id)!.IsReady = true;
         Tell(team);
         if (team.IsFull && team.Members.TrueForAll(member => member.IsReady) && team.QueuedSince is null
-            && world.Accounts.Get(team.Members[0].PlayerId).IsResident)
+            && IsBot(team.Members[0]))
         {
             Enqueue(team);
         }
@@ -176,7 +174,7 @@ public sealed class TeamService
         }
 
         Board.LookingForMate[account.Id] = world.Now;
-        world.Pushes.Send(account.Id, Push.QueueStatus, $"{TeamDraftMode}_{world.Now}_{BotWaitSeconds}");
+        world.Pushes.Send(account.Id, Push.QueueStatus, $"{(int)Mode.TeamDraft}_{world.Now}_{BotWaitSeconds}");
         Wait(-account.Id, BotWaitSeconds, () => MateFound(account));
     }
 
@@ -210,10 +208,10 @@ public sealed class TeamService
         foreach (var member in team.Members)
         {
             member.ClearBattle();
-            member.IsReady = world.Accounts.Get(member.PlayerId).IsResident;
+            member.IsReady = IsBot(member);
         }
 
-        if (!team.IsManual || team.Members.TrueForAll(member => world.Accounts.Get(member.PlayerId).IsResident))
+        if (!team.IsManual || team.Members.TrueForAll(IsBot))
             Delete(team);
         else
             Tell(team);
@@ -231,6 +229,8 @@ public sealed class TeamService
         team.Members.ForEach(member => member.IsReady = true);
         return team;
     }
+
+    private bool IsBot(Member member) => world.Accounts.Get(member.PlayerId).IsResident;
 
     private IEnumerable<Account> FreeBotAccounts()
     {
@@ -292,7 +292,7 @@ public sealed class TeamService
     {
         team.QueuedSince = world.Now;
         foreach (var member in team.Members)
-            world.Pushes.Send(member.PlayerId, Push.TeamQueueStatus, $"{TeamDraftMode}_{world.Now}_{BotWaitSeconds}");
+            world.Pushes.Send(member.PlayerId, Push.TeamQueueStatus, $"{(int)Mode.TeamDraft}_{world.Now}_{BotWaitSeconds}");
 
         var opponent = Board.Teams.Find(other => other != team && other.QueuedSince is not null);
         if (opponent is not null)
