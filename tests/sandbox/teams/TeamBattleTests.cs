@@ -29,27 +29,7 @@ public class TeamBattleTests : TeamTest
         Assert.Equal(8, Me(battle, client).List("deck").Count);
 
         var played = new HashSet<long>();
-        while (Step(battle) == 5)
-        {
-            var duel = Int(battle, "id_battle_turn");
-            if (Int(Me(battle, client), "id_battle") == duel && played.Add(duel))
-            {
-                var start = SideOf(await Status(client, duel, 0), client);
-                var bonus = start.List("teamBattleEffects").Where(effect => effect.Text("attributeAffected").Contains("life"));
-                Assert.Equal(12 + bonus.Sum(effect => Int(effect, "quantity")), Int(start, "life"));
-                await PlayToTheEnd(client, duel);
-            }
-            else
-            {
-                // The mate's duel, watched from the team's side as the client does.
-                var watched = await Status(client, duel, Int(await Status(client, duel, 0), "round"));
-                Assert.Equal(Int(battle, "id"), Int(watched, "teamBattleManagerID"));
-                Wait(5);
-            }
-
-            battle = await BattleOf(client);
-        }
-
+        battle = await PlayDuels(client, played);
         Assert.Equal(6, Step(battle));
         var duels = battle.List("ids_battles").Select(duel => (int)duel).ToList();
         Assert.Equal(4, duels.Count);
@@ -231,6 +211,13 @@ public class TeamBattleTests : TeamTest
         Wait(TurnSeconds - Int(after, "time_running"));
         Assert.Equal([0], Me(await BattleOf(client), client).List("bans").Select(ban => (int)ban));
         Assert.Equal(5, Step(await DraftAll(id, client)));
+
+        socket.Dispose();
+        var duel = Int(await BattleOf(client), "id_battle_turn");
+        client = await Restart(client);
+        socket = await client.Connect();
+        Assert.Equal((5, duel), (Step(await BattleOf(client)), Int(await BattleOf(client), "id_battle_turn")));
+        Assert.Equal(6, Step(await PlayDuels(client, [])));
         socket.Dispose();
     }
 

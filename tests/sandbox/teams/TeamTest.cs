@@ -85,4 +85,32 @@ public abstract class TeamTest : DuelTest
         var deck = (await client.Call("autodeck.generate", new { roomID = TeamDraftRoom, selectedClansIDs = picks })).List("Characters");
         await client.Call("teambattles.deck", new { teamBattleID = id, charactersData = deck.Select(card => card.DeepClone()).ToArray() });
     }
+
+    /// <summary>Plays the client's duels to their end and watches the others, until the team battle has its result.</summary>
+    protected async Task<JsonNode> PlayDuels(TestClient client, HashSet<long> played)
+    {
+        var battle = await BattleOf(client);
+        while (Step(battle) == 5)
+        {
+            var duel = Int(battle, "id_battle_turn");
+            if (Int(Me(battle, client), "id_battle") == duel && played.Add(duel))
+            {
+                var start = SideOf(await Status(client, duel, 0), client);
+                var bonus = start.List("teamBattleEffects").Where(effect => effect.Text("attributeAffected").Contains("life"));
+                Assert.Equal(12 + bonus.Sum(effect => Int(effect, "quantity")), Int(start, "life"));
+                await PlayToTheEnd(client, duel);
+            }
+            else
+            {
+                // The mate's duel, watched from the team's side as the client does.
+                var watched = await Status(client, duel, Int(await Status(client, duel, 0), "round"));
+                Assert.Equal(Int(battle, "id"), Int(watched, "teamBattleManagerID"));
+                Wait(5);
+            }
+
+            battle = await BattleOf(client);
+        }
+
+        return battle;
+    }
 }
