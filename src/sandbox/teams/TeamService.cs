@@ -33,9 +33,12 @@ public sealed class TeamService
 
     public Team? Find(int teamId) => Board.Teams.Find(team => team.Id == teamId);
 
+    /// <summary>Makes a team led by the player, or gives back the one it is in: the room's button asks again and again.</summary>
     public Team Create(Account leader)
     {
-        ApiException.ThrowIf(TeamOf(leader.Id) is not null, "You are already in a team.");
+        if (TeamOf(leader.Id) is { } existing)
+            return existing;
+
         var team = New(isManual: true, leader);
         Board.LookingForMate.Remove(leader.Id);
         return team;

@@ -10,6 +10,7 @@ public class TeamFormingTests : TeamTest
         using var guestSocket = await guest.Connect();
         using var lateSocket = await late.Connect();
         var teamId = Int((await leader.Call("teams.create"))["Team"]!, "id");
+        Assert.Equal(teamId, Int((await leader.Call("teams.create"))["Team"]!, "id"));
         var invitable = (await leader.Call("teams.invitablePlayers")).List("Players").Select(player => Int(player, "id")).ToList();
         Assert.Contains(guest.Account.Id, invitable);
         Assert.DoesNotContain(leader.Account.Id, invitable);
