@@ -223,4 +223,47 @@ public class TeamBattleTests : TeamTest
 
     private const int ForfeitSeconds = 10;
     private const int TurnSeconds = 15;
+
+    [Fact]
+    public async Task AWonDuelBringsTheWinnersMateABonusInItsNextDuel()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        var id = Int(await TeamWithBotAgainstBots(client), "id");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        var battle = await DraftAll(id, client);
+        var first = Int(battle, "id_battle_turn");
+        var verdict = (await PlayDuel(client, first)).Text("result");
+        var end = await Status(client, first, DuelState.RegularRounds);
+        var own = SideOf(end, client);
+        var rival = end[own == end["Player0"] ? "Player1" : "Player0"]!;
+
+        battle = await BattleOf(client);
+        var next = await Status(client, Int(battle, "id_battle_turn"), 0);
+        var mateSide = next[Int(next, "Player0", "Player", "id") == Int(Mate(battle, client), "id") ? "Player0" : "Player1"]!;
+        var rivalSide = next[mateSide == next["Player0"] ? "Player1" : "Player0"]!;
+        if (verdict == "draw")
+        {
+            Assert.All(new[] { mateSide, rivalSide }, side => Assert.Empty(side.List("teamBattleEffects")));
+            return;
+        }
+
+        var (winner, loser, gainer, other) = verdict == "win" ? (own, rival, mateSide, rivalSide) : (rival, own, rivalSide, mateSide);
+        var played = winner.List("Characters").Where(card => Int(card, "roundPlayed") >= 0).ToList();
+        var (kind, affected) = played.All(card => card.Flag("roundWon")) ? (3, "life&grumz")
+            : Int(loser, "life") == 0 ? (1, "life")
+            : (2, "grumz");
+        var bonus = Assert.Single(gainer.List("teamBattleEffects"));
+        Assert.Equal((kind, affected, 2), (Int(bonus, "id"), bonus.Text("attributeAffected"), Int(bonus, "quantity")));
+        Assert.Equal(Int(gainer, "Player", "id"), Int(bonus, "toPlayerID"));
+        Assert.Equal(12 + (affected.Contains("life") ? 2 : 0), Int(gainer, "life"));
+        Assert.Equal(12 + (affected.Contains("grumz") ? 2 : 0), Int(gainer, "grumz"));
+        Assert.Empty(other.List("teamBattleEffects"));
+        Assert.Equal((12, 12), (Int(other, "life"), Int(other, "grumz")));
+
+        Wait(10);
+        var later = await Status(client, Int(battle, "id_battle_turn"), 1);
+        Assert.Equal(1, Int(later, "round"));
+        Assert.All(new[] { "Player0", "Player1" }, side => Assert.Empty(later[side]!.List("teamBattleEffects")));
+    }
 }

@@ -17,6 +17,10 @@ public abstract class TeamTest : DuelTest
     protected static JsonNode Me(JsonNode battle, TestClient client) => battle.List("teams")
         .SelectMany(team => team.List("players")).Single(player => Int(player, "id") == client.Account.Id);
 
+    protected static JsonNode Mate(JsonNode battle, TestClient client) => battle.List("teams")
+        .Single(team => team.List("players").Any(player => Int(player, "id") == client.Account.Id))
+        .List("players").Single(player => Int(player, "id") != client.Account.Id);
+
     /// <summary>A team of the client and a bot that accepted its invitation, ready and queued against two bots.</summary>
     protected async Task<JsonNode> TeamWithBotAgainstBots(TestClient client)
     {
@@ -86,6 +90,19 @@ public abstract class TeamTest : DuelTest
         await client.Call("teambattles.deck", new { teamBattleID = id, charactersData = deck.Select(card => card.DeepClone()).ToArray() });
     }
 
+    /// <summary>Plays a duel to its end; an extra round, which plays itself, is only looked at.</summary>
+    protected async Task<JsonNode> PlayDuel(TestClient client, long id)
+    {
+        var round = 0;
+        while (round < DuelState.RegularRounds && (await PlayRound(client, id, round)).Text("status") == "playing")
+            round++;
+
+        if (round == DuelState.RegularRounds)
+            await Status(client, id, round);
+
+        return await Result(client, id);
+    }
+
     /// <summary>Plays the client's duels to their end and watches the others, until the team battle has its result.</summary>
     protected async Task<JsonNode> PlayDuels(TestClient client, HashSet<long> played)
     {
@@ -98,7 +115,7 @@ public abstract class TeamTest : DuelTest
                 var start = SideOf(await Status(client, duel, 0), client);
                 var bonus = start.List("teamBattleEffects").Where(effect => effect.Text("attributeAffected").Contains("life"));
                 Assert.Equal(12 + bonus.Sum(effect => Int(effect, "quantity")), Int(start, "life"));
-                await PlayToTheEnd(client, duel);
+                await PlayDuel(client, duel);
             }
             else
             {
