@@ -11,9 +11,6 @@ public sealed class TeamBoard
 
     /// <summary>By invited player, the team that invited it and when.</summary>
     public Dictionary<int, Invitation> Invitations { get; init; } = [];
-
-    /// <summary>Players who asked for a random mate, and since when.</summary>
-    public Dictionary<int, long> LookingForMate { get; init; } = [];
 }
 
 /// <summary>An invitation into a team, which lapses.</summary>

@@ -14,6 +14,9 @@ public sealed class TeamService
     private readonly World world;
     private readonly Dictionary<int, IDisposable> waits = [];
 
+    /// <summary>Players who asked for a random mate, and since when. A restart forgets them, as it does the duel queue.</summary>
+    private readonly Dictionary<int, long> lookingForMate = [];
+
     internal TeamService(World world)
     {
         this.world = world;
@@ -40,7 +43,7 @@ public sealed class TeamService
             return existing;
 
         var team = New(isManual: true, leader);
-        Board.LookingForMate.Remove(leader.Id);
+        lookingForMate.Remove(leader.Id);
         return team;
     }
 
@@ -83,7 +86,7 @@ public sealed class TeamService
         ApiException.ThrowIf(TeamOf(guest.Id) is not null, "You are already in a team.");
 
         Board.Invitations.Remove(guest.Id);
-        Board.LookingForMate.Remove(guest.Id);
+        lookingForMate.Remove(guest.Id);
         foreach (var member in team.Members)
             member.IsReady = IsBot(member);
         team.Members.Add(new Member { PlayerId = guest.Id, IsReady = guest.IsResident });
@@ -169,21 +172,21 @@ public sealed class TeamService
     {
         ApiException.ThrowIf(TeamOf(account.Id) is not null, "You are already in a team.");
         ApiException.ThrowIf(!world.Pushes.IsOnline(account.Id), "You are not connected to the matchmaking server.");
-        var other = Board.LookingForMate.Keys.FirstOrDefault(id => id != account.Id && world.Pushes.IsOnline(id));
+        var other = lookingForMate.Keys.FirstOrDefault(id => id != account.Id && world.Pushes.IsOnline(id));
         if (other != 0)
         {
             FormRandomTeam(world.Accounts.Get(other), account);
             return;
         }
 
-        Board.LookingForMate[account.Id] = world.Now;
+        lookingForMate[account.Id] = world.Now;
         world.Pushes.Send(account.Id, Push.QueueStatus, $"{(int)Mode.TeamDraft}_{world.Now}_{BotWaitSeconds}");
         Wait(-account.Id, BotWaitSeconds, () => MateFound(account));
     }
 
     public void StopLooking(Account account)
     {
-        if (Board.LookingForMate.Remove(account.Id))
+        if (lookingForMate.Remove(account.Id))
             Cancel(-account.Id);
     }
 
@@ -262,7 +265,7 @@ public sealed class TeamService
 
     private void MateFound(Account account)
     {
-        if (!Board.LookingForMate.ContainsKey(account.Id))
+        if (!lookingForMate.ContainsKey(account.Id))
             return;
 
         if (!BotsFillIn)
@@ -342,10 +345,9 @@ public sealed class TeamService
             wait.Dispose();
     }
 
-    /// <summary>The queue starts over: no human can still be waiting for an offer made before the restart.</summary>
+    /// <summary>A queued team waits afresh for an opponent team.</summary>
     private void Resume()
     {
-        Board.LookingForMate.Clear();
         foreach (var team in Board.Teams.Where(team => team.QueuedSince is not null))
             Wait(team.Id, BotWaitSeconds, () => OpponentLate(team));
     }
