@@ -9,6 +9,9 @@ public sealed class TeamBattleService
     public const int ForfeitSeconds = 10;
     public const int SecondsBetweenForfeits = 180;
 
+    /// <summary>How long the result waits for a player who never leaves it, so that the mates get their lobby back.</summary>
+    public const int ResultSeconds = 300;
+
     private readonly World world;
     private readonly Dictionary<int, IDisposable> stepClocks = [];
     private readonly Dictionary<int, IDisposable> forfeitClocks = [];
@@ -172,15 +175,9 @@ public sealed class TeamBattleService
         ApiException.ThrowIf(battle.Step != TeamStep.Result, "The team battle is not over yet.");
         battle.Ended.Add(account.Id);
         if (MembersOf(battle).Any(member => !battle.Ended.Contains(member.PlayerId) && !IsBot(member)))
-        {
             Changed(battle);
-            return;
-        }
-
-        Stop(stepClocks, battle.Id);
-        Board.Battles.Remove(battle);
-        foreach (var team in TeamsOf(battle).ToList())
-            world.Teams.Release(team);
+        else
+            Close(battle);
     }
 
     internal bool IsBot(Member member) => world.Accounts.Get(member.PlayerId).IsResident;
@@ -245,13 +242,14 @@ public sealed class TeamBattleService
             Changed(battle);
     }
 
-    private void Arm(TeamBattle battle)
+    internal void Arm(TeamBattle battle)
     {
         Stop(stepClocks, battle.Id);
-        if (battle.Step is TeamStep.Battles or TeamStep.Result)
+        if (battle.Step is TeamStep.Battles)
             return;
 
-        var left = battle.StepStartedAt + battle.StepSeconds - world.Now;
+        var length = battle.Step == TeamStep.Result ? ResultSeconds : battle.StepSeconds;
+        var left = battle.StepStartedAt + length - world.Now;
         var step = (battle.Step, battle.TurnPlayerId);
         stepClocks[battle.Id] = world.After(TimeSpan.FromSeconds(Math.Max(0, left)), () =>
         {
@@ -266,7 +264,7 @@ public sealed class TeamBattleService
         switch (battle.Step)
         {
             case TeamStep.Ready:
-                CallOff(battle);
+                Close(battle);
                 break;
             case TeamStep.Bans:
                 MemberOf(battle, battle.TurnPlayerId).Bans.Add(DraftRules.Done);
@@ -283,12 +281,16 @@ public sealed class TeamBattleService
                     late.Deck = DraftRules.AutoDeck(world.Catalogue, DraftRules.Offered(world.Catalogue, late.Picks, Banned(battle)));
                 DeckSent(battle);
                 break;
+            case TeamStep.Result:
+                Close(battle);
+                break;
         }
     }
 
-    /// <summary>Somebody missed the ready: nobody fights, and both teams go back to where they came from.</summary>
-    private void CallOff(TeamBattle battle)
+    /// <summary>Nobody fights, or nobody fights any more: both teams go back to where they came from.</summary>
+    private void Close(TeamBattle battle)
     {
+        Stop(stepClocks, battle.Id);
         Board.Battles.Remove(battle);
         foreach (var team in TeamsOf(battle).ToList())
             world.Teams.Release(team);

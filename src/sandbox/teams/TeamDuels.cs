@@ -163,6 +163,7 @@ internal sealed class TeamDuels
         battle.Outcome = new TeamOutcome(winningTeamId,
             battles.TeamsOf(battle).ToDictionary(team => team.Id, team => Life(battle, team)), players);
         (battle.Step, battle.StepStartedAt) = (TeamStep.Result, world.Now);
+        battles.Arm(battle);
         battles.Changed(battle, Push.TeamDuelChanged);
     }
 

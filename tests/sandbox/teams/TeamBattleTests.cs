@@ -183,6 +183,12 @@ public class TeamBattleTests : TeamTest
         Assert.Equal(6, Step(battle));
         Assert.NotEqual(teamId, Int(battle["result"]!, "winningTeamID"));
         Assert.Equal("left", (await Status(leader, inTurn, 0)).Text("status"));
+
+        // One mate leaves the result; the other never does, and gets the lobby back after a while.
+        await leader.Call("teambattles.end", new { teamBattleID = id });
+        Assert.Equal(6, Step(await BattleOf(mate)));
+        Wait(300);
+        Assert.Null((await TeamOf(mate))!["TeamBattle"]);
     }
 
     [Fact]
