@@ -75,6 +75,20 @@ public sealed class TeamService
         return team;
     }
 
+    /// <summary>Puts the player in a team with a bot mate and opens a team battle against two bots at once.</summary>
+    public Team StartWithBots(Account player)
+    {
+        ApiException.ThrowIf(TeamOf(player.Id) is not null, "You are already in a team.");
+        var bots = FreeBotAccounts().Take(3).ToList();
+        ApiException.ThrowIf(bots.Count < 3, "No bot is free.");
+        var team = New(isManual: true, player);
+        team.Members.Add(new Member { PlayerId = bots[0].Id });
+        var opponents = New(isManual: false, bots[1]);
+        opponents.Members.Add(new Member { PlayerId = bots[2].Id });
+        world.TeamBattles.Open(team, opponents);
+        return team;
+    }
+
     public Team Join(Account guest, int teamId)
     {
         var invitation = Board.Invitations.GetValueOrDefault(guest.Id);

@@ -235,7 +235,8 @@ public class TeamBattleTests : TeamTest
     {
         var client = Guest();
         using var socket = await client.Connect();
-        var id = Int(await TeamWithBotAgainstBots(client), "id");
+        Server.Arrange(world => world.Teams.StartWithBots(client.Account));
+        var id = Int(await BattleOf(client), "id");
         await client.Call("teambattles.ready", new { teamBattleID = id });
         var battle = await DraftAll(id, client);
         var first = Int(battle, "id_battle_turn");
