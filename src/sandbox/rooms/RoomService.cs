@@ -28,6 +28,7 @@ public sealed class RoomService
                 { PursePercent = 150, Mascot = "Picket Polly" },
             new(9, Mode.Events, "Clash of Giants", formats.Heavyweight, 6, "At least 28 stars a deck, and 16 life.")
                 { Life = 16, PursePercent = 150, Mascot = "Tectonn" },
+            new(10, Mode.TeamDraft, "Team Draft", formats.Open, 1, "Two against two: ban, pick, build a deck, and fight as a team."),
         ];
         formats.OfRoom = id => Find(id)?.Format;
         world.Accounts.PreparedAccountMade += (account, prepared) =>
