@@ -59,6 +59,7 @@ public sealed class RoomService
         return room.Mode switch
         {
             _ when world.Duels.OngoingOf(account) is not null => "You are already in a battle.",
+            _ when world.TeamBattles.BattleOf(account.Id) is not null => "You are in a team battle.",
             Mode.Tutorial => null,
             not Mode.Training when !Dojo.HasBasics(account) => "Finish the base five tutorials first.",
             _ when account.Level < room.MinLevel => $"This room opens at level {room.MinLevel}.",

@@ -104,10 +104,10 @@ public sealed class TeamBattleService
         var battle = OnTurn(account, id, TeamStep.Picks);
         var member = MemberOf(battle, account.Id);
         ApiException.ThrowIfAny(DraftRules.PickObjection(Available, Banned(battle), member.Picks, clan));
+        // With no clan left open, a random pick ends the picks; the cards offered then make up for it.
         if (clan == DraftRules.Random)
             clan = Pickable(battle, member) is { Count: > 0 } open ? open[world.Random.Next(open.Count)] : DraftRules.Done;
 
-        ApiException.ThrowIf(clan == DraftRules.Done && !DraftRules.CanFinish(member.Picks), "No clan is left to pick.");
         member.Picks.Add(clan);
         if (member.Picks.Count(pick => pick > 0) >= DraftRules.MaxPicks && !member.HasEndedPicks)
             member.Picks.Add(DraftRules.Done);

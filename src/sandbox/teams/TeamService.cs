@@ -160,6 +160,7 @@ public sealed class TeamService
         ApiException.ThrowIf(!team.IsFull, "Invite a mate first.");
         ApiException.ThrowIf(team.Members.Exists(member => !member.IsReady), "Everyone must be ready first.");
         ApiException.ThrowIf(team.BattleId is not null, "Your team is in a team battle.");
+        ApiException.ThrowIf(team.Members.Exists(member => IsInDuel(member.PlayerId)), "Somebody in your team is in a battle.");
         if (team.QueuedSince is null)
             Enqueue(team);
     }
@@ -186,6 +187,7 @@ public sealed class TeamService
     {
         ApiException.ThrowIf(TeamOf(account.Id) is not null, "You are already in a team.");
         ApiException.ThrowIf(!world.Pushes.IsOnline(account.Id), "You are not connected to the matchmaking server.");
+        ApiException.ThrowIf(IsInDuel(account.Id), "You are already in a battle.");
         var other = lookingForMate.Keys.FirstOrDefault(id => id != account.Id && world.Pushes.IsOnline(id));
         if (other != 0)
         {
@@ -249,6 +251,10 @@ public sealed class TeamService
         team.Members.ForEach(member => member.IsReady = true);
         return team;
     }
+
+    /// <summary>A human in a duel of its own; bots can play several at once.</summary>
+    private bool IsInDuel(int playerId) =>
+        world.Accounts.Get(playerId) is { IsResident: false } human && world.Duels.OngoingOf(human) is not null;
 
     private bool IsBot(Member member) => world.Accounts.Get(member.PlayerId).IsResident;
 

@@ -26,6 +26,11 @@ public class TeamFormingTests : TeamTest
         await AssertRefused(guest, "teams.invite", new { playerID = late.Account.Id }, "Only the team leader");
         await AssertRefused(guest, "teambattles.quickTeamBattle", null, "Only the team leader");
         await AssertRefused(leader, "teambattles.quickTeamBattle", null, "Everyone must be ready");
+        await leader.Call("teams.ready");
+        await guest.Call("teams.ready");
+        Server.StartDuel(guest.Account, new DuelPlan());
+        await AssertRefused(leader, "teambattles.quickTeamBattle", null, "is in a battle");
+        await guest.Call("battles.quit", new { id = World.Duels.OngoingOf(guest.Account)!.Id });
 
         var team = (await TeamOf(guest))!;
         Assert.Equal([leader.Account.Id, guest.Account.Id], team.List("players").Select(player => Int(player, "id")));
