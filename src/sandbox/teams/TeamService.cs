@@ -17,14 +17,24 @@ public sealed class TeamService
     /// <summary>Players who asked for a random mate, and since when. A restart forgets them, as it does the duel queue.</summary>
     private readonly Dictionary<int, long> lookingForMate = [];
 
+    // The team draft never goes offline here, so a connection hears it once, not at every ask.
+    private readonly HashSet<int> toldOnline = [];
+
     internal TeamService(World world)
     {
         this.world = world;
         world.Opened += Resume;
-        world.Pushes.MatchmakingStateAsked += account => world.Pushes.Send(account.Id, Push.TeamDraftOnline);
+        world.Pushes.MatchmakingStateAsked += TellTeamDraftOnline;
+        world.Pushes.Disconnected += account => toldOnline.Remove(account.Id);
         world.Pushes.AllowRelay((sender, target, push) =>
             push is Push.AskTeammateHelp or Push.TeammateTip or Push.TeammateEmote
             && sender != target && TeamOf(sender)?.Has(target) == true);
+    }
+
+    private void TellTeamDraftOnline(Account account)
+    {
+        if (toldOnline.Add(account.Id))
+            world.Pushes.Send(account.Id, Push.TeamDraftOnline);
     }
 
     /// <summary>Turned off, teams and lone players wait until humans come.</summary>
