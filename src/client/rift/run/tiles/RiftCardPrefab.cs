@@ -12,7 +12,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     private const float PictureFadeSeconds = 0.25f;
     private const float BubbleTextDelay = 0.1f;
     private const float LeaderPowerDelay = 1;
-    private const float FactionAuraAlpha = 0.55f;
+    private const float FactionGlowAlpha = 0.9f;
+    private const float FactionRaysLift = 0.2f;
 
     private static readonly Color PlainPower = Color.White;
     private static readonly Color BonusPower = new(0, 1, 0, 1);
@@ -80,7 +81,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
 
         var infos = scene.OtherInfosInRiftUI;
         var active = InPlayerHand ? infos.GetPlayerFactionsWithBonusEnabled(Card.State) : infos.GetOpponentFactionsWithBonusEnabled(Card.State);
-        factionVFX.Color = GetFactionColor(Card.FactionID).WithAlpha(FactionAuraAlpha);
+        var color = GetFactionColor(Card.FactionID);
+        (factionGlow.Color, factionRays.Color) = (color.WithAlpha(FactionGlowAlpha), color.Lighter(FactionRaysLift));
         // Off again once the bonus is lost.
         factionVFX.SetActive(active.Contains(Card.FactionID));
     }
