@@ -15,6 +15,9 @@ public sealed partial class RiftCardPrefab
 
     // The modifier bubble straddles the top edge, clear of the win rates above the hand.
     private const float BubbleRise = 44;
+
+    // How far the faction's aura and a target's mark stand out of the card.
+    private const float FactionRim = 7, TargetRim = 10;
     private const float BubbleHeight = 60;
     private const float BubblePadding = 12;
 
@@ -25,7 +28,7 @@ public sealed partial class RiftCardPrefab
 
     private Node factionVFX = null!, body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
     private Image frame = null!, picture = null!, edition = null!, rarityImg = null!, factionImg = null!;
-    private Image factionRays = null!, factionGlow = null!, glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
+    private Image factionRim = null!, factionGlow = null!, glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
     private Image grumzSpriteRenderer = null!;
     private Label nameText = null!, powerText = null!, infoText = null!;
     private Particles blazeParticles = null!;
@@ -35,12 +38,12 @@ public sealed partial class RiftCardPrefab
     protected override Node Build() =>
         new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(
             Ui.Stack(
-                // A soft halo under turning rays, so that the aura reads on bright scenery too.
+                // A soft halo behind a bright rim: a glow alone fades out before the card's edge.
                 Ui.Stack(
-                        Ui.Picture("fx/glow").Sized(Width * 1.45f, Height * 1.45f).As(out factionGlow),
-                        Ui.Picture("fx/rays").Sized(Width * 1.5f, Height * 1.5f).As(out factionRays))
+                        Ui.Picture("fx/glow").Sized(Width * 1.7f, Height * 1.7f).As(out factionGlow),
+                        Halo(FactionRim).As(out factionRim))
                     .Set(it => it.Node.IgnoresPointer = true).Hidden().As(out factionVFX),
-                Flash("fx/glow", Palette.Life, 1.5f).As(out glowCardVFX),
+                Halo(TargetRim).Colored(Palette.Life).Hidden().As(out glowCardVFX),
                 Ui.Picture(Slabs.Upright(Palette.Ink)).Sized(Width, Height).Offset(Ui.CastShadow.X, Ui.CastShadow.Y),
                 Face().As(out face),
                 Back().As(out faceDown),
@@ -54,6 +57,9 @@ public sealed partial class RiftCardPrefab
 
     private static Image Flash(string key, Color color, float reach) =>
         Ui.Picture(key).Colored(color).Sized(Width * reach, Height * reach).Set(it => it.Node.IgnoresPointer = true).Hidden();
+
+    private static Image Halo(float width) =>
+        Ui.Picture(Shapes.Rounded).Sized(Width + 2 * width, Height + 2 * width).Set(it => it.Node.IgnoresPointer = true);
 
     private static Particles Burst() =>
         new Particles(new ParticleStyle(Resources.Pictures.Get("fx/spark"))

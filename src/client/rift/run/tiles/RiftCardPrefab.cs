@@ -13,7 +13,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     private const float BubbleTextDelay = 0.1f;
     private const float LeaderPowerDelay = 1;
     private const float FactionGlowAlpha = 0.9f;
-    private const float FactionRaysLift = 0.2f;
+    private const float FactionRimLift = 0.15f;
 
     private static readonly Color PlainPower = Color.White;
     private static readonly Color BonusPower = new(0, 1, 0, 1);
@@ -82,7 +82,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
         var infos = scene.OtherInfosInRiftUI;
         var active = InPlayerHand ? infos.GetPlayerFactionsWithBonusEnabled(Card.State) : infos.GetOpponentFactionsWithBonusEnabled(Card.State);
         var color = GetFactionColor(Card.FactionID);
-        (factionGlow.Color, factionRays.Color) = (color.WithAlpha(FactionGlowAlpha), color.Lighter(FactionRaysLift));
+        (factionGlow.Color, factionRim.Color) = (color.WithAlpha(FactionGlowAlpha), color.Lighter(FactionRimLift));
         // Off again once the bonus is lost.
         factionVFX.SetActive(active.Contains(Card.FactionID));
     }
