@@ -19,6 +19,7 @@ public partial class TeamDeckPanel
     private Label deckSentText = null!;
     private Node deckCardsAddCountCanvasGroup = null!, deckStarsAddCountCanvasGroup = null!;
     private SlabButton validateDeckButton = null!, autoDeckButton = null!;
+    private Image deckBox = null!;
 
     protected override Node Build() =>
         Ui.Stack(
@@ -34,7 +35,7 @@ public partial class TeamDeckPanel
                     .Width(SideWidth).FillHeight(),
                     Ui.Well(Ui.Scroll(Ui.Grid(CardLineCell, Space.Small)).As(out deckCardsLayout)).Padded(Space.Small).Fill())
                 .Fill())
-            .Fill(),
+            .Fill().Set(it => it.Node.IgnoresPointer = true).As(out deckBox),
             Ui.Row(Space.Small,
                 PopCounter("cards", out deckCardsAddCountText).As(out deckCardsAddCountCanvasGroup),
                 PopCounter("star", out deckStarsAddCountText).As(out deckStarsAddCountCanvasGroup))

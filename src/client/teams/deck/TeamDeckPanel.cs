@@ -121,6 +121,9 @@ public sealed partial class TeamDeckPanel : Component
         {
             bottomPanelTween = null;
             IsRaised = !IsRaised;
+
+            // Folded, what is left of the panel below the screen takes no clicks.
+            deckBox.Node.IgnoresPointer = !IsRaised;
         });
     }
 
