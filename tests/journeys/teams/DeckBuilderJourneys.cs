@@ -7,7 +7,10 @@ using JsonMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quellix.Journeys;
 
-/// <summary>The team deck builder over the home screen, on a team battle at its decks step.</summary>
+/// <summary>
+/// The team deck builder over the home screen, on a team battle at its decks step. The team, the cards on offer and the
+/// acceptance of the deck are the journey's own, so that the screen is seen on a known list.
+/// </summary>
 public sealed class DeckBuilderJourneys : Journey
 {
     [Journey]

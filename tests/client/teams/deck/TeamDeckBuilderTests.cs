@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Sandbox.Api;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 
@@ -67,6 +68,23 @@ public sealed class TeamDeckBuilderTests : OnlineGame
         Assert.False(Panel.SendButton.Node.ActiveSelf);
         Assert.Equal("Deck sent (1/4)", Panel.DeckSentText.Text);
         Assert.Empty(Server.Calls.Named("autodeck.generate"));
+    }
+
+    [Fact]
+    public void A_send_that_gets_no_answer_can_be_tried_again()
+    {
+        Open();
+        var deck = Enumerable.Range(1, 8).Select(id => Card(id, 1)).ToList();
+        view.OnCardsReceived(deck);
+        deck.ForEach(view.OnClickOnCard);
+        Server.Faults.Once("teambattles.deck", Fault.NoAnswer);
+
+        view.OnConfirmDeck();
+        Assert.False(Panel.SendButton.Interactable);
+        Settle();
+
+        Assert.True(Panel.SendButton.Interactable);
+        Assert.Equal(8, view.SelectedCards.Count);
     }
 
     [Fact]
