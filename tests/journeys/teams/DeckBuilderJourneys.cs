@@ -81,6 +81,7 @@ public sealed class DeckBuilderJourneys : Journey
         Click("deck tab");
         Pass(1.5f);
         Moment("deck raised");
+        Assert.All(view.DeckPanel.Lines, line => Assert.False(line.IsMissing));
         LongPress(view.DeckPanel.Lines[^1]);
         this.UntilCardPopup("infos");
         Moment("card pop-up");

@@ -58,7 +58,7 @@ public sealed partial class TeamDeckPanel : Component
 
     public CardLineInDeckPrefab AddLine(CardInDeck card, bool withAnim)
     {
-        var line = deckCardsLayout.Content.Add(new CardLineInDeckPrefab());
+        var line = deckCardsLayout.Content.Add(new CardLineInDeckPrefab { IsTeamBattleLine = true });
         line.SetCard(card, onLineClicked, onLineLongTouch);
 
         // The level is chosen in the card pop-up here: the line's own buttons edit the collection's decks.
