@@ -72,7 +72,16 @@ public sealed class DeckBuilderJourneys : Journey
         Click("sort order");
         Assert.Equal(TeamBattleFiltersUI.SortByRarity, view.FiltersUI.SortByIndex);
         Assert.True(view.FiltersUI.SortByDesc);
+
+        // The low handle taken to the top: its label alone is left.
+        var track = Visible<RangeSlider>(view.FiltersUI)[0].Node.ScreenBounds;
+        Drag(track.Min + new Vector2(4, track.Height / 2), track.Max + new Vector2(40, -track.Height / 2));
+        Pass(0.5f);
+        Assert.Equal((9, 9), view.FiltersUI.Power);
+        Assert.Equal((90f, 0f), view.FiltersUI.PowerLabelWidths);
+        Assert.All(view.FilteredCards!, card => Assert.Equal(9, card.GetEvo().Power));
         Moment("filters");
+        view.FiltersUI.OnPower(1, 9);
         Press(Key.Escape);
         Pass(1);
 

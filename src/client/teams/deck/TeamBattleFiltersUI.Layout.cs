@@ -25,6 +25,9 @@ public partial class TeamBattleFiltersUI
         ("Mythic", OnMythic, CommonAssetsMng.Instance.GetRarityIcon(leader: true, oculus: false, RARITIES.COMMON)),
     ];
 
+    /// <summary>How wide the low and high labels of the power range are.</summary>
+    public (float Min, float Max) PowerLabelWidths => power.Widths;
+
     private bool[] ToggleStates => [ShowCommons, ShowUncommons, ShowRares, ShowLegendaries, ShowCollectors, ShowMythics];
 
     /// <summary>Draws every control from the choices.</summary>
@@ -98,8 +101,8 @@ public partial class TeamBattleFiltersUI
             minText.Text = $"{range.Min}";
             maxText.Text = $"{range.Max}";
             Widths = LabelWidths(range, top);
-            minBox.Width(Widths.Min);
-            maxBox.Width(Widths.Max);
+            minBox.Width(Widths.Min).SetActive(Widths.Min > 0);
+            maxBox.Width(Widths.Max).SetActive(Widths.Max > 0);
         }
 
         private static (float Min, float Max) LabelWidths((int Min, int Max) range, int top) =>
