@@ -103,6 +103,30 @@ public sealed class DeckBuilderJourneys : Journey
         Press(Key.Escape);
         Pass(1);
 
+        var before = view.SelectedCards.ToList();
+        Click("Automatic deck");
+        Until(() => !API.IsProcessingRequests);
+        Pass(0.5f);
+        Assert.Single(Sandbox.Calls.Named("autodeck.generate"));
+        Assert.NotEqual(before, view.SelectedCards);
+        Assert.Equal(view.SelectedCards.Count, view.DeckPanel.Lines.Count);
+        Moment("automatic deck");
+
+        // Too many stars, or too few cards, and nothing can be sent; a line's tap takes its card out.
+        Assert.Equal(view.DeckPanel.StarsCount <= TeamDeckPanel.MaxStars && view.DeckPanel.CardsCount == TeamDeckPanel.DeckSize,
+            view.DeckPanel.SendButton.Interactable);
+        while (view.DeckPanel.Lines.Count > 0)
+        {
+            Click(view.DeckPanel.Lines[^1]);
+            Pass(0.3f);
+        }
+
+        Assert.Empty(view.SelectedCards);
+        Assert.False(view.DeckPanel.SendButton.Interactable);
+        foreach (var card in view.FilteredCards!.Take(TeamDeckPanel.DeckSize))
+            view.OnClickOnCard(card);
+        Assert.True(view.DeckPanel.SendButton.Interactable);
+
         Sandbox.Faults.Always("teambattles.deck", Fault.Body("{\"teambattles.deck\":{\"data\":{},\"errors\":[]}}"));
         Click("send deck");
         Until(() => !view.IsShown);
