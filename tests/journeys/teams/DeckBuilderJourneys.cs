@@ -94,8 +94,18 @@ public sealed class DeckBuilderJourneys : Journey
         LongPress(view.DeckPanel.Lines[^1]);
         this.UntilCardPopup("infos");
         Moment("card pop-up");
+        Assert.False(CanClick("Owned") || CanClick("Market"));
+
+        // The level the pop-up closes on becomes the line's, and the stars follow.
+        var (line, stars) = (view.DeckPanel.Lines[^1], view.DeckPanel.StarsCount);
+        var level = line.Card.Level;
+        Click("next level");
+        Pass(0.5f);
         Press(Key.Escape);
         Until(() => InfoCardView.Running is null);
+        Assert.Equal(level + 1, line.Card.Level);
+        Assert.Equal(stars + 1, view.DeckPanel.StarsCount);
+        Assert.Contains(line.Card, view.SelectedCards);
 
         Click("clans");
         Pass(1);
