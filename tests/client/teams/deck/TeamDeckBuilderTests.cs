@@ -68,6 +68,13 @@ public sealed class TeamDeckBuilderTests : OnlineGame
         Assert.False(Panel.SendButton.Node.ActiveSelf);
         Assert.Equal("Deck sent (1/4)", Panel.DeckSentText.Text);
         Assert.Empty(Server.Calls.Named("autodeck.generate"));
+
+        // Opened again, it lays out the deck the server holds, and marks none of the grid's cards.
+        view.Show();
+        Settle();
+        Assert.Equal(8, Panel.Lines.Count);
+        Assert.Empty(view.SelectedCards);
+        Assert.False(Panel.SendButton.Node.ActiveSelf);
     }
 
     [Fact]
