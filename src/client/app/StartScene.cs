@@ -1,4 +1,7 @@
 using Quellix.Rifts.Hub;
+using Quellix.Teams.Forfeit;
+using Quellix.Teams.Found;
+using Quellix.Teams.Lobby;
 
 namespace Quellix.App;
 
@@ -58,6 +61,10 @@ public static class StartScene
             new MatchmakingView(),
             new DeckInMatchmakingView(),
             new PopupsMng(),
+            new TeamBattleMatchmakingView(),
+            new TeamBattleInviteView(),
+            new TeamBattleFoundView(),
+            new TeamBattleForfeitView(),
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),

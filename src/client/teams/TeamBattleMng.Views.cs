@@ -1,3 +1,7 @@
+using Quellix.Teams.Forfeit;
+using Quellix.Teams.Found;
+using Quellix.Teams.Lobby;
+
 namespace Quellix.Teams;
 
 // Makes the screens follow the team.
@@ -28,8 +32,14 @@ public sealed partial class TeamBattleMng
 
     private static bool IsInDuelScreen => BattleScene.Instance is not null;
 
-    // TODO: the Instance of TeamBattleMatchmakingView, -InviteView, -FoundView, -PicksAndBansView and the other team views
-    private static ITeamView? Find(View view) => null;
+    private static ITeamView? Find(View view) => view switch
+    {
+        View.Lobby => TeamBattleMatchmakingView.Instance,
+        View.Invitations => TeamBattleInviteView.Instance,
+        View.Found => TeamBattleFoundView.Instance,
+        View.Forfeit => TeamBattleForfeitView.Instance,
+        _ => null,
+    };
 
     /// <summary>Brings the running forfeit vote back on screen.</summary>
     public void ShouldOpenTeamBattleForfeitView() => Open(View.Forfeit);

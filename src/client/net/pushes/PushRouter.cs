@@ -1,4 +1,5 @@
 using Quellix.Rifts.Run;
+using Quellix.Teams.Lobby;
 
 namespace Quellix.Net;
 
@@ -110,7 +111,7 @@ internal static class PushRouter
         {
             case Push.TeamQueueStatus:
                 teams.SetInMatchmakingInfo(true);
-                // TODO: TeamBattleMatchmakingView.SetMatchmaking(push.Payload)
+                TeamBattleMatchmakingView.Instance?.SetMatchmaking(push.Payload);
                 teams.GetTeamBattleStatus();
                 break;
             case Push.QuickTeamFormed when Array.TrueForAll(push.Parts(), id => PushMessage.IsNumber(id, out _)):
@@ -118,7 +119,7 @@ internal static class PushRouter
                 break;
             case Push.TeamQueueStopped when teams.CurrentTeam is null || teams.CurrentTeam.ID == push.Value:
                 teams.SetInMatchmakingInfo(false);
-                // TODO: TeamBattleMatchmakingView.StopMatchmaking()
+                TeamBattleMatchmakingView.Instance?.StopMatchmaking();
                 teams.GetTeamBattleStatus();
                 break;
             case Push.OpponentTeamFound when push.Value > 0:
