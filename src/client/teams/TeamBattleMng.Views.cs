@@ -1,3 +1,4 @@
+using Quellix.Teams.Emotes;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
@@ -40,6 +41,17 @@ public sealed partial class TeamBattleMng
         View.Forfeit => TeamBattleForfeitView.Instance,
         _ => null,
     };
+
+    /// <summary>Shows the mate's emote where the team meets at this step; other steps have nowhere to show it.</summary>
+    // TODO: in the battles step, the teammate panel's TeamEmotesUI.ShowEmote(emote, true, true) while a BattleScene is loaded
+    public void OnTeammateEmote(EmotesConfig.EMOTE emote)
+    {
+        if (CurrentTeam is null)
+            return;
+
+        var emotes = CurrentTeamBattle is null ? TeamBattleMatchmakingView.Instance?.TeamEmotesUI : null;
+        emotes?.ShowEmote(emote, fromSocket: true, inFight: false);
+    }
 
     /// <summary>Brings the running forfeit vote back on screen.</summary>
     public void ShouldOpenTeamBattleForfeitView() => Open(View.Forfeit);

@@ -1,4 +1,5 @@
 using Quellix.Rifts.Run;
+using Quellix.Teams.Emotes;
 using Quellix.Teams.Lobby;
 
 namespace Quellix.Net;
@@ -140,11 +141,15 @@ internal static class PushRouter
             case Push.TeamInvitation when push.Parts() is [_, var name, var id, ..] && PushMessage.IsNumber(id, out var teamID):
                 teams.OnTeamInviteReceived(name, teamID);
                 break;
+
+            // A peer's number: only an emote that the picker offers is shown.
+            case Push.TeammateEmote when push.HasNumber && TeamEmotesUI.IsOffered(push.Value):
+                teams.OnTeammateEmote((EmotesConfig.EMOTE)push.Value);
+                break;
         }
 
         // TODO: with a BattleScene, AskTeammateHelp calls its TeamMateInBattleUI.ShowNeedHelp()
         // TODO: with a BattleScene, TeammateTip calls its TeamBattleTipUI.OnReceiveTip(push.Payload, false)
-        // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
     }
 
     // The finder's name is a player's own: it is shown as it stands, never read as markup.

@@ -1,3 +1,5 @@
+using Quellix.Teams.Emotes;
+
 namespace Quellix.Teams.Lobby;
 
 public partial class TeamBattleMatchmakingView
@@ -5,6 +7,7 @@ public partial class TeamBattleMatchmakingView
     private const float PopupWidth = 1400;
 
     private MotionPopup motionPopup = null!;
+    private TeamEmotesUI teamEmotesUI = null!;
     private TeamPlace firstPlace = null!, secondPlace = null!;
     private Node inviteSlot = null!;
     private Label statusText = null!;
@@ -34,6 +37,8 @@ public partial class TeamBattleMatchmakingView
                 .Height(56).FillWidth(),
                 Ui.Row(Space.Medium,
                     Ui.Button("Leave", LeaveTeam, icon: "logout"),
+                    Ui.Spacer(),
+                    new TeamEmotesUI().As(out teamEmotesUI),
                     Ui.Spacer(),
                     Ui.Button("Stop", OnStopMatchmaking, icon: "close").Hidden().As(out stopMatchmakingButton),
                     Ui.Button("Start", OnStartMatchmaking, Tone.Action, icon: "swords").Hidden().As(out matchmakingButton))

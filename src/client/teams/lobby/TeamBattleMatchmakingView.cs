@@ -1,3 +1,5 @@
+using Quellix.Teams.Emotes;
+
 namespace Quellix.Teams.Lobby;
 
 /// <summary>
@@ -13,6 +15,9 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
     public static TeamBattleMatchmakingView? Instance => SoleOrNull<TeamBattleMatchmakingView>();
 
     public bool IsShown => motionPopup.IsShown;
+
+    /// <summary>The team's emotes while it has no team battle.</summary>
+    public TeamEmotesUI TeamEmotesUI => teamEmotesUI;
 
     public string Status => statusText.Text;
 
