@@ -1,4 +1,5 @@
 using Quellix.Rifts.Hub;
+using Quellix.Teams.Draft;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
@@ -64,6 +65,7 @@ public static class StartScene
             new TeamBattleMatchmakingView(),
             new TeamBattleInviteView(),
             new TeamBattleFoundView(),
+            new TeamBattlePicksAndBansView(),
             new TeamBattleForfeitView(),
             new BugReportView(),
             new PhoneNumberInputView(),

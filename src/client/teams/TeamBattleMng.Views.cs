@@ -1,3 +1,4 @@
+using Quellix.Teams.Draft;
 using Quellix.Teams.Emotes;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
@@ -38,6 +39,7 @@ public sealed partial class TeamBattleMng
         View.Lobby => TeamBattleMatchmakingView.Instance,
         View.Invitations => TeamBattleInviteView.Instance,
         View.Found => TeamBattleFoundView.Instance,
+        View.PicksAndBans => TeamBattlePicksAndBansView.Instance,
         View.Forfeit => TeamBattleForfeitView.Instance,
         _ => null,
     };
@@ -49,7 +51,12 @@ public sealed partial class TeamBattleMng
         if (CurrentTeam is null)
             return;
 
-        var emotes = CurrentTeamBattle is null ? TeamBattleMatchmakingView.Instance?.TeamEmotesUI : null;
+        var emotes = CurrentTeamBattle?.Step switch
+        {
+            null => TeamBattleMatchmakingView.Instance?.TeamEmotesUI,
+            TeamBattleConfig.STEP_BANS or TeamBattleConfig.STEP_PICKS => TeamBattlePicksAndBansView.Instance?.TeamEmotesUI,
+            _ => null,
+        };
         emotes?.ShowEmote(emote, fromSocket: true, inFight: false);
     }
 
