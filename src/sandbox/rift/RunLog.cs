@@ -3,13 +3,14 @@ using Quellix.Sandbox.Rift.Runs;
 
 namespace Quellix.Sandbox.Rift;
 
-/// <summary>What a run met: the steps, stage types, weathers and perks, and the faction tiers that its hands reached.</summary>
+/// <summary>What a run met: the steps, stage types, weathers, modifiers and perks, and the faction tiers its hands reached.</summary>
 public sealed class RunLog
 {
     public HashSet<RunStep> Steps { get; } = [];
     public HashSet<StageType> StageTypes { get; } = [];
     public HashSet<SetKind> Weathers { get; } = [];
     public HashSet<PerkType> Perks { get; } = [];
+    public HashSet<ModifierKind> Modifiers { get; } = [];
 
     /// <summary>Faction id and the count of its tier, on either side.</summary>
     public HashSet<(int Faction, int Count)> FactionTiers { get; } = [];
@@ -23,6 +24,7 @@ public sealed class RunLog
         StageTypes.Add(run.Stage.Type);
         if (run.Stage.Weather is { } weather)
             Weathers.Add(weather);
+        Modifiers.UnionWith(run.Stage.Modifiers.Select(modifier => modifier.Kind));
         foreach (var perk in run.Perks)
             Perks.Add(perk.Type);
         if (run.OpponentPerk is { } played)

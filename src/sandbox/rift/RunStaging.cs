@@ -40,6 +40,9 @@ public sealed class RunStaging(RunService runs)
     public void Perks(Account account, PathRarity rarity, params PerkType[] types) =>
         RunOf(account).Perks = [.. types.Select(type => PerkRules.Make(type, rarity))];
 
+    /// <summary>The draws left; at 0, the next fight opens the prismatic mode to a player with its skill.</summary>
+    public void Draws(Account account, int left) => RunOf(account).PicksLeft = left;
+
     /// <summary>Results that the next fights take instead of rolling, one list of seven a fight.</summary>
     public void Fights(Account account, params bool[][] results) =>
         RunOf(account).ScriptedFights.AddRange(results.Select(fight => fight.ToList()));

@@ -43,6 +43,8 @@ public static class FaultSweep
         new("therift.player", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
         new("therift.unlockSkill", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
+        new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 1),
+        new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -18,6 +18,13 @@ public sealed class HubJourneys : Journey
         Assert.True(Sees("Time left : -", hub) && Sees("Lives : -", hub));
         Moment("hub");
 
+        // The tree is drawn in place: each skill of the server's tree has its node, and each link joins a skill to a next one.
+        var joins = new List<(int, int)>();
+        Walk(RiftMng.Instance.FirstSkill!);
+        Assert.All(joins, join => Assert.NotNull(hub.SkillTree.GetSkillPrefab(join.Item2)));
+        var links = hub.SkillTree.Node.GetAllInChildren<RiftSkillLinkPrefab>(includeInactive: true);
+        Assert.Equal(joins.Order(), links.Select(link => (link.BeforeSkillID, link.AfterSkillID)).Order());
+
         Click("run help", hub);
         UntilSeen("Current run level");
         Moment("run-help");
@@ -43,6 +50,15 @@ public sealed class HubJourneys : Journey
         Click("More info", hub);
         Assert.StartsWith($"{Sandbox.Address}game/gamemodes/", Platform.OpenedUrls[^1]);
         Assert.EndsWith("&gamemode=therift", Platform.OpenedUrls[^1]);
+
+        void Walk(RiftSkill skill)
+        {
+            foreach (var next in skill.NextSkills)
+            {
+                joins.Add((skill.ID, next.ID));
+                Walk(next);
+            }
+        }
     }
 
     [Journey]

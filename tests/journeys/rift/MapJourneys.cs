@@ -23,13 +23,18 @@ public sealed class MapJourneys : Journey
             runs.Staging.PathEnd(account, FinishedPath);
             runs.Pilot.PlayUntil(account, run => run.Step == RunStep.Map);
         });
+
+        // The run screen announces what the stage it saw won completed; this one was won before the client came back.
+        RiftObjectivesView.Instance.Announce(FinishedPath);
         var scene = ResumeRun();
+        Assert.Equal(FinishedPath, RiftMng.Instance.CurrentRift!.FirstMapPath!.DoneAchievementID);
         var map = OpenMap(scene);
         Until(() => !map.HasClickedOnStage && map.ExperienceGauge > 0 && !API.IsProcessingRequests, what: "the gauge");
         Pass(2);
         var choosable = map.Tree.Nodes.Where(node => node.OnStageClicked is not null).ToList();
         Assert.NotEmpty(choosable);
         Assert.All(choosable, node => Assert.Equal(map.Tree.Origin!.StageNumber + 1, node.StageNumber));
+        Assert.All(map.Tree.Nodes, node => Assert.Equal(choosable.Contains(node), node.IsPulsing));
         Assert.True(map.AnnouncedObjectives > 0);
         Moment("map");
 
@@ -37,6 +42,12 @@ public sealed class MapJourneys : Journey
         Pass(0.5f);
         Assert.True(CanClick("recentre"));
         Moment("dragged");
+        Click("recentre");
+        Pass(0.1f);
+        MovePointer(new Vector2(300, -380));
+        ClickAt(new Vector2(300, -380));
+        Pass(0.6f);
+        Assert.True(CanClick("recentre"), "a touch stops the way back where it is");
         Click("recentre");
         Pass(0.6f);
         Assert.False(CanClick("recentre"));
@@ -95,6 +106,7 @@ public sealed class MapJourneys : Journey
         this.UntilHome();
         var hub = this.OpenRiftHub();
         Assert.True(Sees("Lives : 40", hub));
+        Moment("hub with a run");
         Click("Reset skills", hub);
         UntilSeen("You can't reset your skills while you have an ongoing rift run");
         Click("OK", GenericPopupView.Instance);
@@ -105,7 +117,7 @@ public sealed class MapJourneys : Journey
 
         exit.Show();
         Click("Forfeit", exit);
-        UntilSeen("Forfeit current rift");
+        UntilSeen(T._("Forfeit current rift"));
         Click("No", GenericPopupView.Instance);
         Assert.True(exit.IsShown);
         Click("Forfeit", exit);
@@ -134,11 +146,7 @@ public sealed class MapJourneys : Journey
         var map = HostMap(scene);
         Pass(2);
         if (!map.IsRunning)
-        {
-            if (RiftMng.Instance.CurrentRift?.FirstMapPath is { DoneAchievementID: > 0 } node)
-                RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
             map.ShowMap();
-        }
 
         return map;
     }

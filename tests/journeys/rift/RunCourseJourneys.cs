@@ -1,3 +1,4 @@
+using Quellix.Duel;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
@@ -16,22 +17,17 @@ public sealed class RunCourseJourneys : Journey
     [Journey]
     public void ANewPlayersFirstRunIsPlayedToAKnockOut()
     {
-        this.ReachHome(PreparedAccount.Regular);
-        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
-        RiftMng.Instance.GetRiftPlayer(null);
-        RiftMng.Instance.CreateNewRift(null);
-        Until(() => RiftMng.Instance.CurrentRift is { Step: not STEP.NO_RUN } && RiftMng.Instance.RiftPlayer is not null, what: "a new run");
-        ScenesMng.Instance.ShowRift();
-        Until(() => RiftScene.Instance is { IsRunning: true }, what: "the run screen");
-        var scene = RiftScene.Instance!;
+        var scene = StartFromTheHub();
         var run = RiftMng.Instance.CurrentRift!;
         Assert.Equal((STEP.PLAY, 1), (run.Step, run.Stage!.StageNumber));
         Assert.True(scene.RiftTutorialUI.IsTutorialRift(), "the first run's tutorial");
 
         var (fights, moments) = (0, 0);
-        for (var move = 0; move < MostMoves && run.Step is not (STEP.MAP or STEP.GAMEOVER); move++)
+        for (var move = 0; move < MostMoves && run.Step is not (STEP.MAP or STEP.GAMEOVER or STEP.NO_RUN); move++)
         {
             Settle(scene);
+            if (run.Step is STEP.MAP or STEP.GAMEOVER or STEP.NO_RUN)
+                break;
             if (scene.RiftTutorialUI.CurrentLine is { Action: TUTORIAL_ACTION.TALK } && CanClick("next"))
             {
                 Click("next");
@@ -50,9 +46,63 @@ public sealed class RunCourseJourneys : Journey
                 Moment($"after fight {fights}");
         }
 
-        Assert.True(run.Step is STEP.MAP or STEP.GAMEOVER, $"the run's end of stage, not {run.Step}");
+        // A lost run has ended on the server by the time its summary shows.
+        Assert.True(run.Step is STEP.MAP or STEP.GAMEOVER or STEP.NO_RUN, $"the run's end of stage, not {run.Step}");
         Assert.True(run.OpponentLives <= 0 || run.PlayerLives <= 0, "a knock-out");
         Moment("knock-out");
+        if (run.Step != STEP.MAP)
+        {
+            UntilSeen("Run over");
+            Click("Back");
+            Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+            return;
+        }
+
+        // The guides say their last lines over the map, which waits for them before it takes a choice.
+        Until(() => scene.RiftMapUI.Node.ActiveSelf, what: "the map");
+        while (scene.RiftTutorialUI.CurrentLine is { Action: TUTORIAL_ACTION.TALK } && CanClick("next"))
+            Click("next");
+        Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
+        Pass(1.5f);
+        Moment("map");
+    }
+
+    [Journey]
+    public void ARunLeftForHomeIsResumedFromTheHub()
+    {
+        var scene = StartFromTheHub();
+        Until(() => CanClick("action") || CanClick("next"), what: "the first fight");
+        var hand = scene.Rows.GetPlayerCards().Select(tile => tile.Card.ID).ToList();
+
+        Click("Exit");
+        UntilSeen("Leave the Rift");
+        Moment("exit pop-up");
+        Click("Home");
+        this.UntilHome();
+        PlayFromTheHub();
+        Pass(2);
+        Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
+        Assert.Equal(hand, RiftScene.Instance!.Rows.GetPlayerCards().Select(tile => tile.Card.ID));
+    }
+
+    private RiftScene StartFromTheHub()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
+        return PlayFromTheHub();
+    }
+
+    private RiftScene PlayFromTheHub()
+    {
+        Click("Play");
+        Until(() => PlayView.Instance is { HasEntered: true } view && view.ModesLayout.Children.Count > 0, what: "the modes");
+        Click("mode 99");
+        Until(() => RoomView.Running is not null && !API.IsProcessingRequests, what: "the Rift's room");
+        Click("Fight", RoomView.Running);
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        Click("Play", HomeScene.Instance!.RiftView);
+        Until(() => RiftScene.Instance is { IsRunning: true } && !API.IsProcessingRequests, what: "the run screen");
+        return RiftScene.Instance!;
     }
 
     private void Settle(RiftScene scene)
@@ -71,7 +121,7 @@ public sealed class RunCourseJourneys : Journey
                 Click(scene.Rows.GetPlayerCardByPosition(1)!);
                 break;
             case STEP.PLAY:
-                Click("Fight");
+                Click("action");
                 break;
             case STEP.PICK when scene.Rows.GetCardsToPick().FirstOrDefault() is { } offer:
                 Click(offer);

@@ -33,7 +33,7 @@ public sealed class RunScreenJourneys : Journey
         Show(scene, RunFixture.Json(RunFixture.Run(STEP.PICK, picks: 3)));
         Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer");
         Pass(2);
-        Assert.True(CanClick("Skip"), "the skip");
+        Assert.True(RunFixture.Offers("Skip"), "the skip");
         Click(scene.Rows.GetCardsToPick().First());
         Pass(0.3f);
         Moment("pick");
@@ -44,9 +44,13 @@ public sealed class RunScreenJourneys : Journey
         Assert.True(Sees("Locked"), "the locked button");
         Moment("perks");
 
-        Show(scene, RunFixture.Json(RunFixture.Run(STEP.REST)));
-        Pass(1);
-        Assert.True(CanClick("Rest"), "the rest button");
+        // A campfire gathers the hand around it.
+        var campfire = RunFixture.Run(STEP.REST);
+        campfire["stage"] = new { id = (int)STAGE.FIRECAMP, nb = 3, stage_variables_sets = Array.Empty<object>() };
+        Show(scene, RunFixture.Json(campfire), newStage: true);
+        Pass(1.5f);
+        Assert.True(scene.ArePlayerCardsInCircle, "the hand in a circle");
+        Assert.True(RunFixture.Offers("Rest"), "the rest button");
         Moment("rest");
 
         var prismatic = RunFixture.Run(STEP.REST);
@@ -187,7 +191,7 @@ public sealed class RunScreenJourneys : Journey
         (lost["player_lives"], lost["player_shield"]) = (36, 0);
         var answer = new { TheRift = lost, results = new[] { false, false, true, false, true, false, true }, damages = -8 };
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-        Click("Fight");
+        Click("action");
         Until(() => Sees(T._("LOST") + " 8"), what: "the lost fight's title");
         Moment("lost fight");
         Until(() => !scene.AreCardsFighting, 5);
@@ -200,9 +204,9 @@ public sealed class RunScreenJourneys : Journey
     private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
         new { id = (int)id, id_affects_position = slot, affects_player = true, value };
 
-    private static void Show(RiftScene scene, string run)
+    private static void Show(RiftScene scene, string run, bool newStage = false)
     {
         RiftMng.Instance.UpdateRiftData(Data.Parse(run));
-        scene.ProcessStep(false);
+        scene.ProcessStep(newStage);
     }
 }

@@ -130,6 +130,24 @@ public sealed class RunCallTests : SandboxTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnEmptyDrawGoesStraightToThePerksAndOpensThePrismaticModeWithItsSkill(bool skilled)
+    {
+        var client = Guest();
+        Server.Arrange(world => world.RiftRuns.Staging.Skills(client.Account, skilled ? [1, 2, 8, 10, 11, 12, 13, 14, 15] : [1]));
+        await client.Call("therift.start");
+        Server.Arrange(world =>
+        {
+            world.RiftRuns.Staging.Draws(client.Account, 0);
+            world.RiftRuns.Staging.Fights(client.Account, [true, true, true, true, false, false, false]);
+        });
+        var run = Run(await client.Call("therift.play"));
+        Assert.Equal((3, skilled), (run.Number("step"), run.Flag("prismatic_mode")));
+        Assert.Equal(0, run.Number("nb_picks_left"));
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 10)]
     public async Task WithItsSkillALeaderGrowsByOneStepInThePerkAnswerAndPerksShowWhatTheyGive(bool prismatic, int step)

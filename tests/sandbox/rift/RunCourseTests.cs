@@ -24,7 +24,7 @@ public sealed class RunCourseTests : SandboxTest
                 account.Rift.Skills.AddRange(run % 3 == 0 ? [] : EverySkill);
                 world.RiftRuns.Start(account);
                 if (run % 2 == 1)
-                    account.Rift.Run!.PicksLeft = 1;
+                    world.RiftRuns.Staging.Draws(account, 1);
                 new RunPilot(world.RiftRuns).PlayUntil(account, current => AssertSound(world, current), log);
                 world.RiftRuns.End(account);
             });
@@ -34,6 +34,7 @@ public sealed class RunCourseTests : SandboxTest
         Assert.Equal(Enum.GetValues<RunStep>().Except([RunStep.None]).ToHashSet(), log.Steps);
         Assert.InRange(log.Weathers.Count, SetKinds.Weathers.Count - 2, SetKinds.Weathers.Count);
         Assert.Equal(Enum.GetValues<PerkType>().ToHashSet(), log.Perks);
+        Assert.Equal(Enum.GetValues<ModifierKind>().Except([ModifierKind.Damages]).ToHashSet(), log.Modifiers);
         Assert.Superset(RiftTables.Factions.Select(faction => (faction.Id, faction.Tiers[0].Count)).ToHashSet(), log.FactionTiers);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class RiftMapUI : Component
 
     private bool hasClickedOnStage;
     private Label? currentXpText;
-    private int scrollTweenID = -1;
+    private int scrollTweenID = Tween.None;
     private int announcedObjectives;
 
     public bool HasClickedOnStage => hasClickedOnStage;
@@ -81,16 +81,13 @@ public sealed partial class RiftMapUI : Component
         Tween.Cancel(ref scrollTweenID);
         var start = new Vector2(riftScroll.HorizontalPosition, riftScroll.VerticalPosition);
         scrollTweenID = Tween.Of(riftScroll, () => start, Centre, RecentreSeconds, ScrollTo).Eased(Ease.OutCubic)
-            .Then(() => scrollTweenID = -1).Id;
+            .Then(() => scrollTweenID = Tween.None).Id;
     }
 
     public void OnPointerDown()
     {
-        if (scrollTweenID == -1)
-            return;
-
-        Tween.Cancel(ref scrollTweenID);
-        scrollTweenID = -1;
+        if (scrollTweenID != Tween.None)
+            Tween.Cancel(ref scrollTweenID);
     }
 
     public void OnLegend()
@@ -135,7 +132,7 @@ public sealed partial class RiftMapUI : Component
 
     protected override void Update()
     {
-        if (goToCenterButton.ActiveSelf || scrollTweenID != -1 || hasClickedOnStage)
+        if (goToCenterButton.ActiveSelf || scrollTweenID != Tween.None || hasClickedOnStage)
             return;
 
         var sum = riftScroll.HorizontalPosition + riftScroll.VerticalPosition;

@@ -20,6 +20,9 @@ public sealed partial class RiftPathPrefab(bool isFake) : Component
 
     public bool IsFake => isFake;
 
+    /// <summary>Its dot swells and shrinks, as on a stage the player may choose.</summary>
+    public bool IsPulsing => Tween.IsTweening(dot);
+
     /// <summary>Its centre in the map's layout, from the map's centre.</summary>
     public Vector2 MapPosition { get; private set; }
 

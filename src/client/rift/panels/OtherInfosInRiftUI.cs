@@ -78,7 +78,7 @@ public sealed partial class OtherInfosInRiftUI : Component
             foreach (var tile in RiftScene.Instance?.Rows.GetPlayerCards() ?? [])
             {
                 if (tile.Card.FactionID == factionID)
-                    tile.ShowGlowCardVFX(GetFactionColor(factionID), GlowSeconds);
+                    tile.ShowFactionGlowVFX(GetFactionColor(factionID), GlowSeconds);
             }
 
             SoundMng.Instance.PlaySFX($"rift_factionjingle_{factionID}_*");

@@ -103,12 +103,18 @@ public sealed class FightRules(RunRules rules)
     /// <summary>What the stage's modifiers and weather do to both sides after each fight. None of it meets the shield.</summary>
     private void AfterFight(RiftRun run)
     {
-        foreach (var modifier in run.Stage.Modifiers.Where(modifier => modifier.ForPlayer))
+        foreach (var modifier in run.Stage.Modifiers)
         {
-            if (modifier.Kind == ModifierKind.LivesUpPerRound)
-                run.PlayerLives = Math.Min(run.PlayerMaxLives, run.PlayerLives + modifier.Value);
-            else if (modifier.Kind == ModifierKind.LivesDownPerRound)
-                run.PlayerLives -= modifier.Value;
+            var change = modifier.Kind switch
+            {
+                ModifierKind.LivesUpPerRound => modifier.Value,
+                ModifierKind.LivesDownPerRound => -modifier.Value,
+                _ => 0,
+            };
+            if (modifier.ForPlayer)
+                run.PlayerLives = Math.Min(run.PlayerMaxLives, run.PlayerLives + change);
+            else
+                run.OpponentLives = Math.Min(run.OpponentMaxLives, run.OpponentLives + change);
         }
 
         var value = run.Stage.WeatherValue;

@@ -60,7 +60,7 @@ public sealed class PerkRules(RunRules rules)
         return offers;
     }
 
-    /// <summary>Applies a perk of the player's; refuses a target that the perk cannot take.</summary>
+    /// <summary>Refuses a target that the player's perk cannot take, or one that it needs and lacks.</summary>
     public void Check(RiftRun run, RunPerk perk, int slot)
     {
         if (!perk.IsTargeted)

@@ -9,6 +9,7 @@ public sealed class StageMaker
     private const int DifficultyChance = 50;
     private const int HiddenChance = 10;
     private const int SlotModifiersMost = 3;
+    private const int StageWideChance = 30;
     private const int LivesBoost = 5;
     private const int CardsBoost = 5;
 
@@ -38,6 +39,13 @@ public sealed class StageMaker
 
     /// <summary>The slot modifiers that may fall on the opponent's card instead; the others are the player's.</summary>
     private static readonly ModifierKind[] EitherSide = [ModifierKind.PowerUp, ModifierKind.PowerDown, ModifierKind.EvoDown];
+
+    /// <summary>The modifiers that reach a whole hand, with their least and most value and whether either side may have them.</summary>
+    private static readonly (ModifierKind Kind, int Least, int Most, bool EitherSide)[] StageWide =
+    [
+        (ModifierKind.NoBonus, 1, 1, true), (ModifierKind.LivesUpPerRound, 1, 2, true),
+        (ModifierKind.LivesDownPerRound, 1, 2, true), (ModifierKind.PicksDown, 1, 2, false),
+    ];
 
     private static readonly SetKind[] Environments =
         [.. SetKinds.Environments.Where(kind => kind != SetKind.HiddenEnvironment)];
@@ -73,13 +81,22 @@ public sealed class StageMaker
 
     private List<StageSet> Variable(Random dice)
     {
-        var sets = new List<StageSet> { Environment(dice, 1 + dice.Next(SlotModifiersMost)) };
+        var environment = Environment(dice, 1 + dice.Next(SlotModifiersMost));
+        if (dice.Next(100) < StageWideChance)
+        {
+            var (kind, least, most, eitherSide) = StageWide[dice.Next(StageWide.Length)];
+            environment.Modifiers.Add(new Modifier(kind, Modifier.Everywhere, !eitherSide || dice.Next(2) == 0, dice.Next(least, most + 1)));
+        }
+
+        var sets = new List<StageSet> { environment };
         if (dice.Next(100) < WeatherChance)
             sets.Add(Weather(Weathers[dice.Next(Weathers.Length)], dice));
         if (dice.Next(100) < DifficultyChance)
         {
             var difficulty = Difficulty(Difficulties[dice.Next(Difficulties.Length)], dice);
-            sets.Add(dice.Next(100) < HiddenChance ? new StageSet { Kind = SetKind.HiddenDifficulty, Modifiers = difficulty.Modifiers } : difficulty);
+            // The shield of the last difficulty follows from its kind, which a hidden set would lose.
+            var hides = dice.Next(100) < HiddenChance && difficulty.Kind != SetKind.OpponentMoreShieldLessLives;
+            sets.Add(hides ? new StageSet { Kind = SetKind.HiddenDifficulty, Modifiers = difficulty.Modifiers } : difficulty);
         }
 
         return sets;

@@ -121,6 +121,27 @@ public sealed class FactionsPanelTests : OfflineGame
         Assert.Empty(played);
     }
 
+    [Fact]
+    public void AFactionsGlowLeavesATargetMarkedAndItsGlowBehindAndAnUnmarkedTileDark()
+    {
+        var tile = new Quellix.Rifts.Run.RiftCardPrefab();
+        panel.Node.Add(tile);
+
+        tile.ShowGlowCardVFX(Color.White, 0);
+        tile.ShowFactionGlowVFX(Color.Black, 1);
+        Run(0.5);
+        Assert.True(tile.IsGlowing && tile.ShowsGlow);
+        Run(0.6);
+        Assert.True(tile.IsGlowing && tile.ShowsGlow);
+
+        tile.HideGlowCardVFX();
+        tile.ShowFactionGlowVFX(Color.Black, 1);
+        Run(0.5);
+        Assert.True(tile.ShowsGlow && !tile.IsGlowing);
+        Run(0.6);
+        Assert.False(tile.ShowsGlow || tile.IsGlowing);
+    }
+
     [Theory]
     [InlineData(1, false, "<color=grey><b>3 cards : </b>+5 <sprite name=\"grumz\"> to all cards</color><br><color=grey><b>5 cards : </b>+10% winrate to cards of this faction</color>")]
     [InlineData(3, false, "<color=white><b>3 cards : </b>+5 <sprite name=\"grumz\"> to all cards</color><br><color=grey><b>5 cards : </b>+10% winrate to cards of this faction</color>")]

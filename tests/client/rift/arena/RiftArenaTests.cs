@@ -82,6 +82,7 @@ public sealed class RiftArenaTests : OfflineGame
     {
         var played = new List<string>();
         void Record(AudioSource source, AudioClip clip) => played.Add(clip.Name);
+        static bool IsMusic(string name) => name.StartsWith("rift_music_", StringComparison.Ordinal);
         var arena = new RiftArenaUI();
         Scenes.Open(Ui.Page(new CoroutinesMng(), new SoundMng(), new SettingsMng(), new DaytimeMng(), new RiftMng(), arena));
         RiftMng.Instance.UpdateRiftData(Data.Parse("""{"step":4,"stage":{"id":2,"nb":3,"stage_variables_sets":[{"id":3},{"id":16}]}}"""));
@@ -96,11 +97,19 @@ public sealed class RiftArenaTests : OfflineGame
 
             SettingsMng.Instance.CurrentRiftMusicIndex = 1;
             Run(6.5, step: 0.5);
-            Assert.StartsWith("rift_music_random_", played[^1]);
+
+            // A track starts sounding once it is made, which takes real time.
+            for (var tries = 0; tries < 500 && !played.Exists(IsMusic); tries++)
+            {
+                Thread.Sleep(10);
+                Pass(0.01);
+            }
+
+            Assert.StartsWith("rift_music_random_", played.Single(IsMusic));
 
             arena.SetActive(false);
             Run(SoundMng.Instance.GetMusicLength() + 10, step: 0.5);
-            Assert.Single(played, name => name.StartsWith("rift_music_", StringComparison.Ordinal));
+            Assert.Single(played, IsMusic);
             Assert.False(arena.IsMusicSpawnActive);
 
             RiftMng.Instance.UpdateRiftData(Data.Parse("""{"step":6}"""));

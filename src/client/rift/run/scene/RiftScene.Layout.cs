@@ -73,8 +73,10 @@ public sealed partial class RiftScene
             TransitionTitlesInRiftUI,
             PrismaticTitle(),
             FoundPathBanner(),
+            RiftMapUI,
             RiftTutorialUI,
             ResultInRiftUI,
+            ExitRiftPopupView,
             RiftFXsUI);
 
     private SlabButton ActionColumn() =>

@@ -1,5 +1,7 @@
 using Quellix.Duel;
 using Quellix.Rifts.Arena;
+using Quellix.Rifts.Hub;
+using Quellix.Rifts.Map;
 using Quellix.Rifts.Panels;
 using static Quellix.Rifts.RiftConfig;
 
@@ -45,6 +47,8 @@ public sealed partial class RiftScene : Component
     public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
     public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
     public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
+    public RiftMapUI RiftMapUI { get; } = new();
+    public ExitRiftPopupView ExitRiftPopupView { get; } = new();
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
     public OpponentInRiftUI OpponentInRiftUI { get; } = new();
     public MiddleInfosInRiftUI MiddleInfosInRiftUI { get; } = new();
@@ -57,6 +61,9 @@ public sealed partial class RiftScene : Component
     public List<CharacterDialogue> Dialogs { get; private set; } = [];
 
     public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
+
+    /// <summary>What the action button offers, untranslated: "Skip", "Fight", "Wait..." and so on.</summary>
+    public string ActionLabel => actionLabel;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
     public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
@@ -153,16 +160,12 @@ public sealed partial class RiftScene : Component
         actions.Reset();
         RiftMng.Instance.ForfeitCurrentRift(Keep(() =>
         {
-            // TODO: open the run map, to hide it here
+            RiftMapUI.SetActive(false);
             ProcessStep(false);
         }));
     }
 
-    public void OnBackToHome()
-    {
-        // TODO: open the exit pop-up, which offers home and a forfeit
-        ScenesMng.Instance.ShowHome();
-    }
+    public void OnBackToHome() => ExitRiftPopupView.Show();
 
     public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
@@ -205,7 +208,10 @@ public sealed partial class RiftScene : Component
     /// <summary>Sets the stage panel's line that says what to do.</summary>
     public void SetActionLine(string key, params object?[] values)
     {
-        StageInRiftUI.PickPerkTitleText.T_Start(key, [.. values]).Translate();
+        var line = StageInRiftUI.PickPerkTitleText;
+        line.T_Start(key, [.. values]).Translate();
+        // The panel hides the line while it is empty.
+        line.SetActive(true);
         StageInRiftUI.BounceActionText();
     }
 
@@ -322,6 +328,8 @@ public sealed partial class RiftScene : Component
                 wasInStage = false;
                 OpponentInRiftUI.SetActive(false);
                 RiftTutorialUI.OnAction(TUTORIAL_ACTION.WIN);
+                // The run is over: no guide talks on under the summary, least of all of a victory.
+                RiftTutorialUI.ClearTutorial();
                 ResultInRiftUI.ShowGameOver();
                 ResultInRiftUI.RefreshGameOverInfos();
                 break;
@@ -388,7 +396,7 @@ public sealed partial class RiftScene : Component
         Rows.ClearCardsToPick();
         Rows.ClearPerksToPick();
         wasInStage = false;
-        // TODO: open the run map, which shows the paths ahead
+        RiftMapUI.ShowMap();
     }
 
     private static void AnnounceNode(RiftPath node)
@@ -400,6 +408,7 @@ public sealed partial class RiftScene : Component
                 LightRewardsView.Instance.ShowRewards(node.Rewards);
         }
 
-        // TODO: open the objectives, which announce the objective that this node completed (node.DoneAchievementID)
+        if (node.DoneAchievementID != 0)
+            RiftObjectivesView.Instance.Announce(node.DoneAchievementID);
     }
 }

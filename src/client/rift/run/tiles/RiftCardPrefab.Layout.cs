@@ -23,7 +23,7 @@ public sealed partial class RiftCardPrefab
 
     private Node body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
     private Image frame = null!, picture = null!, edition = null!, rarityImg = null!, factionImg = null!;
-    private Image glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
+    private Image factionVFX = null!, glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
     private Image grumzSpriteRenderer = null!;
     private Label nameText = null!, powerText = null!, infoText = null!;
     private Particles blazeParticles = null!;
@@ -33,6 +33,7 @@ public sealed partial class RiftCardPrefab
     protected override Node Build() =>
         new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(
             Ui.Stack(
+                Flash("fx/rays", Palette.Paper, 1.4f).As(out factionVFX),
                 Flash("fx/glow", Palette.Life, 1.5f).As(out glowCardVFX),
                 Ui.Picture(Slabs.Upright(Palette.Ink)).Sized(Width, Height).Offset(Ui.CastShadow.X, Ui.CastShadow.Y),
                 Face().As(out face),

@@ -189,12 +189,23 @@ public sealed partial class RiftCardPrefab
     public void ShowGlowCardVFX(Color colour, float hideAfter)
     {
         IsGlowing = true;
-        Tween.Cancel(glowCardVFX);
-        (glowCardVFX.Color, glowCardVFX.Node.Scale) = (colour.WithAlpha(0.85f), Vector3.One);
-        glowCardVFX.SetActive(true);
-        glowCardVFX.ScaleTo(1.06f, 0.5f).Eased(Ease.InOutSine).Yoyo();
+        Glow(colour);
         if (hideAfter > 0)
             Tween.Delay(glowCardVFX, hideAfter, HideGlowCardVFX);
+    }
+
+    /// <summary>A faction's glow for a moment. It marks no target: a target's glow, if any, comes back after it.</summary>
+    public void ShowFactionGlowVFX(Color colour, float seconds)
+    {
+        var targetColour = glowCardVFX.Color;
+        Glow(colour);
+        Tween.Delay(glowCardVFX, seconds, () =>
+        {
+            if (IsGlowing)
+                Glow(targetColour);
+            else
+                glowCardVFX.SetActive(false);
+        });
     }
 
     public void HideGlowCardVFX()
@@ -202,6 +213,14 @@ public sealed partial class RiftCardPrefab
         IsGlowing = false;
         Tween.Cancel(glowCardVFX);
         glowCardVFX.SetActive(false);
+    }
+
+    private void Glow(Color colour)
+    {
+        Tween.Cancel(glowCardVFX);
+        (glowCardVFX.Color, glowCardVFX.Node.Scale) = (colour.WithAlpha(0.85f), Vector3.One);
+        glowCardVFX.SetActive(true);
+        glowCardVFX.ScaleTo(1.06f, 0.5f).Eased(Ease.InOutSine).Yoyo();
     }
 
     private Tween Lift(float z, float seconds) => body.MoveLocalTo(new Vector3(0, 0, z * Unit), seconds);

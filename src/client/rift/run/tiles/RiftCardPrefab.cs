@@ -12,6 +12,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     private const float PictureFadeSeconds = 0.25f;
     private const float BubbleTextDelay = 0.1f;
     private const float LeaderPowerDelay = 1;
+    private const float FactionAuraAlpha = 0.55f;
 
     private static readonly Color PlainPower = Color.White;
     private static readonly Color BonusPower = new(0, 1, 0, 1);
@@ -30,7 +31,11 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     /// <summary>The card's slot carries a modifier that keeps it in place.</summary>
     public bool NoSwitch { get; private set; }
 
+    /// <summary>Marked as a target of the pick, perk or switch under way.</summary>
     public bool IsGlowing { get; private set; }
+
+    /// <summary>Whether any glow shows, a target's or a faction's.</summary>
+    public bool ShowsGlow => glowCardVFX.Node.ActiveSelf;
 
     /// <summary>Shown face down, its face hidden until it is revealed.</summary>
     public bool IsFaceDown
@@ -57,6 +62,27 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
         CurrentCharacterID = card.CharacterID;
         Node.Index = Math.Max(0, card.Position);
         CheckForEffects(delayLeaderPower);
+        CheckForFactionFX();
+    }
+
+    /// <summary>The aura of a card whose faction's bonus is on, in the faction's colour.</summary>
+    public void CheckForFactionFX()
+    {
+        if (isInfoCard || Card.Position < 0 || RiftScene.Instance is not { } scene || Run is not { } run)
+        {
+            factionVFX.SetActive(false);
+            return;
+        }
+
+        // An offer or the opponent's hand keeps its aura while the player picks.
+        if (!InPlayerHand && run.Step == STEP.PICK)
+            return;
+
+        var infos = scene.OtherInfosInRiftUI;
+        var active = InPlayerHand ? infos.GetPlayerFactionsWithBonusEnabled(Card.State) : infos.GetOpponentFactionsWithBonusEnabled(Card.State);
+        factionVFX.Color = GetFactionColor(Card.FactionID).WithAlpha(FactionAuraAlpha);
+        // Off again once the bonus is lost.
+        factionVFX.SetActive(active.Contains(Card.FactionID));
     }
 
     /// <summary>The stars that the stage takes from the card's slot, never below its first level.</summary>
