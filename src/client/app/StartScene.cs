@@ -3,6 +3,7 @@ using Quellix.Teams.Draft;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
+using Quellix.Teams.Result;
 
 namespace Quellix.App;
 
@@ -62,6 +63,7 @@ public static class StartScene
             new MatchmakingView(),
             new DeckInMatchmakingView(),
             new PopupsMng(),
+            new TeamBattleResultView(),
             new TeamBattleMatchmakingView(),
             new TeamBattleInviteView(),
             new TeamBattleFoundView(),

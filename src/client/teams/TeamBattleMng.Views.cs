@@ -3,6 +3,7 @@ using Quellix.Teams.Emotes;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
+using Quellix.Teams.Result;
 
 namespace Quellix.Teams;
 
@@ -41,6 +42,9 @@ public sealed partial class TeamBattleMng
         View.Found => TeamBattleFoundView.Instance,
         View.PicksAndBans => TeamBattlePicksAndBansView.Instance,
         View.Forfeit => TeamBattleForfeitView.Instance,
+        View.Result => TeamBattleResultView.Instance,
+
+        // TODO: open the team deck builder
         _ => null,
     };
 
