@@ -12,7 +12,7 @@ public partial class DraftPlayerPanel
 
     protected override Node Build() =>
         Ui.Stack(
-            Ui.Picture(Slabs.Upright(Palette.Night)).Fill().As(out bgImg),
+            Ui.Picture(Slabs.Upright(Palette.Raised)).Fill().As(out bgImg),
             Ui.Picture(Shapes.Frame).Colored(Palette.Power).Fill().Hidden().As(out outlineImg),
             Ui.Row(Space.Medium,
                 Ui.Stack(new PlayerInRoomPrefab().As(out playerUI)).Width(LineWidth).FillHeight(),

@@ -39,7 +39,7 @@ public partial class TeamBattlePicksAndBansView
                             Ui.Button("Skip", OnSkipBanClan, icon: "skip").As(out skipBtn),
                             Ui.Button("Pick", OnPickClans, Tone.Action, icon: "check").As(out pickBtn),
                             Ui.Button("Random", OnRandomOrFinishPickClans, icon: "dice").As(out randomOrFinishPickBtn)))
-                    .Width(SideWidth).As(out clansZone)))
+                    .Width(SideWidth).As(out clansZone)).FillWidth())
             .As(out motionPopup));
 
     protected override void OnCreate()

@@ -11,6 +11,7 @@ public partial class TeamBattleMatchmakingView
     private TeamPlace firstPlace = null!, secondPlace = null!;
     private Node inviteSlot = null!;
     private Label statusText = null!;
+    private Node statusIcon = null!;
     private SlabButton matchmakingButton = null!, stopMatchmakingButton = null!;
 
     protected override Node Build() =>
@@ -32,7 +33,7 @@ public partial class TeamBattleMatchmakingView
                 .Height(136).FillWidth(),
                 Ui.Divider(),
                 Ui.Row(Space.Medium,
-                    Ui.Icon("hourglass", 40).Colored(Palette.Muted),
+                    Ui.Icon("hourglass", 40).Colored(Palette.Muted).As(out statusIcon),
                     Ui.Text(TypeSize.Body).OneLine().Aligned(Anchor.Left).FillWidth().Named("status").As(out statusText))
                 .Height(56).FillWidth(),
                 Ui.Row(Space.Medium,

@@ -52,7 +52,7 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
             secondPlace.ShowNobody();
             inviteSlot.SetActive(true);
             ShowNobodyReady();
-            statusText.Text = "";
+            SetStatus("");
             matchmakingButton.SetActive(false);
             stopMatchmakingButton.SetActive(false);
             return;
@@ -132,7 +132,7 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
     {
         Coroutines.SecureStop(ref refreshTimerCr);
         if (Teams.CurrentTeam is { } team)
-            statusText.Text = StatusOf(team);
+            SetStatus(StatusOf(team));
     }
 
     protected override void OnDisable() => Coroutines.SecureStop(ref refreshTimerCr);
@@ -163,10 +163,16 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
     {
         var isSearching = team.IsEveryoneReady() && Teams.IsInMatchmaking;
         if (!isSearching || !IsTimerRunning)
-            statusText.Text = StatusOf(team);
+            SetStatus(StatusOf(team));
         matchmakingButton.SetActive(team.IsEveryoneReady() && !Teams.IsInMatchmaking && team.IsManualTeam
             && team.IsPlayerLeader() && team.Players.Count > 1);
         stopMatchmakingButton.SetActive(isSearching && team.IsManualTeam && team.IsPlayerLeader());
+    }
+
+    private void SetStatus(string status)
+    {
+        statusText.Text = status;
+        statusIcon.SetActive(status.Length > 0);
     }
 
     private static string StatusOf(Team team) =>
@@ -183,7 +189,7 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
         var elapsed = clock.ElapsedAt(TolvikUtils.Timestamp);
         while (true)
         {
-            statusText.Text = QueueClock.Status(elapsed, estimate);
+            SetStatus(QueueClock.Status(elapsed, estimate));
             yield return Wait.RealSeconds(TickSeconds);
             elapsed++;
         }

@@ -2,8 +2,8 @@ namespace Quellix.Teams.Result;
 
 public partial class PlayerInTeamResultUI
 {
-    private const float AvatarSize = 136;
-    private const float CardWidth = 360;
+    private const float AvatarSize = 120;
+    private const float CardWidth = 520;
 
     private AvatarPrefab avatarPrefab = null!;
     private Label nameText = null!, rankText = null!, clubText = null!, levelText = null!;
@@ -25,6 +25,6 @@ public partial class PlayerInTeamResultUI
                         Ui.Icon("club", 26),
                         Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Left).FillWidth().As(out clubText))
                     .FillWidth())
-                .FillWidth().Aligned(Anchor.Left)))
+                .FillWidth().Aligned(Anchor.Left)).FillWidth())
         .Width(CardWidth).Node;
 }
