@@ -38,6 +38,25 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Moment("a full team, ready");
         TeamBattleMatchmakingView.Instance!.TeamEmotesUI.Send((EmotesConfig.EMOTE)4);
         Moment("an emote", settle: 0.3f);
+
+        Teams.SetInMatchmakingInfo(true);
+        TeamBattleMatchmakingView.Instance.SetMatchmaking($"20_{TolvikUtils.Timestamp - 63}_125");
+        Stage(Team(me, ready: 1, mate: Mate));
+        Assert.True(Sees("01:0"));
+        Assert.False(Sees("Start"));
+        Moment("searching");
+    }
+
+    [Journey]
+    public void AForfeitVoteDrainsItsTenSeconds()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        var voter = Mate.Replace("\"ready\":1", "\"ready\":1,\"forfeit\":1", StringComparison.Ordinal);
+        Teams.UpdateTeam(Data.Parse(Team(me, ready: 1, mate: Mate,
+            battle: Battle(me, step: 5, extra: "", mate: voter, lastForfeit: TolvikUtils.Timestamp - 3))));
+        Teams.ShouldOpenTeamBattleForfeitView();
+        UntilSeen("Forfeit vote");
+        Moment("a vote started by the mate");
     }
 
     [Journey]
@@ -78,11 +97,11 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
          {{(battle.Length > 0 ? ",\"TeamBattle\":" + battle : "")}}}
         """;
 
-    private static string Battle(Account me, int step, string extra, string picks = "[]") => $$"""
+    private static string Battle(Account me, int step, string extra, string picks = "[]", string mate = Mate, long lastForfeit = 0) => $$"""
         {"id":90,"step":{{step}},"id_room":200,"id_player_step_turn":{{me.Id}},"time_running":4,"time_step_max":30,
-         "timestamp_last_forfeit":0,"ids_battles":[],"id_battle_turn":0,
+         "timestamp_last_forfeit":{{lastForfeit}},"ids_battles":[],"id_battle_turn":0,
          "teams":[{"id":31,"manual_team":1,"players":[
-             {"id":{{me.Id}},"name":"{{me.Name}}","level":20,"leader":1,"ready":1,"bans":[7],"picks":{{picks}}},{{Mate.Replace("\"picks\":[]", "\"picks\":[9,0]", StringComparison.Ordinal)}}]},
+             {"id":{{me.Id}},"name":"{{me.Name}}","level":20,"leader":1,"ready":1,"bans":[7],"picks":{{picks}}},{{mate.Replace("\"picks\":[]", "\"picks\":[9,0]", StringComparison.Ordinal)}}]},
            {{Rivals}}]{{extra}}}
         """;
 }
