@@ -13,6 +13,7 @@ public sealed class RunCourseJourneys : Journey
 {
     private const int MostMoves = 60;
     private const float AnimationsPause = 3;
+    private const float IdleSeconds = 10.5f;
 
     [Journey]
     public void ANewPlayersFirstRunIsPlayedToAKnockOut()
@@ -83,6 +84,38 @@ public sealed class RunCourseJourneys : Journey
         Pass(2);
         Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
         Assert.Equal(hand, RiftScene.Instance!.Rows.GetPlayerCards().Select(tile => tile.Card.ID));
+    }
+
+    [Journey]
+    public void ARunForfeitedFromItsExitEndsWithItsSummary()
+    {
+        StartFromTheHub();
+        Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
+        Click("Exit");
+        UntilSeen("Leave the Rift");
+        Click("Forfeit");
+        Click(T._("Yes"));
+        UntilSeen("Run over");
+        Until(() => !API.IsProcessingRequests && RiftMng.Instance.CurrentRift?.Step == STEP.NO_RUN, what: "the run ended");
+        Assert.Contains(Sandbox.Calls.Names, name => name == "therift.quit");
+        Moment("forfeited");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+    }
+
+    [Journey]
+    public void AnIdlePlayerHearsTheCardsTalk()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 1;
+        var scene = PlayFromTheHub();
+        Until(() => scene.Dialogs.Count > 0, what: "the run's dialogues");
+        var (waiting, line) = (scene.Dialogs.Count, scene.Dialogs[0].Lines![0].Text);
+
+        Pass(IdleSeconds);
+        UntilSeen(line);
+        Assert.Equal(waiting - 1, scene.Dialogs.Count);
+        Moment("dialogue");
     }
 
     private RiftScene StartFromTheHub()

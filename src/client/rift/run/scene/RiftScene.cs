@@ -389,8 +389,8 @@ public sealed partial class RiftScene : Component
 
     private void ShowMapTransition()
     {
-        if (wasInStage && Run?.FirstMapPath is { } node)
-            AnnounceNode(node);
+        if (Run?.FirstMapPath is { } node)
+            AnnounceNode(node, wasInStage);
 
         Rows.ClearOpponentCards();
         Rows.ClearCardsToPick();
@@ -399,9 +399,10 @@ public sealed partial class RiftScene : Component
         RiftMapUI.ShowMap();
     }
 
-    private static void AnnounceNode(RiftPath node)
+    // The rewards only follow a stage shown here; an objective that a stage finished while the player was away is still news.
+    private static void AnnounceNode(RiftPath node, bool afterStage)
     {
-        if (node.Rewards.Count > 0)
+        if (afterStage && node.Rewards.Count > 0)
         {
             SoundMng.Instance.PlaySFX("rift_reward");
             if (node.Rewards.Count > 1 || !string.Equals(node.Rewards[0].Type, ExperienceReward, StringComparison.OrdinalIgnoreCase))
