@@ -1,4 +1,5 @@
 using Quellix.Teams;
+using Quellix.Teams.Forfeit;
 using Quellix.Teams.Lobby;
 
 namespace Quellix.Journeys;
@@ -57,6 +58,10 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Teams.ShouldOpenTeamBattleForfeitView();
         UntilSeen("Forfeit vote");
         Moment("a vote started by the mate");
+
+        // Its vote would be a call that the sandbox does not know yet.
+        Click("close", TeamBattleForfeitView.Instance);
+        UntilGone("Forfeit vote");
     }
 
     [Journey]
