@@ -39,6 +39,11 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Moment("a full team, ready");
         TeamBattleMatchmakingView.Instance!.TeamEmotesUI.Send((EmotesConfig.EMOTE)4);
         Moment("an emote", settle: 0.3f);
+        Pass(3);
+        Click("emotes", TeamBattleMatchmakingView.Instance);
+        Moment("the emote picker", settle: 1);
+        Click("Emote 7", TeamBattleMatchmakingView.Instance);
+        Until(() => !TeamBattleMatchmakingView.Instance.TeamEmotesUI.IsPickerOpen);
 
         Teams.SetInMatchmakingInfo(true);
         TeamBattleMatchmakingView.Instance.SetMatchmaking($"20_{TolvikUtils.Timestamp - 63}_125");

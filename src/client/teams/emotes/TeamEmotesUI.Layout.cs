@@ -18,11 +18,11 @@ public partial class TeamEmotesUI
             Ui.Stack(
                 Ui.IconButton("emote", OnEmotesLayout, size: ToggleSize).Named("emotes"),
                 emoteCooldownImg.Fill(Space.Small).Set(it => it.Node.IgnoresPointer = true),
-                Ui.Area(HideEmotesLayout).Floating().Sized(4000).OnKey(Key.Escape, KeyPriority.Overlay + 1, HideEmotesLayout)
-                    .Hidden().As(out closeEmotesBtn),
                 Ui.Box(Palette.Night,
                     Ui.Grid(new Vector2(PickerCell), 0, PickerColumns).Sized(PickerCell * PickerColumns, PickerCell * PickerRows)
-                        .As(out emotesLayout))
+                        .As(out emotesLayout),
+                    Ui.IconButton("close", HideEmotesLayout, size: 56).Named("close emotes").Floating().At(Anchor.TopRight, 36, 36)
+                        .OnKey(Key.Escape, KeyPriority.Overlay + 1, HideEmotesLayout).Hidden().As(out closeEmotesBtn))
                     .Floating().At(Anchor.Bottom, 0, ToggleSize + Space.Medium).Hidden().As(out picker))
             .Sized(ToggleSize),
             Ui.Stack(player2).Sized(BubbleSize).Named("bubble 2"));
