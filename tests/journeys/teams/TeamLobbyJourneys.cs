@@ -49,4 +49,30 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Until(() => TeamBattleFoundView.Instance is not { CanReady: true }, what: "the ready sent");
         Moment("ready in the found pop-up");
     }
+
+    [Journey]
+    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        this.OpenRoom("mode 20");
+        Until(() => MatchmakingMng.Instance.IsTeamDraftOnline, what: "team matchmaking online");
+        Click("Random team");
+        Until(() => TeamBattleMatchmakingView.Instance is { IsShown: true } lobby && (lobby.FirstPlace.ShowsAnonymous || lobby.SecondPlace.ShowsAnonymous),
+            patience: 30, what: "a random team");
+        Moment("a random team");
+        Assert.False(TeamBattleMng.Instance.CurrentTeam!.IsManualTeam);
+
+        Click("Leave", Lobby);
+        UntilSeen("Do you really want to leave your team?");
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => TeamBattleMng.Instance.CurrentTeam is null && !Lobby.IsShown, what: "the team left");
+
+        Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
+        UntilSeen("invited you to join their team.");
+        Moment("an invitation");
+        Pass(4);
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
+        Moment("in the bot's team");
+    }
 }
