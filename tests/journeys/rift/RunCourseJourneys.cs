@@ -16,7 +16,7 @@ public sealed class RunCourseJourneys : Journey
     private const float IdleSeconds = 10.5f;
 
     [Journey]
-    public void ANewPlayersFirstRunIsPlayedToAKnockOut()
+    public void ANewPlayersFirstRunIsPlayedToAKnockOut() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = StartFromTheHub();
         var run = RiftMng.Instance.CurrentRift!;
@@ -66,10 +66,10 @@ public sealed class RunCourseJourneys : Journey
         Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
         Pass(1.5f);
         Moment("map");
-    }
+    });
 
     [Journey]
-    public void ARunLeftForHomeIsResumedFromTheHub()
+    public void ARunLeftForHomeIsResumedFromTheHub() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = StartFromTheHub();
         Until(() => CanClick("action") || CanClick("next"), what: "the first fight");
@@ -84,10 +84,10 @@ public sealed class RunCourseJourneys : Journey
         Pass(2);
         Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
         Assert.Equal(hand, RiftScene.Instance!.Rows.GetPlayerCards().Select(tile => tile.Card.ID));
-    }
+    });
 
     [Journey]
-    public void ARunForfeitedFromItsExitEndsWithItsSummary()
+    public void ARunForfeitedFromItsExitEndsWithItsSummary() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         StartFromTheHub();
         Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
@@ -101,10 +101,10 @@ public sealed class RunCourseJourneys : Journey
         Moment("forfeited");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
-    }
+    });
 
     [Journey]
-    public void AnIdlePlayerHearsTheCardsTalk()
+    public void AnIdlePlayerHearsTheCardsTalk() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         this.ReachHome(PreparedAccount.Regular);
         SettingsMng.Instance.CurrentCharacterDialogsIndex = 1;
@@ -116,7 +116,7 @@ public sealed class RunCourseJourneys : Journey
         UntilSeen(line);
         Assert.Equal(waiting - 1, scene.Dialogs.Count);
         Moment("dialogue");
-    }
+    });
 
     private RiftScene StartFromTheHub()
     {
