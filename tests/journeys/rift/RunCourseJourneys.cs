@@ -14,6 +14,7 @@ public sealed class RunCourseJourneys : Journey
     private const int MostMoves = 60;
     private const float AnimationsPause = 3;
     private const float IdleSeconds = 10.5f;
+    private const float LongestMusicPause = 7;
 
     [Journey]
     public void ANewPlayersFirstRunIsPlayedToAKnockOut() => this.ThenRestart(PreparedAccount.Regular, () =>
@@ -116,7 +117,20 @@ public sealed class RunCourseJourneys : Journey
         UntilSeen(line);
         Assert.Equal(waiting - 1, scene.Dialogs.Count);
         Moment("dialogue");
+
+        // Atmospheric music leaves long silences; set to always, the next track comes within a pause.
+        Assert.DoesNotContain(Heard, IsRiftTrack);
+        Click("settings");
+        Click("Audio");
+        Click("Rift music list");
+        Click("Always", PopupsMng.Instance.GetModalPopup());
+        Moment("rift music");
+        Press(Key.Escape);
+        Assert.Equal(1, SettingsMng.Instance.CurrentRiftMusicIndex);
+        Until(() => Heard.Exists(IsRiftTrack), LongestMusicPause, "a Rift track");
     });
+
+    private static bool IsRiftTrack(string clip) => clip.StartsWith("rift_music_", StringComparison.Ordinal);
 
     private RiftScene StartFromTheHub()
     {
