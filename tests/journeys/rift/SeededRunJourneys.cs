@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellix.Content.Cards;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
@@ -19,6 +20,7 @@ public sealed class SeededRunJourneys : Journey
     private const float AnimationsPause = 2.5f;
 
     private static readonly bool[] Won = [true, true, true, true, true, true, false];
+    private static readonly bool[] CloseWin = [true, true, true, true, false, false, false];
     private static readonly bool[] Lost = [false, false, false, false, false, false, true];
 
     private static readonly StageType[] StageTypes = [.. Enum.GetValues<StageType>().Except([StageType.Unknown, StageType.Normal])];
@@ -98,6 +100,69 @@ public sealed class SeededRunJourneys : Journey
         Assert.Empty(tiers.Except(course.Log.FactionTiers));
     });
 
+    [Journey]
+    public void AShieldPerkThenALivesDownPerkAndAFightLostThroughTheShield() => this.ThenRestart(PreparedAccount.Regular, () =>
+    {
+        var course = Start(seed: 5);
+        var scene = course.Scene;
+        Sandbox.Arrange(world =>
+        {
+            world.RiftRuns.Staging.Draws(course.Account, 0);
+            world.RiftRuns.Staging.Fights(course.Account, CloseWin, CloseWin, Lost);
+        });
+
+        Fight(course);
+        TakePerk(course, PerkType.ShieldUp, PERK_TYPE.SHIELD_UP);
+        var shield = Sandbox.World.Run(() => course.Account.Rift.Run!.PlayerShield);
+        Assert.True(shield > 0, "the shield that the perk gave");
+        Assert.True(VisibleTexts(scene.PlayerInRiftUI).Contains($"{shield}"), "the shield on screen");
+        Moment("shield perk");
+
+        Fight(course);
+        var opponentLives = Sandbox.World.Run(() => course.Account.Rift.Run!.OpponentLives);
+        TakePerk(course, PerkType.LivesDown, PERK_TYPE.LIVES_DOWN);
+        var (lives, maxLives) = Sandbox.World.Run(() => (course.Account.Rift.Run!.OpponentLives, course.Account.Rift.Run!.OpponentMaxLives));
+        Assert.True(lives < opponentLives, "the opponent's lives, taken by the perk");
+        Until(() => Sees($"{lives}/{maxLives}", scene.OpponentInRiftUI), 5, "the opponent's lives after the perk");
+        Until(() => RiftMng.Instance.CurrentRift!.LastOpponentPerk is null, 5, "the opponent's perk landed");
+        Moment("lives-down perk");
+
+        // The lost fight takes the shield first, and only the rest from the lives.
+        var (livesBefore, shieldBefore) = Sandbox.World.Run(() => (course.Account.Rift.Run!.PlayerLives, course.Account.Rift.Run!.PlayerShield));
+        Assert.True(shieldBefore > 0, "a shield to lose through");
+        Click("action");
+        var lost = T._("LOST") + " ";
+        Until(() => VisibleTexts().Exists(text => text.StartsWith(lost, StringComparison.Ordinal)), 10, "the lost fight's title");
+        var damages = int.Parse(VisibleTexts().First(text => text.StartsWith(lost, StringComparison.Ordinal))[lost.Length..], CultureInfo.InvariantCulture);
+        Moment("lost through the shield");
+        Settle(scene);
+        AssertShowsTheSandbox(course);
+        var (livesAfter, shieldAfter) = Sandbox.World.Run(() => (course.Account.Rift.Run!.PlayerLives, course.Account.Rift.Run!.PlayerShield));
+        Assert.Equal((damages, Math.Max(0, shieldBefore - damages)), (livesBefore - livesAfter + shieldBefore - shieldAfter, shieldAfter));
+    });
+
+    private void Fight(Course course)
+    {
+        Until(() => RunFixture.Offers("Fight"), 10, "the fight");
+        Click("action");
+        Settle(course.Scene);
+        AssertShowsTheSandbox(course);
+    }
+
+    /// <summary>Offers this perk first at the perk step that the run waits at, and takes it.</summary>
+    private void TakePerk(Course course, PerkType type, PERK_TYPE shown)
+    {
+        Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.PERKS, 10, "the perks");
+        Sandbox.Arrange(world => world.RiftRuns.Staging.Perks(course.Account, PathRarity.Common, type, PerkType.Reward, PerkType.LivesUp));
+        Reload(course);
+        Until(() => course.Scene.Rows.GetPerksToPick().Any(perk => perk.Perk.ID == shown), 5, "the staged perk");
+        Click(course.Scene.Rows.GetPerksToPick().First(perk => perk.Perk.ID == shown));
+        Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.PLAY && !API.IsProcessingRequests, 10, "the next fight");
+        Assert.NotNull(Sandbox.World.Run(() => course.Account.Rift.Run!.OpponentPerk));
+        Moment($"opponent's perk after {type}", settle: 0.3f);
+        Settle(course.Scene);
+    }
+
     private Course Start(int seed, params int[] skills)
     {
         SandboxOptions = SandboxOptions with { Seed = seed };
@@ -107,7 +172,7 @@ public sealed class SeededRunJourneys : Journey
         var hub = this.OpenRiftHub();
         Click("Play", hub);
         Until(() => RiftScene.Instance is { IsRunning: true } && !API.IsProcessingRequests, what: "the run screen");
-        return new Course(account, RiftScene.Instance!);
+        return new Course(account, RiftScene.Instance!) { Didevir = Sandbox.World.Run(() => account.Didevir) };
     }
 
     /// <summary>Plays the run on screen until the steering is done, then loses it, and goes back to the hub.</summary>
@@ -132,7 +197,11 @@ public sealed class SeededRunJourneys : Journey
         Note(course);
         Assert.True(course.Done(), "the steering, done before the run ended");
         Until(() => Sees("Run over") && !API.IsProcessingRequests, 10, "the run's summary");
+        var gained = Sandbox.World.Run(() => course.Account.Didevir) - course.Didevir;
+        Assert.True(gained > 0 && Sees($"x{gained}"), $"the {gained} didevir that the sandbox gave, among the rewards");
         Moment("run over");
+        Click("Share");
+        UntilSeen("Shared !");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
         Assert.Null(Sandbox.World.Run(() => course.Account.Rift.Run));
@@ -282,6 +351,7 @@ public sealed class SeededRunJourneys : Journey
         public RiftScene Scene { get; } = scene;
         public RunLog Log { get; } = new();
         public bool Rolls { get; set; }
+        public long Didevir { get; init; }
         public bool SawPrismaticMode { get; set; }
         public Func<bool> Done { get; set; } = () => true;
         public Action AtMap { get; set; } = () => { };
