@@ -11,7 +11,8 @@ namespace Quellix.Journeys;
 /// <summary>
 /// Whole runs of seeded sandboxes, played through the run screen to their end: between them they meet every stage type,
 /// station, weather, perk and faction tier, steered there through the sandbox's staging at the map, the perks and the
-/// hand. After every fight the lives, shield and win rates on screen are the sandbox's.
+/// hand, and they stage the leader's offer and the perks that play on the shield. After every fight the lives, shield and
+/// win rates on screen are the sandbox's.
 /// </summary>
 public sealed class SeededRunJourneys : Journey
 {
@@ -141,6 +142,48 @@ public sealed class SeededRunJourneys : Journey
         Assert.Equal((damages, Math.Max(0, shieldBefore - damages)), (livesBefore - livesAfter + shieldBefore - shieldAfter, shieldAfter));
     });
 
+    [Journey]
+    public void AnOfferedLeaderIsLetGoTakenAndExplainedAndLaterOffersAreSkipped() => this.ThenRestart(PreparedAccount.Regular, () =>
+    {
+        var course = Start(seed: 6, RiftSkills.LeaderAtStart);
+        var scene = course.Scene;
+        Until(() => scene.Rows.GetCardsToPick().Any() && RunFixture.Offers("Skip"), 10, "the leaders on offer");
+        Pass(AnimationsPause);
+        Assert.True(Sees("Pick a leader or skip"), "the leader's line");
+
+        var offer = scene.Rows.GetCardsToPick().First();
+        Click(offer);
+        Assert.All(scene.Rows.GetPlayerCards(), tile => Assert.True(tile.IsGlowing));
+        Moment("leader selected");
+        Click(offer);
+        Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+        Click(offer);
+        Click(scene.Rows.GetPlayerCardByPosition(RunTable.HandSize - 1)!);
+        Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.PLAY && !API.IsProcessingRequests, 10, "the fight after the leader");
+        Settle(scene);
+        var placed = Sandbox.World.Run(() => Sandbox.World.RiftRuns.Rules.Definition(course.Account.Rift.Run!.PlayerHand[^1]).IsLeader);
+        Assert.True(placed, "the leader in the sandbox's last slot");
+        Assert.True(scene.Rows.GetPlayerCardByPosition(RunTable.HandSize - 1)!.Card.IsLeader, "the leader in the last slot on screen");
+
+        Click("leader", scene.OtherInfosInRiftUI.PlayerInfosLayout);
+        Until(() => Sees(T._("Leaders"), GenericToolTipView.Instance), 2, "the leaders' help");
+        Moment("leader line");
+        Click("close");
+
+        // From here the run skips every offer; its first map leads to an Oculus.
+        var oculus = true;
+        course.Skips = true;
+        course.AtMap = () =>
+        {
+            if (oculus)
+                Sandbox.Arrange(world => world.RiftRuns.Staging.Paths(course.Account, StageType.Oculus));
+            oculus = false;
+        };
+        course.Done = () => course.Skipped.Contains(STEP.PICK) && course.Skipped.Contains(STEP.PICK_OCULUS);
+        Play(course);
+        Assert.Contains("therift.pickOculus", Sandbox.Calls.Names);
+    });
+
     private void Fight(Course course)
     {
         Until(() => RunFixture.Offers("Fight"), 10, "the fight");
@@ -217,6 +260,11 @@ public sealed class SeededRunJourneys : Journey
                     Reload(course);
                 Sandbox.Arrange(world => Script(course, world));
                 Click("action");
+                break;
+            case STEP.PICK or STEP.PICK_LEADER or STEP.PICK_OCULUS when course.Skips:
+                Until(() => RunFixture.Offers("Skip"), 5, "the skip");
+                Click("action");
+                course.Skipped.Add(run.Step);
                 break;
             case STEP.PICK or STEP.PICK_LEADER or STEP.PICK_OCULUS when move % 2 == 0 && scene.Rows.GetCardsToPick().FirstOrDefault() is { } offer:
                 Click(offer);
@@ -352,6 +400,8 @@ public sealed class SeededRunJourneys : Journey
         public RunLog Log { get; } = new();
         public bool Rolls { get; set; }
         public long Didevir { get; init; }
+        public bool Skips { get; set; }
+        public HashSet<STEP> Skipped { get; } = [];
         public bool SawPrismaticMode { get; set; }
         public Func<bool> Done { get; set; } = () => true;
         public Action AtMap { get; set; } = () => { };
