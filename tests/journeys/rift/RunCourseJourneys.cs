@@ -105,6 +105,26 @@ public sealed class RunCourseJourneys : Journey
     });
 
     [Journey]
+    public void ARunForfeitedFromTheSettingsEndsWithItsSummaryAndCanBeShared() => this.ThenRestart(PreparedAccount.Regular, () =>
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        StartFromTheHub();
+        Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
+        Click("settings");
+        Click("Forfeit current rift");
+        Click(T._("Yes"));
+        UntilSeen("Run over");
+        Until(() => !API.IsProcessingRequests && RiftMng.Instance.CurrentRift?.Step == STEP.NO_RUN, what: "the run ended");
+        Assert.Null(Sandbox.World.Run(() => account.Rift.Run));
+        Click("Share");
+        UntilSeen("Shared !");
+        Moment("forfeited and shared");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+        Assert.True(Sees("Lives : -", HomeScene.Instance!.RiftView), "no run on the hub");
+    });
+
+    [Journey]
     public void AnIdlePlayerHearsTheCardsTalk() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         this.ReachHome(PreparedAccount.Regular);

@@ -229,7 +229,13 @@ public sealed class SeededRunJourneys : Journey
             var run = RiftMng.Instance.CurrentRift!;
             Settle(scene);
             Note(course);
-            course.SawPrismaticMode |= run.PrismaticMode;
+            if (run.PrismaticMode && !course.SawPrismaticMode)
+            {
+                Assert.True(Sees("Prismatic mode"), "the prismatic mode on screen");
+                Moment("prismatic mode");
+                course.SawPrismaticMode = true;
+            }
+
             var fights = run.FightsCount;
             Act(course, run, move);
             Settle(scene);
