@@ -284,6 +284,8 @@ public sealed class SeededRunJourneys : Journey
             case STEP.REST or STEP.SHIELD or STEP.TRAINING:
                 Until(() => RunFixture.Offers(run.Step == STEP.REST ? "Rest" : "Ready"), 5, $"the button that ends the {run.Step}");
                 Assert.True(scene.ArePlayerCardsInCircle, "the hand in a circle at a station");
+                if (course.Stations.Add(run.Step))
+                    Moment($"station {run.Step}");
                 Click("action");
                 break;
             case STEP.MAP:
@@ -408,6 +410,7 @@ public sealed class SeededRunJourneys : Journey
         public long Didevir { get; init; }
         public bool Skips { get; set; }
         public HashSet<STEP> Skipped { get; } = [];
+        public HashSet<STEP> Stations { get; } = [];
         public bool SawPrismaticMode { get; set; }
         public Func<bool> Done { get; set; } = () => true;
         public Action AtMap { get; set; } = () => { };
