@@ -34,7 +34,7 @@ public sealed partial class RiftCardPrefab
         new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(
             Ui.Stack(
                 Flash("fx/rays", Palette.Paper, 1.4f).As(out factionVFX),
-                Flash("fx/glow", Palette.Life, 1.5f).As(out glowCardVFX),
+                Flash("fx/halo", Palette.Life, 1.25f).As(out glowCardVFX),
                 Ui.Picture(Slabs.Upright(Palette.Ink)).Sized(Width, Height).Offset(Ui.CastShadow.X, Ui.CastShadow.Y),
                 Face().As(out face),
                 Back().As(out faceDown),
