@@ -20,7 +20,6 @@ public static class ArtShelf
         ["intro/logo"] = TitlePainter.Studio,
         ["train"] = TitlePainter.Train,
         ["fx/glow"] = EffectPainter.Glow,
-        ["fx/halo"] = EffectPainter.Halo,
         ["fx/rays"] = EffectPainter.Rays,
         ["fx/smoke"] = EffectPainter.Smoke,
         ["workshop/cauldron"] = () => Symbol("icons/cauldron", 6)!,

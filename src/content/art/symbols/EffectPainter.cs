@@ -8,17 +8,6 @@ internal static class EffectPainter
 {
     public static PaintedPicture Glow() => Inker.Centred(128, 128, inker => inker.Glow(0, 0, 63, Color.White));
 
-    /// <summary>A soft line of light around a run card, brightest at the card's edge; the card covers its inside.</summary>
-    public static PaintedPicture Halo() => Inker.Centred(200, 280, inker =>
-    {
-        var edge = new SKRect(-80, -112, 80, 112);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9);
-        using var light = new SKPaint { Color = Color.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18, MaskFilter = blur };
-        inker.Canvas.DrawRoundRect(edge, 14, 14, light);
-        using var line = new SKPaint { Color = Color.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8 };
-        inker.Canvas.DrawRoundRect(edge, 12, 12, line);
-    });
-
     public static PaintedPicture Rays() => Inker.Centred(512, 512, inker =>
     {
         const float Radius = 254;
