@@ -139,10 +139,14 @@ internal static class PushRouter
             case Push.TeamInvitation when push.Parts() is [_, var name, var id, ..] && PushMessage.IsNumber(id, out var teamID):
                 teams.OnTeamInviteReceived(name, teamID);
                 break;
+            case Push.AskTeammateHelp:
+                BattleScene.Instance?.TeamMateInBattleUI.ShowNeedHelp();
+                break;
+            case Push.TeammateTip:
+                BattleScene.Instance?.CardInBattleZoomedUI.TeamBattleTipUI.OnReceiveTip(push.Payload, isOwnTip: false);
+                break;
         }
 
-        // TODO: with a BattleScene, AskTeammateHelp calls its TeamMateInBattleUI.ShowNeedHelp()
-        // TODO: with a BattleScene, TeammateTip calls its TeamBattleTipUI.OnReceiveTip(push.Payload, false)
         // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
     }
 
