@@ -24,12 +24,12 @@ public sealed class RiftBench : BenchJourney
         var scene = this.OpenRun(RunFixture.Run(STEP.PLAY));
         for (var fight = 0; fight < Fights; fight++)
         {
-            Until(() => CanClick("Fight"), what: "the fight");
+            Until(() => CanClick("action"), what: "the fight");
             var run = RunFixture.Run(STEP.PLAY);
             run["ai_lives"] = fight == Fights - 1 ? 0 : 24 - FightDamages * (fight + 1);
             var answer = new { TheRift = run, results = Results, damages = FightDamages };
             Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-            Click("Fight");
+            Click("action");
             Until(() => scene.AreCardsFighting, what: "the playback");
             Until(() => !scene.AreCardsFighting, PlaybackPatience, "the playback's end");
         }

@@ -34,14 +34,14 @@ public sealed class PathNews
             world.Pushes.Send(listener.Id, Push.RiftPathFound, Payload(finder.Name, rarity));
     }
 
-    private IEnumerable<Account> Listeners() => world.Accounts.All.Where(account =>
+    private IEnumerable<Account> Listeners() => world.Accounts.AllToRead.Where(account =>
         !account.IsResident && account.Rift.Run is { Step: not RunStep.GameOver } && world.Pushes.IsOnline(account.Id));
 
     private void Schedule() => world.After(RumourEvery, () =>
     {
         if (Listeners().Any())
         {
-            var residents = world.Accounts.All.Where(account => account.IsResident).ToArray();
+            var residents = world.Accounts.AllToRead.Where(account => account.IsResident).ToArray();
             var finder = residents.Length > 0 ? residents[world.Random.Next(residents.Length)] : world.Accounts.Resident(ExplorerName, ExplorerLevel);
             Found(finder, (PathRarity)world.Random.Next((int)PathRarity.Common, (int)PathRarity.Collector + 1));
         }

@@ -44,8 +44,9 @@ internal sealed class RiftRunCalls(World world) : ICallFamily
         ApiException.ThrowIf(call.Int("refTypeID") != RiftResultShare, "Only a Rift result can be shared.");
         ApiException.ThrowIf(call.Int("id") != call.Account.Id, "You can only share your own result.");
         ApiException.ThrowIf(call.Account.Rift.RunsStarted == 0, "You have no Rift result to share yet.");
-        foreach (var follower in world.Accounts.All.Where(account => account.Followed.Contains(call.Account.Id)))
+        foreach (var follower in world.Accounts.AllToRead.Where(account => account.Followed.Contains(call.Account.Id)).ToList())
         {
+            world.Accounts.Touch(follower);
             follower.UnreadNotifications++;
             world.Pushes.Send(follower.Id, Push.UnreadNotifications, follower.UnreadNotifications);
         }

@@ -159,5 +159,5 @@ public sealed class RunJson(World world, RunService runs)
 
     /// <summary>The first player, by id, who completed the path's objective.</summary>
     private string DiscovererOf(int achievement) =>
-        world.Accounts.All.Where(account => account.Rift.Achievements.Contains(achievement)).MinBy(account => account.Id)?.Name ?? "";
+        world.Accounts.AllToRead.Where(account => account.Rift.Achievements.Contains(achievement)).MinBy(account => account.Id)?.Name ?? "";
 }

@@ -43,6 +43,12 @@ public sealed class MapJourneys : Journey
         Assert.True(CanClick("recentre"));
         Moment("dragged");
         Click("recentre");
+        Pass(0.1f);
+        MovePointer(new Vector2(300, -380));
+        ClickAt(new Vector2(300, -380));
+        Pass(0.6f);
+        Assert.True(CanClick("recentre"), "a touch stops the way back where it is");
+        Click("recentre");
         Pass(0.6f);
         Assert.False(CanClick("recentre"));
 

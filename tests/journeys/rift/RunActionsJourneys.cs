@@ -1,3 +1,4 @@
+using Quellix.Content.Cards;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Api;
@@ -26,7 +27,7 @@ public sealed class RunActionsJourneys : Journey
         Click(scene.Rows.GetPlayerCardByPosition(2)!);
         UntilSeen("That card has been taken.");
         Click("OK");
-        Assert.True(CanClick("Skip"), "the skip, given back");
+        Assert.True(RunFixture.Offers("Skip"), "the skip, given back");
 
         var offered = RunFixture.Cards[200];
         var run = RunFixture.Run(STEP.PERKS, perks: true);
@@ -64,7 +65,7 @@ public sealed class RunActionsJourneys : Journey
         Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the next fight");
         Pass(2);
         Assert.True(Sees("11"), "the new shield");
-        Assert.True(CanClick("Fight"), "the fight");
+        Assert.True(CanClick("action"), "the fight");
     }
 
     [Journey]
@@ -75,10 +76,10 @@ public sealed class RunActionsJourneys : Journey
         Pass(2);
 
         Sandbox.Faults.Once("therift.play", Fault.Error("The arena is closed."));
-        Click("Fight");
+        Click("action");
         UntilSeen("The arena is closed.");
         Click("OK");
-        Assert.True(CanClick("Fight"), "the fight, given back");
+        Assert.True(CanClick("action"), "the fight, given back");
         Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
         Assert.False(scene.AreCardsFighting);
 
@@ -86,13 +87,30 @@ public sealed class RunActionsJourneys : Journey
         run["ai_lives"] = 12;
         var answer = new { TheRift = run, results = new[] { true, true, false, true, false, true, true }, damages = 12 };
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-        Click("Fight");
+        Click("action");
         Until(() => scene.AreCardsFighting, what: "the playback");
         Assert.True(Sees("Watch the fight"), "the fight's line");
         Until(() => Sees(T._("WIN") + " 12"), what: "the won fight's title");
         Moment("won fight");
         Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer after the fight");
         Assert.True(Sees("12/30") || Sees("12"), "the opponent's lives after the hit");
+
+        // Fights follow one another at the same step.
+        for (var fight = 0; fight < 2; fight++)
+        {
+            var again = RunFixture.Run(STEP.PLAY);
+            again["ai_lives"] = 10 - 4 * fight;
+            var next = new { TheRift = again, results = new[] { true, true, false, true, false, true, true }, damages = 4 };
+            Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", next)));
+            if (fight == 0)
+                RiftMng.Instance.UpdateRiftData(Data.Parse(RunFixture.Json(new { step = (int)STEP.PLAY })));
+            if (fight == 0)
+                scene.ProcessStep(false);
+            Until(() => CanClick("action"), what: "the next fight");
+            Click("action");
+            Until(() => scene.AreCardsFighting, what: $"playback {fight + 2}");
+            Until(() => !scene.AreCardsFighting, 10);
+        }
     }
 
     [Journey]
@@ -103,14 +121,14 @@ public sealed class RunActionsJourneys : Journey
         Assert.True(Sees("You have been healed of"), "the rest's line");
 
         Sandbox.Faults.Once("therift.pause", Fault.NoAnswer);
-        Click("Rest");
+        Click("action");
         UntilSeen(ConnectionError);
         Click("OK");
-        Assert.True(CanClick("Rest"), "the rest, given back");
+        Assert.True(RunFixture.Offers("Rest"), "the rest, given back");
 
         Sandbox.Faults.Once("therift.pause", Fault.Body(RunFixture.Answer("therift.pause", new { TheRift = RunFixture.Run(STEP.PLAY) })));
-        Click("Rest");
-        Until(() => CanClick("Fight"), what: "the fight after the rest");
+        Click("action");
+        Until(() => CanClick("action"), what: "the fight after the rest");
     }
 
     [Journey]
@@ -145,5 +163,39 @@ public sealed class RunActionsJourneys : Journey
         Moment("game over");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+    }
+
+    [Journey]
+    public void AnOfferedLeaderIsChosenAgainAndPlacedAndOculusOffersAreSkipped()
+    {
+        var leaders = Catalogue.Default.Cards.Where(card => card.IsLeader).Take(3).ToList();
+        var run = RunFixture.Run(STEP.PICK_LEADER);
+        run["picks"] = leaders.Select((card, offer) => RunFixture.Card(card, 200 + offer, offer));
+        var scene = this.OpenRun(run);
+        Until(() => scene.Rows.GetCardsToPick().Count() == leaders.Count, what: "the leaders on offer");
+        Pass(2);
+        Assert.True(Sees("Pick a leader or skip"), "the leader's line");
+
+        // Tapped twice, an offer is let go again and nothing glows.
+        var offer = scene.Rows.GetCardsToPick().First();
+        Click(offer);
+        Assert.All(scene.Rows.GetPlayerCards(), tile => Assert.True(tile.IsGlowing));
+        Click(offer);
+        Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+
+        var placed = RunFixture.Run(STEP.PICK_OCULUS, picks: 2);
+        placed["player_hand"] = RunFixture.HandWith(6, leaders[0], 300);
+        Sandbox.Faults.Once("therift.pickLeader", Fault.Body(RunFixture.Answer("therift.pickLeader", new { TheRift = placed })));
+        Click(offer);
+        Click(scene.Rows.GetPlayerCardByPosition(6)!);
+        Until(() => scene.Rows.GetPlayerCardByPosition(6)?.Card.IsLeader == true, what: "the leader in its slot");
+        UntilSeen("Pick an Oculus or skip");
+        Until(() => RunFixture.Offers("Skip"), what: "the Oculus offer's skip");
+        Moment("leader placed");
+
+        Sandbox.Faults.Once("therift.pickOculus", Fault.Body(RunFixture.Answer("therift.pickOculus", new { TheRift = RunFixture.Run(STEP.PLAY) })));
+        Click("action");
+        Until(() => CanClick("action"), what: "the fight after the skip");
+        Assert.Contains(Sandbox.Calls.Names, name => name == "therift.pickOculus");
     }
 }

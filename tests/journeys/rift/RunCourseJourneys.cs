@@ -13,21 +13,12 @@ public sealed class RunCourseJourneys : Journey
 {
     private const int MostMoves = 60;
     private const float AnimationsPause = 3;
+    private const float IdleSeconds = 10.5f;
 
     [Journey]
     public void ANewPlayersFirstRunIsPlayedToAKnockOut()
     {
-        this.ReachHome(PreparedAccount.Regular);
-        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
-        Click("Play");
-        Until(() => PlayView.Instance is { HasEntered: true } view && view.ModesLayout.Children.Count > 0, what: "the modes");
-        Click("mode 99");
-        Until(() => RoomView.Running is not null && !API.IsProcessingRequests, what: "the Rift's room");
-        Click("Fight", RoomView.Running);
-        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
-        Click("Play", HomeScene.Instance!.RiftView);
-        Until(() => RiftScene.Instance is { IsRunning: true } && !API.IsProcessingRequests, what: "the run screen");
-        var scene = RiftScene.Instance!;
+        var scene = StartFromTheHub();
         var run = RiftMng.Instance.CurrentRift!;
         Assert.Equal((STEP.PLAY, 1), (run.Step, run.Stage!.StageNumber));
         Assert.True(scene.RiftTutorialUI.IsTutorialRift(), "the first run's tutorial");
@@ -77,6 +68,76 @@ public sealed class RunCourseJourneys : Journey
         Moment("map");
     }
 
+    [Journey]
+    public void ARunLeftForHomeIsResumedFromTheHub()
+    {
+        var scene = StartFromTheHub();
+        Until(() => CanClick("action") || CanClick("next"), what: "the first fight");
+        var hand = scene.Rows.GetPlayerCards().Select(tile => tile.Card.ID).ToList();
+
+        Click("Exit");
+        UntilSeen("Leave the Rift");
+        Moment("exit pop-up");
+        Click("Home");
+        this.UntilHome();
+        PlayFromTheHub();
+        Pass(2);
+        Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
+        Assert.Equal(hand, RiftScene.Instance!.Rows.GetPlayerCards().Select(tile => tile.Card.ID));
+    }
+
+    [Journey]
+    public void ARunForfeitedFromItsExitEndsWithItsSummary()
+    {
+        StartFromTheHub();
+        Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
+        Click("Exit");
+        UntilSeen("Leave the Rift");
+        Click("Forfeit");
+        Click(T._("Yes"));
+        UntilSeen("Run over");
+        Until(() => !API.IsProcessingRequests && RiftMng.Instance.CurrentRift?.Step == STEP.NO_RUN, what: "the run ended");
+        Assert.Contains(Sandbox.Calls.Names, name => name == "therift.quit");
+        Moment("forfeited");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+    }
+
+    [Journey]
+    public void AnIdlePlayerHearsTheCardsTalk()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 1;
+        var scene = PlayFromTheHub();
+        Until(() => scene.Dialogs.Count > 0, what: "the run's dialogues");
+        var (waiting, line) = (scene.Dialogs.Count, scene.Dialogs[0].Lines![0].Text);
+
+        Pass(IdleSeconds);
+        UntilSeen(line);
+        Assert.Equal(waiting - 1, scene.Dialogs.Count);
+        Moment("dialogue");
+    }
+
+    private RiftScene StartFromTheHub()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
+        return PlayFromTheHub();
+    }
+
+    private RiftScene PlayFromTheHub()
+    {
+        Click("Play");
+        Until(() => PlayView.Instance is { HasEntered: true } view && view.ModesLayout.Children.Count > 0, what: "the modes");
+        Click("mode 99");
+        Until(() => RoomView.Running is not null && !API.IsProcessingRequests, what: "the Rift's room");
+        Click("Fight", RoomView.Running);
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        Click("Play", HomeScene.Instance!.RiftView);
+        Until(() => RiftScene.Instance is { IsRunning: true } && !API.IsProcessingRequests, what: "the run screen");
+        return RiftScene.Instance!;
+    }
+
     private void Settle(RiftScene scene)
     {
         Until(() => !API.IsProcessingRequests && !scene.AreCardsFighting, 20, "the answer and its playback");
@@ -93,7 +154,7 @@ public sealed class RunCourseJourneys : Journey
                 Click(scene.Rows.GetPlayerCardByPosition(1)!);
                 break;
             case STEP.PLAY:
-                Click("Fight");
+                Click("action");
                 break;
             case STEP.PICK when scene.Rows.GetCardsToPick().FirstOrDefault() is { } offer:
                 Click(offer);

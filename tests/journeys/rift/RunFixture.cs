@@ -30,6 +30,9 @@ public static class RunFixture
         return RiftScene.Instance!;
     }
 
+    /// <summary>Whether the action button may be pressed and offers this; the stage panel also shows a "Fight".</summary>
+    public static bool Offers(string label) => Journey.CanClick("action") && RiftScene.Instance?.ActionLabel == label;
+
     public static string Json(object value) => JsonSerializer.Serialize(value);
 
     /// <summary>A whole answer body that carries one call's data.</summary>

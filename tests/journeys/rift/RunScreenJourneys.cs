@@ -33,7 +33,7 @@ public sealed class RunScreenJourneys : Journey
         Show(scene, RunFixture.Json(RunFixture.Run(STEP.PICK, picks: 3)));
         Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer");
         Pass(2);
-        Assert.True(CanClick("Skip"), "the skip");
+        Assert.True(RunFixture.Offers("Skip"), "the skip");
         Click(scene.Rows.GetCardsToPick().First());
         Pass(0.3f);
         Moment("pick");
@@ -50,7 +50,7 @@ public sealed class RunScreenJourneys : Journey
         Show(scene, RunFixture.Json(campfire), newStage: true);
         Pass(1.5f);
         Assert.True(scene.ArePlayerCardsInCircle, "the hand in a circle");
-        Assert.True(CanClick("Rest"), "the rest button");
+        Assert.True(RunFixture.Offers("Rest"), "the rest button");
         Moment("rest");
 
         var prismatic = RunFixture.Run(STEP.REST);
@@ -191,7 +191,7 @@ public sealed class RunScreenJourneys : Journey
         (lost["player_lives"], lost["player_shield"]) = (36, 0);
         var answer = new { TheRift = lost, results = new[] { false, false, true, false, true, false, true }, damages = -8 };
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-        Click("Fight");
+        Click("action");
         Until(() => Sees(T._("LOST") + " 8"), what: "the lost fight's title");
         Moment("lost fight");
         Until(() => !scene.AreCardsFighting, 5);

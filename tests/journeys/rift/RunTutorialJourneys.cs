@@ -32,7 +32,7 @@ public sealed class RunTutorialJourneys : Journey
         for (var line = 0; line < TalkBeforeTheSwitch; line++)
             Click("next");
         Assert.Equal(TUTORIAL_ACTION.SWITCH, tutorial.CurrentLine!.Action);
-        Click("Fight");
+        Click("action");
         Assert.False(API.IsProcessingRequests, "no fight before the switch");
 
         var switched = RunFixture.Run(STEP.PLAY);
@@ -48,11 +48,11 @@ public sealed class RunTutorialJourneys : Journey
         after["stage"] = run["stage"];
         var answer = new { TheRift = after, results = new[] { true, true, true, true, false, true, false }, damages = 9 };
         Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-        Click("Fight");
+        Click("action");
         UntilSeen(T._(RiftTutorialScript.Lines[11].TalkString), patience: 10);
         Until(() => scene.Rows.GetCardsToPick().Count() == 3, what: "the offer");
         Pass(1);
-        Assert.True(Sees("Skip") && !CanClick("Skip"), "no skip while the tutorial talks");
+        Assert.True(scene.ActionLabel == "Skip" && !CanClick("action"), "no skip while the tutorial talks");
         Moment("after the first fight");
     }
 

@@ -96,7 +96,7 @@ public sealed class RiftProfileTests : SandboxTest
         Clock.Advance(World.RiftRuns.News.RumourEvery);
         var parts = Assert.Single(await socket.Drain()).Split(':');
         Assert.Equal("34", parts[0]);
-        Assert.Contains(World.Accounts.All, account => account.IsResident && account.Name == Encoding.UTF8.GetString(Convert.FromBase64String(parts[1])));
+        Assert.Contains(World.Accounts.AllToRead, account => account.IsResident && account.Name == Encoding.UTF8.GetString(Convert.FromBase64String(parts[1])));
         Assert.InRange(int.Parse(parts[2]), 1, 5);
     }
 

@@ -15,7 +15,7 @@ public static class EnvironmentDecorations
     {
         ["VARIABLE/0_UNKNOWN/Pravelle_Outskirts"] = () => [Cloud(380, 9), Cloud(520, 14)],
         ["VARIABLE/3_TOLLOCKS/Tollocks_Bay"] = () => [Cloud(420, 12), Barrel(-460, -30, 0.4f), Barrel(620, -10, 1.3f)],
-        ["VARIABLE/4_CRUMBOLT/Errastation"] = () => [Ship(-560)],
+        ["VARIABLE/4_CRUMBOLT/Errastation"] = () => [Ship(560)],
         ["VARIABLE/5_TEMBRIL/White_Plains"] = () => [Cloud(360, 11), Cloud(500, 16)],
         ["VARIABLE/20_ESQUARRO/Desert_Railroad"] = () => [Cloud(450, 13), Wagon(-36)],
         ["VARIABLE/20_ESQUARRO/Haunted_Windmill"] = () => [Cloud(480, 10), Windmill(560, 40)],

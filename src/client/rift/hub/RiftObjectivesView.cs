@@ -3,9 +3,7 @@ namespace Quellix.Rifts.Hub;
 /// <summary>The exploration objectives, done or not, and the news of those finished since the list was last shown.</summary>
 public sealed partial class RiftObjectivesView : Component
 {
-    public RiftObjectivesView() => Instance = this;
-
-    public static RiftObjectivesView Instance { get; private set; } = null!;
+    public static RiftObjectivesView Instance => Sole<RiftObjectivesView>();
 
     /// <summary>Objectives completed since the list was last shown, in the order reported, each once.</summary>
     public List<int> NotificationObjectivesIDs { get; } = [];

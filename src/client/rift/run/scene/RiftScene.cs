@@ -17,7 +17,6 @@ public sealed partial class RiftScene : Component
     private const float MapTransitionDelay = 1.25f;
     private const float OpponentPerkDelay = 0.5f;
     private const float IdleSeconds = 10;
-    private const float CircleDelay = 0.1f;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
     private const string SkipLabel = "Skip";
@@ -62,6 +61,9 @@ public sealed partial class RiftScene : Component
     public List<CharacterDialogue> Dialogs { get; private set; } = [];
 
     public bool ArePlayerCardsInCircle => Rows.ArePlayerCardsInCircle;
+
+    /// <summary>What the action button offers, untranslated: "Skip", "Fight", "Wait..." and so on.</summary>
+    public string ActionLabel => actionLabel;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
     public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
@@ -80,7 +82,6 @@ public sealed partial class RiftScene : Component
         if (refreshArena)
         {
             RiftArenaUI.Refresh();
-            ArrangeHand();
             LoadDialogs();
             Rows.RefreshPlayerCards(false);
             PlayerInRiftUI.RefreshPlayerInfos();
@@ -247,7 +248,6 @@ public sealed partial class RiftScene : Component
         RiftArenaUI.Refresh();
         LoadDialogs();
         Rows.ShowPlayerCards();
-        ArrangeHand();
         StageInRiftUI.RefreshStageInfos();
         PlayerInRiftUI.RefreshPlayerInfos();
         clickOn3DScene.CanHover = true;
@@ -280,24 +280,6 @@ public sealed partial class RiftScene : Component
         afkTime = 0;
         if (PlayNextDialog() is { } dialog)
             RiftFXsUI.PlayDialog(dialog, 0);
-    }
-
-    // The stations gather the hand in a circle around their fire, press or bench; every other stage lays it in its row.
-    private void ArrangeHand()
-    {
-        if (Run?.Stage?.GetStageType() is STAGE.FIRECAMP or STAGE.SHIELD_FACTORY or STAGE.TRAINING)
-        {
-            Delay(CircleDelay, () =>
-            {
-                Rows.SetPlayerCardsInCircle();
-                MiddleInfosInRiftUI.HideMiddleZone();
-            });
-        }
-        else if (Rows.ArePlayerCardsInCircle)
-        {
-            Rows.SetPlayerCardsBackToNormal();
-            MiddleInfosInRiftUI.ShowMiddleZone(false);
-        }
     }
 
     // Where a dialogue's speaker stands on the table.
@@ -407,8 +389,8 @@ public sealed partial class RiftScene : Component
 
     private void ShowMapTransition()
     {
-        if (wasInStage && Run?.FirstMapPath is { } node)
-            AnnounceNode(node);
+        if (Run?.FirstMapPath is { } node)
+            AnnounceNode(node, wasInStage);
 
         Rows.ClearOpponentCards();
         Rows.ClearCardsToPick();
@@ -417,9 +399,10 @@ public sealed partial class RiftScene : Component
         RiftMapUI.ShowMap();
     }
 
-    private static void AnnounceNode(RiftPath node)
+    // The rewards only follow a stage shown here; an objective that a stage finished while the player was away is still news.
+    private static void AnnounceNode(RiftPath node, bool afterStage)
     {
-        if (node.Rewards.Count > 0)
+        if (afterStage && node.Rewards.Count > 0)
         {
             SoundMng.Instance.PlaySFX("rift_reward");
             if (node.Rewards.Count > 1 || !string.Equals(node.Rewards[0].Type, ExperienceReward, StringComparison.OrdinalIgnoreCase))
