@@ -14,11 +14,6 @@ public sealed class TeamBonusSide(bool isOwnSide) : Component
     private readonly Label abilityText = Ui.Title(TypeSize.Heading).Outlined();
     private readonly Image heartImg = Ui.Icon("life", IconSize);
     private readonly Image grumzImg = Ui.Icon("grumz", IconSize);
-    private Vector3 basePos;
-
-    /// <summary>Where both icons set off from: where the heart rests.</summary>
-    public void StoreBase() => basePos = heartImg.Node.Position;
-
     public void Play(TeamBattleAbilityData ability, PlayerInBattleUI hud)
     {
         SoundMng.Instance.PlaySFX(TeamBonusText.Sound(ability.ID));
@@ -32,11 +27,13 @@ public sealed class TeamBonusSide(bool isOwnSide) : Component
     protected override Node Build() =>
         Ui.Stack(
             abilityText.Hidden(),
-            heartImg.Hidden(),
-            grumzImg.Offset(IconSize, 0).Hidden());
+            heartImg.Floating().Hidden(),
+            grumzImg.Floating().Hidden());
 
     private void Fly(TeamBattleAbilityData ability, PlayerInBattleUI hud)
     {
+        // Both icons set off from where the title stood.
+        var basePos = abilityText.Node.Position;
         abilityText.SetActive(false);
         if (TeamBonusText.ChangesLife(ability))
             FlyTo(heartImg, hud.LifeText, () => hud.AddLife(TeamBonusText.Change(ability)), "rift_perk_hp_heal");

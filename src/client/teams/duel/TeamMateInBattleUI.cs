@@ -37,11 +37,13 @@ public sealed partial class TeamMateInBattleUI : Component
         SetActive(true);
         opponentMateAvatarGroup.SetActive(opponentMate is not null);
         (this.mate, this.opponentMate) = (mate, opponentMate);
-        ownBonus.StoreBase();
-        opponentBonus.StoreBase();
         mateAvatar.Show(mate);
-        if (opponentMate is not null)
-            opponentMateAvatar.Show(opponentMate);
+        mateNameText.Text = RichText.Escape(mate.Name);
+        if (opponentMate is null)
+            return;
+
+        opponentMateAvatar.Show(opponentMate);
+        opponentMateNameText.Text = RichText.Escape(opponentMate.Name);
     }
 
     public void Hide() => SetActive(false);
