@@ -18,11 +18,12 @@ public sealed class CardInBattleZoomedUI : Component
     private int showPanelTweenID = Tween.None;
     private bool isAnimatingZoom;
 
-    public CardInBattleZoomedUI() => (GrumzBoxUI, InfoBoxUI) = (new GrumzBoxUI(this), new InfoBoxUI(this));
+    public CardInBattleZoomedUI() =>
+        (GrumzBoxUI, InfoBoxUI, TeamBattleTipUI) = (new GrumzBoxUI(this), new InfoBoxUI(this), new TeamBattleTipUI(() => ForceClose(keepGrumzPlayed: false)));
 
     public GrumzBoxUI GrumzBoxUI { get; }
     public InfoBoxUI InfoBoxUI { get; }
-    public TeamBattleTipUI TeamBattleTipUI { get; } = new();
+    public TeamBattleTipUI TeamBattleTipUI { get; }
 
     /// <summary>Belongs in the world.</summary>
     public Node ZoomedWaypoint { get; } = new Node().OnTable(CardPoint, Magnification);

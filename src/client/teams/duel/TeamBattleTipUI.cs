@@ -1,7 +1,8 @@
 namespace Quellix.TeamDuel;
 
 /// <summary>Composes advice on a card of the mate's hand, and keeps and draws the tips the two mates exchange.</summary>
-public sealed partial class TeamBattleTipUI : Component
+/// <param name="onSent">Puts away what opened the composer.</param>
+public sealed partial class TeamBattleTipUI(Action onSent) : Component
 {
     private const float PopSeconds = 0.33f;
 
@@ -58,6 +59,7 @@ public sealed partial class TeamBattleTipUI : Component
 
         OnReceiveTip(text, isOwnTip: true);
         Hide();
+        onSent();
     }
 
     /// <summary>Keeps a tip, and draws it when it concerns the hand on screen.</summary>
@@ -91,6 +93,13 @@ public sealed partial class TeamBattleTipUI : Component
 
         foreach (var text in battle.Player.IsLocal ? teamBattle.ReceivedTips : teamBattle.SentTips)
             ShowTip(text);
+    }
+
+    // A composer cut off while it shrinks must not come back half drawn.
+    protected override void OnDisable()
+    {
+        popTween?.Stop();
+        popupGroup.Node.Scale = Vector3.Zero;
     }
 
     private static bool[] Unplayed() =>
