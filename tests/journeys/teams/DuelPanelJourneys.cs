@@ -75,6 +75,15 @@ public class DuelPanelJourneys : Journey
             what: "the tip");
         UntilGone("Advise your mate");
         Assert.Single(teamBattle.SentTips);
+        Assert.False(IsVisible(scene.BattleTips[0]), "An own tip drew on the own hand.");
+
+        // With the local player in the mate slot (watching the mate's duel), the avatar offers the way back.
+        panel.Show(teamBattle.GetPlayerInTeamBattle()!, teamBattle.GetOpponentTeamSpectator(battle.Opponent.ID));
+        Click("Mate");
+        UntilSeen("Back to my duel");
+        Assert.False(Sees("Ask for help"));
+        Click("Mate");
+        UntilGone("Back to my duel");
     }
 
     private static Data Team(int me, long opponent) => Data.Parse($$$"""
