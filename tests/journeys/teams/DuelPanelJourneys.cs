@@ -41,7 +41,8 @@ public class DuelPanelJourneys : Journey
         // A second request restarts the bubble, which then lasts from that one.
         Sandbox.SendPush(account, SandboxPush.AskTeammateHelp);
         UntilSeen("Your mate needs help!");
-        Pass(1);
+        Moment("mate needs help", settle: 0.3f);
+        Pass(0.7f);
         Sandbox.SendPush(account, SandboxPush.AskTeammateHelp);
         Pass(2.2f);
         Assert.True(Sees("Your mate needs help!"));

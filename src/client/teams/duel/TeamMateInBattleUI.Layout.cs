@@ -58,5 +58,5 @@ public partial class TeamMateInBattleUI
     private static Image MateMark() => Ui.Icon("users", 40).At(Anchor.BottomRight, 4, -4);
 
     private static Image Bubble(string text, Color color) =>
-        Ui.Box(color, Ui.Title(text).Colored(Palette.Ink).Width(ButtonWidth - 2 * Space.Medium)).Width(ButtonWidth);
+        Ui.Box(color, Ui.Text(text, TypeSize.Label).Colored(Palette.Ink).Width(ButtonWidth - 2 * Space.Medium)).Width(ButtonWidth);
 }
