@@ -14,6 +14,11 @@ public sealed partial class TeamMateInBattleUI : Component
 
     private PlayerInTeamBattle? opponentMate;
 
+    public PlayerInTeamBattle? Mate => mate;
+
+    /// <summary>The player of the other team who is not in the shown duel.</summary>
+    public PlayerInTeamBattle? OpponentMate => opponentMate;
+
     private bool IsWatchingMate => mate is { IsLocal: true };
 
     /// <summary>Shows the panel for a duel of a team battle, and hides it for any other.</summary>
