@@ -18,8 +18,11 @@ public sealed class CardInBattleZoomedUI : Component
     private int showPanelTweenID = Tween.None;
     private bool isAnimatingZoom;
 
-    public CardInBattleZoomedUI() =>
-        (GrumzBoxUI, InfoBoxUI, TeamBattleTipUI) = (new GrumzBoxUI(this), new InfoBoxUI(this), new TeamBattleTipUI(() => ForceClose(keepGrumzPlayed: false)));
+    public CardInBattleZoomedUI()
+    {
+        (GrumzBoxUI, InfoBoxUI) = (new GrumzBoxUI(this), new InfoBoxUI(this));
+        TeamBattleTipUI = new TeamBattleTipUI(onSent: () => ForceClose(keepGrumzPlayed: false));
+    }
 
     public GrumzBoxUI GrumzBoxUI { get; }
     public InfoBoxUI InfoBoxUI { get; }
