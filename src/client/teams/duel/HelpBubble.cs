@@ -21,7 +21,12 @@ public sealed class HelpBubble(Element content) : Component
 
     protected override Node Build() => Ui.Stack(content).Hidden();
 
-    protected override void OnDisable() => Tween.Cancel(ref tweenID);
+    // A bubble cut off by the panel's hiding must not come back half grown.
+    protected override void OnDisable()
+    {
+        Tween.Cancel(ref tweenID);
+        Node.Scale = Vector3.Zero;
+    }
 
     private void Stay() => tweenID = Tween.Delay(this, StaySeconds, Shrink).Id;
 
