@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Teams;
+
 namespace Quellix.Sandbox;
 
 /// <summary>The list of everything the sandbox serves.</summary>
@@ -26,7 +28,9 @@ internal static class Features
             new NewsCalls(world),
             new RiftDataCalls(world),
             new RiftRunCalls(world),
-            new ClosedFeatureCalls(world),
+            new TeamCalls(world),
+            new TeamBattleCalls(world),
+            new ClosedFeatureCalls(),
         ];
         foreach (var family in families)
             family.Register(calls);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox;
 
@@ -37,6 +38,8 @@ public sealed class World
         Duels = new DuelService(this);
         Bots = new BotService(this);
         RiftRuns = new RunService(this);
+        Teams = new TeamService(this);
+        TeamBattles = new TeamBattleService(this);
     }
 
     /// <summary>Raised once, under the lock, when the port is open: the moment to restart timers of saved things.</summary>
@@ -71,6 +74,10 @@ public sealed class World
     public BotService Bots { get; }
 
     public RunService RiftRuns { get; }
+
+    public TeamService Teams { get; }
+
+    public TeamBattleService TeamBattles { get; }
     public Phone Phone { get; } = new();
 
     /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>

@@ -50,6 +50,9 @@ internal sealed class DeckCalls(World world) : ICallFamily
     private object GenerateAutoDeck(Call call)
     {
         var clanIds = call.Ints("selectedClansIDs");
+        if (world.TeamBattles.AutoDeck(call.Account, call.Long("roomID")) is { } teamDeck)
+            return new { Characters = teamDeck.Select(copy => copy.ToJson()) };
+
         ApiException.ThrowIf(clanIds.Count is 0 or > MaxAutoDeckClans, $"Choose 1 to {MaxAutoDeckClans} clans.");
         var cards = new AutoDeck(world, call.Account, FormatOfRoom(call)).Build(clanIds)
             ?? throw new ApiException("Your cards of these clans make no deck that this room accepts.");

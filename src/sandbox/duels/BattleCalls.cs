@@ -17,7 +17,14 @@ internal sealed class BattleCalls(World world) : ICallFamily
 
     private int SeatOf(Call call) => DuelOf(call).SeatOf(call.Account);
 
-    private DuelView ViewOf(Call call, int? round) => new(world, DuelOf(call), SeatOf(call), round);
+    /// <summary>A team mate or opponent who does not play the duel may still look at it.</summary>
+    private Duel WatchedOf(Call call) => world.Duels.Watched(call.Account, call.Long("id"));
+
+    private DuelView ViewOf(Call call, int? round)
+    {
+        var duel = WatchedOf(call);
+        return new(world, duel, world.Duels.SeatFor(duel, call.Account)!.Value, round);
+    }
 
     private object? Ongoing(Call call) =>
         world.Duels.OngoingOf(call.Account) is { } duel ? new { Battle = new { id = duel.Id } } : null;
@@ -27,12 +34,14 @@ internal sealed class BattleCalls(World world) : ICallFamily
         // Asked at every return home, and by a result screen that reconnects. Any battle in the answer would open the
         // fight and an error would close the result, so only a request from inside the duel gets a finished one.
         int? round = call.Has("round") ? call.Int("round") : null;
-        if (call.Long("id") == 0 || (round is null && DuelOf(call).IsFinished))
+        if (call.Long("id") == 0 || (round is null && WatchedOf(call).IsFinished))
             return null;
 
-        var duel = DuelOf(call);
-        if (round is { } shown)
-            world.Duels.Watch(duel, SeatOf(call), shown);
+        // Only a player's client starts a turn clock, unless no player has a client.
+        var duel = WatchedOf(call);
+        var watches = duel.IsPlayedBy(call.Account.Id) || duel.Seats.All(seat => seat.Bot is not null);
+        if (round is { } shown && watches)
+            world.Duels.Watch(duel, world.Duels.SeatFor(duel, call.Account)!.Value, shown);
 
         var messages = duel.Lesson is { } lesson ? Dojo.Find(lesson)?.Messages : null;
         return new
@@ -51,7 +60,7 @@ internal sealed class BattleCalls(World world) : ICallFamily
 
     private object Result(Call call)
     {
-        ApiException.ThrowIf(!DuelOf(call).IsFinished, "This battle is not over yet.");
+        ApiException.ThrowIf(!WatchedOf(call).IsFinished, "This battle is not over yet.");
         return new { Battle = ResultJson.Of(world, ViewOf(call, round: null)) };
     }
 }

@@ -21,6 +21,11 @@ public sealed class Duel : ISavedRecord
     /// <summary>The number of the Dojo's lesson that this duel is.</summary>
     public int? Lesson { get; init; }
 
+    /// <summary>The team battle that the duel belongs to; 0 for a duel of its own.</summary>
+    public int TeamBattleId { get; init; }
+
+    public IReadOnlyList<DuelBonus> Bonuses { get; init; } = [];
+
     public List<Move> Moves { get; init; } = [];
 
     /// <summary>When the turn clock starts. It lies ahead while the previous round is being played back.</summary>

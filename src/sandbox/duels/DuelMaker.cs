@@ -35,6 +35,8 @@ internal sealed class DuelMaker(World world)
             Id = world.State.NextId(),
             RoomId = room.Id,
             Lesson = lesson,
+            TeamBattleId = plan.TeamBattleId,
+            Bonuses = plan.Bonuses,
             CreatedAt = world.Now,
             TurnSeconds = plan.TurnSeconds ?? TurnSeconds,
             Seats = [SeatFor(player, plan, room), SeatFor(opponent, plan, room)],

@@ -26,6 +26,12 @@ public sealed record DuelPlan
 
     public BotBehaviour Bot { get; init; } = new();
 
+    /// <summary>The team battle that the duel belongs to; 0 for a duel of its own.</summary>
+    public int TeamBattleId { get; init; }
+
+    /// <summary>Already counted in the lives and Grumz above; the clients show them arrive.</summary>
+    public IReadOnlyList<DuelBonus> Bonuses { get; init; } = [];
+
     /// <summary>Reads "Clinker@1, Bellows": cards by name, at their highest level unless one is given.</summary>
     public static IReadOnlyList<CardCopy> Cards(string names) =>
         [.. names.Split(',', StringSplitOptions.TrimEntries).Select(Card)];

@@ -9,6 +9,8 @@ public sealed class DuelService
     private readonly World world;
     private readonly Dictionary<int, IDisposable> clocks = [];
     private readonly Dictionary<int, DuelPlan> plans = [];
+    private readonly List<Func<Duel, int, int?>> watchRules = [];
+    private readonly List<Func<Duel, bool>> keepRules = [];
 
     internal DuelService(World world)
     {
@@ -17,6 +19,12 @@ public sealed class DuelService
         world.Pushes.AllowRelay((sender, target, _) =>
             sender != target && LatestOf(sender) is { IsFinished: false } duel && duel.IsPlayedBy(target));
     }
+
+    /// <summary>A duel has ended, before its players are told.</summary>
+    public event Action<Duel>? Finished;
+
+    /// <summary>A duel's players have been told that it changed.</summary>
+    public event Action<Duel>? Changed;
 
     // Every change to a duel touches it, so walks here need not reach.
     public IEnumerable<Duel> Ongoing => All.ToRead.Where(duel => !duel.IsFinished);
@@ -30,6 +38,21 @@ public sealed class DuelService
     /// <summary>The account's duel with this id, or the refusal that sends a client home.</summary>
     public Duel Get(Account account, long id) =>
         All.Find(duel => duel.Id == id && duel.IsPlayedBy(account.Id)) ?? throw new ApiException("Unknown battle");
+
+    /// <summary>The duel with this id that the account plays or may watch, or the refusal that sends a client home.</summary>
+    public Duel Watched(Account account, long id) =>
+        All.Find(duel => duel.Id == id && SeatFor(duel, account) is not null) ?? throw new ApiException("Unknown battle");
+
+    /// <summary>The seat that the account plays, or whose side it watches from; null when it may not look.</summary>
+    public int? SeatFor(Duel duel, Account account) =>
+        duel.IsPlayedBy(account.Id) ? duel.SeatOf(account)
+        : watchRules.Select(rule => rule(duel, account.Id)).FirstOrDefault(seat => seat is not null);
+
+    /// <summary>Adds a rule (duel, player) that gives the seat from which a player who does not play it may watch.</summary>
+    public void AllowWatching(Func<Duel, int, int?> seatFor) => watchRules.Add(seatFor);
+
+    /// <summary>Adds a rule under which a finished duel stays answerable after its players have begun another.</summary>
+    public void Keep(Func<Duel, bool> rule) => keepRules.Add(rule);
 
     public DuelState StateOf(Duel duel, int throughRound = int.MaxValue) =>
         DuelState.Replay(world.Catalogue, duel.Terms, duel.Moves, throughRound);
@@ -91,6 +114,7 @@ public sealed class DuelService
         Tell(duel, 1 - seat);
         if (duel.Seats[seat].Bot is not null)
             Tell(duel, seat);
+        Changed?.Invoke(duel);
     }
 
     public void Quit(Duel duel, int seat)
@@ -98,6 +122,7 @@ public sealed class DuelService
         ApiException.ThrowIf(duel.IsFinished, "This battle is over.");
         Finish(duel, DuelStatus.Left, 1 - seat);
         Tell(duel, 1 - seat);
+        Changed?.Invoke(duel);
     }
 
     /// <summary>No time passes for a duel while the sandbox is off. One whose cards no longer exist is dropped.</summary>
@@ -111,7 +136,8 @@ public sealed class DuelService
 
     /// <summary>A finished duel stays answerable until each of its humans has begun another.</summary>
     private bool IsForgotten(Duel duel) =>
-        duel.IsFinished && duel.Seats.All(seat => seat.Bot is not null || LatestOf(seat.PlayerId) != duel);
+        duel.IsFinished && duel.Seats.All(seat => seat.Bot is not null || LatestOf(seat.PlayerId) != duel)
+        && !keepRules.Exists(keeps => keeps(duel));
 
     private void StartTurn(Duel duel, int delaySeconds)
     {
@@ -132,6 +158,7 @@ public sealed class DuelService
         Finish(duel, DuelStatus.Timeout, 1 - StateOf(duel).SeatToMove);
         Tell(duel, 0);
         Tell(duel, 1);
+        Changed?.Invoke(duel);
     }
 
     private void Finish(Duel duel, DuelStatus status, int? winner)
@@ -140,6 +167,7 @@ public sealed class DuelService
         All.Touch(duel);
         (duel.Status, duel.Winner) = (status, winner);
         new Payout(world, duel, StateOf(duel)).Settle();
+        Finished?.Invoke(duel);
     }
 
     private void Tell(Duel duel, int seat) => world.Pushes.Send(duel.Seats[seat].PlayerId, Push.BattleChanged);

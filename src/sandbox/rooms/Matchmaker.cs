@@ -43,6 +43,12 @@ public sealed class Matchmaker
     {
         var room = world.Rooms.RoomOf(account);
         ApiException.ThrowIf(room is null or { Mode: Mode.Tutorial }, "Enter a room first.");
+        if (room.Mode == Mode.TeamDraft)
+        {
+            world.Teams.LookForMate(account);
+            return;
+        }
+
         ApiException.ThrowIfAny(world.Rooms.Obstacle(account, room));
         if (!world.Pushes.IsOnline(account.Id))
         {
@@ -61,6 +67,7 @@ public sealed class Matchmaker
 
     public void Stop(Account account)
     {
+        world.Teams.StopLooking(account);
         Withdraw(account.Id);
         world.Pushes.Send(account.Id, Push.LeftQueue);
     }

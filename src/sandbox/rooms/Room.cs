@@ -10,6 +10,7 @@ public enum Mode
     Events = 5,
     Tutorial = 6,
     Tourney = 10,
+    TeamDraft = 20,
 }
 
 /// <summary>The lobby of a mode, and the terms of the duels fought there.</summary>

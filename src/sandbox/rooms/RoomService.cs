@@ -28,6 +28,7 @@ public sealed class RoomService
                 { PursePercent = 150, Mascot = "Picket Polly" },
             new(9, Mode.Events, "Clash of Giants", formats.Heavyweight, 6, "At least 28 stars a deck, and 16 life.")
                 { Life = 16, PursePercent = 150, Mascot = "Tectonn" },
+            new(10, Mode.TeamDraft, "Team Draft", formats.Open, 1, "Two against two: ban, pick, build a deck, and fight as a team."),
         ];
         formats.OfRoom = id => Find(id)?.Format;
         world.Accounts.PreparedAccountMade += (account, prepared) =>
@@ -58,6 +59,7 @@ public sealed class RoomService
         return room.Mode switch
         {
             _ when world.Duels.OngoingOf(account) is not null => "You are already in a battle.",
+            _ when world.TeamBattles.BattleOf(account.Id) is not null => "You are in a team battle.",
             Mode.Tutorial => null,
             not Mode.Training when !Dojo.HasBasics(account) => "Finish the base five tutorials first.",
             _ when account.Level < room.MinLevel => $"This room opens at level {room.MinLevel}.",

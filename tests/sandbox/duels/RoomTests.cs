@@ -70,7 +70,7 @@ public class RoomTests : DuelTest
         await client.Call("battles.quickBattle");
         await socket.Send("matchmakingstate");
         var status = $"15:1_{World.Now}_4";
-        Assert.Equal([status, "14", status], await socket.Drain());
+        Assert.Equal([status, "14", status, "39"], await socket.Drain());
         Assert.Equal(8, (await client.Call("battles.quickBattleDeck")).List("CharactersList").Count);
         await client.Call("battles.stopQuickBattle");
         Wait(30);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Quellix.Sandbox.Duels.Answers;
 
 /// <summary>Writes the battle object of "battles.status". The client merges it, so every key is sent every time.</summary>
@@ -17,6 +15,7 @@ internal static class StatusJson
             id = duel.Id,
             battleRuleID = (int)view.Room.Mode,
             creationTime = duel.CreatedAt,
+            teamBattleManagerID = duel.TeamBattleId,
             status = status.ToString().ToLowerInvariant(),
             round = state.Round,
             turnPlayerID = duel.Seats[SeatOnTurn(view)].PlayerId,
@@ -52,9 +51,24 @@ internal static class StatusJson
             baseGrumz = side.Start.Grumz,
             Characters = side.Hand.Select((_, slot) => CardJson.Of(view, seat, slot)),
             postRoundAbilities = Effects(view, seat),
-            teamBattleEffects = new JsonArray(),
+            teamBattleEffects = TeamEffects(view, seat),
         };
     }
+
+    /// <summary>The client plays a side's team bonuses at each round start, so they come with the first round only.</summary>
+    private static IEnumerable<object> TeamEffects(DuelView view, int seat) =>
+        from bonus in view.Round == 0 ? view.Duel.Bonuses : []
+        where bonus.ToPlayerId == view.Duel.Seats[seat].PlayerId
+        select new
+        {
+            id = bonus.Kind,
+            fromPlayerID = bonus.FromPlayerId,
+            toPlayerID = bonus.ToPlayerId,
+            attributeAffected = bonus.Affected,
+            attributeAction = "increase",
+            isPermanent = false,
+            quantity = bonus.Quantity,
+        };
 
     private static IEnumerable<object> Effects(DuelView view, int seat) =>
         from effect in view.Resolved?.Effects ?? []

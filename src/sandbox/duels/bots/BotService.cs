@@ -71,6 +71,9 @@ public sealed class BotService
             case Push.Emote:
                 PlayersOf(bot).ForEach(player => player.AnswerEmote());
                 break;
+            case Push.AskTeammateHelp or Push.TeammateEmote:
+                world.TeamBattles.Bots.Hear(bot, push);
+                break;
             case Push.ChallengeReceived when ChallengeAnswer != ChallengeAnswer.Ignore:
                 world.After(AnswerDelay, () => AnswerChallenge(bot));
                 break;
