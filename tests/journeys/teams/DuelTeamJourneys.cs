@@ -11,7 +11,7 @@ public class DuelTeamJourneys : Journey
     private static TeamBattleMng Teams => TeamBattleMng.Instance;
 
     [Journey]
-    public void TheTeamDuelShowsTheMateAndTheBotMatesTips()
+    public void TheTeamDuelShowsTheMateAndCarriesTipsBothWays()
     {
         var account = this.ReachHome(PreparedAccount.Regular);
         Sandbox.Arrange(world => world.Teams.StartWithBots(world.Accounts.Get(account.Id)));
@@ -41,10 +41,19 @@ public class DuelTeamJourneys : Journey
         Until(() => CanClick("Mate"), Patience, "the mate slot on the mate's duel");
         Moment("watching the mate");
         Click("Mate");
-        Click("Back to my duel");
-        Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: true } && BattleScene.Instance is { IsRunning: true },
-            Patience, "the own duel again");
-        Moment("back to the own duel");
+        Assert.True(Sees("Back to my duel") && !Sees("Ask for help"), "The mate slot on the mate's duel offers no way back.");
+        Click("Mate");
+
+        // A card of the mate's hand opens the composer in place of the zoom.
+        var watched = this.UntilStep(BattleStep.PlayCard);
+        Click(watched.PlayerCards[1]);
+        UntilSeen("Advise your mate");
+        Click("Next Grumz");
+        Moment("advising the mate", settle: 0.4f);
+        Click("Send tip");
+        UntilGone("Advise your mate");
+        Assert.Equal("2_1_1_0", Assert.Single(Teams.CurrentTeamBattle!.SentTips));
+        Until(() => IsVisible(watched.BattleTips[1]), what: "the sent tip over the mate's card");
     }
 
     private void Draft(int me)
