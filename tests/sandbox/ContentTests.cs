@@ -166,6 +166,23 @@ public sealed class ContentTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheGameModesPageTellsOfTheModeThatALinkNames()
+    {
+        var token = Guest().Token!.Value.Key;
+        string Address(string mode) => $"{Server.Address}game/gamemodes/?oauth_token={token}&nomenu=1{mode}";
+
+        var rift = await TestClient.Http.GetStringAsync(Address("&gamemode=therift"));
+        var general = await TestClient.Http.GetStringAsync(Address(""));
+        var events = await TestClient.Http.GetStringAsync(Address("&gamemode=events"));
+
+        Assert.Contains("The Rift", rift);
+        Assert.Contains("forty lives", rift);
+        Assert.DoesNotContain("Survivor", rift);
+        Assert.Contains("Survivor", general);
+        Assert.Equal(general, events);
+    }
+
+    [Fact]
     public async Task TheRiftKnowsEveryFactionAndLeaderOfTheCatalogue()
     {
         var data = await Guest().Call("therift.data");

@@ -1,4 +1,5 @@
 using Quellix.Rifts.Hub;
+using Quellix.Teams.Deck;
 
 namespace Quellix.App;
 
@@ -64,6 +65,7 @@ public static class StartScene
             new AdsPrivacyPolicyView(),
             new RewardsView(),
             new LightRewardsView(),
+            new TeamBattleDeckBuilderView(),
             new InfoCardView(),
             new RiftObjectivesView(),
             new XPToolTipView(),

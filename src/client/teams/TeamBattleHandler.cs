@@ -67,10 +67,15 @@ public static class TeamBattleHandler
     public static void PickClan(int teamBattleID, int clanID, Action? cb = null) =>
         Command("teambattles.pick", InTeamBattle(teamBattleID, new JsonMap { ["clanID"] = clanID }), cb);
 
-    public static void CreateDeck(int teamBattleID, List<CardInDeck> cards, Action? cb = null)
+    /// <param name="cbFailed">Called when no answer came back.</param>
+    public static void CreateDeck(int teamBattleID, List<CardInDeck> cards, Action? cb = null, Action? cbFailed = null)
     {
         var deck = new JsonMap { ["charactersData"] = cards.ConvertAll(card => card.GetStateData()) };
-        Command("teambattles.deck", InTeamBattle(teamBattleID, deck), cb);
+        API.DoSingleApiCall(new APICall("teambattles.deck", InTeamBattle(teamBattleID, deck), (_, errors) =>
+        {
+            errors.ShowIfAny();
+            cb?.Invoke();
+        }, _ => cbFailed?.Invoke()));
     }
 
     public static void EndTeamBattle(int teamBattleID, Action? cb = null) =>

@@ -1,3 +1,5 @@
+using Quellix.Teams.Deck;
+
 namespace Quellix.Teams;
 
 // Makes the screens follow the team.
@@ -29,7 +31,11 @@ public sealed partial class TeamBattleMng
     private static bool IsInDuelScreen => BattleScene.Instance is not null;
 
     // TODO: the Instance of TeamBattleMatchmakingView, -InviteView, -FoundView, -PicksAndBansView and the other team views
-    private static ITeamView? Find(View view) => null;
+    private static ITeamView? Find(View view) => view switch
+    {
+        View.DeckBuilder => TeamBattleDeckBuilderView.Instance,
+        _ => null,
+    };
 
     /// <summary>Brings the running forfeit vote back on screen.</summary>
     public void ShouldOpenTeamBattleForfeitView() => Open(View.Forfeit);

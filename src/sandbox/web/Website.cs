@@ -29,6 +29,19 @@ internal sealed partial class Website(World world)
         ["/clubs/list.php"] = ("Clubs", "No club has been founded on this server."),
     };
 
+    // The game's "More info" buttons name their mode on the general page.
+    private static readonly Dictionary<string, (string Title, string Text)> GameModes = new()
+    {
+        ["therift"] = ("The Rift",
+            "A run of the Rift is a road of stages, fought with seven cards of your own and forty lives. Each fight sets "
+            + "your hand against the opponent's, slot by slot: win four duels of seven and the opponent loses lives. "
+            + "Between fights you pick a card and a perk, and three cards of one faction light its bonus. Knock the "
+            + "opponent out to choose your next stage on the map, among fights, camps, factories and stranger places. "
+            + "The run ends when your lives do, or when you forfeit it; then it pays in Didevir for the stages reached "
+            + "and the shards gathered. Each stage finished gives experience, and experience buys the skills of the tree "
+            + "in the Rift's hub."),
+    };
+
     public Task Handle(HttpContext context)
     {
         var request = context.Request;
@@ -53,6 +66,8 @@ internal sealed partial class Website(World world)
             (format.Name, string.Join(". ", format.Rules.Select(rule => rule.Description)) + ".")))),
         "/game/rankings/" => ("Rankings", Ranking(request.Query["ranking"].ToString())),
         "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor))),
+        "/game/gamemodes/" when GameModes.TryGetValue(request.Query["gamemode"].ToString(), out var mode) =>
+            (mode.Title, Html.Paragraph(mode.Text)),
         var path when Notices.TryGetValue(path, out var notice) =>
             (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
         _ => null,

@@ -158,7 +158,8 @@ public sealed class RunScreenJourneys : Journey
         Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
         Pass(2.5f);
 
-        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(tile.IsFaceDown, "a face-down card in the sandstorm"));
+        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(tile.IsFaceDown && !tile.ShowsFactionAura, "a face-down card in the sandstorm"));
+        Assert.Contains(scene.Rows.GetPlayerCards(), tile => tile.ShowsFactionAura);
         var lowered = scene.Rows.GetPlayerCardByPosition(4)!;
         Assert.Equal(Math.Min(1, lowered.Card.Level - lowered.Card.MinLevel), lowered.GetLevelMalus());
         Assert.Equal(0, scene.Rows.GetPlayerCardByPosition(3)!.GetLevelMalus());

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.Teams.Deck;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;
@@ -78,8 +79,10 @@ public sealed partial class InfoCardView : Component
     {
         if (state == STATE_IMMORTAL)
             SoundMng.Instance.PlaySFX("reveal_immortal_epic");
-        ownedBtn.SetActive(true);
-        marketBtn.SetActive(true);
+        // Over the team deck builder the cards are the team battle's, not the player's: only their information shows.
+        var infosOnly = TeamBattleDeckBuilderView.Instance is { IsShown: true };
+        ownedBtn.SetActive(!infosOnly);
+        marketBtn.SetActive(!infosOnly);
         ownedBtn.Interactable = c.CollectionData.TotalOwned > 0;
         ShowBaseInfosPanel();
         motionPopup.Show();

@@ -19,6 +19,9 @@ public sealed partial class CardLineInDeckPrefab : Component
 
     public bool IsMissing => missingBgImg.ActiveSelf;
 
+    /// <summary>A line of a team deck, built from the cards on offer: what the player owns does not matter there.</summary>
+    public bool IsTeamBattleLine { get; init; }
+
     public SlabButton PreviousEvoBtn => previousEvoBtn;
 
     public SlabButton NextEvoBtn => nextEvoBtn;
@@ -70,7 +73,8 @@ public sealed partial class CardLineInDeckPrefab : Component
         prismaticImg.SetActive(Card.State == RarityConfig.STATE_PRISMATIC);
         immortalImg.SetActive(IsImmortal);
         RefreshLevelButtons();
-        missingBgImg.SetActive(IsBanned() || CollectionCard is { } held && held.CollectionData.GetOwnedForLevel(Card.Level, Card.State) <= 0);
+        missingBgImg.SetActive(!IsTeamBattleLine
+            && (IsBanned() || CollectionCard is { } held && held.CollectionData.GetOwnedForLevel(Card.Level, Card.State) <= 0));
     }
 
     /// <summary>Which levels are free changes with every card that enters or leaves the deck.</summary>

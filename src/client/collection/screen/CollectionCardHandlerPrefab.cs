@@ -29,6 +29,9 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
 
     public bool IsTeamBattleCard { get; private set; }
 
+    /// <summary>In team-battle mode, the deck the card goes into.</summary>
+    public ITeamDeckPicker? TeamDeck { get; init; }
+
     public void SetCard(CardInCollection c, bool teamBattleCard)
     {
         (IsTeamBattleCard, CardInCollection) = (teamBattleCard, c);
@@ -69,14 +72,15 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             return;
 
         ShowOwned();
-        EnableSelectedInDeckEffect(!IsTeamBattleCard && Builder is { } builder && builder.IsEditingDeck()
-            && builder.IsCardContainedInSelectedDeck(CardInCollection!));
+        EnableSelectedInDeckEffect(IsTeamBattleCard
+            ? TeamDeck?.IsCardAlreadyInDeck(CardInCollection!.Card) == true
+            : Builder is { } builder && builder.IsEditingDeck() && builder.IsCardContainedInSelectedDeck(CardInCollection!));
     }
 
     /// <summary>While a deck is edited, puts one more copy of the entry in it, or takes one out once it holds them all.</summary>
     public void OnLongClick(CardPrefab card)
     {
-        if (Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
+        if (IsTeamBattleCard || Builder is not { } builder || !builder.IsEditingDeck() || CardInCollection is not { } entry)
         {
             card.OnClickCb?.Invoke(card);
             return;
@@ -110,10 +114,15 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             stand.ScaleTo(ReferenceScale, SelectTime).Eased(Ease.OutQuad);
     }
 
-    /// <summary>Opens the card pop-up on this entry's copies.</summary>
+    /// <summary>Opens the card pop-up on this entry's copies; in team-battle mode, puts the card in or out of the deck.</summary>
     public void OnClick(CardPrefab cP)
     {
-        if (CardInCollection is { } entry && !IsTeamBattleCard)
+        if (CardInCollection is not { } entry)
+            return;
+
+        if (IsTeamBattleCard)
+            TeamDeck?.OnClickOnCard(entry.Card);
+        else
             InfoCardView.Instance.ShowCardInfos(entry.Card, InfoCardView.RedirectOwned, entry.Level, entry.State);
     }
 

@@ -73,14 +73,18 @@ public partial class CollectionView
         .Height(Ui.ControlHeight).FillWidth();
     }
 
-    private Node Grid() =>
-        Ui.Stack(
+    private Node Grid()
+    {
+        var node = Ui.Stack(
             Picking.Area(
                 Ui.Scroll(Ui.Grid(CardCell, CardGap, ItemsPerLine).Padded(new Edges(0, Space.Small)).As(out cardsLayout))
                     .Set(it => it.Scrolled += OnScroll).As(out cardsScrollRect)),
             Ui.EmptyNote("cards", "No card matches these filters").Hidden().As(out emptyNote),
             Ui.Loader().As(out cardsLoader))
         .Width(ItemsPerLine * CardCell.X + (ItemsPerLine - 1) * CardGap);
+        grid = MakeGrid();
+        return node;
+    }
 
     // Folds the deck panel away and brings it back.
     private Pressable DeckTab() =>

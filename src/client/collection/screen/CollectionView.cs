@@ -27,7 +27,6 @@ public sealed partial class CollectionView : View
     private Tween? bottomPanelTween;
     private int currentClanIndex = -1;
     private List<CardInCollection> collectionCards = [];
-    private int displayedLines = ScrollingLines;
     private Coroutine? openingCr;
 
     public CollectionView() => AnimationSpeed = 0.35f;
@@ -98,21 +97,21 @@ public sealed partial class CollectionView : View
     /// <summary>Redraws the holders of one card, then rebuilds the part of the grid on show where it stands.</summary>
     public void RefreshCardsWithID(int id)
     {
-        foreach (var holder in collectionCardsPool.Where(holder => holder.CardInCollection?.Card.ID == id))
+        foreach (var holder in grid.Holders.Where(holder => holder.CardInCollection?.Card.ID == id))
             holder.RefreshCard();
         if (currentClan is null)
             return;
 
-        lockScroll = true;
+        grid.LockScroll = true;
         DeactivateHolders();
         cardsLoader.SetActive(true);
-        Refilter(currentClan, ItemsPerLine * (currentTopCardLineIndex - 1), () =>
-            Tween.Delay(this, ScrollLockSeconds, () => lockScroll = false));
+        Refilter(currentClan, ItemsPerLine * (grid.TopLine - 1), () =>
+            Tween.Delay(this, ScrollLockSeconds, () => grid.LockScroll = false));
     }
 
     public void UpdateAllCardsInCollection()
     {
-        foreach (var holder in collectionCardsPool.Where(holder => holder.Node.ActiveSelf))
+        foreach (var holder in grid.Holders.Where(holder => holder.Node.ActiveSelf))
             holder.UpdateCollectionCardState();
     }
 
@@ -178,7 +177,7 @@ public sealed partial class CollectionView : View
 
         // A failed refresh still shows the cards already held.
         CollectionHandler.RefreshCardsOwned(SetFirstClan, SetFirstClan);
-        displayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
+        grid.DisplayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
         DestroyHolders();
         RefreshPageButtons();
         yield return Wait.Frame;
@@ -203,7 +202,7 @@ public sealed partial class CollectionView : View
     {
         ClearCards();
         currentClan = null;
-        filteredCards = null;
+        grid.Forget();
         titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = topBarRT.AnchoredPosition = Vector2.Zero;
     }
 
@@ -226,9 +225,8 @@ public sealed partial class CollectionView : View
     private void ShowFiltered(List<CardInCollection> result, int firstEntry, Action then)
     {
         cardsLoader.SetActive(false);
-        filteredCards = result;
         formatsUI.FilterCardsByCriteria(result);
-        SpawnFrom(firstEntry);
+        SpawnFrom(result, firstEntry);
         RefreshPageButtons();
         then();
     }

@@ -118,14 +118,14 @@ public sealed partial class FiltersUI : Component
 
     private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
-    private bool MatchesSearch(CardInCollection entry, CardEvo evo)
-    {
-        var text = SearchInputField.Text;
-        return text.Length == 0
-            || entry.Card.Name.Contains(text, StringComparison.OrdinalIgnoreCase)
-            || evo.GetCurrentAbility()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true
-            || entry.Card.Clan?.GetCurrentBonus()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true;
-    }
+    /// <summary>Whether the card's name, its ability at that level or its clan's bonus holds the text; any card for none.</summary>
+    public static bool MatchesSearch(Card card, CardEvo evo, string text) =>
+        text.Length == 0
+        || card.Name.Contains(text, StringComparison.OrdinalIgnoreCase)
+        || evo.GetCurrentAbility()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true
+        || card.Clan?.GetCurrentBonus()?.Description.Contains(text, StringComparison.OrdinalIgnoreCase) == true;
+
+    private bool MatchesSearch(CardInCollection entry, CardEvo evo) => MatchesSearch(entry.Card, evo, SearchInputField.Text);
 
     private bool PassesEvolutions(CardInCollection entry, CollectionEdition edition)
     {

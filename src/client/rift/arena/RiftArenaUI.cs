@@ -16,9 +16,13 @@ public sealed class RiftArenaUI : Component
     private const float FadeSeconds = 3;
     private const float SilenceSeconds = 5;
 
+    /// <summary>Degrees that a knock-out takes off the camera's field of view.</summary>
+    private const float KOZoomDegrees = 12;
+
     private readonly Node environmentLayout = new("Environment layout");
     private readonly Duel.WeatherDisplay weathers = new();
     private readonly Camera camera = new();
+    private readonly Duel.TableCamera cameraScaling;
     private Coroutine? musicSpawnCr;
     private Duel.Arena? scenery;
 
@@ -30,6 +34,11 @@ public sealed class RiftArenaUI : Component
 
     /// <summary>On from the first refresh until the loop is stopped.</summary>
     public bool IsMusicSpawnActive { get; private set; }
+
+    public RiftArenaUI() => cameraScaling = new Duel.TableCamera(camera);
+
+    /// <summary>The camera that sees the scenery, which the run screen zooms at a knock-out and shifts with its stage panel.</summary>
+    public Camera MainCamera => camera;
 
     private static RiftStage? Stage => RiftMng.Instance.CurrentRift?.Stage;
 
@@ -77,6 +86,28 @@ public sealed class RiftArenaUI : Component
 
     public void DisableWeathers() => weathers.Hide();
 
+    /// <summary>Moves the camera along its local x, so that the scenery keeps its place beside the panel.</summary>
+    public void MoveCameraOf(float addToPos) => camera.Node.Position += new Vector3(addToPos, 0, 0);
+
+    /// <summary>Narrows the view for a knock-out, or widens it back and lets it follow the screen again.</summary>
+    public void ZoomCamera(bool zoomIn, float seconds)
+    {
+        Tween.Cancel(camera);
+        if (zoomIn)
+            cameraScaling.Enabled = false;
+
+        var to = camera.FieldOfView + (zoomIn ? -KOZoomDegrees : KOZoomDegrees);
+        Tween.Of(camera, () => camera.FieldOfView, to, seconds, fieldOfView => camera.FieldOfView = fieldOfView)
+            .Then(() => cameraScaling.Enabled = !zoomIn);
+    }
+
+    /// <summary>Gives the view back to the screen's fitting at once, as a knock-out cut short leaves it.</summary>
+    public void EndCameraZoom()
+    {
+        Tween.Cancel(camera);
+        cameraScaling.Enabled = true;
+    }
+
     public void StartMusicSpawn()
     {
         IsMusicSpawnActive = true;
@@ -93,7 +124,7 @@ public sealed class RiftArenaUI : Component
     // A space of its own under the run screen's interface, seen from above as the duel's table is.
     protected override Node Build() =>
         new Node("Arena world").With(new World()).Holding(
-            camera.Offset(0, Duel.Table.CameraHeight).Rotated(Duel.Table.FaceUp.X, 0, 0).With(new Duel.TableCamera(camera)),
+            camera.Offset(0, Duel.Table.CameraHeight).Rotated(Duel.Table.FaceUp.X, 0, 0).With(cameraScaling),
             Ui.Stack(Ui.Stack(environmentLayout).With(Shaker).With(new SortingGroup(Duel.Table.ArenaOrder))).OnTable(),
             weathers.OnTable().InCanvasUnits().With(new SortingGroup(Duel.Table.WeatherOrder)))
         .Set(it => it.IgnoresPointer = true);

@@ -1,4 +1,5 @@
 using Quellix.Content.CardStock;
+using Quellix.Teams.Deck;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.UI;
@@ -142,8 +143,7 @@ public sealed partial class CardPrefab : Component, IHoverable, IClickable, ILon
         var isPriced = CardInBattle is null && Card is not CardInMarket && !isInfoCard && !IsImmortal;
         var price = Card.MarketData.GetPriceForState(DisplayedState);
         marks.Show(CardMark.PriceGroup, isPriced && price > 0);
-        // TODO: no "no price" mark while the team-battle deck builder view is active
-        marks.Show(CardMark.NoPriceGroup, isPriced && price <= 0);
+        marks.Show(CardMark.NoPriceGroup, isPriced && price <= 0 && TeamBattleDeckBuilderView.Instance is not { IsShown: true });
         if (Shows(CardMark.PriceGroup))
             marks.Write(CardMark.PriceGroup, TolvikText.GetCleanNumber(price));
     }

@@ -123,6 +123,33 @@ public sealed class RiftArenaTests : OfflineGame
     }
 
     [Fact]
+    public void TheCameraZoomsInForAKnockOutComesBackToItsFittedViewAndShiftsAlongItsX()
+    {
+        var arena = new RiftArenaUI();
+        Scenes.Open(Ui.Page(arena));
+        Pass(0.1);
+        var (fitted, x) = (arena.MainCamera.FieldOfView, arena.MainCamera.Node.Position.X);
+
+        arena.ZoomCamera(true, 0.1f);
+        Run(1);
+        Assert.Equal(fitted - 12, arena.MainCamera.FieldOfView, 0.01f);
+
+        arena.ZoomCamera(false, 0.1f);
+        Run(1);
+        Assert.Equal(fitted, arena.MainCamera.FieldOfView, 0.01f);
+
+        arena.ZoomCamera(true, 0.1f);
+        Pass(0.05);
+        arena.EndCameraZoom();
+        Pass(0.1);
+        Assert.Equal(fitted, arena.MainCamera.FieldOfView, 0.01f);
+
+        arena.MoveCameraOf(3.25f);
+        arena.MoveCameraOf(-1);
+        Assert.Equal(x + 2.25f, arena.MainCamera.Node.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void AWagonDisabledBeforeItsFirstMoveStaysAndStartsOnceWhenEnabledAgain()
     {
         var wagon = new Node().With(new LoopWagon(zdepart: 20, zmax: 22));

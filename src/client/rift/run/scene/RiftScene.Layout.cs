@@ -27,7 +27,12 @@ public sealed partial class RiftScene
 
     private Translatable FightBtnTranslatable => fightButton.Label.Node.Get<Translatable>()!;
 
-    public void ZoomTable(bool zoomIn, float seconds) => table.ScaleTo(zoomIn ? KOZoom : 1, seconds);
+    /// <summary>Zooms the cards and the scenery behind them together.</summary>
+    public void ZoomTable(bool zoomIn, float seconds)
+    {
+        table.ScaleTo(zoomIn ? KOZoom : 1, seconds);
+        RiftArenaUI.ZoomCamera(zoomIn, seconds);
+    }
 
     public void StartKnockOut()
     {
@@ -43,6 +48,7 @@ public sealed partial class RiftScene
     public void EndKnockOut(float particlesDelay = 0)
     {
         table.Node.Scale = Vector3.One;
+        RiftArenaUI.EndCameraZoom();
         fightKoBorderImg.SetActive(false);
         Tween.Cancel(koFightParticles);
         Tween.Delay(koFightParticles, particlesDelay, () => koFightParticles.SetActive(false));

@@ -170,7 +170,12 @@ public sealed partial class RiftScene : Component
     public void RefreshOtherInfos() => OtherInfosInRiftUI.Refresh(IsInfosPanelSmall);
 
     /// <param name="addToPos">In the arena's world units, which the table turns into its own.</param>
-    public void MoveCameraOf(float addToPos) => table.Node.AnchoredPosition -= new Vector2(addToPos * Table.CanvasUnits, 0);
+    /// <summary>Shifts the view along x: the cards on the canvas and the arena's camera over the scenery.</summary>
+    public void MoveCameraOf(float addToPos)
+    {
+        table.Node.AnchoredPosition -= new Vector2(addToPos * Table.CanvasUnits, 0);
+        RiftArenaUI.MoveCameraOf(addToPos);
+    }
 
     public void ShakeArena(float magnitude, float duration)
     {

@@ -16,14 +16,19 @@ public sealed partial class RiftCardPrefab
     // The modifier bubble straddles the top edge, clear of the win rates above the hand.
     private const float BubbleRise = 44;
 
+    // How far the faction's aura and a target's mark stand out of the card.
+    private const float FactionRim = 7, TargetRim = 10;
+    private const float BubbleHeight = 60;
+    private const float BubblePadding = 12;
+
     private static readonly Vector3 BubbleScale = new(1, 1, 1);
 
     // Never seen: it gives the picture the proportions of a fighter's, which the material draws.
     private static readonly Picture Proportions = new BitmapPicture(9, 10, new byte[9 * 10 * 4]);
 
-    private Node body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
+    private Node factionVFX = null!, body = null!, face = null!, bubble = null!, slotSprite = null!, faceDown = null!;
     private Image frame = null!, picture = null!, edition = null!, rarityImg = null!, factionImg = null!;
-    private Image factionVFX = null!, glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
+    private Image factionRim = null!, factionGlow = null!, glowCardVFX = null!, hitCardVFX = null!, levelUpCardVFX = null!, powerUpVFX = null!;
     private Image grumzSpriteRenderer = null!;
     private Label nameText = null!, powerText = null!, infoText = null!;
     private Particles blazeParticles = null!;
@@ -33,8 +38,12 @@ public sealed partial class RiftCardPrefab
     protected override Node Build() =>
         new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(
             Ui.Stack(
-                Flash("fx/rays", Palette.Paper, 1.4f).As(out factionVFX),
-                Flash("fx/glow", Palette.Life, 1.5f).As(out glowCardVFX),
+                // A soft halo behind a bright rim: a glow alone fades out before the card's edge.
+                Ui.Stack(
+                        Ui.Picture("fx/glow").Sized(Width * 1.7f, Height * 1.7f).As(out factionGlow),
+                        Halo(FactionRim).As(out factionRim))
+                    .Set(it => it.Node.IgnoresPointer = true).Hidden().As(out factionVFX),
+                Halo(TargetRim).Colored(Palette.Life).Hidden().As(out glowCardVFX),
                 Ui.Picture(Slabs.Upright(Palette.Ink)).Sized(Width, Height).Offset(Ui.CastShadow.X, Ui.CastShadow.Y),
                 Face().As(out face),
                 Back().As(out faceDown),
@@ -48,6 +57,9 @@ public sealed partial class RiftCardPrefab
 
     private static Image Flash(string key, Color color, float reach) =>
         Ui.Picture(key).Colored(color).Sized(Width * reach, Height * reach).Set(it => it.Node.IgnoresPointer = true).Hidden();
+
+    private static Image Halo(float width) =>
+        Ui.Picture(Shapes.Rounded).Sized(Width + 2 * width, Height + 2 * width).Set(it => it.Node.IgnoresPointer = true);
 
     private static Particles Burst() =>
         new Particles(new ParticleStyle(Resources.Pictures.Get("fx/spark"))
@@ -88,8 +100,11 @@ public sealed partial class RiftCardPrefab
             Ui.Picture("icons/rift").Colored(Palette.Muted).Sized(96))
         .Sized(Width, Height).Hidden();
 
+    // As wide as the card, so that neighbours' bubbles never meet: a long modifier takes two lines before it shrinks.
     private Node Bubble() =>
-        Ui.Panel(Palette.Night, Ui.Text(TypeSize.Caption).Colored(Palette.Paper).Set(it => it.MinFontSize = 14)
-                .With(infoTranslatable).Sized(Width + 24, 52).As(out infoText))
+        Ui.Picture(Slabs.Slanted(Palette.Night)).Sized(Width, BubbleHeight)
+            .Padded(new Edges(BubblePadding, Space.Small, BubblePadding + Slabs.Drop, Space.Small + Slabs.Drop))
+            .Holding(Ui.Text(TypeSize.Caption - 4).Colored(Palette.Paper).Set(it => it.MinFontSize = 14)
+                .With(infoTranslatable).Fill().As(out infoText))
             .Set(it => it.Node.IgnoresPointer = true).Hidden().Node;
 }

@@ -218,9 +218,9 @@ public sealed partial class RiftCardPrefab
     private void Glow(Color colour)
     {
         Tween.Cancel(glowCardVFX);
-        (glowCardVFX.Color, glowCardVFX.Node.Scale) = (colour.WithAlpha(0.85f), Vector3.One);
+        (glowCardVFX.Color, glowCardVFX.Node.Scale) = (colour, Vector3.One);
         glowCardVFX.SetActive(true);
-        glowCardVFX.ScaleTo(1.06f, 0.5f).Eased(Ease.InOutSine).Yoyo();
+        glowCardVFX.ScaleTo(1.04f, 0.5f).Eased(Ease.InOutSine).Yoyo();
     }
 
     private Tween Lift(float z, float seconds) => body.MoveLocalTo(new Vector3(0, 0, z * Unit), seconds);

@@ -12,7 +12,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     private const float PictureFadeSeconds = 0.25f;
     private const float BubbleTextDelay = 0.1f;
     private const float LeaderPowerDelay = 1;
-    private const float FactionAuraAlpha = 0.55f;
+    private const float FactionGlowAlpha = 0.9f;
+    private const float FactionRimLift = 0.15f;
 
     private static readonly Color PlainPower = Color.White;
     private static readonly Color BonusPower = new(0, 1, 0, 1);
@@ -37,11 +38,17 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     /// <summary>Whether any glow shows, a target's or a faction's.</summary>
     public bool ShowsGlow => glowCardVFX.Node.ActiveSelf;
 
+    public bool ShowsFactionAura => factionVFX.ActiveSelf;
+
     /// <summary>Shown face down, its face hidden until it is revealed.</summary>
     public bool IsFaceDown
     {
         get => faceDown.ActiveSelf;
-        set => (faceDown.ActiveSelf, face.ActiveSelf) = (value, !value);
+        set
+        {
+            (faceDown.ActiveSelf, face.ActiveSelf) = (value, !value);
+            CheckForFactionFX();
+        }
     }
 
     private static Rift? Run => RiftMng.Instance.CurrentRift;
@@ -68,7 +75,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     /// <summary>The aura of a card whose faction's bonus is on, in the faction's colour.</summary>
     public void CheckForFactionFX()
     {
-        if (isInfoCard || Card.Position < 0 || RiftScene.Instance is not { } scene || Run is not { } run)
+        if (Card is null || isInfoCard || Card.Position < 0 || RiftScene.Instance is not { } scene || Run is not { } run)
         {
             factionVFX.SetActive(false);
             return;
@@ -80,9 +87,10 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
 
         var infos = scene.OtherInfosInRiftUI;
         var active = InPlayerHand ? infos.GetPlayerFactionsWithBonusEnabled(Card.State) : infos.GetOpponentFactionsWithBonusEnabled(Card.State);
-        factionVFX.Color = GetFactionColor(Card.FactionID).WithAlpha(FactionAuraAlpha);
-        // Off again once the bonus is lost.
-        factionVFX.SetActive(active.Contains(Card.FactionID));
+        var color = GetFactionColor(Card.FactionID);
+        (factionGlow.Color, factionRim.Color) = (color.WithAlpha(FactionGlowAlpha), color.Lighter(FactionRimLift));
+        // Off again once the bonus is lost; a face-down card keeps its faction to itself.
+        factionVFX.SetActive(!IsFaceDown && active.Contains(Card.FactionID));
     }
 
     /// <summary>The stars that the stage takes from the card's slot, never below its first level.</summary>

@@ -1,0 +1,86 @@
+using Quellix.Teams;
+using Quellix.Teams.Deck;
+
+namespace Quellix.Journeys;
+
+/// <summary>The decks step reached for real: a team with a bot, queued against bots, through the bans and picks.</summary>
+public sealed class DeckBuilderDraftJourneys : Journey
+{
+    private const float DraftPatience = 240;
+
+    [Journey]
+    public void AfterTheDraftTheDeckBuilderOffersThePickedClanAndSends()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var teams = TeamBattleMng.Instance;
+        var view = TeamBattleDeckBuilderView.Instance!;
+        TeamBattleHandler.CreateNewTeam();
+        Until(() => !API.IsProcessingRequests);
+        List<Player> invitable = [];
+        TeamBattleHandler.GetInvitablePlayers(view, players => invitable = players);
+        Until(() => invitable.Count > 0);
+        teams.InvitePlayerToTeam(invitable.First(player => player.LevelNumber > 1));
+        UntilSeen("OK");
+        Click("OK");
+        Pass(3);
+        TeamBattleHandler.SetReady(teams.UpdateTeam);
+        Until(() => !API.IsProcessingRequests);
+        TeamBattleHandler.StartFindingOpponents();
+        Until(() => teams.CurrentTeamBattle is not null, 60);
+
+        int? picked = null;
+        Until(() =>
+        {
+            TakeDraftTurn(teams.CurrentTeamBattle!, ref picked);
+            return view.IsShown;
+        }, DraftPatience);
+
+        Until(() => view.FilteredCards is { Count: > 0 });
+        Pass(1);
+        Moment("offered");
+        Assert.All(view.AvailableCards, card => Assert.Equal(picked, card.ClanID));
+        Assert.Equal([0, picked!.Value], view.AvailableClans.Select(clan => clan.ID));
+
+        Click("deck tab");
+        Pass(1.5f);
+        Click("Automatic deck");
+        Until(() => !API.IsProcessingRequests);
+        Pass(0.5f);
+        Moment("automatic deck");
+        Assert.Equal(TeamDeckPanel.DeckSize, view.SelectedCards.Count);
+        Assert.All(view.SelectedCards, card => Assert.Contains(card, view.AvailableCards));
+        Assert.True(view.DeckPanel.SendButton.Interactable);
+
+        Click("send deck");
+        Until(() => view.DeckPanel.DeckSentText.Node.ActiveSelf || !view.IsShown);
+        Moment("sent");
+        var mine = teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!;
+        Assert.Equal(view.SelectedCards.Select(card => (card.ID, card.Level)), mine.Deck!.Select(card => (card.ID, card.Level)));
+    }
+
+    // One request a turn, and only on the player's own turn; the status pushes bring the next.
+    private void TakeDraftTurn(TeamBattle battle, ref int? picked)
+    {
+        Pass(0.5f);
+        if (API.IsProcessingRequests || battle.PlayerStepTurnID != Player.LocalID)
+        {
+            if (battle.Step == TeamBattleConfig.STEP_READY && battle.GetPlayerInTeamBattle() is { IsReady: false })
+                TeamBattleHandler.SetReadyInTeamBattle(battle.ID, teams => TeamBattleMng.Instance.UpdateTeam(teams));
+            return;
+        }
+
+        var me = battle.GetPlayerInTeamBattle()!;
+        if (battle.Step == TeamBattleConfig.STEP_BANS && me.Bans.Count == 0)
+        {
+            TeamBattleHandler.BanClan(battle.ID, TeamBattleHandler.SkipBan);
+        }
+        else if (battle.Step == TeamBattleConfig.STEP_PICKS)
+        {
+            var banned = battle.GetBannedClans();
+            picked ??= TeamBattleMng.Instance.AvailableClans!.First(clan =>
+                !banned.Contains(clan) && clan is not (Clan.LeadersID or Clan.OculusID) && !battle.Teams.Any(team =>
+                    team.Players.Any(player => player.Picks.Contains(clan))));
+            TeamBattleHandler.PickClan(battle.ID, me.Picks.Contains(picked.Value) ? TeamBattleHandler.FinishPicks : picked.Value);
+        }
+    }
+}
