@@ -146,10 +146,13 @@ internal static class PushRouter
             case Push.TeammateEmote when push.HasNumber && TeamEmotesUI.IsOffered(push.Value):
                 teams.OnTeammateEmote((EmotesConfig.EMOTE)push.Value);
                 break;
+            case Push.AskTeammateHelp:
+                BattleScene.Instance?.TeamMateInBattleUI.ShowNeedHelp();
+                break;
+            case Push.TeammateTip:
+                BattleScene.Instance?.CardInBattleZoomedUI.TeamBattleTipUI.OnReceiveTip(push.Payload, isOwnTip: false);
+                break;
         }
-
-        // TODO: with a BattleScene, AskTeammateHelp calls its TeamMateInBattleUI.ShowNeedHelp()
-        // TODO: with a BattleScene, TeammateTip calls its TeamBattleTipUI.OnReceiveTip(push.Payload, false)
     }
 
     // The finder's name is a player's own: it is shown as it stands, never read as markup.
