@@ -373,14 +373,18 @@ public sealed partial class RiftScene : Component
         wasInStage = true;
         TransitionTitlesInRiftUI.ShowFightTransition(null);
         RefreshOtherInfos();
-        SetActionLine("place your cards and fight");
         StageInRiftUI.RefreshStageInfos();
         OpponentInRiftUI.SetActive(true);
         // Even with the opponent's perk still to land, so that a resumed fight shows a filled panel.
         OpponentInRiftUI.RefreshOpponentInfos();
         MiddleInfosInRiftUI.ShowMiddleZone(false);
         MiddleInfosInRiftUI.RefreshWinrates(true);
-        Rows.ShowOpponent(() => Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked));
+        // The line, the button and the opponent's row change together, once the last step's row has left.
+        Rows.ShowOpponent(() =>
+        {
+            SetActionLine("place your cards and fight");
+            Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked);
+        });
     }
 
     private void EnterMap()

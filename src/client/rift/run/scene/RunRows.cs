@@ -136,6 +136,8 @@ public sealed partial class RunRows(RiftScene scene) : Component
     {
         var wait = SendOut<RiftCardPrefab>(pickCardsLayout, tile => tile.OnExitArenaByPortal(false), RowOutSeconds)
             + SendOut<RiftPerkPrefab>(pickPerksLayout, perk => perk.OnExitArena(), RowOutSeconds);
+        if (wait > 0)
+            scene.SetActionButton("Wait...", false);
         Tween.Delay(this, wait, () => EnterOpponent(onOpponentShown));
     }
 
