@@ -52,26 +52,56 @@ public sealed class MapMaker(StageMaker stages)
             run.Map.Paths[last] = Child(run, profile, run.Map, last, run.Dice());
         }
 
-        Grow(run, profile, run.Map, Lookahead);
+        var level = new List<MapNode> { run.Map };
+        for (var depth = 0; depth < Lookahead; depth++)
+        {
+            Branch(run, profile, [.. level.Where(node => node.Paths.Count == 0)]);
+            level = [.. level.SelectMany(node => node.Paths)];
+        }
     }
 
-    private void Grow(RiftRun run, RiftProfile profile, MapNode node, int depth)
+    /// <summary>
+    /// Gives each leaf of one column its children. Every leaf first takes one stand-in child, level with it, so the new
+    /// column is as far apart as the last; then each leaf branches only as far as the map, seen from any stage on the
+    /// way, keeps every column's nodes apart. Stand-ins are tried, so that no promise is spent on a dropped child.
+    /// </summary>
+    private void Branch(RiftRun run, RiftProfile profile, List<MapNode> leaves)
     {
-        if (depth == 0)
-            return;
-
-        if (node.Paths.Count == 0)
+        var dice = leaves.Select(_ => run.Dice()).ToList();
+        var counts = leaves.Select((leaf, k) => profile.Has(RiftSkills.Map)
+            ? 1 + dice[k].Next(leaf.Stage.Number - run.Stage.Number < NearStages ? MostChildren : FarChildren)
+            : 1).ToList();
+        foreach (var leaf in leaves)
+            StandIns(leaf, 1);
+        for (var k = 0; k < leaves.Count; k++)
         {
-            var dice = run.Dice();
-            var isNear = node.Stage.Number - run.Stage.Number < NearStages;
-            var count = profile.Has(RiftSkills.Map) ? 1 + dice.Next(isNear ? MostChildren : FarChildren) : 1;
-            for (var index = 0; index < count; index++)
-                node.Paths.Add(Child(run, profile, node, index, dice));
+            for (; counts[k] > 1; counts[k]--)
+            {
+                StandIns(leaves[k], counts[k]);
+                if (!Crowded(run.Map))
+                    break;
+            }
+
+            StandIns(leaves[k], counts[k]);
         }
 
-        foreach (var child in node.Paths)
-            Grow(run, profile, child, depth - 1);
+        for (var k = 0; k < leaves.Count; k++)
+        {
+            leaves[k].Paths.Clear();
+            for (var index = 0; index < counts[k]; index++)
+                leaves[k].Paths.Add(Child(run, profile, leaves[k], index, dice[k]));
+        }
     }
+
+    private static void StandIns(MapNode leaf, int count)
+    {
+        var standIn = new RunStage { Type = StageType.Normal, Number = leaf.Stage.Number + 1 };
+        leaf.Paths.Clear();
+        leaf.Paths.AddRange(Enumerable.Range(0, count).Select(_ => new MapNode { Stage = standIn }));
+    }
+
+    /// <summary>Whether the map crowds a column seen from <paramref name="node"/> or any node it leads to.</summary>
+    private static bool Crowded(MapNode node) => MapLayout.Crowded(node) || node.Paths.Any(Crowded);
 
     private MapNode Child(RiftRun run, RiftProfile profile, MapNode parent, int index, Random dice)
     {
