@@ -6,8 +6,8 @@ public partial class RiftView
     private const float FigureIconSize = 56;
 
     private Node topBar = null!, runColumn = null!, objectivesNotif = null!;
-    private Label currentRunFightText = null!, objectivesNotifCount = null!;
-    private Translatable currentRunTimeLeftText = null!, currentRunDrawText = null!, currentRunLivesText = null!;
+    private Label objectivesNotifCount = null!;
+    private Translatable currentRunTimeLeftText = null!, currentRunFightText = null!, currentRunDrawText = null!, currentRunLivesText = null!;
     private SlabButton playBtn = null!;
     private RiftSkillTree skillTree = null!;
     private RiftRankingPanel rankingPanel = null!;
@@ -37,8 +37,7 @@ public partial class RiftView
                     .FillWidth(),
                     Ui.Divider(),
                     Figure("clock", Ui.Text().With(new Translatable(), out currentRunTimeLeftText)),
-                    Figure("swords",
-                        Ui.Row(Space.Small, Ui.Text("Fights :"), Ui.Title(TypeSize.Label).As(out currentRunFightText))),
+                    Figure("swords", Ui.Text().With(new Translatable(), out currentRunFightText)),
                     Figure("cards", Ui.Text().With(new Translatable(), out currentRunDrawText)),
                     Figure("heart", Ui.Text().With(new Translatable(), out currentRunLivesText)))
                 .FillWidth())

@@ -27,7 +27,7 @@ public sealed partial class RiftView : View
         {
             var timeLeft = TolvikText.GetTimerTextFromTimestamp(run.TimeExpiration, fullText: true, TimerSize, includeDays: true);
             currentRunTimeLeftText.T_Start(T._TAG("Time left : {0}"), timeLeft).Translate();
-            currentRunFightText.Text = $"{run.FightsCount}";
+            currentRunFightText.T_Start(T._TAG("Fights : {0}"), run.FightsCount).Translate();
             currentRunDrawText.T_Start(T._TAG("Draw left : {0}{1}cards{2}"), [run.PicksLeftCount, CardsSizeOpen, CardsSizeClose])
                 .Translate();
             currentRunLivesText.T_Start(T._TAG("Lives : {0}"), run.PlayerLives).Translate();
@@ -35,9 +35,9 @@ public sealed partial class RiftView : View
         else
         {
             currentRunTimeLeftText.T_Start(T._TAG("Time left : {0}"), NoFigure).Translate();
-            currentRunFightText.Text = NoFigure;
+            currentRunFightText.T_Start(T._TAG("Fights : {0}"), NoFigure).Translate();
             currentRunDrawText.T_Start(T._TAG("Draw left : {0}{1}cards{2}"), [NoFigure, CardsSizeOpen, CardsSizeClose]).Translate();
-            currentRunLivesText.T_Start(T._TAG("Lives : -")).Translate();
+            currentRunLivesText.T_Start(T._TAG("Lives : {0}"), NoFigure).Translate();
         }
 
         skillTree.SlideIn();

@@ -77,7 +77,8 @@ public sealed partial class RunRows(RiftScene scene) : Component
             var angle = CircleStart + k++ * CircleStep;
             var outward = new Vector2(-MathF.Sin(float.DegreesToRadians(angle)), MathF.Cos(float.DegreesToRadians(angle)));
             tile.Node.SetParent(playerCardsCircleLayout);
-            (tile.Node.AnchoredPosition, tile.Node.Rotation) = (outward * CircleRadius, new Vector3(0, 0, angle));
+            // The angle only picks the place on the circle: each card stands upright to be read.
+            (tile.Node.AnchoredPosition, tile.Node.Rotation) = (outward * CircleRadius, Vector3.Zero);
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class RiftCardPrefab
     private const int MostStars = 5;
 
     // The modifier bubble straddles the top edge, clear of the win rates above the hand.
-    private const float BubbleRise = 44;
+    private const float BubbleRise = 44, LeaderBubbleRise = BubbleRise + 34;
 
     // How far the faction's aura and a target's mark stand out of the card.
     private const float FactionRim = 7, TargetRim = 10;

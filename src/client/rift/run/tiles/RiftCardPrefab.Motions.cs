@@ -13,6 +13,8 @@ public sealed partial class RiftCardPrefab
     private const float PortalEffectSeconds = 1;
     private const float FlashSeconds = 0.6f;
 
+    private const float SelectedLift = -4, FirstSlotNudge = 1.5f;
+
     private int hoverTweenID = Tween.None, selectTweenID = Tween.None;
 
     /// <summary>+1 on the player's side, -1 on the other.</summary>
@@ -40,7 +42,7 @@ public sealed partial class RiftCardPrefab
     {
         isAnimating = true;
         CancelPointerMotions();
-        selectTweenID = Lift(-4, HoverSeconds).Eased(Ease.OutQuad).Id;
+        selectTweenID = body.MoveLocalTo(new Vector3(SelectedNudge * Unit, 0, SelectedLift * Unit), HoverSeconds).Eased(Ease.OutQuad).Id;
     }
 
     public void OnDeselect()
@@ -222,6 +224,9 @@ public sealed partial class RiftCardPrefab
         glowCardVFX.SetActive(true);
         glowCardVFX.ScaleTo(1.04f, 0.5f).Eased(Ease.InOutSine).Yoyo();
     }
+
+    // A lifted card grows outward; the first slot's would slide under the stage panel, so it leans to the middle.
+    private float SelectedNudge => InPlayerHand && Card?.Position == 0 ? FirstSlotNudge : 0;
 
     private Tween Lift(float z, float seconds) => body.MoveLocalTo(new Vector3(0, 0, z * Unit), seconds);
 

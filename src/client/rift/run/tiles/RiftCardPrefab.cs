@@ -116,6 +116,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
         var modifiers = Run?.Stage is { } stage ? SlotModifiers(stage).ToList() : [];
         foreach (var modifier in modifiers)
         {
+            bubble.AnchoredPosition = new Vector2(0, BubbleRise);
             PopBubble();
             slotSprite.SetActive(true);
             infoTranslatable.T_Start("").Translate();
@@ -138,6 +139,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
 
     public void ShowBonus()
     {
+        // An offered leader's bonus stands wholly above the card, clear of its name.
+        bubble.AnchoredPosition = new Vector2(0, LeaderBubbleRise);
         PopBubble();
         var bonus = RiftMng.Instance.GetLeaderBonus(Card.CharacterID);
         GetLeaderSkillDescriptionInTranslatable(bonus, infoTranslatable, !string.IsNullOrEmpty(Card.State));
