@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+
+namespace Quellix.Sandbox.Shop;
+
+/// <summary>Packs, daily legendary cards, the gauges and the lottery, all for credits.</summary>
+internal sealed class ShopCalls(World world) : ICallFamily
+{
+    private const string PackType = "characters";
+    private const string LotteryBanner = "lottery";
+    private const int GaugeId = 1;
+    private const int LotteryId = 1;
+
+    private static readonly Dictionary<string, string> RateKeys = new()
+    {
+        [Rarities.Common] = "c",
+        [Rarities.Uncommon] = "u",
+        [Rarities.Rare] = "r",
+        [Rarities.Collector] = "cr",
+    };
+
+    private ShopService Shop => world.Shop;
+
+    private long WeekEnd => Calendar.StartOf(Calendar.Week, world.Now) + Calendar.Week;
+
+    public void Register(CallRouter calls)
+    {
+        calls.Add("shop.packs", call => new
+        {
+            Packs = Shop.PacksFor(call.Account).Select(Pack),
+            ShopBundles = Array.Empty<object>(),
+            PromoGauge = PromoGauge(call.Account),
+            SkinGauge = SkinGauge(call.Account),
+            ILELottery = Lottery(call.Account),
+        });
+        // Home highlights the shop only while a gauge's reward waits to be opened.
+        calls.Add("shop.hasPromoGauge", call => new { hasPromoGauge = ShopService.RewardWaits(call.Account) });
+        calls.Add("shop.purchasePack", BuyPacks);
+        calls.Add("shop.dailyLds", call => new
+        {
+            Characters = Shop.DailyLegendaries().Select(copy => new
+            {
+                id = copy.Id,
+                level = copy.Level,
+                state = copy.State,
+                costInCredits = ShopService.DailyLegendaryCost,
+            }),
+            alreadyBoughtIDs = Shop.DailyLegendaries().Where(copy => Shop.IsLegendaryBought(call.Account, copy.Id)).Select(copy => copy.Id),
+        });
+        calls.Add("shop.purchaseDailyLd", call =>
+        {
+            var reward = Shop.BuyLegendary(call.Account, call.Int("id"));
+            return new { Rewards = world.Rewards.ToJson(call.Account, [reward]), Player = PlayerJson.Own(world, call.Account) };
+        });
+        calls.Add("shop.purchasePromo", call => new
+        {
+            Rewards = world.Rewards.ToJson(call.Account, Shop.OpenPromoGauge(call.Account)),
+            PromoGauge = PromoGauge(call.Account),
+        });
+        calls.Add("shop.purchaseSkinGauge", call => new
+        {
+            Rewards = world.Rewards.ToJson(call.Account, Shop.OpenSkinGauge(call.Account)),
+            SkinGauge = SkinGauge(call.Account),
+        });
+    }
+
+    private object BuyPacks(Call call)
+    {
+        var account = call.Account;
+        var clans = call.Has("selectedClanIDs") ? call.Ints("selectedClanIDs") : [];
+        var packs = Shop.BuyPacks(account, call.Int("id"), call.Int("amount", 1), clans);
+        return new
+        {
+            Player = PlayerJson.Own(world, account),
+            Rewards = packs.Select(pack => world.Rewards.ToJson(account, pack)),
+            PromoGauge = PromoGauge(account),
+            SkinGauge = SkinGauge(account),
+            ILELottery = Lottery(account),
+        };
+    }
+
+    private JsonObject Pack(PackKind kind)
+    {
+        var pack = Wire.ToObject(new
+        {
+            id = kind.Id,
+            type = PackType,
+            packType = PackType,
+            description = kind.Description,
+            name = kind.Name,
+            code_name = kind.CodeName,
+            cost_in_credits = kind.Cost,
+            nb_cards = kind.Cards,
+            min_rares = kind.MinRares,
+            nb_clans = kind.Clans,
+            dropRatesForOneCharacter = DropRates(),
+        });
+        if (kind.Clans > 0)
+            pack["potentialsClans"] = new JsonArray([.. Shop.Clans.Select(clan => JsonValue.Create(clan.Id))]);
+        return pack;
+    }
+
+    private static JsonObject DropRates()
+    {
+        var rates = new JsonObject();
+        foreach (var (rarity, percent) in ShopService.RarityOdds)
+            rates[RateKeys[rarity]] = percent;
+        foreach (var (state, percent) in ShopService.EditionOdds)
+            rates[state] = percent;
+        return rates;
+    }
+
+    private object PromoGauge(Account account) => new
+    {
+        title = "Spender's chest",
+        currentValue = Math.Min(account.Shop.PromoCredits, ShopService.PromoGaugeMax),
+        maxValue = ShopService.PromoGaugeMax,
+        endTimestamp = WeekEnd,
+        descriptionData = new[] { $"{ShopService.PromoDidevir} Didevir", "A collector card" },
+    };
+
+    private static object SkinGauge(Account account) => new
+    {
+        id = GaugeId,
+        nbCredits = account.Shop.SkinCredits,
+        maxCredits = ShopService.SkinGaugeMax,
+        descriptionData = new[] { "A savage copy of a card" },
+    };
+
+    private object Lottery(Account account) => new
+    {
+        id = LotteryId,
+        endTimestamp = WeekEnd,
+        banner = LotteryBanner,
+        pool = Array.Empty<object>(),
+        nbSpentCredits = account.Shop.SpentCredits,
+    };
+}

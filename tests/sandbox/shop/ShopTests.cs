@@ -1,0 +1,102 @@
+using Quellix.Sandbox.Shop;
+
+namespace Quellix.Sandbox.Tests;
+
+public sealed class ShopTests : SandboxTest
+{
+    private const int StarterPackId = 161;
+    private const int ClanPackId = 162;
+
+    [Fact]
+    public async Task TheShopListsItsPacksAndAClanPackItsClans()
+    {
+        var answer = await Guest().Call("shop.packs");
+        var packs = answer.List("Packs");
+        var clanPack = packs.Single(pack => pack.Number("id") == ClanPackId);
+
+        Assert.Contains(packs, pack => pack.Number("id") == ShopService.ClassicPackId);
+        Assert.Empty(answer.List("ShopBundles"));
+        Assert.True(clanPack.List("potentialsClans").Count >= clanPack.Number("nb_clans"));
+        Assert.Null(clanPack["potentialsCharacters"]);
+        Assert.Equal(100, clanPack["dropRatesForOneCharacter"]!.AsObject().Where(rate => rate.Key is "c" or "u" or "r" or "cr").Sum(rate => (long)rate.Value!));
+    }
+
+    [Fact]
+    public async Task PacksOfPickedClansMoveCardsAndCreditsAndFillTheGauges()
+    {
+        var client = Guest();
+        Server.Arrange(world => client.Account.Credits = 600);
+        var clans = World.Catalogue.Clans.Take(2).Select(clan => clan.Id).ToArray();
+        (object Purchase, string Reason)[] refused =
+        [
+            (new { id = ClanPackId, amount = 1, selectedClanIDs = clans[..1] }, "Pick 2 clans"),
+            (new { id = ClanPackId, amount = 1, selectedClanIDs = new[] { clans[0], -4 } }, "Pick 2 clans"),
+            (new { id = ClanPackId, amount = 9, selectedClanIDs = clans }, "1 to 8"),
+            (new { id = ClanPackId, amount = 3, selectedClanIDs = clans }, "credits"),
+            (new { id = 999, amount = 1, selectedClanIDs = clans }, "not on sale"),
+        ];
+        foreach (var (purchase, reason) in refused)
+            await AssertRefused(client, "shop.purchasePack", purchase, reason);
+
+        var answer = await client.Call("shop.purchasePack", new { id = ClanPackId, amount = 2, selectedClanIDs = clans });
+        var cards = answer.List("Rewards").SelectMany(pack => pack!.AsArray()).Select(card => card!).ToList();
+        client = await Restart(client);
+
+        Assert.Equal((2, 12), (answer.List("Rewards").Count, cards.Count));
+        Assert.All(cards, card => Assert.Equal("card", card.Text("type")));
+        Assert.All(cards, card => Assert.Contains(World.Catalogue.Card((int)card.Number("character", "id")).ClanId, clans));
+        foreach (var card in cards)
+        {
+            var copy = new CardCopy((int)card.Number("character", "id"), (int)card.Number("character", "level"), card.Text("character", "state"));
+            Assert.Equal(client.Account.Owned(copy), card.Number("character", "collectionData", copy.State == Editions.Plain ? $"lvl_{copy.Level}" : $"lvl_{copy.Level}_{copy.State}"));
+        }
+
+        Assert.Equal((100, 500), (answer.Number("Player", "credits"), answer.Number("SkinGauge", "nbCredits")));
+        Assert.Equal((500, 500), (answer.Number("PromoGauge", "currentValue"), answer.Number("ILELottery", "nbSpentCredits")));
+        Assert.Equal(100, client.Account.Credits);
+    }
+
+    [Fact]
+    public async Task TheStarterPackSellsOnceAndTheGaugesOpenWhenFull()
+    {
+        var client = Guest();
+        Server.Arrange(world => client.Account.Credits = 2_050);
+        await AssertRefused(client, "shop.purchasePromo", null, "not full");
+        Assert.False((await client.Call("shop.hasPromoGauge")).Flag("hasPromoGauge"));
+
+        await client.Call("shop.purchasePack", new { id = StarterPackId, amount = 1 });
+        await AssertRefused(client, "shop.purchasePack", new { id = StarterPackId, amount = 1 }, "not on sale");
+        Assert.DoesNotContain((await client.Call("shop.packs")).List("Packs"), pack => pack.Number("id") == StarterPackId);
+        await client.Call("shop.purchasePack", new { id = ShopService.ClassicPackId, amount = 8 });
+        await client.Call("shop.purchasePack", new { id = ShopService.ClassicPackId, amount = 5 });
+        Assert.True((await client.Call("shop.hasPromoGauge")).Flag("hasPromoGauge"));
+        var didevir = client.Account.Didevir;
+        var promo = await client.Call("shop.purchasePromo");
+        var skin = await client.Call("shop.purchaseSkinGauge");
+
+        Assert.Equal(didevir + ShopService.PromoDidevir, client.Account.Didevir);
+        // 2,000 credits went in: a second chest waits in the promotional gauge.
+        Assert.Equal((2, ShopService.PromoGaugeMax), (promo.List("Rewards").Count, promo.Number("PromoGauge", "currentValue")));
+        Assert.Equal(("s", 0L), (skin.List("Rewards").Single().Text("character", "state"), skin.Number("SkinGauge", "nbCredits")));
+        await AssertRefused(client, "shop.purchaseSkinGauge", null, "not full");
+    }
+
+    [Fact]
+    public async Task ADailyLegendarySellsOnceADay()
+    {
+        var client = Guest();
+        Server.Arrange(world => client.Account.Credits = 5_000);
+        var offer = (await client.Call("shop.dailyLds")).List("Characters")[0];
+        var copy = new CardCopy((int)offer.Number("id"), (int)offer.Number("level"), offer.Text("state"));
+
+        var answer = await client.Call("shop.purchaseDailyLd", new { id = copy.Id });
+        await AssertRefused(client, "shop.purchaseDailyLd", new { id = copy.Id }, "today");
+        await AssertRefused(client, "shop.purchaseDailyLd", new { id = -1 }, "not on sale");
+
+        Assert.Equal(Rarities.Legendary, World.Catalogue.Card(copy.Id).Rarity);
+        Assert.Equal((1, 5_000 - ShopService.DailyLegendaryCost), (client.Account.Owned(copy), answer.Number("Player", "credits")));
+        Assert.Equal(copy.Id, (await client.Call("shop.dailyLds")).List("alreadyBoughtIDs").Single().GetValue<int>());
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Empty((await client.Call("shop.dailyLds")).List("alreadyBoughtIDs"));
+    }
+}
