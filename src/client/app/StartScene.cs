@@ -1,5 +1,10 @@
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
+using Quellix.Teams.Draft;
+using Quellix.Teams.Forfeit;
+using Quellix.Teams.Found;
+using Quellix.Teams.Lobby;
+using Quellix.Teams.Result;
 
 namespace Quellix.App;
 
@@ -59,6 +64,12 @@ public static class StartScene
             new MatchmakingView(),
             new DeckInMatchmakingView(),
             new PopupsMng(),
+            new TeamBattleResultView(),
+            new TeamBattleMatchmakingView(),
+            new TeamBattleInviteView(),
+            new TeamBattleFoundView(),
+            new TeamBattlePicksAndBansView(),
+            new TeamBattleForfeitView(),
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),

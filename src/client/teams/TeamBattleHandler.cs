@@ -58,8 +58,15 @@ public static class TeamBattleHandler
     public static void CreateTeamBattle(int opponentTeamID, Action? cb = null) =>
         Command("teambattles.create", new JsonMap { ["opponentTeamID"] = opponentTeamID }, cb);
 
-    public static void SetReadyInTeamBattle(int teamBattleID, Action<Data?>? cb = null) =>
-        AskTeam("teambattles.ready", InTeamBattle(teamBattleID), cb);
+    /// <param name="onFailed">Runs after an error answer or a transport failure, so that the player may try again.</param>
+    public static void SetReadyInTeamBattle(int teamBattleID, Action<Data?>? cb = null, Action? onFailed = null) =>
+        API.DoSingleApiCall(new APICall("teambattles.ready", InTeamBattle(teamBattleID), (answer, errors) =>
+        {
+            if (errors.ShowIfAny())
+                onFailed?.Invoke();
+            else
+                cb?.Invoke(answer.FindData("Team"));
+        }, _ => onFailed?.Invoke()));
 
     public static void BanClan(int teamBattleID, int clanID, Action? cb = null) =>
         Command("teambattles.ban", InTeamBattle(teamBattleID, new JsonMap { ["clanID"] = clanID }), cb);

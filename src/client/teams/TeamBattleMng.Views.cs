@@ -1,4 +1,10 @@
 using Quellix.Teams.Deck;
+using Quellix.Teams.Draft;
+using Quellix.Teams.Emotes;
+using Quellix.Teams.Forfeit;
+using Quellix.Teams.Found;
+using Quellix.Teams.Lobby;
+using Quellix.Teams.Result;
 
 namespace Quellix.Teams;
 
@@ -30,12 +36,33 @@ public sealed partial class TeamBattleMng
 
     private static bool IsInDuelScreen => BattleScene.Instance is not null;
 
-    // TODO: the Instance of TeamBattleMatchmakingView, -InviteView, -FoundView, -PicksAndBansView and the other team views
     private static ITeamView? Find(View view) => view switch
     {
+        View.Lobby => TeamBattleMatchmakingView.Instance,
+        View.Invitations => TeamBattleInviteView.Instance,
+        View.Found => TeamBattleFoundView.Instance,
+        View.PicksAndBans => TeamBattlePicksAndBansView.Instance,
+        View.Forfeit => TeamBattleForfeitView.Instance,
+        View.Result => TeamBattleResultView.Instance,
         View.DeckBuilder => TeamBattleDeckBuilderView.Instance,
         _ => null,
     };
+
+    /// <summary>Shows the mate's emote where the team meets at this step; other steps have nowhere to show it.</summary>
+    // TODO: in the battles step, the teammate panel's TeamEmotesUI.ShowEmote(emote, true, true) while a BattleScene is loaded
+    public void OnTeammateEmote(EmotesConfig.EMOTE emote)
+    {
+        if (CurrentTeam is null)
+            return;
+
+        var emotes = CurrentTeamBattle?.Step switch
+        {
+            null => TeamBattleMatchmakingView.Instance?.TeamEmotesUI,
+            TeamBattleConfig.STEP_BANS or TeamBattleConfig.STEP_PICKS => TeamBattlePicksAndBansView.Instance?.TeamEmotesUI,
+            _ => null,
+        };
+        emotes?.ShowEmote(emote, fromSocket: true, inFight: false);
+    }
 
     /// <summary>Brings the running forfeit vote back on screen.</summary>
     public void ShouldOpenTeamBattleForfeitView() => Open(View.Forfeit);

@@ -24,6 +24,7 @@ public static class ArtShelf
         ["fx/smoke"] = EffectPainter.Smoke,
         ["workshop/cauldron"] = () => Symbol("icons/cauldron", 6)!,
         ["map/zembra"] = CityMap.Picture,
+        ["teams/anonymous"] = () => Symbol("icons/user", 2, Palette.Muted)!,
     };
 
     /// <summary>By the first word of a key; each is given the rest.</summary>

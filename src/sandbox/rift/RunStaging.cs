@@ -69,6 +69,16 @@ public sealed class RunStaging(RunService runs)
         runs.Maps.Grow(run, account.Rift);
     }
 
+    /// <summary>At the map, the choices ahead become stages of these weathers.</summary>
+    public void Weathers(Account account, params SetKind[] weathers)
+    {
+        var run = RunOf(account);
+        var dice = new Random(run.Seed);
+        run.Map.Paths.Clear();
+        run.Map.Paths.AddRange(weathers.Select(kind => new MapNode { Stage = runs.Stages.WithWeather(kind, run.Stage.Number + 1, dice) }));
+        runs.Maps.Grow(run, account.Rift);
+    }
+
     /// <summary>The current stage ends the path of this objective, which is done when the stage is.</summary>
     public void PathEnd(Account account, int achievementId)
     {

@@ -127,7 +127,8 @@ internal sealed class TeamBots(World world)
         var move = state.SeatToMove == seat
             ? new BotStrategy(state, new Random(duel.Terms.Seed + duel.Moves.Count)).Choose()
             : new Move(state.PlayableSlots(seat).First(), Math.Min(TipGrumz, state.Sides[seat].Grumz), Fury: false);
-        var tip = $"{move.Slot + 1}_{move.Bet}_{state.Round}_{(move.Fury ? 1 : 0)}";
+        // The round being played, counted from 1 as the duel shows it.
+        var tip = $"{move.Slot + 1}_{move.Bet}_{state.Round + 1}_{(move.Fury ? 1 : 0)}";
         world.Pushes.Relay(botId, mateId, Push.TeammateTip, tip);
     }
 

@@ -43,7 +43,7 @@ public static class FaultSweep
         new("therift.player", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
         new("therift.unlockSkill", "HubJourneys.ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice", 0),
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
-        new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 1),
+        new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
     ];
 

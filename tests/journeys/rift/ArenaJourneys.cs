@@ -26,7 +26,7 @@ public sealed class ArenaJourneys : Journey
     private static StageInRiftUI StagePanel => Visible<StageInRiftUI>().Single();
 
     [Journey]
-    public void AThirdCardOfAFactionLightsItsLineAndThePanelFoldsAndExplains()
+    public void AThirdCardOfAFactionLightsItsLineAndThePanelFoldsAndExplains() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var account = this.ReachHome(PreparedAccount.Regular);
         var faction = RiftMng.Instance.Factions.First(one => one.ID is >= 1 and <= 6 && one.Bonuses.Count > 0);
@@ -78,10 +78,10 @@ public sealed class ArenaJourneys : Journey
             Click("close");
             Pass(0.5f);
         }
-    }
+    });
 
     [Journey]
-    public void AStageWithWeatherDressesTheArenaAndShowsItsInstabilityAfterLongFights()
+    public void AStageWithWeatherDressesTheArenaAndShowsItsInstabilityAfterLongFights() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var account = this.ReachHome(PreparedAccount.Regular);
         var scene = StartRun(account, _ => Sandbox.Arrange(world =>
@@ -112,7 +112,7 @@ public sealed class ArenaJourneys : Journey
         Click("instability");
         UntilSeen("When a stage takes too long to finish", 2);
         Click("close");
-    }
+    });
 
     /// <summary>Gives the player a skill, starts a run, stages it, and opens the run screen on it.</summary>
     private RiftScene StartRun(Account account, Action<Rift> stage)

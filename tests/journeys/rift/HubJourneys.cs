@@ -11,7 +11,7 @@ public sealed class HubJourneys : Journey
     private const int ExperienceForPoints = 100 + 150 + 200 + 250 + 300 + 350;
 
     [Journey]
-    public void TheHubExplainsItselfAndShowsTheRankingAndASkill()
+    public void TheHubExplainsItselfAndShowsTheRankingAndASkill() => this.ThenRestart(PreparedAccount.Veteran, () =>
     {
         this.ReachHome(PreparedAccount.Veteran);
         var hub = this.OpenRiftHub();
@@ -59,7 +59,7 @@ public sealed class HubJourneys : Journey
                 Walk(next);
             }
         }
-    }
+    });
 
     [Journey]
     public void ARunThatCannotBeLoadedLeavesTheHubPlayable()
@@ -74,7 +74,7 @@ public sealed class HubJourneys : Journey
     }
 
     [Journey]
-    public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice()
+    public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice() => this.ThenRestart(PreparedAccount.Veteran, () =>
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
         Sandbox.World.Run(() => account.Rift.Experience = ExperienceForPoints);
@@ -105,10 +105,10 @@ public sealed class HubJourneys : Journey
         Click("Yes", GenericPopupView.Instance);
         Until(() => !root.IsUnlocked && !API.IsProcessingRequests, what: "the tree reset");
         Assert.Empty(Sandbox.World.Run(() => account.Rift.Skills.ToList()));
-    }
+    });
 
     [Journey]
-    public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath()
+    public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath() => this.ThenRestart(PreparedAccount.Veteran, () =>
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
         var hub = this.OpenRiftHub();
@@ -144,5 +144,5 @@ public sealed class HubJourneys : Journey
         Click("objective 2");
         Pass(0.5f);
         Assert.False(Sees("Congratulations! You finished this path for the first time!"));
-    }
+    });
 }

@@ -12,7 +12,7 @@ public sealed class MapJourneys : Journey
     private const int FinishedPath = 2;
 
     [Journey]
-    public void AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage()
+    public void AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage() => this.ThenRestart(PreparedAccount.Veteran, () =>
     {
         var account = this.ReachHome(PreparedAccount.Veteran);
         Sandbox.World.Run(() =>
@@ -81,7 +81,7 @@ public sealed class MapJourneys : Journey
         Assert.Equal(2, Sandbox.Calls.Names.Count(name => name == "therift.pickStage"));
         Pass(2.5f);
         Assert.False(map.IsRunning);
-    }
+    });
 
     [Journey]
     public void TheExitPopUpStaysGoesHomeOrForfeits()

@@ -132,7 +132,7 @@ public sealed class RunActionsJourneys : Journey
     }
 
     [Journey]
-    public void TheEndOfARunShowsItsRewardsAndARefusedEndStillLeadsHome()
+    public void TheEndOfARunShowsItsRewardsAndARefusedEndStillLeadsHome() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         Sandbox.Faults.Once("therift.end", Fault.Error("The run cannot end yet."));
         this.OpenRun(RunFixture.Run(STEP.GAMEOVER));
@@ -163,10 +163,10 @@ public sealed class RunActionsJourneys : Journey
         Moment("game over");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
-    }
+    });
 
     [Journey]
-    public void AnOfferedLeaderIsChosenAgainAndPlacedAndOculusOffersAreSkipped()
+    public void AnOfferedLeaderIsChosenAgainAndPlacedAndOculusOffersAreSkipped() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var leaders = Catalogue.Default.Cards.Where(card => card.IsLeader).Take(3).ToList();
         var run = RunFixture.Run(STEP.PICK_LEADER);
@@ -197,5 +197,5 @@ public sealed class RunActionsJourneys : Journey
         Click("action");
         Until(() => CanClick("action"), what: "the fight after the skip");
         Assert.Contains(Sandbox.Calls.Names, name => name == "therift.pickOculus");
-    }
+    });
 }

@@ -14,9 +14,10 @@ public sealed class RunCourseJourneys : Journey
     private const int MostMoves = 60;
     private const float AnimationsPause = 3;
     private const float IdleSeconds = 10.5f;
+    private const float LongestMusicPause = 7;
 
     [Journey]
-    public void ANewPlayersFirstRunIsPlayedToAKnockOut()
+    public void ANewPlayersFirstRunIsPlayedToAKnockOut() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = StartFromTheHub();
         var run = RiftMng.Instance.CurrentRift!;
@@ -66,10 +67,10 @@ public sealed class RunCourseJourneys : Journey
         Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
         Pass(1.5f);
         Moment("map");
-    }
+    });
 
     [Journey]
-    public void ARunLeftForHomeIsResumedFromTheHub()
+    public void ARunLeftForHomeIsResumedFromTheHub() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = StartFromTheHub();
         Until(() => CanClick("action") || CanClick("next"), what: "the first fight");
@@ -84,10 +85,10 @@ public sealed class RunCourseJourneys : Journey
         Pass(2);
         Assert.Equal(STEP.PLAY, RiftMng.Instance.CurrentRift!.Step);
         Assert.Equal(hand, RiftScene.Instance!.Rows.GetPlayerCards().Select(tile => tile.Card.ID));
-    }
+    });
 
     [Journey]
-    public void ARunForfeitedFromItsExitEndsWithItsSummary()
+    public void ARunForfeitedFromItsExitEndsWithItsSummary() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         StartFromTheHub();
         Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
@@ -101,10 +102,30 @@ public sealed class RunCourseJourneys : Journey
         Moment("forfeited");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
-    }
+    });
 
     [Journey]
-    public void AnIdlePlayerHearsTheCardsTalk()
+    public void ARunForfeitedFromTheSettingsEndsWithItsSummaryAndCanBeShared() => this.ThenRestart(PreparedAccount.Regular, () =>
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        StartFromTheHub();
+        Until(() => RunFixture.Offers("Fight") || CanClick("next"), what: "the first fight");
+        Click("settings");
+        Click("Forfeit current rift");
+        Click(T._("Yes"));
+        UntilSeen("Run over");
+        Until(() => !API.IsProcessingRequests && RiftMng.Instance.CurrentRift?.Step == STEP.NO_RUN, what: "the run ended");
+        Assert.Null(Sandbox.World.Run(() => account.Rift.Run));
+        Click("Share");
+        UntilSeen("Shared !");
+        Moment("forfeited and shared");
+        Click("Back");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
+        Assert.True(Sees("Lives : -", HomeScene.Instance!.RiftView), "no run on the hub");
+    });
+
+    [Journey]
+    public void AnIdlePlayerHearsTheCardsTalk() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         this.ReachHome(PreparedAccount.Regular);
         SettingsMng.Instance.CurrentCharacterDialogsIndex = 1;
@@ -116,7 +137,20 @@ public sealed class RunCourseJourneys : Journey
         UntilSeen(line);
         Assert.Equal(waiting - 1, scene.Dialogs.Count);
         Moment("dialogue");
-    }
+
+        // Atmospheric music leaves long silences; set to always, the next track comes within a pause.
+        Assert.DoesNotContain(Heard, IsRiftTrack);
+        Click("settings");
+        Click("Audio");
+        Click("Rift music list");
+        Click("Always", PopupsMng.Instance.GetModalPopup());
+        Moment("rift music");
+        Press(Key.Escape);
+        Assert.Equal(1, SettingsMng.Instance.CurrentRiftMusicIndex);
+        Until(() => Heard.Exists(IsRiftTrack), LongestMusicPause, "a Rift track");
+    });
+
+    private static bool IsRiftTrack(string clip) => clip.StartsWith("rift_music_", StringComparison.Ordinal);
 
     private RiftScene StartFromTheHub()
     {

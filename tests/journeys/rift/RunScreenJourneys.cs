@@ -13,7 +13,7 @@ namespace Quellix.Journeys;
 public sealed class RunScreenJourneys : Journey
 {
     [Journey]
-    public void RunScreenShowsEachStep()
+    public void RunScreenShowsEachStep() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = this.OpenRun(RunFixture.Run(STEP.PLAY));
         Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
@@ -64,7 +64,7 @@ public sealed class RunScreenJourneys : Journey
         scene.ProcessStep(false);
         Pass(0.2f);
         Assert.Equal(marks, PrismaticTitles());
-    }
+    });
 
     [Journey]
     public void FightIsPlayedBackToTheGivenResults()
@@ -88,7 +88,7 @@ public sealed class RunScreenJourneys : Journey
     }
 
     [Journey]
-    public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings()
+    public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var run = RunFixture.Run(STEP.PLAY);
         Account player = null!;
@@ -128,10 +128,10 @@ public sealed class RunScreenJourneys : Journey
         Until(() => RiftMng.Instance.CurrentRift!.Step == STEP.NO_RUN, what: "the run ended");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
-    }
+    });
 
     [Journey]
-    public void AStagesModifiersMarkTheirSlots()
+    public void AStagesModifiersMarkTheirSlots() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var run = RunFixture.Run(STEP.PLAY);
         run["stage"] = new
@@ -172,10 +172,10 @@ public sealed class RunScreenJourneys : Journey
         Click(scene.Rows.GetPlayerCardByPosition(0)!);
         Assert.False(kept.IsGlowing, "no switch onto the kept slot");
         Moment("sandstorm");
-    }
+    });
 
     [Journey]
-    public void TheOpponentsPerkLandsAndAFightIsLostThroughTheShield()
+    public void TheOpponentsPerkLandsAndAFightIsLostThroughTheShield() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var run = RunFixture.Run(STEP.PLAY);
         run["last_ai_perk"] = new { id = (int)PERK_TYPE.LIVES_DOWN, rarity = (int)PERK_RARITY.RARE, value = 3, positions_applied = Array.Empty<int>() };
@@ -198,7 +198,7 @@ public sealed class RunScreenJourneys : Journey
         Until(() => !scene.AreCardsFighting, 5);
         Assert.True(Sees("36/50"), "the lives after the shield");
         Assert.DoesNotContain("6", VisibleTexts());
-    }
+    });
 
     private static int PrismaticTitles() => VisibleTexts().Count(text => text.Equals("Prismatic mode", StringComparison.OrdinalIgnoreCase));
 

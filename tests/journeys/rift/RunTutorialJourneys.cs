@@ -11,7 +11,7 @@ public sealed class RunTutorialJourneys : Journey
     private const int TalkBeforeTheSwitch = 9;
 
     [Journey]
-    public void TheTutorialTalksThroughTheFirstFightAndWaitsForEachMove()
+    public void TheTutorialTalksThroughTheFirstFightAndWaitsForEachMove() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var run = RunFixture.Run(STEP.PLAY);
         run["stage"] = new { id = (int)STAGE.NORMAL, nb = 1, nb_fights = 1, stage_variables_sets = Array.Empty<object>() };
@@ -54,7 +54,7 @@ public sealed class RunTutorialJourneys : Journey
         Pass(1);
         Assert.True(scene.ActionLabel == "Skip" && !CanClick("action"), "no skip while the tutorial talks");
         Moment("after the first fight");
-    }
+    });
 
     [Journey]
     public void AReopenedTutorialResumesAtTheLineOfItsStep()

@@ -1,3 +1,5 @@
+using Quellix.TeamDuel;
+
 namespace Quellix.Duel;
 
 public partial class BattleScene
@@ -38,6 +40,7 @@ public partial class BattleScene
     public SmallResultUI SmallResultUI { get; } = new();
     public ResultUI ResultUI { get; } = new();
     public ResultErrorUI ResultErrorUI { get; } = new();
+    public TeamMateInBattleUI TeamMateInBattleUI { get; } = new();
 
     public Image WaitingOtherBattleGroup { get; } = Ui.Panel(Ui.Title("Waiting for the other fight...")).Hidden();
     public Image WeatherIcon { get; } = Ui.Slot(96, 96);
@@ -58,7 +61,7 @@ public partial class BattleScene
             Ui.Stack(WeatherButton.Named("Weather")).Width(248).At(Anchor.TopRight, -Space.Medium, -136),
             Ui.Column(Space.Small, TutorialBtn.FillWidth().Hidden(), ForfeitBtn.FillWidth())
                 .Width(232).At(Anchor.BottomRight, -Space.Large, Space.Large),
-            // TODO: TeamMateInBattleUI
+            TeamMateInBattleUI,
             OpponentInBattleUI,
             PlayerInBattleUI,
             WeatherBanner(),

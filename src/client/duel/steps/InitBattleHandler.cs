@@ -76,7 +76,7 @@ public static partial class InitBattleHandler
     {
         InitPlayer(scene.PlayerInBattleUI, battle.Player);
         InitPlayer(scene.OpponentInBattleUI, battle.Opponent);
-        // TODO: in a team duel, TeamMateInBattleUI.Show with the own team's other member and the opposing spectator; else Hide
+        scene.TeamMateInBattleUI.ShowFor(battle);
     }
 
     // The panel starts from the values before the team bonuses, which the first round then plays one by one.

@@ -55,13 +55,14 @@ public static class NewRoundBattleHandler
         Teach(scene, battle);
         SwapCards(scene, battle);
 
-        // TODO: TeamMateInBattleUI.ShowTeamBattleAbility and ShowOpponentTeamBattleAbility for each of these, 2 s apart
-        var teamEffects = Math.Max(battle.Player.ReceivedTeamEffects.Count(), battle.Opponent.ReceivedTeamEffects.Count());
+        var teamEffects = scene.TeamMateInBattleUI.ShowRoundBonuses(battle);
         scene.DelayInStep(TeamEffectSeconds * teamEffects + 0.1f, _ =>
         {
             scene.PlayerInBattleUI.Refresh();
             scene.OpponentInBattleUI.Refresh();
-            // TODO: in a team battle, TeamBattleTipUI.ShowPreviousTips()
+            if (TeamBattleMng.Instance.CurrentTeamBattle is not null)
+                scene.CardInBattleZoomedUI.TeamBattleTipUI.ShowPreviousTips();
+
             scene.OnPlayCard();
         });
     }

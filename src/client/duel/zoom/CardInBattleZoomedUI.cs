@@ -1,3 +1,5 @@
+using Quellix.TeamDuel;
+
 namespace Quellix.Duel;
 
 /// <summary>Lifts a card beside the table and opens the bet box or the info box next to it.</summary>
@@ -16,10 +18,15 @@ public sealed class CardInBattleZoomedUI : Component
     private int showPanelTweenID = Tween.None;
     private bool isAnimatingZoom;
 
-    public CardInBattleZoomedUI() => (GrumzBoxUI, InfoBoxUI) = (new GrumzBoxUI(this), new InfoBoxUI(this));
+    public CardInBattleZoomedUI()
+    {
+        (GrumzBoxUI, InfoBoxUI) = (new GrumzBoxUI(this), new InfoBoxUI(this));
+        TeamBattleTipUI = new TeamBattleTipUI(onSent: () => ForceClose(keepGrumzPlayed: false));
+    }
 
     public GrumzBoxUI GrumzBoxUI { get; }
     public InfoBoxUI InfoBoxUI { get; }
+    public TeamBattleTipUI TeamBattleTipUI { get; }
 
     /// <summary>Belongs in the world.</summary>
     public Node ZoomedWaypoint { get; } = new Node().OnTable(CardPoint, Magnification);
@@ -72,7 +79,8 @@ public sealed class CardInBattleZoomedUI : Component
     /// <param name="position">Of the card in the hand, from 1.</param>
     public void OnTipBox(int position)
     {
-        // TODO: TeamBattleTipUI.Show(position) here, and TeamBattleTipUI.Hide() where the animated close hides the boxes
+        SetActive(true);
+        TeamBattleTipUI.Show(position);
         InfoBoxUI.Hide();
     }
 
@@ -129,7 +137,8 @@ public sealed class CardInBattleZoomedUI : Component
         Ui.Page(
             Ui.Area(CloseZoom).Named("Close zoom"),
             GrumzBoxUI,
-            InfoBoxUI)
+            InfoBoxUI,
+            TeamBattleTipUI)
             .OnKey(Key.Escape, KeyPriority.Overlay, CloseZoom)
             .Hidden();
 
@@ -170,6 +179,7 @@ public sealed class CardInBattleZoomedUI : Component
         Tween.Cancel(ref showPanelTweenID);
         GrumzBoxUI.Hide(keepGrumzPlayed);
         InfoBoxUI.Hide();
+        TeamBattleTipUI.Hide();
     }
 
     private void Release(CardPrefab card)

@@ -1,4 +1,6 @@
 using Quellix.Rifts.Run;
+using Quellix.Teams.Emotes;
+using Quellix.Teams.Lobby;
 
 namespace Quellix.Net;
 
@@ -110,7 +112,7 @@ internal static class PushRouter
         {
             case Push.TeamQueueStatus:
                 teams.SetInMatchmakingInfo(true);
-                // TODO: TeamBattleMatchmakingView.SetMatchmaking(push.Payload)
+                TeamBattleMatchmakingView.Instance?.SetMatchmaking(push.Payload);
                 teams.GetTeamBattleStatus();
                 break;
             case Push.QuickTeamFormed when Array.TrueForAll(push.Parts(), id => PushMessage.IsNumber(id, out _)):
@@ -118,7 +120,7 @@ internal static class PushRouter
                 break;
             case Push.TeamQueueStopped when teams.CurrentTeam is null || teams.CurrentTeam.ID == push.Value:
                 teams.SetInMatchmakingInfo(false);
-                // TODO: TeamBattleMatchmakingView.StopMatchmaking()
+                TeamBattleMatchmakingView.Instance?.StopMatchmaking();
                 teams.GetTeamBattleStatus();
                 break;
             case Push.OpponentTeamFound when push.Value > 0:
@@ -139,11 +141,18 @@ internal static class PushRouter
             case Push.TeamInvitation when push.Parts() is [_, var name, var id, ..] && PushMessage.IsNumber(id, out var teamID):
                 teams.OnTeamInviteReceived(name, teamID);
                 break;
-        }
 
-        // TODO: with a BattleScene, AskTeammateHelp calls its TeamMateInBattleUI.ShowNeedHelp()
-        // TODO: with a BattleScene, TeammateTip calls its TeamBattleTipUI.OnReceiveTip(push.Payload, false)
-        // TODO: TeammateEmote calls TeamEmotesUI.ShowEmote of the lobby, the draft or the BattleScene, by the team's step
+            // A peer's number: only an emote that the picker offers is shown.
+            case Push.TeammateEmote when push.HasNumber && TeamEmotesUI.IsOffered(push.Value):
+                teams.OnTeammateEmote((EmotesConfig.EMOTE)push.Value);
+                break;
+            case Push.AskTeammateHelp:
+                BattleScene.Instance?.TeamMateInBattleUI.ShowNeedHelp();
+                break;
+            case Push.TeammateTip:
+                BattleScene.Instance?.CardInBattleZoomedUI.TeamBattleTipUI.OnReceiveTip(push.Payload, isOwnTip: false);
+                break;
+        }
     }
 
     // The finder's name is a player's own: it is shown as it stands, never read as markup.

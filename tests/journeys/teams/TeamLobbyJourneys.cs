@@ -1,0 +1,78 @@
+using Quellix.Duel;
+using Quellix.Teams;
+using Quellix.Teams.Found;
+using Quellix.Teams.Lobby;
+
+namespace Quellix.Journeys;
+
+public sealed class TeamLobbyJourneys : OnlineJourney
+{
+    private static TeamBattleMatchmakingView Lobby => TeamBattleMatchmakingView.Instance!;
+
+    [Journey]
+    public void ATeamIsFormedFromTheRoomReadiedQueuedAndFound()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        this.OpenRoom("mode 20");
+        Until(() => MatchmakingMng.Instance.IsTeamDraftOnline, what: "team matchmaking online");
+        Click("My team");
+        UntilSeen("Invite a player");
+        Moment("the lobby");
+
+        Click("invite", Lobby);
+        Until(() => TeamBattleInviteView.Instance!.Lines.Any(), what: "players to invite");
+        Moment("players to invite");
+        var mate = TeamBattleInviteView.Instance!.Lines.First();
+        Click(mate);
+        UntilSeen("Team invitation sent to");
+        Click("OK", GenericPopupView.Instance);
+        Until(() => Lobby.SecondPlace.ShowsPlayer, what: "the mate in the lobby");
+
+        Click("emotes", Lobby);
+        Until(() => Lobby.TeamEmotesUI.IsPickerOpen && CanClick("Emote 3", Lobby), what: "the emotes");
+        Pass(1);
+        Click("Emote 3", Lobby);
+        Until(() => Lobby.TeamEmotesUI.Shown(1) is not null, what: "the emote in its bubble");
+
+        Click("Ready", Lobby);
+        Until(() => Lobby.CanStartMatchmaking, what: "the start of the search");
+        Moment("ready to search");
+        Click("Start", Lobby);
+        Until(() => Lobby.CanStopMatchmaking, what: "the search");
+        Click("Stop", Lobby);
+        Until(() => Lobby.CanStartMatchmaking, what: "the search stopped");
+        Click("Start", Lobby);
+
+        Until(() => TeamBattleFoundView.Instance is { IsShown: true }, patience: 30, what: "the team battle found");
+        Moment("found");
+        Click("Ready", TeamBattleFoundView.Instance);
+        Until(() => TeamBattleFoundView.Instance is not { CanReady: true }, what: "the ready sent");
+        Moment("ready in the found pop-up");
+    }
+
+    [Journey]
+    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        this.OpenRoom("mode 20");
+        Until(() => MatchmakingMng.Instance.IsTeamDraftOnline, what: "team matchmaking online");
+        Click("Random team");
+        Until(() => TeamBattleMatchmakingView.Instance is { IsShown: true } lobby && (lobby.FirstPlace.ShowsAnonymous || lobby.SecondPlace.ShowsAnonymous),
+            patience: 30, what: "a random team");
+        Moment("a random team");
+        Assert.False(TeamBattleMng.Instance.CurrentTeam!.IsManualTeam);
+
+        Click("Leave", Lobby);
+        UntilSeen("Do you really want to leave your team?");
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => TeamBattleMng.Instance.CurrentTeam is null && !Lobby.IsShown, what: "the team left");
+
+        Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
+        UntilSeen("invited you to join their team.");
+        Moment("an invitation");
+        Pass(4);
+        Click("Yes", GenericPopupView.Instance);
+        Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
+        Moment("in the bot's team");
+    }
+}

@@ -1,0 +1,117 @@
+using Quellix.Teams;
+using Quellix.Teams.Forfeit;
+using Quellix.Teams.Lobby;
+
+namespace Quellix.Journeys;
+
+/// <summary>The team screens on answers staged where the sandbox plays no team battles yet.</summary>
+public sealed class TeamScreensJourneys : StagedAnswerJourney
+{
+    private const string Mate = """{"id":-8,"name":"<i>Orla</i> Venn","level":31,"country":"fr","leader":0,"ready":1,"picks":[],"bans":[]}""";
+    private const string Rivals = """
+        {"id":32,"manual_team":1,"players":[
+          {"id":-20,"name":"Tamsin","level":12,"leader":1,"ready":1,"bans":[0],"picks":[]},
+          {"id":-21,"name":"Hollis","level":55,"leader":0,"ready":0,"bans":[],"picks":[]}]}
+        """;
+
+    private static TeamBattleMng Teams => TeamBattleMng.Instance;
+
+    [Journey]
+    public void TheLobbyShowsTheTeamAndPagesThePlayersToInvite()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        Stage(Team(me, ready: 0, mate: ""));
+        UntilSeen("Invite a player");
+        Moment("a team of one");
+
+        var players = string.Join(',', Enumerable.Range(0, 35).Select(index => $$"""{"id":{{-100 - index}},"name":"Player {{index}}","level":{{index + 1}}}"""));
+        AnswerNext("teams.invitablePlayers", $$"""{"Players":[{{players}}]}""");
+        Click("invite", TeamBattleMatchmakingView.Instance);
+        UntilSeen("Player 0");
+        Moment("the players to invite");
+        Click("2", TeamBattleInviteView.Instance);
+        UntilSeen("Player 30");
+        Moment("their second page");
+        Click("close", TeamBattleInviteView.Instance);
+
+        Stage(Team(me, ready: 1, mate: Mate));
+        UntilSeen("Orla");
+        Moment("a full team, ready");
+        TeamBattleMatchmakingView.Instance!.TeamEmotesUI.Send((EmotesConfig.EMOTE)4);
+        Moment("an emote", settle: 0.3f);
+        Pass(3);
+        Click("emotes", TeamBattleMatchmakingView.Instance);
+        Moment("the emote picker", settle: 1);
+        Click("Emote 7", TeamBattleMatchmakingView.Instance);
+        Until(() => !TeamBattleMatchmakingView.Instance.TeamEmotesUI.IsPickerOpen);
+
+        Teams.SetInMatchmakingInfo(true);
+        TeamBattleMatchmakingView.Instance.SetMatchmaking($"20_{TolvikUtils.Timestamp - 63}_125");
+        Stage(Team(me, ready: 1, mate: Mate));
+        Assert.True(Sees("01:0"));
+        Assert.False(Sees("Start"));
+        Moment("searching");
+    }
+
+    [Journey]
+    public void AForfeitVoteDrainsItsTenSeconds()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        var voter = Mate.Replace("\"ready\":1", "\"ready\":1,\"forfeit\":1", StringComparison.Ordinal);
+        Teams.UpdateTeam(Data.Parse(Team(me, ready: 1, mate: Mate,
+            battle: Battle(me, step: 5, extra: "", mate: voter, lastForfeit: TolvikUtils.Timestamp - 3))));
+        Teams.ShouldOpenTeamBattleForfeitView();
+        UntilSeen("Forfeit vote");
+        Moment("a vote started by the mate");
+
+        // Its vote would be a call that the sandbox does not know yet.
+        Click("close", TeamBattleForfeitView.Instance);
+        UntilGone("Forfeit vote");
+    }
+
+    [Journey]
+    public void ATeamBattleIsFoundDraftedAndEnds()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 1, extra: "")));
+        UntilSeen("players ready");
+        Moment("found");
+
+        Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 2, extra: "")));
+        UntilSeen("Select one clan to ban");
+        Moment("bans");
+
+        Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 3, extra: "", picks: "[12,4]")));
+        UntilSeen("Select clans");
+        Moment("picks");
+
+        var result = $$"""
+            ,"result":{"winningTeamID":31,"teams":[
+              {"id":31,"life":14,"players":[{"id":{{me.Id}},"newScore":45,"rewards":[{"type":"didevir","value":250},{"type":"xp","value":40}]},{"id":-8,"newScore":45,"rewards":[]}]},
+              {"id":32,"life":0,"players":[{"id":-20,"newScore":3,"rewards":[]},{"id":-21,"newScore":3,"rewards":[]}]}]}
+            """;
+        Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 6, extra: result)));
+        UntilSeen("Victory");
+        Moment("the result", settle: 6);
+    }
+
+    private void Stage(string team)
+    {
+        AnswerNext("teams.get", $$"""{"Team":{{team}}}""");
+        Teams.GetTeamBattleStatus();
+        UntilAnswered();
+    }
+
+    private static string Team(Account me, int ready, string mate, string battle = "") => $$"""
+        {"id":31,"manual_team":1,"players":[{"id":{{me.Id}},"name":"{{me.Name}}","level":20,"leader":1,"ready":{{ready}},"bans":[],"picks":[]}{{(mate.Length > 0 ? "," + mate : "")}}]
+         {{(battle.Length > 0 ? ",\"TeamBattle\":" + battle : "")}}}
+        """;
+
+    private static string Battle(Account me, int step, string extra, string picks = "[]", string mate = Mate, long lastForfeit = 0) => $$"""
+        {"id":90,"step":{{step}},"id_room":200,"id_player_step_turn":{{me.Id}},"time_running":4,"time_step_max":30,
+         "timestamp_last_forfeit":{{lastForfeit}},"ids_battles":[],"id_battle_turn":0,
+         "teams":[{"id":31,"manual_team":1,"players":[
+             {"id":{{me.Id}},"name":"{{me.Name}}","level":20,"leader":1,"ready":1,"bans":[7],"picks":{{picks}}},{{mate.Replace("\"picks\":[]", "\"picks\":[9,0]", StringComparison.Ordinal)}}]},
+           {{Rivals}}]{{extra}}}
+        """;
+}
