@@ -26,8 +26,8 @@ internal sealed class ShopCalls(World world) : ICallFamily
     {
         calls.Add("shop.packs", call => new
         {
-            Packs = Shop.PacksFor(call.Account).Select(Pack),
-            ShopBundles = Array.Empty<object>(),
+            Packs = Shop.PacksFor(call.Account).Select(kind => Pack(call.Account, kind)),
+            ShopBundles = ShopService.Bundles.Select(bundle => Bundle(call.Account, bundle)),
             PromoGauge = PromoGauge(call.Account),
             SkinGauge = SkinGauge(call.Account),
             ILELottery = Lottery(call.Account),
@@ -78,7 +78,19 @@ internal sealed class ShopCalls(World world) : ICallFamily
         };
     }
 
-    private JsonObject Pack(PackKind kind)
+    private object Bundle(Account account, BundleKind bundle) => new
+    {
+        id = bundle.Id,
+        endTimestamp = WeekEnd,
+        description = bundle.Description,
+        descriptionData = bundle.Contents,
+        price = bundle.Price,
+        playstoreID = bundle.StoreId,
+        appstoreID = bundle.StoreId,
+        isPurchased = account.Shop.BundlesBought.Contains(bundle.StoreId),
+    };
+
+    private JsonObject Pack(Account account, PackKind kind)
     {
         var pack = Wire.ToObject(new
         {
@@ -94,6 +106,9 @@ internal sealed class ShopCalls(World world) : ICallFamily
             nb_clans = kind.Clans,
             dropRatesForOneCharacter = DropRates(),
         });
+        // A time is given only while it lies ahead.
+        if (Shop.LockedUntil(account, kind) is { } unlocks)
+            pack["availableTime"] = unlocks;
         if (kind.Clans > 0)
             pack["potentialsClans"] = new JsonArray([.. Shop.Clans.Select(clan => JsonValue.Create(clan.Id))]);
         return pack;

@@ -14,6 +14,12 @@ public sealed class ShopRecord
     /// <summary>Credits spent in the shop in all, which the lottery counts.</summary>
     public int SpentCredits { get; set; }
 
+    /// <summary>The day on which the daily pack was last bought.</summary>
+    public long DailyPackDay { get; set; } = -1;
+
+    /// <summary>The store's ids of the bundles bought. The store is not the sandbox's: tests mark them.</summary>
+    public HashSet<string> BundlesBought { get; init; } = [];
+
     /// <summary>By card id, the day on which that daily legendary card was bought.</summary>
     public Dictionary<int, long> LegendariesBought { get; init; } = [];
 }

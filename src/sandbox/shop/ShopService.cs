@@ -18,6 +18,15 @@ public sealed class ShopService(World world)
         new(ClassicPackId, "classic", "Classic pack", "Five cards of every clan, one rare or better.", 150, 5, 1),
         new(161, PackKind.StarterCodeName, "Starter pack", "Eight cards to begin with, once only.", 50, 8, 1),
         new(162, "clans", "Clan pack", "Six cards of the two clans you pick, two rare or better.", 250, 6, 2, Clans: 2),
+        new(163, "daily", "Daily pack", "Three cards, once a day.", 30, 3, 0, IsDaily: true),
+    ];
+
+    /// <summary>The bundles that the store sells, by its product id.</summary>
+    public static readonly IReadOnlyList<BundleKind> Bundles =
+    [
+        new(1, "bundle_starter", "$4.99", "A first step into the city.", ["2,000 credits", "A Starter pack"]),
+        new(2, "bundle_season", "$9.99", "Everything for the season.", ["5,000 credits", "Ten Classic packs"]),
+        new(3, "bundle_collector", "$19.99", "For the keen collector.", ["12,000 credits", "A collector card"]),
     ];
 
     /// <summary>Odds of one card's rarity, in percent; a guaranteed rare draws from the last two.</summary>
@@ -51,6 +60,10 @@ public sealed class ShopService(World world)
                 .Select(card => new CardCopy(card.Id, card.LevelMin));
     }
 
+    /// <summary>When a daily pack bought today can be bought again, or null while it can be now.</summary>
+    public long? LockedUntil(Account account, PackKind kind) =>
+        kind.IsDaily && account.Shop.DailyPackDay == Today ? Calendar.StartOf(Calendar.Day, world.Now) + Calendar.Day : null;
+
     public static bool RewardWaits(Account account) =>
         account.Shop.PromoCredits >= PromoGaugeMax || account.Shop.SkinCredits >= SkinGaugeMax;
 
@@ -61,7 +74,8 @@ public sealed class ShopService(World world)
     {
         var kind = PacksFor(account).FirstOrDefault(kind => kind.Id == packId) ?? throw new ApiException("This pack is not on sale.");
         ApiException.ThrowIf(amount is < 1 or > MaxPacksAtOnce, $"Buy 1 to {MaxPacksAtOnce} packs at once.");
-        ApiException.ThrowIf(kind.IsStarter && amount != 1, "The starter pack is sold once.");
+        ApiException.ThrowIf((kind.IsStarter || kind.IsDaily) && amount != 1, "This pack is sold one at a time.");
+        ApiException.ThrowIf(LockedUntil(account, kind) is not null, "This pack is locked until tomorrow.");
         var clans = clanIds.Distinct().ToList();
         ApiException.ThrowIf(kind.Clans > 0 && (clans.Count != kind.Clans || clans.Any(id => !Clans.Any(clan => clan.Id == id))),
             $"Pick {kind.Clans} clans for this pack.");
@@ -70,6 +84,8 @@ public sealed class ShopService(World world)
         Spend(account, kind.Cost * amount);
 
         account.Shop.StarterBought |= kind.IsStarter;
+        if (kind.IsDaily)
+            account.Shop.DailyPackDay = Today;
         var packs = Enumerable.Range(0, amount).Select(_ => Draw(kind, pool)).ToList();
         world.Rewards.Grant(account, [.. packs.SelectMany(pack => pack)]);
         return packs;

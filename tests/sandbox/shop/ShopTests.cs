@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quellix.Sandbox.Shop;
 
 namespace Quellix.Sandbox.Tests;
@@ -6,6 +7,9 @@ public sealed class ShopTests : SandboxTest
 {
     private const int StarterPackId = 161;
     private const int ClanPackId = 162;
+    private const int DailyPackId = 163;
+
+    private static JsonNode Daily(JsonNode packs) => packs.List("Packs").Single(pack => pack.Number("id") == DailyPackId);
 
     [Fact]
     public async Task TheShopListsItsPacksAndAClanPackItsClans()
@@ -15,7 +19,6 @@ public sealed class ShopTests : SandboxTest
         var clanPack = packs.Single(pack => pack.Number("id") == ClanPackId);
 
         Assert.Contains(packs, pack => pack.Number("id") == ShopService.ClassicPackId);
-        Assert.Empty(answer.List("ShopBundles"));
         Assert.True(clanPack.List("potentialsClans").Count >= clanPack.Number("nb_clans"));
         Assert.Null(clanPack["potentialsCharacters"]);
         Assert.Equal(100, clanPack["dropRatesForOneCharacter"]!.AsObject().Where(rate => rate.Key is "c" or "u" or "r" or "cr").Sum(rate => (long)rate.Value!));
@@ -79,6 +82,30 @@ public sealed class ShopTests : SandboxTest
         Assert.Equal((2, ShopService.PromoGaugeMax), (promo.List("Rewards").Count, promo.Number("PromoGauge", "currentValue")));
         Assert.Equal(("s", 0L), (skin.List("Rewards").Single().Text("character", "state"), skin.Number("SkinGauge", "nbCredits")));
         await AssertRefused(client, "shop.purchaseSkinGauge", null, "not full");
+    }
+
+    [Fact]
+    public async Task TheDailyPackLocksUntilTomorrowAndABoughtBundleShowsAsBought()
+    {
+        var client = Guest();
+        Server.Arrange(world =>
+        {
+            client.Account.Credits = 100;
+            client.Account.Shop.BundlesBought.Add("bundle_season");
+        });
+        var purchase = new { id = DailyPackId, amount = 1 };
+        Assert.Null(Daily(await client.Call("shop.packs"))["availableTime"]);
+
+        await client.Call("shop.purchasePack", purchase);
+        var locked = Daily(await client.Call("shop.packs"))["availableTime"]!.GetValue<long>();
+        await AssertRefused(client, "shop.purchasePack", purchase, "locked");
+        Clock.Advance(TimeSpan.FromSeconds(locked - World.Now));
+        await client.Call("shop.purchasePack", purchase);
+
+        var bundles = (await client.Call("shop.packs")).List("ShopBundles");
+        Assert.All(bundles, bundle => Assert.Contains("bundle_", bundle.Text("playstoreID")));
+        Assert.Equal(["bundle_season"], bundles.Where(bundle => bundle.Flag("isPurchased")).Select(bundle => bundle.Text("playstoreID")));
+        Assert.Equal(40, client.Account.Credits);
     }
 
     [Fact]
