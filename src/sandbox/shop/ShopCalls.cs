@@ -24,14 +24,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
 
     public void Register(CallRouter calls)
     {
-        calls.Add("shop.packs", call => new
-        {
-            Packs = Shop.PacksFor(call.Account).Select(kind => Pack(call.Account, kind)),
-            ShopBundles = ShopService.Bundles.Select(bundle => Bundle(call.Account, bundle)),
-            PromoGauge = PromoGauge(call.Account),
-            SkinGauge = SkinGauge(call.Account),
-            ILELottery = Lottery(call.Account),
-        });
+        calls.Add("shop.packs", Packs);
         // Home highlights the shop only while a gauge's reward waits to be opened.
         calls.Add("shop.hasPromoGauge", call => new { hasPromoGauge = ShopService.RewardWaits(call.Account) });
         calls.Add("shop.purchasePack", BuyPacks);
@@ -61,6 +54,20 @@ internal sealed class ShopCalls(World world) : ICallFamily
             Rewards = world.Rewards.ToJson(call.Account, Shop.OpenSkinGauge(call.Account)),
             SkinGauge = SkinGauge(call.Account),
         });
+    }
+
+    private object Packs(Call call)
+    {
+        // A lottery that has ended since the player took part is drawn when the shop is next looked at.
+        Shop.DrawLottery(call.Account);
+        return new
+        {
+            Packs = Shop.PacksFor(call.Account).Select(kind => Pack(call.Account, kind)),
+            ShopBundles = ShopService.Bundles.Select(bundle => Bundle(call.Account, bundle)),
+            PromoGauge = PromoGauge(call.Account),
+            SkinGauge = SkinGauge(call.Account),
+            ILELottery = Lottery(call.Account),
+        };
     }
 
     private object BuyPacks(Call call)
@@ -146,7 +153,12 @@ internal sealed class ShopCalls(World world) : ICallFamily
         id = LotteryId,
         endTimestamp = WeekEnd,
         banner = LotteryBanner,
-        pool = Array.Empty<object>(),
-        nbSpentCredits = account.Shop.SpentCredits,
+        pool = Shop.LotteryPool().Select(copy => new
+        {
+            id = copy.Id,
+            serial = world.State.LastSerials.GetValueOrDefault(copy.Id) + 1,
+            totalAvailable = 1,
+        }),
+        nbSpentCredits = Shop.LotteryCredits(account),
     };
 }

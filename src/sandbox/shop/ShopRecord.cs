@@ -11,8 +11,10 @@ public sealed class ShopRecord
     /// <summary>Credits in the savage-skin gauge, beyond those already opened.</summary>
     public int SkinCredits { get; set; }
 
-    /// <summary>Credits spent in the shop in all, which the lottery counts.</summary>
-    public int SpentCredits { get; set; }
+    /// <summary>The week of the lottery that the player last took part in, and the credits spent in it.</summary>
+    public long LotteryWeek { get; set; } = -1;
+
+    public int LotteryCredits { get; set; }
 
     /// <summary>The day on which the daily pack was last bought.</summary>
     public long DailyPackDay { get; set; } = -1;

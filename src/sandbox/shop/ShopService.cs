@@ -10,6 +10,11 @@ public sealed class ShopService(World world)
     public const int DailyLegendaryCount = 2;
     public const long PromoDidevir = 500;
 
+    /// <summary>Credits spent in a week that make a lottery win sure; fewer give a share of the chance.</summary>
+    public const int LotterySureCredits = 1_000;
+
+    public const int LotteryPoolSize = 3;
+
     /// <summary>The pack that missions name.</summary>
     public const int ClassicPackId = 160;
 
@@ -41,6 +46,44 @@ public sealed class ShopService(World world)
     private const long DayStride = 7_919;
 
     private long Today => Calendar.IndexOf(Calendar.Day, world.Now);
+
+    private long ThisWeek => Calendar.IndexOf(Calendar.Week, world.Now);
+
+    /// <summary>The week's immortal copies on offer, with the serial that each would carry.</summary>
+    public IEnumerable<CardCopy> LotteryPool()
+    {
+        var pool = Drawable(world.Catalogue.Cards).ToList();
+        return pool.Count == 0
+            ? []
+            : Enumerable.Range(0, LotteryPoolSize)
+                .Select(pick => pool[(int)((ThisWeek * DayStride + pick) % pool.Count)])
+                .Distinct()
+                .Select(card => new CardCopy(card.Id, card.LevelMin, Editions.Immortal));
+    }
+
+    public int LotteryCredits(Account account) => account.Shop.LotteryWeek == ThisWeek ? account.Shop.LotteryCredits : 0;
+
+    /// <summary>
+    /// Draws a lottery that ended since the player took part: the chance is the share of the sure credits spent. The
+    /// copy comes from the pool of the week drawn.
+    /// </summary>
+    public List<Reward> DrawLottery(Account account)
+    {
+        var shop = account.Shop;
+        if (shop.LotteryWeek == ThisWeek || shop.LotteryCredits == 0)
+            return [];
+
+        var (week, credits) = (shop.LotteryWeek, shop.LotteryCredits);
+        (shop.LotteryWeek, shop.LotteryCredits) = (ThisWeek, 0);
+        var pool = Drawable(world.Catalogue.Cards).ToList();
+        if (world.Random.Next(LotterySureCredits) >= credits || pool.Count == 0)
+            return [];
+
+        var card = pool[(int)((week * DayStride + world.Random.Next(LotteryPoolSize)) % pool.Count)];
+        List<Reward> prize = [Reward.Card(new CardCopy(card.Id, card.LevelMin, Editions.Immortal))];
+        world.Rewards.Grant(account, prize);
+        return prize;
+    }
 
     public IEnumerable<PackKind> PacksFor(Account account) =>
         Kinds.Where(kind => !(kind.IsStarter && account.Shop.StarterBought));
@@ -124,14 +167,16 @@ public sealed class ShopService(World world)
         return rewards;
     }
 
-    /// <summary>Credits spent fill both gauges and count for the lottery.</summary>
-    private static void Spend(Account account, int credits)
+    /// <summary>Credits spent fill both gauges and count for this week's lottery.</summary>
+    private void Spend(Account account, int credits)
     {
         ApiException.ThrowIf(credits > account.Credits, "You do not have enough credits.");
+        DrawLottery(account);
         account.Credits -= credits;
         account.Shop.PromoCredits += credits;
         account.Shop.SkinCredits += credits;
-        account.Shop.SpentCredits += credits;
+        account.Shop.LotteryWeek = ThisWeek;
+        account.Shop.LotteryCredits += credits;
     }
 
     private List<Reward> Draw(PackKind kind, List<CardDefinition> pool) =>

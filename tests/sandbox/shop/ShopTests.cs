@@ -109,6 +109,26 @@ public sealed class ShopTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheLotteryCountsTheWeeksCreditsAndASureSpenderWinsAnImmortalCopy()
+    {
+        var client = Guest();
+        Server.Arrange(world => client.Account.Credits = ShopService.LotterySureCredits);
+        var pool = (await client.Call("shop.packs"))["ILELottery"]!.List("pool");
+        var clans = World.Catalogue.Clans.Take(2).Select(clan => clan.Id).ToArray();
+        await client.Call("shop.purchasePack", new { id = ClanPackId, amount = 4, selectedClanIDs = clans });
+        Assert.Equal(ShopService.LotterySureCredits, (await client.Call("shop.packs")).Number("ILELottery", "nbSpentCredits"));
+
+        Clock.Advance(TimeSpan.FromDays(7));
+        var lottery = (await client.Call("shop.packs"))["ILELottery"]!;
+        client = await Restart(client);
+
+        var won = client.Account.Certificates.Single();
+        Assert.Contains(pool, entry => entry.Number("id") == won.CardId && entry.Number("serial") == won.Serial);
+        Assert.Equal(0, lottery.Number("nbSpentCredits"));
+        Assert.Single((await client.Call("collections.certificates")).List("Certificates"));
+    }
+
+    [Fact]
     public async Task ADailyLegendarySellsOnceADay()
     {
         var client = Guest();
