@@ -6,7 +6,6 @@ namespace Quellix.Sandbox.Shop;
 internal sealed class ShopCalls(World world) : ICallFamily
 {
     private const string PackType = "characters";
-    private const string LotteryBanner = "lottery";
     private const int GaugeId = 1;
     private const int LotteryId = 1;
 
@@ -91,6 +90,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
         endTimestamp = WeekEnd,
         description = bundle.Description,
         descriptionData = bundle.Contents,
+        pictureURL = world.UrlOf(ShopPictures.Path(bundle.StoreId)),
         price = bundle.Price,
         playstoreID = bundle.StoreId,
         appstoreID = bundle.StoreId,
@@ -108,6 +108,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
             name = kind.Name,
             code_name = kind.CodeName,
             cost_in_credits = kind.Cost,
+            pictureURL = world.UrlOf(ShopPictures.Path(kind.CodeName)),
             nb_cards = kind.Cards,
             min_rares = kind.MinRares,
             nb_clans = kind.Clans,
@@ -134,6 +135,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
     private object PromoGauge(Account account) => new
     {
         title = "Spender's chest",
+        pictureURL = world.UrlOf(ShopPictures.Path(ShopPictures.PromoGauge)),
         currentValue = Math.Min(account.Shop.PromoCredits, ShopService.PromoGaugeMax),
         maxValue = ShopService.PromoGaugeMax,
         endTimestamp = WeekEnd,
@@ -152,7 +154,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
     {
         id = LotteryId,
         endTimestamp = WeekEnd,
-        banner = LotteryBanner,
+        banner = world.UrlOf(ShopPictures.Path(ShopPictures.Lottery)),
         pool = Shop.LotteryPool().Select(copy => new
         {
             id = copy.Id,

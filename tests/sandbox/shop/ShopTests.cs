@@ -25,6 +25,23 @@ public sealed class ShopTests : SandboxTest
     }
 
     [Fact]
+    public async Task EveryShopPictureIsPaintedAndNoOtherName()
+    {
+        var answer = await Guest().Call("shop.packs");
+        string[] addresses =
+        [
+            .. answer.List("Packs").Concat(answer.List("ShopBundles")).Select(item => item.Text("pictureURL")),
+            answer.Text("PromoGauge", "pictureURL"),
+            answer.Text("ILELottery", "banner"),
+        ];
+
+        foreach (var address in addresses)
+            Assert.True((await TestClient.Http.GetAsync(address)).IsSuccessStatusCode, address);
+        foreach (var name in new[] { "nothing.png", "..%2Fclassic.png", "classic" })
+            Assert.Equal(System.Net.HttpStatusCode.NotFound, (await TestClient.Http.GetAsync(Server.Address + "pictures/shop/" + name)).StatusCode);
+    }
+
+    [Fact]
     public async Task PacksOfPickedClansMoveCardsAndCreditsAndFillTheGauges()
     {
         var client = Guest();
