@@ -1,3 +1,4 @@
+using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox;
@@ -22,6 +23,7 @@ internal static class Features
             new MatchmakingCalls(world),
             new BattleCalls(world),
             new MarketCalls(world),
+            new ShopCalls(world),
             new CraftCalls(world),
             new MissionCalls(world),
             new SeasonCalls(world),

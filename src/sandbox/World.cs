@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox;
@@ -30,6 +31,7 @@ public sealed class World
         Missions = new MissionService(this);
         Boosts = new BoostService(this);
         Market = new MarketService(this);
+        Shop = new ShopService(this);
         Cauldron = new Cauldron(this);
         Rooms = new RoomService(this);
         Rankings = new RankingService(this);
@@ -59,6 +61,7 @@ public sealed class World
     public MissionService Missions { get; }
     public BoostService Boosts { get; }
     public MarketService Market { get; }
+    public ShopService Shop { get; }
     public Cauldron Cauldron { get; }
 
     public RoomService Rooms { get; }

@@ -6,6 +6,9 @@ internal sealed class GeneralCalls(World world) : ICallFamily
     /// <summary>Room for any language tag that a system reports.</summary>
     private const int MaxLocaleLength = 35;
 
+    /// <summary>The savage look of cards, which the traders and packs sell.</summary>
+    private const string SavageSkin = "savage";
+
     private readonly BugBox bugs = new(world);
 
     public void Register(CallRouter calls)
@@ -34,7 +37,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
             didevirFor100CharacterXP = Prices.DidevirFor100Xp,
             dayTimeRange = $"{Calendar.DaylightHours}:0",
             Tourney = new { planning = tourneys },
-            unlockedSkins = Array.Empty<string>(),
+            unlockedSkins = new[] { SavageSkin },
             canReportBugs = true,
             showAndroidShop = true,
             collectorEvent = false,

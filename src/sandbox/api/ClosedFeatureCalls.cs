@@ -2,13 +2,12 @@ namespace Quellix.Sandbox.Api;
 
 /// <summary>
 /// What start-up and the home screen ask of features that this server does not run: there is no
-/// promotion and no unique reward. A feature that opens takes its calls from here.
+/// unique reward. A feature that opens takes its calls from here.
 /// </summary>
 internal sealed class ClosedFeatureCalls : ICallFamily
 {
     public void Register(CallRouter calls)
     {
-        calls.Add("shop.hasPromoGauge", _ => new { hasPromoGauge = false });
         calls.Add("slotmachine.uniqueReward", _ => new { descriptionData = Array.Empty<string>() });
     }
 }

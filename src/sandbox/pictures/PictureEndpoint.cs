@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Quellix.Sandbox.Shop;
 
 namespace Quellix.Sandbox.Pictures;
 
@@ -13,6 +14,8 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Upload
         {
             ["cards", var name] => CardPicture(name),
             [PicturePaths.UploadFolder, var name] => uploads.Find(name),
+            [ShopPictures.Folder, var name] when ShopPictures.Find(name) is var (key, hue, icon) =>
+                Kept($"shop-{key}", () => studio.ShopItem(hue, icon)),
             [var folder, var name] when CardNamedBy(name) is { } card => Feature(folder, card),
             _ => null,
         };

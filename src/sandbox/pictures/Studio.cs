@@ -12,6 +12,8 @@ internal sealed class Studio(bool tinyPictures)
     private const float BannerWidth = 1200;
     private const float BannerHeight = 400;
     private const int JpegQuality = 85;
+    private const float ShopItemWidth = 320;
+    private const float ShopItemHeight = 440;
 
     private static readonly Lazy<EncodedPicture> Tiny = new(() =>
         Encode(new PaintedPicture(9, 10, canvas => canvas.Clear(Palette.Raised)), 1, SKEncodedImageFormat.Png));
@@ -36,6 +38,19 @@ internal sealed class Studio(bool tinyPictures)
                 Stand(inker, mate, BannerWidth / 2 + side * 290, height: 350);
             Stand(inker, card, BannerWidth / 2, height: 430);
         }));
+
+    /// <summary>A tall tile in the item's hue with its icon in a burst of light.</summary>
+    public EncodedPicture ShopItem(Color hue, string icon) =>
+        Make(Inker.Picture(ShopItemWidth, ShopItemHeight, inker =>
+        {
+            var whole = new SKRect(0, 0, ShopItemWidth, ShopItemHeight);
+            inker.Gradient(whole, hue, Color.Lerp(hue, Palette.Night, 0.5f), Palette.Night);
+            inker.Rays(ShopItemWidth / 2, ShopItemHeight * 0.42f, ShopItemHeight, 18, Color.White.WithAlpha(0.12f));
+            inker.Halftone(whole with { Top = ShopItemHeight * 0.6f }, 16, Palette.Night.WithAlpha(0.35f));
+            var size = ShopItemWidth * 0.6f;
+            var (left, top) = ((ShopItemWidth - size) / 2, ShopItemHeight * 0.42f - size / 2);
+            ArtShelf.Symbol(icon, 3)?.PaintInto(inker.Canvas, new SKRect(left, top, left + size, top + size));
+        }), format: SKEncodedImageFormat.Png);
 
     private static void Stand(Inker inker, CardDefinition card, float x, float height)
     {

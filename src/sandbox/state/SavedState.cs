@@ -32,7 +32,7 @@ public sealed class SavedState
     /// <summary>By card, the serial of the last immortal copy made.</summary>
     public Dictionary<int, int> LastSerials { get; init; } = [];
 
-    internal IEnumerable<IShelf> Shelves => [Accounts, Tokens, Duels, Market.Offers];
+    internal IEnumerable<IShelf> Shelves => [Accounts, Tokens, Duels, Market.Offers, Market.Trades];
 
     /// <summary>An id that no account, deck, battle or offer has had. Ids up to 1000 are left for fixed things.</summary>
     public int NextId() => ++LastId;

@@ -3,10 +3,21 @@ namespace Quellix.Sandbox.Trading;
 /// <summary>The rules of selling and buying cards.</summary>
 public sealed class MarketService(World world)
 {
+    /// <summary>How long a player's public offer waits before a trader may take it.</summary>
+    public const int TraderBuyDelay = 10 * Calendar.Minute;
+
+    /// <summary>Traders take a player's offer up to this share of the card's value, in percent.</summary>
+    public const int TraderTopPercent = 125;
+
+    /// <summary>A trader's private offer asks this share of the card's value, in percent.</summary>
+    public const int PrivateOfferPercent = 90;
+
     private readonly TraderStock stock = new(world);
 
     // An offer never changes, so walks need not reach.
     private Shelf<Offer> Listed => world.State.Market.Offers;
+
+    private Shelf<Trade> Trades => world.State.Market.Trades;
 
     /// <summary>The public offers of a card, cheapest first.</summary>
     public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed.ToRead
@@ -14,10 +25,41 @@ public sealed class MarketService(World world)
         .Concat(stock.OffersOf(card))
         .OrderBy(offer => offer.Price);
 
+    /// <summary>The cards with a public offer in the edition, or in any when it is null.</summary>
+    public IEnumerable<CardDefinition> CardsOnSale(string? edition) => world.Catalogue.Cards
+        .Where(card => OffersOf(card).Any(offer => edition is null || offer.Copy.State == edition));
+
+    public IEnumerable<Offer> DailyOffers() => stock.DailyOffers();
+
     public IEnumerable<Offer> OffersBy(Account seller) => Listed.ToRead.Where(offer => offer.SellerId == seller.Id);
 
-    public IEnumerable<Offer> OffersTo(Account recipient) =>
-        Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price);
+    /// <summary>
+    /// The seller's offers, once the traders have taken those they want. Lazy, so that a caller can refuse its
+    /// parameters before anything changes.
+    /// </summary>
+    public IEnumerable<Offer> SettledOffersBy(Account seller)
+    {
+        TradersBuyFrom(seller);
+        foreach (var offer in OffersBy(seller))
+            yield return offer;
+    }
+
+    /// <summary>The offers made to the recipient, cheapest first, a trader's among them. Lazy as above.</summary>
+    public IEnumerable<Offer> OffersTo(Account recipient)
+    {
+        TraderOffersTo(recipient);
+        foreach (var offer in Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price))
+            yield return offer;
+    }
+
+    /// <summary>What the account sold or bought, newest first. Lazy as above.</summary>
+    public IEnumerable<Trade> History(Account account, bool sales)
+    {
+        if (sales)
+            TradersBuyFrom(account);
+        foreach (var trade in Trades.ToRead.Where(trade => (sales ? trade.SellerId : trade.BuyerId) == account.Id).Reverse())
+            yield return trade;
+    }
 
     public void SellToMirva(Account seller, CardCopy copy, int quantity)
     {
@@ -69,8 +111,43 @@ public sealed class MarketService(World world)
         if (!Listed.Remove(offer))
             stock.MarkSold(offer);
         world.Cards.Add(buyer, offer.Copy, serial: offer.Serial);
+        Record(offer, buyer.Id);
         world.Missions.Report(buyer, Deed.BuyOnMarket);
     }
+
+    /// <summary>Traders take the seller's public offers that have waited long enough at a fair price.</summary>
+    private void TradersBuyFrom(Account seller)
+    {
+        var wanted = OffersBy(seller)
+            .Where(offer => offer.RecipientId is null && offer.Time + TraderBuyDelay <= world.Now)
+            .Where(offer => offer.Price * 100 <= Prices.ValueOf(world.Cards.Get(offer.Copy.Id), offer.Copy.State) * TraderTopPercent)
+            .ToList();
+        foreach (var offer in wanted)
+        {
+            Listed.Remove(offer);
+            seller.Didevir += offer.Price;
+            Record(offer, stock.TraderFor(offer.Copy.Id));
+        }
+    }
+
+    /// <summary>A trader sends a private offer when none waits and none was bought in the last day.</summary>
+    private void TraderOffersTo(Account recipient)
+    {
+        var waits = Listed.ToRead.Any(offer => offer.RecipientId == recipient.Id && stock.IsTrader(offer.SellerId));
+        var boughtLately = Trades.ToRead.Any(trade => trade.BuyerId == recipient.Id && trade.WasPrivate
+            && stock.IsTrader(trade.SellerId) && trade.Time + Calendar.Day > world.Now);
+        var stocked = world.Catalogue.Cards.Where(card => card.Rarity != Rarities.Legendary).ToList();
+        if (waits || boughtLately || stocked.Count == 0)
+            return;
+
+        var card = stocked[world.Random.Next(stocked.Count)];
+        var price = Math.Max(1, Prices.ValueOf(card, Editions.Plain) * PrivateOfferPercent / 100);
+        var copy = new CardCopy(card.Id, card.LevelMin, Editions.Plain);
+        Listed.Add(new Offer(world.State.NextId(), stock.TraderFor(card.Id), copy, price, world.Now, recipient.Id));
+    }
+
+    private void Record(Offer offer, int buyerId) => Trades.Add(
+        new Trade(world.State.NextId(), offer.SellerId, buyerId, offer.Copy, offer.Price, world.Now, offer.RecipientId is not null));
 
     private static ApiException Gone() => new("This offer is no longer available.");
 }

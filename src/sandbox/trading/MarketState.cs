@@ -9,6 +9,10 @@ public sealed class MarketState
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public Shelf<Offer> Offers { get; } = new("offers");
 
+    /// <summary>The purchases made, for the histories.</summary>
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+    public Shelf<Trade> Trades { get; } = new("trades");
+
     /// <summary>By offer id, the day on which a trader's offer was bought. It is back on the next.</summary>
     public Dictionary<int, long> SoldOut { get; init; } = [];
 }

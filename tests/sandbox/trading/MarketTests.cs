@@ -77,7 +77,8 @@ public sealed class MarketTests : SandboxTest
         var copy = seller.Account.CurrentDeck!.Cards[0];
         await seller.Call("market.sell", Sale(copy, "private", recipientName: recipient.Account.Name.ToUpperInvariant()));
 
-        var id = (await recipient.Call("market.privateSales")).List("Sales").Single().Number("id");
+        var id = (await recipient.Call("market.privateSales")).List("Sales")
+            .Single(offer => offer.Text("player", "name") == seller.Account.Name).Number("id");
         var publicOffers = (await stranger.Call("market.characterSales", new { id = copy.Id })).List("Sales");
         Assert.DoesNotContain(publicOffers, offer => offer.Number("id") == id);
         await AssertRefused(stranger, "market.purchase", new { id }, "no longer");
