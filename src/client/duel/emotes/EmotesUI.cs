@@ -7,18 +7,11 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
 {
     private const float PopSeconds = 0.25f;
     private const float ShownSeconds = 2;
-    private const float CooldownSeconds = 3;
-    private const float PickerSeconds = 0.2f;
-    private const float PickerShrinkDelay = 0.1f;
-    private const float ButtonSeconds = 0.2f;
-    private const float ButtonShrinkSeconds = 0.1f;
-    private const float ButtonStagger = 0.02f;
 
     private int emoteTweenID = Tween.None;
-    private int emoteCooldownTweenID = Tween.None;
-    private bool isEmoteOnCooldown;
-    private bool isAnimatingEmotesLayout;
     private bool isMuted;
+
+    private EmotePicker Picker => field ??= new(this, picker, emotesLayout, closeEmotesBtn, emoteCooldownImg, Send);
 
     /// <summary>The emote in the bubble.</summary>
     public EmotePrefab EmotePrefab => emotePrefab;
@@ -64,55 +57,13 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
             ShowEmotesLayout();
     }
 
-    public void ShowEmotesLayout()
-    {
-        if (isAnimatingEmotesLayout || isEmoteOnCooldown)
-            return;
+    public void ShowEmotesLayout() => Picker.Open();
 
-        isAnimatingEmotesLayout = true;
-        ClearEmotesLayout(fast: true);
-        closeEmotesBtn.SetActive(true);
-        picker.Scaled(0).SetActive(true);
-        picker.ScaleTo(1, PickerSeconds).Eased(Ease.OutBack).Then(ScheduleButtons);
-    }
+    public void HideEmotesLayout() => Picker.Close();
 
-    public void HideEmotesLayout()
-    {
-        if (isAnimatingEmotesLayout || !picker.ActiveSelf)
-            return;
+    public void ClearEmotesLayout(bool fast) => Picker.Clear(fast);
 
-        isAnimatingEmotesLayout = true;
-        closeEmotesBtn.SetActive(false);
-        ClearEmotesLayout(fast: false);
-        picker.ScaleTo(0, PopSeconds).After(PickerShrinkDelay).Eased(Ease.InBack).Then(() =>
-        {
-            picker.SetActive(false);
-            isAnimatingEmotesLayout = false;
-        });
-    }
-
-    public void ClearEmotesLayout(bool fast)
-    {
-        foreach (var button in emotesLayout.Children.ToList())
-        {
-            if (fast)
-                button.Destroy();
-            else
-                button.ScaleTo(0, ButtonShrinkSeconds).Then(button.Destroy);
-        }
-    }
-
-    public void StartCooldown()
-    {
-        isEmoteOnCooldown = true;
-        Tween.Cancel(emoteCooldownTweenID);
-        emoteCooldownImg.FillAmount = 1;
-        emoteCooldownTweenID = TolvikTweens.FillImg(emoteCooldownImg, 0, CooldownSeconds).Then(() =>
-        {
-            isEmoteOnCooldown = false;
-            emoteCooldownTweenID = Tween.None;
-        }).Id;
-    }
+    public void StartCooldown() => Picker.StartCooldown();
 
     public void OnMute()
     {
@@ -123,13 +74,13 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
 
     protected override void OnDisable() => Tween.Cancel(ref emoteTweenID);
 
-    protected override void OnDestroy() => Tween.Cancel(ref emoteCooldownTweenID);
+    protected override void OnDestroy() => Picker.CancelCooldown();
 
     /// <summary>What a button of the picker does: sends the emote to the opponent and shows it over the own avatar.</summary>
     private void Send(EMOTE emote)
     {
         // A second button pressed before the picker has closed.
-        if (isEmoteOnCooldown)
+        if (Picker.IsOnCooldown)
             return;
 
         if (BattleMng.Instance.CurrentBattle is { } battle)
@@ -139,14 +90,7 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
         }
 
         ShowEmote(emote, PlayerMng.Instance.Player);
-        StartRoutine(CloseOnceOpen());
-
-        // The first buttons can be pressed while the last are still appearing.
-        Routine CloseOnceOpen()
-        {
-            yield return Wait.Until(() => !isAnimatingEmotesLayout);
-            HideEmotesLayout();
-        }
+        Picker.CloseOnceOpen();
     }
 
     private void Linger(EMOTE emote)
@@ -164,24 +108,5 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
     {
         emoteTweenID = Tween.None;
         emoteBubble.Scaled(1).SetActive(false);
-    }
-
-    private void ScheduleButtons()
-    {
-        for (var emote = EMOTE.GRUMZ + 1; emote <= EMOTE.LEVEL; emote++)
-        {
-            var shown = emote;
-            Tween.Delay(picker, (int)shown * ButtonStagger, () => AddButton(shown));
-        }
-    }
-
-    private void AddButton(EMOTE emote)
-    {
-        var button = new EmoteButtonPrefab(Send);
-        emotesLayout.Add(button);
-        button.SetEmote(emote);
-        TolvikTweens.Scale(button, Vector3.Zero, Vector3.One, ButtonSeconds, Ease.OutElastic);
-        if (emote == EMOTE.LEVEL)
-            isAnimatingEmotesLayout = false;
     }
 }

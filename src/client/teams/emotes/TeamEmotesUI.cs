@@ -10,25 +10,17 @@ public sealed partial class TeamEmotesUI(bool inFight = false) : Component
 {
     private const float PopSeconds = 0.25f;
     private const float ShownSeconds = 2;
-    private const float CooldownSeconds = 3;
-    private const float PickerSeconds = 0.2f;
-    private const float PickerShrinkSeconds = 0.25f;
-    private const float PickerShrinkDelay = 0.1f;
-    private const float ButtonSeconds = 0.2f;
-    private const float ButtonShrinkSeconds = 0.1f;
-    private const float ButtonStagger = 0.02f;
 
     private readonly Bubble player1 = new(), player2 = new();
-    private int emoteCooldownTweenID = Tween.None;
-    private bool isEmoteOnCooldown;
-    private bool isAnimatingEmotesLayout;
 
-    public bool IsOnCooldown => isEmoteOnCooldown;
+    private EmotePicker Picker => field ??= new(this, picker, emotesLayout, closeEmotesBtn, emoteCooldownImg, Send);
+
+    public bool IsOnCooldown => Picker.IsOnCooldown;
 
     /// <summary>Emote 0, the Grumz sign, belongs to the duel and is never offered.</summary>
     public static bool IsOffered(int emote) => emote > (int)EMOTE.GRUMZ && emote <= (int)EMOTE.LEVEL;
 
-    public bool IsPickerOpen => picker.ActiveSelf;
+    public bool IsPickerOpen => Picker.IsOpen;
 
     /// <summary>The emote in bubble 1 or 2, or null while that bubble is hidden.</summary>
     public EmotePrefab? Shown(int bubble)
@@ -70,74 +62,25 @@ public sealed partial class TeamEmotesUI(bool inFight = false) : Component
             ShowEmotesLayout();
     }
 
-    public void ShowEmotesLayout()
-    {
-        if (isAnimatingEmotesLayout || isEmoteOnCooldown)
-            return;
+    public void ShowEmotesLayout() => Picker.Open();
 
-        isAnimatingEmotesLayout = true;
-        ClearEmotesLayout(fast: true);
-        closeEmotesBtn.SetActive(true);
-        picker.Scaled(0).SetActive(true);
-        picker.ScaleTo(1, PickerSeconds).Eased(Ease.OutBack).Then(ScheduleButtons);
-    }
+    public void HideEmotesLayout() => Picker.Close();
 
-    public void HideEmotesLayout()
-    {
-        if (isAnimatingEmotesLayout || !picker.ActiveSelf)
-            return;
+    public void ClearEmotesLayout(bool fast) => Picker.Clear(fast);
 
-        isAnimatingEmotesLayout = true;
-        closeEmotesBtn.SetActive(false);
-        ClearEmotesLayout(fast: false);
-        picker.ScaleTo(0, PickerShrinkSeconds).After(PickerShrinkDelay).Eased(Ease.InBack).Then(() =>
-        {
-            picker.SetActive(false);
-            isAnimatingEmotesLayout = false;
-        });
-    }
-
-    public void ClearEmotesLayout(bool fast)
-    {
-        foreach (var button in emotesLayout.Children.ToList())
-        {
-            if (fast)
-                button.Destroy();
-            else
-                button.ScaleTo(0, ButtonShrinkSeconds).Then(button.Destroy);
-        }
-    }
-
-    public void StartCooldown()
-    {
-        isEmoteOnCooldown = true;
-        Tween.Cancel(emoteCooldownTweenID);
-        emoteCooldownImg.FillAmount = 1;
-        emoteCooldownTweenID = TolvikTweens.FillImg(emoteCooldownImg, 0, CooldownSeconds).Then(() =>
-        {
-            isEmoteOnCooldown = false;
-            emoteCooldownTweenID = Tween.None;
-        }).Id;
-    }
+    public void StartCooldown() => Picker.StartCooldown();
 
     /// <summary>What a button of the picker does: shows the emote at once and sends it to the mate.</summary>
     public void Send(EMOTE emote)
     {
-        if (isEmoteOnCooldown || TeamBattleMng.Instance.CurrentTeam is not { } team)
+        if (Picker.IsOnCooldown || TeamBattleMng.Instance.CurrentTeam is not { } team)
             return;
 
         StartCooldown();
         ShowEmote(emote, fromSocket: false, inFight);
-        StartRoutine(CloseOnceOpen());
+        Picker.CloseOnceOpen();
         foreach (var member in team.Players.Where(member => !member.IsLocal))
             SocketMng.Instance.SendDirectEvent(member.ID, SocketMng.EVENT_TYPE.SEND_TEAMMATE_EMOTE, $"{(int)emote}");
-
-        // The first buttons can be pressed while the last are still appearing.
-        Routine CloseOnceOpen()
-        {
-            yield return Wait.Until(() => !isAnimatingEmotesLayout);
-            HideEmotesLayout();
-        }
     }
 
     protected override void OnDisable()
@@ -146,26 +89,7 @@ public sealed partial class TeamEmotesUI(bool inFight = false) : Component
         player2.Hide();
     }
 
-    protected override void OnDestroy() => Tween.Cancel(ref emoteCooldownTweenID);
-
-    private void ScheduleButtons()
-    {
-        for (var emote = EMOTE.GRUMZ + 1; emote <= EMOTE.LEVEL; emote++)
-        {
-            var shown = emote;
-            Tween.Delay(picker, (int)shown * ButtonStagger, () => AddButton(shown));
-        }
-    }
-
-    private void AddButton(EMOTE emote)
-    {
-        var button = new EmoteButtonPrefab(Send);
-        emotesLayout.Add(button);
-        button.SetEmote(emote);
-        TolvikTweens.Scale(button, Vector3.Zero, Vector3.One, ButtonSeconds, Ease.OutElastic);
-        if (emote == EMOTE.LEVEL)
-            isAnimatingEmotesLayout = false;
-    }
+    protected override void OnDestroy() => Picker.CancelCooldown();
 
     /// <summary>One member's bubble: it grows, sounds, stays 2 s and shrinks away.</summary>
     private sealed class Bubble : Component
