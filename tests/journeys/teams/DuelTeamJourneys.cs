@@ -27,6 +27,16 @@ public class DuelTeamJourneys : Journey
         Assert.Equal(teamBattle.GetTeamMateInTeamBattle()!.ID, panel.Mate!.ID);
         Moment("team duel");
 
+        // On the own duel bubble 1 is the local player's, and the bot mate answers an emote in bubble 2.
+        var emotes = panel.TeamEmotesUI;
+        Click("emotes", panel);
+        Until(() => emotes.IsPickerOpen && CanClick("Emote 3", panel), what: "the team's emotes in the duel");
+        Moment("team emotes in the duel", settle: 0.6f);
+        Click("Emote 3", panel);
+        Until(() => emotes.Shown(1) is not null, what: "the own emote in bubble 1");
+        Until(() => emotes.Shown(2) is not null, Patience, "the mate's answer in bubble 2");
+        Moment("the mate's emote in the duel", settle: 0.3f);
+
         // The bot mate answers a call for help with a tip on this hand.
         Click("Mate");
         Click("Ask for help");
