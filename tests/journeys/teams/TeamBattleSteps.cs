@@ -108,8 +108,8 @@ public static class TeamBattleSteps
         {
             journey.Launch();
             journey.Click(T._("Skip"));
-            // The lobby of a team covers home.
-            journey.Until(() => HomeView.Running is { HasEntered: true }, what: "the home view");
+            // The lobby of a team covers home, and a duel under way opens at once.
+            journey.Until(() => HomeView.Running is { HasEntered: true } || BattleScene.Instance is { IsRunning: true }, what: "home or the duel");
             var account = journey.Sandbox.Prepared(prepared);
             var held = journey.Sandbox.World.Run(() =>
             {
@@ -138,7 +138,9 @@ public static class TeamBattleSteps
                     journey.Until(() => TeamBattleMatchmakingView.Instance is { IsShown: true }, what: "the lobby");
             }
 
-            journey.Moment("after a restart");
+            if (BattleScene.Instance is { IsRunning: true })
+                journey.Until(() => BattleScene.Instance?.CurrentStep is not (null or BattleStep.Init or BattleStep.NewRound), StepPatience, "the duel set up");
+            journey.Moment("after a restart", settle: 1);
         }
     }
 
