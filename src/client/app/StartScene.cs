@@ -17,6 +17,7 @@ public static class StartScene
         ContentPack.Install();
         Fonts.Install();
         Game.Start(platform);
+        API.Reset();
         Scenes.Open(Ui.Page(Managers(), Overlays(), new IntroView()));
     }
 
