@@ -2,6 +2,7 @@ using Quellix.Duel;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
+using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
@@ -88,7 +89,8 @@ public static class TeamBattleSteps
                         afterRound?.Invoke();
                     }
 
-                    if (battle.Player.IsLocal && DuelSteps.IsMyTurn())
+                    // A vote to give up covers the hand until it lapses or ends the team battle.
+                    if (battle.Player.IsLocal && DuelSteps.IsMyTurn() && TeamBattleForfeitView.Instance is not { IsShown: true })
                         journey.PlayCard(FirstOpenSlot(battle));
                 }
 
