@@ -66,6 +66,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         UntilSeen("Do you really want to leave your team?");
         Click("Yes", GenericPopupView.Instance);
         Until(() => TeamBattleMng.Instance.CurrentTeam is null && !Lobby.IsShown, what: "the team left");
+        Assert.False(MatchmakingMng.Instance.InQueue, "The queue's banner stays after the random team was left.");
 
         Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
         UntilSeen("invited you to join their team.");
