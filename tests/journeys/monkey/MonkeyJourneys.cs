@@ -3,6 +3,8 @@ using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
+using Quellix.Teams;
+using Quellix.Teams.Lobby;
 
 namespace Quellix.Journeys;
 
@@ -107,7 +109,7 @@ public sealed class MonkeyJourneys : Journey
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
             Area.TeamLobby => TryClick(T._("Play")) && TryClick("mode 20") && TryClick(T._("My team"))
-                && TryUntil(() => Teams.Lobby.TeamBattleMatchmakingView.Instance is { IsShown: true }),
+                && TryUntil(() => TeamBattleMatchmakingView.Instance is { IsShown: true }),
             Area.TeamDraft => EnterTeamBattle(TeamBattleConfig.STEP_BANS),
             Area.TeamDuel => EnterTeamBattle(TeamBattleConfig.STEP_BATTLES),
             _ => TryClick("settings"),
@@ -129,7 +131,7 @@ public sealed class MonkeyJourneys : Journey
     // left from before is given up first; a team battle still under way is taken up where it stands.
     private bool EnterTeamBattle(int step)
     {
-        var teams = Teams.TeamBattleMng.Instance;
+        var teams = TeamBattleMng.Instance;
         var started = Sandbox.World.Run(() =>
         {
             var world = Sandbox.World;
@@ -156,25 +158,30 @@ public sealed class MonkeyJourneys : Journey
             if (battle.Step >= step)
                 return step != TeamBattleConfig.STEP_BATTLES || BattleScene.Instance?.CurrentStep == BattleStep.PlayCard;
 
+            // One request for each turn of the player's, as its count stands.
             var mine = battle.GetPlayerInTeamBattle()!;
-            var count = battle.Step switch { 1 => mine.IsReady ? 1 : 0, 2 => mine.Bans.Count, _ => mine.Picks.Count };
-            if (sent == (battle.Step, count))
-                return false;
-
-            if (battle.Step == TeamBattleConfig.STEP_READY)
-                Teams.TeamBattleHandler.SetReadyInTeamBattle(battle.ID);
-            else if (battle.PlayerStepTurnID == account.Id && battle.Step == TeamBattleConfig.STEP_BANS)
-                Teams.TeamBattleHandler.BanClan(battle.ID, Teams.TeamBattleHandler.SkipBan);
-            else if (battle.PlayerStepTurnID == account.Id && battle.Step == TeamBattleConfig.STEP_PICKS)
-                Teams.TeamBattleHandler.PickClan(battle.ID, mine.CanFinishPicks() ? Teams.TeamBattleHandler.FinishPicks : Teams.TeamBattleHandler.RandomPick);
-            else if (battle.Step == TeamBattleConfig.STEP_DECKS && mine.Deck is null)
-                Teams.TeamBattleHandler.GenerateDeck(mine.Picks, cards => Teams.TeamBattleHandler.CreateDeck(battle.ID, cards));
-            else
-                return false;
-
-            sent = (battle.Step, count);
+            var count = battle.Step switch { TeamBattleConfig.STEP_READY => mine.IsReady ? 1 : 0, TeamBattleConfig.STEP_BANS => mine.Bans.Count, _ => mine.Picks.Count };
+            if (sent != (battle.Step, count) && TakeTeamStep(battle, mine))
+                sent = (battle.Step, count);
             return false;
         }, DuelPatience * 3);
+    }
+
+    private bool TakeTeamStep(TeamBattle battle, PlayerInTeamBattle mine)
+    {
+        var isTurn = battle.PlayerStepTurnID == account.Id;
+        if (battle.Step == TeamBattleConfig.STEP_READY)
+            TeamBattleHandler.SetReadyInTeamBattle(battle.ID);
+        else if (isTurn && battle.Step == TeamBattleConfig.STEP_BANS)
+            TeamBattleHandler.BanClan(battle.ID, TeamBattleHandler.SkipBan);
+        else if (isTurn && battle.Step == TeamBattleConfig.STEP_PICKS)
+            TeamBattleHandler.PickClan(battle.ID, mine.CanFinishPicks() ? TeamBattleHandler.FinishPicks : TeamBattleHandler.RandomPick);
+        else if (battle.Step == TeamBattleConfig.STEP_DECKS && mine.Deck is null)
+            TeamBattleHandler.GenerateDeck(mine.Picks, cards => TeamBattleHandler.CreateDeck(battle.ID, cards));
+        else
+            return false;
+
+        return true;
     }
 
     // A run goes on where the last one was left, or a new one starts.
@@ -244,7 +251,7 @@ public sealed class MonkeyJourneys : Journey
     // A team duel is left only with the whole team battle, which the team gives up together.
     private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
         ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", "back", T._("No")]
-        : BattleScene.Instance is not null && Teams.TeamBattleMng.Instance.CurrentTeamBattle is { Step: TeamBattleConfig.STEP_BATTLES }
+        : BattleScene.Instance is not null && TeamBattleMng.Instance.CurrentTeamBattle is { Step: TeamBattleConfig.STEP_BATTLES }
         ? [T._("OK"), T._("Forfeit"), T._("Yes"), "close"]
         : BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]

@@ -10,7 +10,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
     private static TeamBattleMatchmakingView Lobby => TeamBattleMatchmakingView.Instance!;
 
     [Journey]
-    public void ATeamIsFormedFromTheRoomReadiedQueuedAndFound()
+    public void ATeamIsFormedFromTheRoomReadiedQueuedAndFound() => Legs(() =>
     {
         this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
@@ -48,10 +48,10 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Click("Ready", TeamBattleFoundView.Instance);
         Until(() => TeamBattleFoundView.Instance is not { CanReady: true }, what: "the ready sent");
         Moment("ready in the found pop-up");
-    }
+    }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
 
     [Journey]
-    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime()
+    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime() => Legs(() =>
     {
         var me = this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
@@ -75,5 +75,5 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Click("Yes", GenericPopupView.Instance);
         Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
         Moment("in the bot's team");
-    }
+    }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
 }
