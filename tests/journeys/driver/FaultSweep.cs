@@ -45,6 +45,12 @@ public static class FaultSweep
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
         new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
+        new("teams.create", "TeamLobbyJourneys.ATeamIsFormedFromTheRoomReadiedQueuedAndFound", 0),
+        new("teambattles.quickTeamBattle", "TeamLobbyJourneys.ATeamIsFormedFromTheRoomReadiedQueuedAndFound", 0),
+        new("teambattles.pick", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
+        new("teambattles.deck", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
+        new("teambattles.forfeit", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
+        new("teambattles.end", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)
