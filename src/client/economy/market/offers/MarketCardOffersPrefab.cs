@@ -1,0 +1,127 @@
+namespace Quellix.Economy.Market;
+
+/// <summary>
+/// One card of the market in the edition that the filters chose, with its five cheapest offers, which it loads itself.
+/// A click on an offer buys it; the buttons open every offer of the card or pick the card for the offers panel.
+/// </summary>
+public sealed class MarketCardOffersPrefab : Component
+{
+    public const float Width = 340;
+
+    private const int OffersShown = 5;
+    private const float CardWidth = 200;
+
+    private MarketCardHandlerPrefab cardSlot = null!;
+    private ScrollView offersLayout = null!;
+    private Node loader = null!, noOffersText = null!;
+    private Label nameText = null!;
+    private long apiRequestKey = -1;
+
+    public CardInMarket? CardInMarket { get; private set; }
+
+    public MarketCardHandlerPrefab CardSlot => cardSlot;
+
+    public IEnumerable<OfferInMarketPrefab> Offers => offersLayout.Content.Children.Select(line => line.Get<OfferInMarketPrefab>()!);
+
+    /// <summary>The edition that the market's filters chose; every state when no market is open.</summary>
+    private static string EditionState => HomeScene.Instance?.MarketView.FiltersUI is { } filters
+        ? MarketFiltersUI.GetEditionStateRequired(filters.EditionIndex)
+        : RarityConfig.STATE_REGULAR;
+
+    public void SetCard(CardInMarket c)
+    {
+        CardInMarket = c;
+        c.State = EditionState;
+        nameText.Text = RichText.Escape(c.Name);
+        cardSlot.OnClickOverride = OnCardClick;
+        cardSlot.SetCard(c);
+        LoadOffers();
+    }
+
+    public void LoadOffers()
+    {
+        if (CardInMarket is not { } entry)
+            return;
+
+        ClearOffers();
+        noOffersText.SetActive(false);
+        loader.SetActive(true);
+        API.CancelAPIRequest(apiRequestKey);
+        var edition = EditionState is { Length: > 0 } state ? state : MarketHandler.AllEditions;
+        apiRequestKey = MarketHandler.LoadOffers(entry, offers =>
+        {
+            // A late answer, for a line gone or bound to another card since, is not this line's.
+            if (IsDestroyed || !ReferenceEquals(CardInMarket, entry) || (offers.Count > 0 && offers[0].Card.ID != entry.ID))
+                return;
+
+            loader.SetActive(false);
+            noOffersText.SetActive(offers.Count == 0);
+            SetOffers(offers);
+        }, page: 0, OffersShown, edition);
+    }
+
+    public void SetOffers(List<MarketOffer> offers)
+    {
+        ClearOffers();
+        foreach (var offer in offers.OrderBy(offer => offer.Price))
+            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, mySale: false);
+    }
+
+    public void ClearOffers() => offersLayout.Content.DestroyChildren();
+
+    /// <summary>Shades the card while the player owns no copy of it.</summary>
+    public void RefreshMissingEffect()
+    {
+        if (cardSlot.SpawnedCard is not { } card)
+            return;
+
+        var owned = CardsDB.Instance.CollectionCards.TryGetValue(CardInMarket?.ID ?? 0, out var held) && held.CollectionData.TotalOwned > 0;
+        if (owned)
+            card.CancelPlayedEffect();
+        else
+            card.ForcePlayedEffect();
+    }
+
+    public void OnClickOnOffer(OfferInMarketPrefab line) => MarketPurchase.Confirm(line.Offer, line.Button, () =>
+    {
+        RefreshMissingEffect();
+        var market = HomeScene.Instance?.MarketView;
+        market?.ApplyFilters();
+        PlayerMng.Instance.LoadPlayer(Node, () => HomeScene.Instance?.MarketView.RefreshMoney());
+        if (!IsDestroyed)
+            LoadOffers();
+    });
+
+    public void OnOffersBtn()
+    {
+        if (CardInMarket is { } entry)
+            SalesPopupView.Instance.Show(entry);
+    }
+
+    /// <summary>Lists every offer of the card in the panel beside the market.</summary>
+    public void OnPickCard()
+    {
+        if (CardInMarket is { } entry)
+            HomeScene.Instance?.MarketView.OffersUI.ShowOffers(entry);
+    }
+
+    public void OnCardClick(CardPrefab cP) => InfoCardView.Instance.ShowCardInfos(cP.Card);
+
+    protected override void OnDestroy() => API.CancelAPIRequest(apiRequestKey);
+
+    protected override Node Build() =>
+        Ui.Panel(Palette.Panel,
+            Ui.Column(Space.Small,
+                new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
+                Ui.Title(TypeSize.Body).OneLine().FillWidth().As(out nameText),
+                Ui.Row(Space.Small,
+                    Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").FillWidth(),
+                    Ui.IconButton("arrow-right", OnPickCard, size: Ui.ControlHeight).Named("pick card"))
+                .FillWidth(),
+                Ui.Stack(
+                    Ui.List().As(out offersLayout).Fill(),
+                    Ui.EmptyNote("market", "Nobody sells this card").Hidden().As(out noOffersText),
+                    Ui.Loader(64).Hidden().As(out loader)).Fill())
+            .Fill(new Edges(Space.Medium, Space.Medium)))
+        .Width(Width).FillHeight().Node;
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Quellix.Economy.Market;
+
+/// <summary>One offer: the copy's stars and edition, its price, who sells it (or, for an own sale, to whom), and its figures.</summary>
+public sealed class OfferInMarketPrefab : Component
+{
+    private Label priceText = null!, sellerText = null!, powerText = null!, damagesText = null!, abilityText = null!;
+    private Image stateImg = null!;
+    private StarRow starLayout = null!;
+    private Pressable button = null!;
+    private Action<OfferInMarketPrefab>? onClickCb;
+    private bool isMySale;
+
+    /// <summary>Null until an offer is set.</summary>
+    public MarketOffer Offer { get; private set; } = null!;
+
+    /// <summary>The line's own control, off while a purchase from it travels.</summary>
+    public Selectable Button => button;
+
+    public void SetOffer(MarketOffer o, Action<OfferInMarketPrefab>? onCardClicked, bool mySale)
+    {
+        (Offer, onClickCb, isMySale) = (o, onCardClicked, mySale);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (!IsAttached || Offer is null)
+            return;
+
+        var (card, evo) = (Offer.Card, Offer.GetEvo());
+        starLayout.Show(card, Offer.Level, Offer.State);
+        stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(card, Offer.State);
+        priceText.Text = TolvikText.GetCleanNumber(Offer.Price);
+        sellerText.Text = SellerLine(Offer, isMySale);
+        powerText.Text = evo.Power.ToString(CultureInfo.InvariantCulture);
+        damagesText.Text = evo.Damages.ToString(CultureInfo.InvariantCulture);
+        abilityText.Text = RichText.Escape(evo.Ability?.Description ?? "");
+    }
+
+    public void OnClick() => onClickCb?.Invoke(this);
+
+    /// <summary>Who is on the other side of the sale, the name as it was given.</summary>
+    public static string SellerLine(MarketOffer offer, bool mySale)
+    {
+        var name = RichText.Escape(offer.Seller?.Name ?? "");
+        if (!mySale)
+            return $"{T._("Sold by")} {name}";
+        return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");
+    }
+
+    protected override void OnAttach() => Refresh();
+
+    protected override Node Build() =>
+        Ui.Pressable(OnClick,
+            Ui.Box(Palette.Raised,
+                Ui.Column(Space.Small,
+                    Ui.Row(Space.Small,
+                        Ui.Slot(44, 44).As(out stateImg),
+                        new StarRow(24, 2).As(out starLayout),
+                        Ui.Spacer(),
+                        Ui.Icon("didevir", 36),
+                        Ui.Title(TypeSize.Label).Colored(Palette.Act).OneLine().As(out priceText)).FillWidth(),
+                    Ui.Row(Space.Small,
+                        Ui.Icon("power", 28),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
+                        Ui.Icon("damage", 28),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText),
+                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).FillWidth().As(out sellerText))
+                    .FillWidth(),
+                    Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText))
+                .FillWidth())
+            .FillWidth())
+        .Named("offer").FillWidth().As(out button).Node;
+}
