@@ -43,13 +43,18 @@ public static class MarketHandler
             onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))));
     }
 
+    /// <summary>The copy withdrawn comes back to the collection, as the server puts it back.</summary>
     public static void CancelSale(MarketOffer offer, Action? onSaleCancelled, Action? onFailed = null) =>
-        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ => onSaleCancelled?.Invoke(), onFailed);
+        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ =>
+        {
+            AddCopy(offer);
+            onSaleCancelled?.Invoke();
+        }, onFailed);
 
     public static void BuyOffer(MarketOffer offer, Action? onOfferBought, Action? onOfferBuyError) =>
         API.Send("market.purchase", new JsonMap { ["id"] = offer.OfferID }, _ =>
         {
-            AddBoughtCopy(offer);
+            AddCopy(offer);
             FirebaseMng.Instance.LogEvent("spend_didevir", new JsonMap { ["type"] = "market", ["quantity"] = offer.Price });
             onOfferBought?.Invoke();
         }, onOfferBuyError);
@@ -97,7 +102,7 @@ public static class MarketHandler
     private static JsonMap Copies(Card card, int level, string state, int quantity) =>
         new(CardCopy.Describe(card.ID, level, state)) { ["quantity"] = quantity };
 
-    private static void AddBoughtCopy(MarketOffer offer)
+    private static void AddCopy(MarketOffer offer)
     {
         if (!CardsDB.Instance.CollectionCards.TryGetValue(offer.Card.ID, out var card))
             return;

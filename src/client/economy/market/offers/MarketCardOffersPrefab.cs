@@ -9,12 +9,12 @@ public sealed class MarketCardOffersPrefab : Component
     public const float Width = 340;
 
     private const int OffersShown = 5;
-    private const float CardWidth = 200;
+    private const float CardWidth = 180;
+    private const float Inner = Width - (2 * Space.Medium);
 
     private MarketCardHandlerPrefab cardSlot = null!;
     private ScrollView offersLayout = null!;
     private Node loader = null!, noOffersText = null!;
-    private Label nameText = null!;
     private long apiRequestKey = -1;
 
     public CardInMarket? CardInMarket { get; private set; }
@@ -32,7 +32,6 @@ public sealed class MarketCardOffersPrefab : Component
     {
         CardInMarket = c;
         c.State = EditionState;
-        nameText.Text = RichText.Escape(c.Name);
         cardSlot.OnClickOverride = OnCardClick;
         cardSlot.SetCard(c);
         LoadOffers();
@@ -113,15 +112,14 @@ public sealed class MarketCardOffersPrefab : Component
         Ui.Panel(Palette.Panel,
             Ui.Column(Space.Small,
                 new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
-                Ui.Title(TypeSize.Body).OneLine().FillWidth().As(out nameText),
                 Ui.Row(Space.Small,
-                    Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").FillWidth(),
+                    Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").Width(Inner - Ui.ControlHeight - Space.Small),
                     Ui.IconButton("arrow-right", OnPickCard, size: Ui.ControlHeight).Named("pick card"))
-                .FillWidth(),
+                .Width(Inner),
                 Ui.Stack(
                     Ui.List().As(out offersLayout).Fill(),
                     Ui.EmptyNote("market", "Nobody sells this card").Hidden().As(out noOffersText),
-                    Ui.Loader(64).Hidden().As(out loader)).Fill())
+                    Ui.Loader(64).Hidden().As(out loader)).Width(Inner).FillHeight())
             .Fill(new Edges(Space.Medium, Space.Medium)))
         .Width(Width).FillHeight().Node;
 }

@@ -53,15 +53,15 @@ public sealed class OfferInMarketPrefab : Component
     protected override void OnAttach() => Refresh();
 
     protected override Node Build() =>
-        Ui.Pressable(OnClick,
-            Ui.Box(Palette.Raised,
+        Ui.Box(Palette.Raised,
+            Ui.Pressable(OnClick,
                 Ui.Column(Space.Small,
                     Ui.Row(Space.Small,
-                        Ui.Slot(44, 44).As(out stateImg),
+                        Ui.Slot(40, 40).As(out stateImg),
                         new StarRow(24, 2).As(out starLayout),
                         Ui.Spacer(),
-                        Ui.Icon("didevir", 36),
-                        Ui.Title(TypeSize.Label).Colored(Palette.Act).OneLine().As(out priceText)).FillWidth(),
+                        Ui.Icon("didevir", 32),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Act).OneLine().As(out priceText)).FillWidth(),
                     Ui.Row(Space.Small,
                         Ui.Icon("power", 28),
                         Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
@@ -71,6 +71,6 @@ public sealed class OfferInMarketPrefab : Component
                     .FillWidth(),
                     Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText))
                 .FillWidth())
-            .FillWidth())
-        .Named("offer").FillWidth().As(out button).Node;
+            .Named("offer").FillWidth().As(out button))
+        .FillWidth().Node;
 }

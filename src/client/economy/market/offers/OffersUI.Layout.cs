@@ -45,14 +45,14 @@ public partial class OffersUI
                     Ui.Spacer(),
                     Ui.Caption().OneLine().As(out nbOffersText)).Height(64).FillWidth(),
                 Ui.Row(Space.Small,
-                    ModeButton("Private sales", "mail", OnPrivateSales),
-                    ModeButton("My sales", "didevir", OnMySales),
-                    ModeButton("Past sales", "clock", OnPastSales),
-                    ModeButton("Sales history", "book", OnSalesHistory)).FillWidth(),
+                    ModeButton("Private sales", OnPrivateSales),
+                    ModeButton("My sales", OnMySales)).FillWidth(),
+                Ui.Row(Space.Small,
+                    ModeButton("Past sales", OnPastSales),
+                    ModeButton("Sales history", OnSalesHistory)).FillWidth(),
                 Ui.List().As(out offersLayout).Fill())
             .Fill(new Edges(Space.Large, Space.Large)))
-        .Node;
+        .Fill().Node;
 
-    private static SlabButton ModeButton(string name, string icon, Action onClick) =>
-        Ui.IconButton(icon, onClick, size: 72).Named(name).FillWidth();
+    private static SlabButton ModeButton(string name, Action onClick) => Ui.SmallButton(name, onClick).Named(name).FillWidth();
 }

@@ -9,6 +9,8 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
     private const int LeaderSprite = 5;
     private const int OculusSprite = 6;
 
+    private static readonly string[] RarityKeys = ["common", "uncommon", "rare", "collector", "legendary", "leader", "oculus"];
+
     private Image rarityImg = null!, clanImg = null!;
     private Node prismaticImg = null!, immortalImg = null!;
     private Label nameText = null!, priceText = null!, playerNameText = null!;
@@ -88,12 +90,17 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
     public void OnCancelOffer() =>
         Guarded.SendFrom(actionBtn, (done, failed) => MarketHandler.CancelSale(Offer, done, failed), () => onGone(Offer));
 
+    // The line may be built before it joins its list, and its card's definition may come later still.
+    protected override void OnAttach()
+    {
+        if (Offer?.Card.IsCardDataLoaded == true)
+            Refresh();
+    }
+
     // TODO: open the profile
     public void OnPlayerClick()
     {
     }
-
-    private static readonly string[] RarityKeys = ["common", "uncommon", "rare", "collector", "legendary", "leader", "oculus"];
 
     protected override Node Build() =>
         Ui.Box(Palette.Raised,

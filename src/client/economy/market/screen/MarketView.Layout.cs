@@ -4,9 +4,10 @@ public partial class MarketView
 {
     private const float ClanNameWidth = 320;
     private const float SearchWidth = 400;
+    private const float FiltersButtonWidth = 240;
     private const float OffersPanelWidth = 560;
     private const float MenuWidth = 480;
-    private const float MenuHeight = 440;
+    private const float MenuHeight = 560;
     private const float FiltersWidth = 1560;
     private const float FiltersHeight = 500;
     private const float PopupWidth = 1560;
@@ -70,7 +71,10 @@ public partial class MarketView
             Ui.Column(Space.Medium,
                 ToolBar(),
                 Ui.Row(Space.Large,
-                    CardList().Fill(),
+                    Ui.Column(Space.Small,
+                        CardList().Fill(),
+                        Ui.Row(Space.Small, Ui.Spacer(), new PageStrip().As(out pageButtons), Ui.Spacer()).Height(72).FillWidth())
+                    .Fill(),
                     new OffersUI().As(out offersUI).Width(OffersPanelWidth).FillHeight()).Fill())
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
             Drawers(),
@@ -92,10 +96,9 @@ public partial class MarketView
                     Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).Width(ClanNameWidth).As(out clanNameText))
                 .Padded(Space.Medium, Space.Small)).Named("clans").As(out clanFilterBtnRT),
             Ui.Stack(filtersUI.SearchInputField).Width(SearchWidth).As(out searchBarRT),
-            filtersUI.FiltersBtn.Height(Ui.ControlHeight)
+            filtersUI.FiltersBtn.Sized(FiltersButtonWidth, Ui.ControlHeight)
                 .Holding(Ui.Icon("arrow-down", 28).Floating().At(Anchor.Right, -Space.Small, 0).As(out filtersArrow)),
-            Ui.Spacer(),
-            new PageStrip().As(out pageButtons))
+            Ui.Spacer())
         .Height(Ui.ControlHeight).FillWidth();
     }
 
@@ -112,7 +115,7 @@ public partial class MarketView
     private Node Drawers() =>
         Ui.Stack(
             Ui.Panel(Palette.Panel,
-                Ui.Stack(filtersUI).FillWidth().As(out filtersGroup))
+                Ui.Stack(filtersUI).Fill(new Edges(Space.Wide, Space.Large)).As(out filtersGroup))
                 .Sized(FiltersWidth, FiltersHeight).At(Anchor.Top, 0, FiltersHeight + FiltersGap).Hidden().As(out filtersPanelRT),
             Ui.Panel(Palette.Panel,
                 Ui.Column(Space.Medium,
@@ -121,9 +124,9 @@ public partial class MarketView
                     MenuEntry("Sales history", "clock", OnSalesHistory),
                     MenuEntry("Purchases history", "cards", OnPurchaseHistory),
                     // TODO: open the shop
-                    MenuEntry("Shop", "shop", null).Disabled()).FillWidth())
+                    MenuEntry("Shop", "shop", null).Disabled()).Fill(new Edges(Space.Large, Space.Large)))
                 .Sized(MenuWidth, MenuHeight).At(Anchor.TopRight, 0, MenuHeight + MenuGap).Hidden().As(out menuPanelRT))
-        .Fill(new Edges(Space.Huge, Ui.TopBarHeight, Space.Huge, 0)).Clipped();
+        .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium + Ui.ControlHeight + Space.Medium, Space.Huge, 0)).Clipped();
 
     private static SlabButton MenuEntry(string text, string icon, Action? onClick) =>
         Ui.Button(text, onClick, icon: icon, size: TypeSize.Body).Named(text).FillWidth();
