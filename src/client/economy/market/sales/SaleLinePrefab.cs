@@ -115,7 +115,7 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
                                 new StarRow(28, 2).As(out starLayout),
                                 Ui.Picture("editions/prismatic").Sized(32).Hidden().As(out prismaticImg),
                                 Ui.Picture("editions/immortal").Sized(32).Hidden().As(out immortalImg)))
-                        .FillWidth()).FillWidth())
+                        .Aligned(Anchor.Left).FillWidth()).FillWidth())
                 .Named("sale card").FillWidth(),
                 Ui.Pressable(OnPlayerClick, Ui.Caption().OneLine().AtMost(300).As(out playerNameText))
                     .Named("other player").As(out playerBtn),
