@@ -45,6 +45,13 @@ public static class FaultSweep
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
         new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
+        new("market.characters", "MarketJourneys.TheMarketIsFilteredSortedPagedAndBoughtFrom", 0),
+        new("market.purchase", "MarketJourneys.TheMarketIsFilteredSortedPagedAndBoughtFrom", 0),
+        new("market.characterSales", "MarketJourneys.ACardOfTheCollectionIsBoughtFromItsPopupAndFromAllItsOffers", 0),
+        new("market.currentSales", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.cancelCurrentSale", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.privateSales", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.history", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -34,6 +34,8 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        Market,
+        MarketMenu,
     }
 
     [Journey]
@@ -56,6 +58,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 8, Area.Market, Area.MarketMenu);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +105,8 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.Market => TryClick(T._("Market")),
+            Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

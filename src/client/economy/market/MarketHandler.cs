@@ -10,9 +10,9 @@ public static class MarketHandler
 
     private const int SalesPerPage = 50;
 
-    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition) =>
+    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition, Action? onFailed = null) =>
         API.Send("market.characters", new JsonMap { ["onlyState"] = edition }, answer =>
-            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))));
+            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))), onFailed);
 
     /// <param name="onFailed">Runs after a refusal or a lost answer, so that a pager can stay where it was.</param>
     public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed = null)
@@ -36,11 +36,12 @@ public static class MarketHandler
         LoadHistory("purchases", page, onLoaded, onFailed);
 
     /// <summary>Returns the id by which the request can be cancelled while it is queued.</summary>
-    public static long LoadOffers(Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition)
+    public static long LoadOffers(
+        Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition, Action? onFailed = null)
     {
         var query = new JsonMap { ["id"] = card.ID, ["page"] = page, ["nbPerPage"] = maxCountResult, ["onlyState"] = edition };
         return API.Send("market.characterSales", query, answer =>
-            onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))));
+            onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))), onFailed);
     }
 
     /// <summary>The copy withdrawn comes back to the collection, as the server puts it back.</summary>

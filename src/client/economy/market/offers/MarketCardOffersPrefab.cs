@@ -56,7 +56,11 @@ public sealed class MarketCardOffersPrefab : Component
             loader.SetActive(false);
             noOffersText.SetActive(offers.Count == 0);
             SetOffers(offers);
-        }, page: 0, OffersShown, edition);
+        }, page: 0, OffersShown, edition, () =>
+        {
+            if (!IsDestroyed)
+                loader.SetActive(false);
+        });
     }
 
     public void SetOffers(List<MarketOffer> offers)

@@ -66,8 +66,8 @@ public sealed class SalesPopupView : Component
                 pagesLoader.SetActive(false);
                 pageButtons.Node.SetActive(true);
                 Take(all, resetScroll: false);
-            }, page: 0, FullCount, MarketHandler.AllEditions);
-        }, page: 0, QuickCount, MarketHandler.AllEditions);
+            }, page: 0, FullCount, MarketHandler.AllEditions, () => StopLoaders(asked));
+        }, page: 0, QuickCount, MarketHandler.AllEditions, () => StopLoaders(asked));
     }
 
     public void Hide()
@@ -123,6 +123,16 @@ public sealed class SalesPopupView : Component
     }
 
     private void ClearOffers() => scroll.Content.DestroyChildren();
+
+    // What was shown stays; only the waiting ends.
+    private void StopLoaders(int asked)
+    {
+        if (asked != filling)
+            return;
+
+        loader.SetActive(false);
+        pagesLoader.SetActive(false);
+    }
 
     protected override Node Build() =>
         Ui.Popup(Ui.Title(TypeSize.Heading).As(out nameText), Hide, PopupWidth,

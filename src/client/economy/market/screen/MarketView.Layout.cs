@@ -81,7 +81,7 @@ public partial class MarketView
             Ui.TopBar(Ui.Title("Market", TypeSize.Huge).As(out titleRT), OnBack, KeyPriority.View,
                     Ui.Pressable(OnDidevir, Ui.Chip("didevir", out didevirText).Width(272)).Named("didevir"),
                     Ui.SmallButton("Help", OnMoreInfos, icon: "help"),
-                    Ui.SmallButton("Menu", () => ToggleMenuPanel(false), icon: "menu").Named("menu"))
+                    Ui.SmallButton("Trades", () => ToggleMenuPanel(false), icon: "menu").Named("menu"))
                 .As(out titleBackgroundRT),
             ClanSelection());
 

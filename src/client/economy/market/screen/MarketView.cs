@@ -78,7 +78,12 @@ public sealed partial class MarketView : View
 
             Coroutine.Restart(GenerateEvos(summaries), ref generateEvosCr, this);
             cardsLoader.SetActive(false);
-        }, MarketFiltersUI.EditionParameter(filtersUI.EditionIndex));
+        }, MarketFiltersUI.EditionParameter(filtersUI.EditionIndex), () =>
+        {
+            // Nothing came: no loader is left turning over an empty list.
+            if (!IsDestroyed)
+                cardsLoader.SetActive(false);
+        });
     }
 
     /// <summary>Filters the loaded market again and shows its first page; nothing while no clan is chosen.</summary>
