@@ -1,5 +1,5 @@
-using Quellix.Net;
 using Quellix.Economy.Market;
+using Quellix.Net;
 
 namespace Quellix.Bench;
 

@@ -15,6 +15,7 @@ public sealed class MarketJourneys : Journey
                 var account = this.ReachHome(PreparedAccount.Regular);
                 var view = this.OpenMarket();
                 Moment("market");
+                this.AssertIdleFramesCostNothing();
                 Assert.Equal(MarketView.CARDS_PER_PAGE, view.CardLines.Count());
                 var prices = view.FilteredCards.Select(card => card.MarketData.GetMinPrice()).ToList();
                 Assert.Equal(prices.Order(), prices);

@@ -6,14 +6,16 @@ namespace Quellix.Economy.Market;
 /// </summary>
 public sealed class MarketCardOffersPrefab : Component
 {
-    public const float Width = 340;
+    public const float Width = 400;
 
     private const int OffersShown = 5;
-    private const float CardWidth = 180;
+    private const float CardWidth = 150;
     private const float Inner = Width - (2 * Space.Medium);
+    private const float SideWidth = Inner - CardWidth - Space.Medium;
 
     private MarketCardHandlerPrefab cardSlot = null!;
-    private ScrollView offersLayout = null!;
+    private Node offersLayout = null!;
+    private Label nameText = null!;
     private Node loader = null!, noOffersText = null!;
     private long apiRequestKey = -1;
 
@@ -21,7 +23,7 @@ public sealed class MarketCardOffersPrefab : Component
 
     public MarketCardHandlerPrefab CardSlot => cardSlot;
 
-    public IEnumerable<OfferInMarketPrefab> Offers => offersLayout.Content.Children.Select(line => line.Get<OfferInMarketPrefab>()!);
+    public IEnumerable<OfferInMarketPrefab> Offers => offersLayout.Children.Select(line => line.Get<OfferInMarketPrefab>()!);
 
     /// <summary>The edition that the market's filters chose; every state when no market is open.</summary>
     private static string EditionState => HomeScene.Instance?.MarketView.FiltersUI is { } filters
@@ -32,6 +34,7 @@ public sealed class MarketCardOffersPrefab : Component
     {
         CardInMarket = c;
         c.State = EditionState;
+        nameText.Text = RichText.Escape(c.Name);
         cardSlot.OnClickOverride = OnCardClick;
         cardSlot.SetCard(c);
         LoadOffers();
@@ -67,10 +70,10 @@ public sealed class MarketCardOffersPrefab : Component
     {
         ClearOffers();
         foreach (var offer in offers.OrderBy(offer => offer.Price))
-            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, mySale: false);
+            offersLayout.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, mySale: false);
     }
 
-    public void ClearOffers() => offersLayout.Content.DestroyChildren();
+    public void ClearOffers() => offersLayout.DestroyChildren();
 
     /// <summary>Shades the card while the player owns no copy of it.</summary>
     public void RefreshMissingEffect()
@@ -114,14 +117,18 @@ public sealed class MarketCardOffersPrefab : Component
 
     protected override Node Build() =>
         Ui.Panel(Palette.Panel,
-            Ui.Column(Space.Small,
-                new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
-                Ui.Row(Space.Small,
-                    Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").Width(Inner - Ui.ControlHeight - Space.Small),
-                    Ui.IconButton("arrow-right", OnPickCard, size: Ui.ControlHeight).Named("pick card"))
+            Ui.Column(Space.Medium,
+                Ui.Row(Space.Medium,
+                    new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
+                    Ui.Column(Space.Small,
+                        Ui.Title(TypeSize.Label).Aligned(Anchor.Left).Width(SideWidth).As(out nameText),
+                        Ui.Spacer(),
+                        Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").Width(SideWidth),
+                        Ui.SmallButton("Details", OnPickCard, icon: "arrow-right").Named("pick card").Width(SideWidth))
+                    .FillHeight())
                 .Width(Inner),
                 Ui.Stack(
-                    Ui.List().As(out offersLayout).Fill(),
+                    Ui.Column(Space.Small).Width(Inner).At(Anchor.Top).As(out offersLayout),
                     Ui.EmptyNote("market", "Nobody sells this card").Hidden().As(out noOffersText),
                     Ui.Loader(64).Hidden().As(out loader)).Width(Inner).FillHeight())
             .Fill(new Edges(Space.Medium, Space.Medium)))

@@ -5,6 +5,8 @@ namespace Quellix.Economy.Market;
 /// <summary>One offer: the copy's stars and edition, its price, who sells it (or, for an own sale, to whom), and its figures.</summary>
 public sealed class OfferInMarketPrefab : Component
 {
+    private const float SellerWidth = 170;
+
     private Label priceText = null!, sellerText = null!, powerText = null!, damagesText = null!, abilityText = null!;
     private Image stateImg = null!;
     private StarRow starLayout = null!;
@@ -52,24 +54,24 @@ public sealed class OfferInMarketPrefab : Component
 
     protected override void OnAttach() => Refresh();
 
+    // Two rows, so that a card's five offers stand under it without a list of their own; the texts come together and
+    // the pictures apart, so that a line is drawn in few batches.
     protected override Node Build() =>
         Ui.Box(Palette.Raised,
             Ui.Pressable(OnClick,
                 Ui.Column(Space.Small,
                     Ui.Row(Space.Small,
-                        Ui.Slot(40, 40).As(out stateImg),
-                        new StarRow(24, 2).As(out starLayout),
-                        Ui.Spacer(),
-                        Ui.Icon("didevir", 32),
-                        Ui.Title(TypeSize.Body).Colored(Palette.Act).OneLine().As(out priceText)).FillWidth(),
-                    Ui.Row(Space.Small,
-                        Ui.Icon("power", 28),
+                        Ui.Slot(32, 32).As(out stateImg),
+                        new StarRow(20, 1).As(out starLayout),
                         Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
-                        Ui.Icon("damage", 28),
                         Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText),
-                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).FillWidth().As(out sellerText))
-                    .FillWidth(),
-                    Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText))
+                        Ui.Spacer(),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Act).OneLine().As(out priceText),
+                        Ui.Icon("didevir", 28)).FillWidth(),
+                    Ui.Row(Space.Small,
+                        Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText),
+                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).AtMost(SellerWidth).As(out sellerText))
+                    .FillWidth())
                 .FillWidth())
             .Named("offer").FillWidth().As(out button))
         .FillWidth().Node;
