@@ -225,4 +225,104 @@ public sealed class MarketJourneys : Journey
                 this.AssertHeldAsInSandbox(account, [card.Id, .. this.BoughtInSandbox(account)]);
             });
     }
+
+    [Journey]
+    public void SellersAreNamedAsTheyAreAndAnyTextIsSearchedOrPriced()
+    {
+        var card = CardPopupSteps.ACardWithKin();
+        const string Named = "<b>Zed</b> {0}";
+        var seller = Sandbox.Prepared(PreparedAccount.Veteran);
+        Sandbox.Arrange(world =>
+        {
+            seller.Name = Named;
+            var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
+            world.Cards.Add(seller, copy, 1);
+            world.Market.PutOnSale(seller, copy, 1, 1);
+        });
+        this.ReachHome(PreparedAccount.Regular);
+        var view = this.OpenMarket();
+        Type(view.FiltersUI.SearchInputField, card.Name);
+        Until(() => view.CardLines.FirstOrDefault()?.Offers.Any() == true && !API.IsProcessingRequests);
+        Assert.True(Sees($"Sold by {Named}"), "The seller's name is shown as it was given.");
+        Moment("a seller named with markup", settle: 1);
+
+        foreach (var text in HostileText.All)
+        {
+            Type(view.FiltersUI.SearchInputField, text);
+            Until(() => !API.IsProcessingRequests);
+        }
+
+        Click("filters");
+        Until(() => view.IsFiltersPanelVisible);
+        foreach (var text in HostileText.Samples)
+        {
+            Type(Visible<TextField>(view.FiltersGroup).First(), text);
+            Press(Key.Return);
+            Assert.True(view.FiltersUI.MinDidevirPrice >= 0);
+        }
+    }
+
+    [Journey]
+    public void ThePanelBesideTheMarketListsNarrowsAndBuysTheOffersOfThePickedCard()
+    {
+        var card = CardPopupSteps.ACardWithKin();
+        Legs(
+            () =>
+            {
+                var account = this.ReachHome(PreparedAccount.Regular);
+                Sandbox.Arrange(world =>
+                {
+                    var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
+                    world.Cards.Add(account, copy, 1);
+                    world.Market.PutOnSale(account, copy, 1, 77_000);
+                });
+                var view = this.OpenMarket();
+                var panel = view.OffersUI;
+                Assert.True(Sees("< Select a card", panel));
+                Type(view.FiltersUI.SearchInputField, card.Name);
+                Until(() => view.CardLines.FirstOrDefault()?.CardInMarket?.ID == card.Id);
+                Click("pick card", view.CardLines.First());
+                Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count > 0);
+                var all = panel.FilteredOffers.Count;
+                Assert.True(Sees($"{all} offers", panel));
+                Click("prismatic only", panel);
+                Assert.All(panel.FilteredOffers, offer => Assert.Equal("p", offer.State));
+                Click("prismatic only", panel);
+                Click("star level", panel);
+                Assert.Equal(card.LevelMin, panel.Stars);
+                Assert.All(panel.FilteredOffers, offer => Assert.Equal(card.LevelMin, offer.Level));
+                Moment("offers panel");
+
+                var offer = Visible<OfferInMarketPrefab>(panel).First(line => line.Offer.Seller?.ID != account.Id);
+                Click(offer);
+                Click("Yes");
+                UntilSeen("Success!");
+                Click("OK");
+                Until(() => !API.IsProcessingRequests);
+                Assert.DoesNotContain(offer.Offer, panel.FilteredOffers);
+                Click("star level", panel);
+                Assert.DoesNotContain(offer.Offer.OfferID, panel.FilteredOffers.Select(shown => shown.OfferID));
+
+                while (panel.Stars != 0)
+                    Click("star level", panel);
+                Click("My sales", panel);
+                Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count == 1);
+                Assert.True(Sees("Sold to public", panel));
+                Click(Visible<OfferInMarketPrefab>(panel).Single());
+                Click("Yes");
+                UntilSeen("Success!");
+                Click("OK");
+                Until(() => !API.IsProcessingRequests);
+                Assert.Empty(panel.FilteredOffers);
+                Click("back to offers", panel);
+                Assert.True(Sees("< Select a card", panel));
+                this.AssertHeldAsInSandbox(account, card.Id);
+            },
+            () =>
+            {
+                var account = this.ReachHome(PreparedAccount.Regular);
+                Assert.Empty(Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).ToList()));
+                this.AssertHeldAsInSandbox(account, card.Id);
+            });
+    }
 }
