@@ -71,7 +71,7 @@ public sealed class MarketJourneys : Journey
                 var bought = offer.Offer.Card.ID;
                 var before = PlayerMng.Instance.Player.Didevir;
                 Click(offer);
-                UntilSeen("Yes");
+                UntilSeen(T._("Yes"));
                 Moment("buy?");
                 Click("Yes");
                 UntilSeen("Success!");

@@ -26,6 +26,8 @@ public sealed class DidevirToolTipView : Component
         if (!CanOpenMarket)
             return;
 
+        // The card pop-up, open over the collection, would stand over the market too.
+        InfoCardView.Running?.Hide();
         HomeScene.Instance!.OnMarket();
         Hide();
     }

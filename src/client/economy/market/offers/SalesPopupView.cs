@@ -103,7 +103,12 @@ public sealed class SalesPopupView : Component
         });
     }
 
-    public void OnCardClick(CardPrefab cP) => InfoCardView.Instance.ShowCardInfos(cP.Card);
+    /// <summary>The card pop-up lies under this one, which makes way.</summary>
+    public void OnCardClick(CardPrefab cP)
+    {
+        Hide();
+        InfoCardView.Instance.ShowCardInfos(cP.Card);
+    }
 
     private void Take(List<MarketOffer> offers, bool resetScroll)
     {
