@@ -9,8 +9,9 @@ public sealed class MarketCardOffersPrefab : Component
     public const float Width = 400;
 
     private const int OffersShown = 5;
-    private const float CardWidth = 150;
+    private const float CardWidth = 120;
     private const float Inner = Width - (2 * Space.Medium);
+    private const float PickArrowSize = 36;
     private const float SideWidth = Inner - CardWidth - Space.Medium;
 
     private MarketCardHandlerPrefab cardSlot = null!;
@@ -121,10 +122,13 @@ public sealed class MarketCardOffersPrefab : Component
                 Ui.Row(Space.Medium,
                     new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
                     Ui.Column(Space.Small,
-                        Ui.Title(TypeSize.Label).Aligned(Anchor.Left).Width(SideWidth).As(out nameText),
+                        Ui.Pressable(OnPickCard,
+                            Ui.Row(Space.Small,
+                                Ui.Title(TypeSize.Label).Aligned(Anchor.Left).Width(SideWidth - PickArrowSize - Space.Small).As(out nameText),
+                                Ui.Icon("arrow-right", PickArrowSize)))
+                        .Named("pick card"),
                         Ui.Spacer(),
-                        Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").Width(SideWidth),
-                        Ui.SmallButton("Details", OnPickCard, icon: "arrow-right").Named("pick card").Width(SideWidth))
+                        Ui.SmallButton("All offers", OnOffersBtn, icon: "cards").Named("all offers").Width(SideWidth))
                     .FillHeight())
                 .Width(Inner),
                 Ui.Stack(

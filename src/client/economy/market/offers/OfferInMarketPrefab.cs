@@ -38,7 +38,7 @@ public sealed class OfferInMarketPrefab : Component
         sellerText.Text = SellerLine(Offer, isMySale);
         powerText.Text = evo.Power.ToString(CultureInfo.InvariantCulture);
         damagesText.Text = evo.Damages.ToString(CultureInfo.InvariantCulture);
-        abilityText.Text = RichText.Escape(evo.Ability?.Description ?? "");
+        abilityText.Text = evo.Ability?.Description ?? "";
     }
 
     public void OnClick() => onClickCb?.Invoke(this);
@@ -57,7 +57,8 @@ public sealed class OfferInMarketPrefab : Component
     // Two rows, so that a card's five offers stand under it without a list of their own; the texts come together and
     // the pictures apart, so that a line is drawn in few batches.
     protected override Node Build() =>
-        Ui.Box(Palette.Raised,
+        Ui.Picture(Slabs.Upright(Palette.Raised))
+            .Padded(new Edges(Space.Medium, Space.Small, Space.Medium + Slabs.Drop, Space.Small + Slabs.Drop)).Blocking().Holding(
             Ui.Pressable(OnClick,
                 Ui.Column(Space.Small,
                     Ui.Row(Space.Small,

@@ -50,7 +50,7 @@ public partial class OffersUI
                 Ui.Row(Space.Small,
                     ModeButton("Past sales", OnPastSales),
                     ModeButton("Sales history", OnSalesHistory)).FillWidth(),
-                Ui.List().As(out offersLayout).Fill())
+                Ui.Stack(Ui.List().As(out offersLayout)).Fill())
             .Fill(new Edges(Space.Large, Space.Large)))
         .Fill().Node;
 

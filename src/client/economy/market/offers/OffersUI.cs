@@ -10,7 +10,8 @@ public sealed partial class OffersUI : Component
     private const float LoadedHookDelay = 0.25f;
 
     private static readonly Color PrismaOn = Color.White;
-    private static readonly Color PrismaOff = Color.Black;
+    // Dark rather than black, so that the button still shows what it filters.
+    private static readonly Color PrismaOff = new(0.3f, 0.3f, 0.3f);
 
     private List<MarketOffer> offers = [];
     private List<MarketOffer> filteredOffers = [];
