@@ -6,6 +6,8 @@ namespace Quellix.Journeys;
 /// <summary>The market: its cards and filters, every offer of a card, and the player's own lists.</summary>
 public sealed class MarketJourneys : Journey
 {
+    private const int EarlierPurchases = 55;
+
     [Journey]
     public void TheMarketIsFilteredSortedPagedAndBoughtFrom()
     {
@@ -173,6 +175,9 @@ public sealed class MarketJourneys : Journey
                     var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
                     world.Cards.Add(account, copy, 60);
                     world.Market.PutOnSale(account, copy, 60, 99_000);
+                    var cheapest = world.Market.CardsOnSale(null).SelectMany(world.Market.OffersOf).Where(sale => sale.Price < 400);
+                    foreach (var sale in cheapest.Take(EarlierPurchases).ToList())
+                        world.Market.Buy(account, sale.Id);
                 });
                 var view = this.OpenMarket();
                 Click("menu");
@@ -209,7 +214,14 @@ public sealed class MarketJourneys : Journey
 
                 Click("Purchases history");
                 Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the purchases history");
-                var bought = Assert.Single(popup.Lines);
+                Assert.Equal(50, popup.Lines.Count());
+                Click("next page", popup);
+                Until(() => popup.Pages.Page == 1 && !popup.Pages.IsLoading);
+                Assert.Equal(EarlierPurchases + 1 - 50, popup.Lines.Count());
+                Click("previous page", popup);
+                Until(() => popup.Pages.Page == 0 && !popup.Pages.IsLoading);
+                var bought = popup.Lines.First();
+                Assert.Equal((offer.Offer.Card.ID, offer.Offer.Price), (bought.Offer.Card.ID, bought.Offer.Price));
                 Assert.True(SaleLinePrefab.HasProfile(bought.Offer));
                 Moment("purchases history");
                 Click("other player", bought);
