@@ -76,14 +76,6 @@ public sealed class SalesPopupView : Component
         motionPopup.Hide();
     }
 
-    public void OnPreviousPage()
-    {
-        if (CurrentPage > 0)
-            OnPage(CurrentPage - 1);
-    }
-
-    public void OnNextPage() => OnPage(CurrentPage + 1);
-
     public void OnPage(int p)
     {
         CurrentPage = p;

@@ -54,10 +54,6 @@ public sealed class MarketPopupView : Component
         list.Clear();
     }
 
-    public void OnPreviousPage() => list.Pages.Previous();
-
-    public void OnNextPage() => list.Pages.Next();
-
     protected override void OnAttach() => list.Pages.PageShown += (_, _) => motionPopup.Show();
 
     protected override Node Build() =>

@@ -163,14 +163,6 @@ public sealed partial class MarketView : View
         emptySelectionTxt.SetActive(false);
     }
 
-    public void OnPreviousPage()
-    {
-        if (currentPage > 0)
-            OnPage(currentPage - 1);
-    }
-
-    public void OnNextPage() => OnPage(currentPage + 1);
-
     public void OnPage(int p)
     {
         currentPage = p;
