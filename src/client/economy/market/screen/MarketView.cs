@@ -76,8 +76,8 @@ public sealed partial class MarketView : View
             if (IsDestroyed)
                 return;
 
-            Coroutine.Restart(GenerateEvos(summaries), ref generateEvosCr, this);
             cardsLoader.SetActive(false);
+            Coroutine.Restart(GenerateEvos(summaries), ref generateEvosCr, this);
         }, MarketFiltersUI.EditionParameter(filtersUI.EditionIndex), () =>
         {
             // Nothing came: no loader is left turning over an empty list.
