@@ -36,6 +36,7 @@ public sealed class MonkeyJourneys : Journey
         RiftHub,
         Market,
         MarketMenu,
+        MarketOffers,
     }
 
     [Journey]
@@ -60,7 +61,7 @@ public sealed class MonkeyJourneys : Journey
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
 
     [Journey]
-    public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 8, Area.Market, Area.MarketMenu);
+    public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 8, Area.Market, Area.MarketMenu, Area.MarketOffers);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -107,6 +108,7 @@ public sealed class MonkeyJourneys : Journey
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
             Area.Market => TryClick(T._("Market")),
             Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
+            Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
