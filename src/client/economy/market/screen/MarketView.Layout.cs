@@ -9,7 +9,7 @@ public partial class MarketView
     private const float MenuWidth = 480;
     private const float MenuHeight = 560;
     private const float FiltersWidth = 1560;
-    private const float FiltersHeight = 500;
+    private const float FiltersHeight = 600;
     private const float PopupWidth = 1560;
     private const float PopupHeight = 640;
 
