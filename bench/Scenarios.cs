@@ -17,6 +17,7 @@ internal static class Scenarios
         ["duel"] = () => new DuelBench(),
         ["rift"] = () => new RiftBench(),
         ["team-duel"] = () => new TeamDuelBench(),
+        ["market"] = () => new MarketBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

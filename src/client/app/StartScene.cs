@@ -1,3 +1,4 @@
+using Quellix.Economy.Market;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -79,6 +80,7 @@ public static class StartScene
             new LightRewardsView(),
             new TeamBattleDeckBuilderView(),
             new InfoCardView(),
+            new SalesPopupView(),
             new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),

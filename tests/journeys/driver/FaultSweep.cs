@@ -51,6 +51,13 @@ public static class FaultSweep
         new("teambattles.deck", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
         new("teambattles.forfeit", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
         new("teambattles.end", "TeamForfeitJourneys.AForfeitTheMateAgreesToEndsTheTeamBattle", 0),
+        new("market.characters", "MarketJourneys.TheMarketIsFilteredSortedPagedAndBoughtFrom", 0),
+        new("market.purchase", "MarketJourneys.TheMarketIsFilteredSortedPagedAndBoughtFrom", 0),
+        new("market.characterSales", "MarketJourneys.ACardOfTheCollectionIsBoughtFromItsPopupAndFromAllItsOffers", 0),
+        new("market.currentSales", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.cancelCurrentSale", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.privateSales", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("market.history", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

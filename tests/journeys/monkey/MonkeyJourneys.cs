@@ -39,6 +39,9 @@ public sealed class MonkeyJourneys : Journey
         TeamLobby,
         TeamDraft,
         TeamDuel,
+        Market,
+        MarketMenu,
+        MarketOffers,
     }
 
     [Journey]
@@ -64,6 +67,7 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InATeam() => Romp(PreparedAccount.Regular, seed: 8, Area.TeamLobby, Area.TeamDraft, Area.TeamDuel);
+    public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -112,6 +116,9 @@ public sealed class MonkeyJourneys : Journey
                 && TryUntil(() => TeamBattleMatchmakingView.Instance is { IsShown: true }),
             Area.TeamDraft => EnterTeamBattle(TeamBattleConfig.STEP_BANS),
             Area.TeamDuel => EnterTeamBattle(TeamBattleConfig.STEP_BATTLES),
+            Area.Market => TryClick(T._("Market")),
+            Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
+            Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

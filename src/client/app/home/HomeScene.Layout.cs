@@ -1,3 +1,4 @@
+using Quellix.Economy.Market;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -13,10 +14,13 @@ public partial class HomeScene
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
     private RiftView riftView = null!;
+    private MarketView marketView = null!;
 
     public HomeView HomeView => homeView;
 
     public RiftView RiftView => riftView;
+
+    public MarketView MarketView => marketView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -43,7 +47,9 @@ public partial class HomeScene
 
             new MissionsView().Hidden().As(out missionsView),
 
-            // TODO: MarketView, ShopView and CommunityView
+            new MarketView().Hidden().As(out marketView),
+
+            // TODO: ShopView and CommunityView
 
             new HomeView().Hidden().As(out homeView));
 
@@ -59,6 +65,7 @@ public partial class HomeScene
             new CauldronView(),
             new ZembraCityMapView(),
             new ClanPopupView(),
+            new MarketPopupView(),
 
             // TODO: RewardsCalendarView and SlotMachinePopupView
 

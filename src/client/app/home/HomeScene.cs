@@ -39,7 +39,7 @@ public sealed partial class HomeScene : Component
 
     public void OnCollection() => Open(collectionView);
 
-    // TODO: public void OnMarket() => Open(marketView); for MarketView
+    public void OnMarket() => Open(marketView);
 
     // TODO: public void OnCommunity() => Open(communityView); for CommunityView
 

@@ -52,8 +52,8 @@ public partial class HomeView
                     Identity(),
                     Ui.Spacer(),
                     Clock(),
-                    // TODO: the first two counters open DidevirToolTipView and CreditsToolTipView
-                    Ui.Chip("didevir", out playerDidevir).Width(272),
+                    Ui.Pressable(() => DidevirToolTipView.Instance.Show(), Ui.Chip("didevir", out playerDidevir).Width(272)).Named("didevir"),
+                    // TODO: the credits counter opens CreditsToolTipView
                     Ui.Chip("credits", out playerCredits).Width(216),
                     Ui.Pressable(() => XPToolTipView.Instance.Show(), Ui.Chip("xp", out playerXP).Width(216)).Named("xp reserve"))
                 .Fill(),
@@ -94,8 +94,7 @@ public partial class HomeView
             Ui.Row(Space.Small,
                 MainButton("Collection", "cards", () => Scene.OnCollection()),
 
-                // TODO: Scene.OnMarket() opens MarketView
-                MainButton("Market", "market", null).Disabled(),
+                MainButton("Market", "market", () => Scene.OnMarket()),
 
                 MainButton("Missions", "missions", () => Scene.OnMissions())
                     .Holding(Mark("!", out missionsIcon), Tag("Black market", Palette.Violet, out bmIcon)),
