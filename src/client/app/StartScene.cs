@@ -1,3 +1,6 @@
+using Quellix.Economy.Shop.OfferWall;
+using Quellix.Economy.Shop.Store;
+using Quellix.Economy.Shop.Tiles;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -45,7 +48,9 @@ public static class StartScene
             new TourneyMng(),
             new RiftMng(),
             new PurchaseMng(),
+            new LocalStore(),
             new ShopMng(),
+            new TapjoyMng(),
             new NewsMng(),
             new NotificationsMng(),
             new ParallaxMng(),
@@ -73,6 +78,7 @@ public static class StartScene
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
+            new OfferVideoView(),
             new AdsPrivacyPolicyView(),
             new RewardsView(),
             new LightRewardsView(),
@@ -81,6 +87,7 @@ public static class StartScene
             new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),
+            new CreditsToolTipView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

@@ -1,3 +1,4 @@
+using Quellix.Economy.Shop.Screen;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -13,10 +14,13 @@ public partial class HomeScene
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
     private RiftView riftView = null!;
+    private ShopView shopView = null!;
 
     public HomeView HomeView => homeView;
 
     public RiftView RiftView => riftView;
+
+    public ShopView ShopView => shopView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -43,7 +47,9 @@ public partial class HomeScene
 
             new MissionsView().Hidden().As(out missionsView),
 
-            // TODO: MarketView, ShopView and CommunityView
+            // TODO: MarketView and CommunityView
+
+            new ShopView().Hidden().As(out shopView),
 
             new HomeView().Hidden().As(out homeView));
 
