@@ -16,6 +16,7 @@ internal static class Scenarios
         ["home"] = () => new HomeBench(),
         ["duel"] = () => new DuelBench(),
         ["rift"] = () => new RiftBench(),
+        ["shop"] = () => new ShopBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

@@ -45,6 +45,11 @@ public static class FaultSweep
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
         new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
+        new("shop.packs", "ShopJourneys.APackBoughtWithItsClansIsRevealedAndFillsBothGauges", 0),
+        new("shop.purchasePack", "ShopJourneys.APackBoughtWithItsClansIsRevealedAndFillsBothGauges", 0),
+        new("shop.purchaseDailyLd", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
+        new("market.dailyShopSales", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
+        new("market.purchase", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -34,6 +34,7 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        Shop,
     }
 
     [Journey]
@@ -56,6 +57,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 8, Area.Shop);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +104,7 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.Shop => TryClick(T._("Shop")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
