@@ -5,11 +5,18 @@ public sealed class OfferVideoView : Component
 {
     internal const float VideoSeconds = 5;
 
-    private static readonly string[] Scenes = ["backdrops/shop", "backdrops/bricks", "backdrops/missions"];
+    // Each video: its scene, the icon of what it sells, and its line.
+    private static readonly (string Scene, string Icon, string Line)[] Videos =
+    [
+        ("backdrops/shop", "icons/gift", T._TAG("Night market on Platform 9: every stall open till dawn")),
+        ("backdrops/bricks", "icons/music", T._TAG("Hear the Rustbell Choir under the viaduct")),
+        ("backdrops/missions", "icons/map", T._TAG("Lost in the tunnels? Take the Burrow Line")),
+    ];
 
     private MotionPopup motionPopup = null!;
     private Label titleText = null!, secondsText = null!;
-    private Image sceneImg = null!, progressImg = null!;
+    private Image sceneImg = null!, progressImg = null!, iconImg = null!;
+    private Label lineText = null!;
     private Action? onFinished, onClosed;
     private Coroutine? playing;
     private int played;
@@ -22,7 +29,10 @@ public sealed class OfferVideoView : Component
     {
         (onFinished, onClosed) = (onVideoFinished, onVideoClosed);
         titleText.Text = title;
-        sceneImg.Picture = Resources.Pictures.Get(Scenes[played++ % Scenes.Length]);
+        var (scene, icon, line) = Videos[played++ % Videos.Length];
+        sceneImg.Picture = Resources.Pictures.Get(scene);
+        iconImg.Picture = Resources.Pictures.Get(icon);
+        lineText.Text = T._(line);
         motionPopup.Show();
         playing?.Stop();
         playing = StartRoutine(Run());
@@ -57,7 +67,11 @@ public sealed class OfferVideoView : Component
 
     protected override Node Build() =>
         Ui.Popup(Ui.Title(TypeSize.Heading).As(out titleText), Close, width: 1120, KeyPriority.AbovePersistent,
-            Ui.Stack(Ui.Picture().Set(it => it.Fit = ImageFit.Cover).Fill().As(out sceneImg))
+            Ui.Stack(
+                Ui.Picture().Set(it => it.Fit = ImageFit.Cover).Fill().As(out sceneImg),
+                Ui.Column(Space.Large,
+                    Ui.Slot(192, 192).As(out iconImg),
+                    Ui.Title(TypeSize.Heading).Outlined().Set(it => it.Wraps = true).Width(800).As(out lineText)))
                 .Sized(960, 480).Clipped(),
             Ui.Row(Space.Medium,
                 Ui.Bar(Palette.Act, out progressImg).FillWidth(),

@@ -48,7 +48,7 @@ public sealed partial class ShopStrip : Component
             : Math.Clamp((tileCentre - tileWidth * 0.5f) / layoutWidth * (viewWidth / layoutWidth + 1), LeastTarget, MostTarget);
 
     /// <summary>Empties both layouts but the lottery tile, and shows the plain or the promotional variant.</summary>
-    public void Clear()
+    public void ClearLayout()
     {
         foreach (var layout in (Node[])[packsLayout, packsWithPromoLayout])
         {

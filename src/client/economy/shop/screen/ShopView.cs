@@ -76,7 +76,7 @@ public sealed partial class ShopView : View
     public void LoadPacks()
     {
         var thisFilling = ++filling;
-        strip.Clear();
+        strip.ClearLayout();
         strip.ShowArrow(ShopSection.Packs);
         ShopMng.Instance.LoadCardsPacks((packs, gauge, sGauge, bundles, lottery) =>
         {
@@ -253,7 +253,7 @@ public sealed partial class ShopView : View
     protected override void OnDisable()
     {
         base.OnDisable();
-        strip.Clear();
+        strip.ClearLayout();
     }
 
     private void OnPacksAnswered(
