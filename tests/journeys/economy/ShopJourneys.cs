@@ -4,6 +4,7 @@ using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
 using Quellix.Progression;
+using Quellix.Sandbox.Shop;
 using Calendar = Quellix.Sandbox.State.Calendar;
 
 namespace Quellix.Journeys;
@@ -127,10 +128,7 @@ public sealed class ShopJourneys : Journey
             Click("Yes");
             Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the legendary card");
             Moment("legendary");
-            Click("Skip");
-            Until(() => !RewardsView.Instance.IsRunning || Sees("Summary"), what: "the end of the reveal");
-            if (RewardsView.Instance.IsRunning)
-                Click("Close");
+            EndReveal();
             Assert.Equal(2_000 - 900, account.Credits);
             Assert.True(Sees(T._("Bought"), legendary));
             Assert.False(CanClick("buy legendary", legendary));
@@ -170,6 +168,39 @@ public sealed class ShopJourneys : Journey
             Click("OK");
         },
         () => this.RestartAndFindWhatTheSandboxHolds(Sandbox.Prepared(PreparedAccount.Regular)));
+
+    [Journey]
+    public void FullGaugesAreOpenedForTheirRewards()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => (account.Shop.PromoCredits, account.Shop.SkinCredits) = (ShopService.PromoGaugeMax, ShopService.SkinGaugeMax));
+        this.ReachHome(account);
+        var shop = this.OpenShop();
+        Assert.Equal(1, shop.SkinGauge!.NBRewards);
+        Moment("full gauges");
+
+        Click("dizidedevo");
+        Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the savage copy");
+        Moment("savage copy");
+        EndReveal();
+        Assert.Equal((0, 0), (shop.SkinGauge!.NBRewards, account.Shop.SkinCredits));
+
+        Click("promo gauge");
+        Click("open promo gauge");
+        Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the promotional reward");
+        EndReveal();
+        Assert.Equal(0, shop.PromoGauge!.CurrentValue);
+        Assert.Equal(0, account.Shop.PromoCredits);
+    }
+
+    private void EndReveal()
+    {
+        Click("Skip");
+        Until(() => !RewardsView.Instance.IsRunning || Sees("Summary"), what: "the end of the reveal");
+        if (RewardsView.Instance.IsRunning)
+            Click("Close");
+        Until(() => !RewardsView.Instance.IsRunning, what: "the reveal to close");
+    }
 
     private static readonly (string Button, ShopSection Section)[] Sections =
     [
