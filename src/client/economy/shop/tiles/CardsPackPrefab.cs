@@ -6,6 +6,9 @@ namespace Quellix.Economy.Shop.Tiles;
 public sealed class CardsPackPrefab : Component
 {
     private const int UnitSize = 24;
+
+    // Short enough to leave room for a countdown under the name.
+    private const float PictureHeight = ShopTile.PictureHeight - 48;
     private static readonly Vector3 StarterPunch = new(0.2f, 0.2f, 0);
 
     private Image packImg = null!;
@@ -97,7 +100,7 @@ public sealed class CardsPackPrefab : Component
 
     protected override Node Build() =>
         ShopTile.Pressed(OnClick,
-                Ui.Slot(ShopTile.PictureWidth, ShopTile.PictureHeight).As(out packImg),
+                Ui.Slot(ShopTile.PictureWidth, PictureHeight).As(out packImg),
                 Ui.Title(TypeSize.Label).OneLine().AtMost(ShopTile.Width - 2 * Space.Large).As(out nameText),
                 Ui.Row(Space.Small, Ui.Icon("clock", 32), Ui.Text().OneLine().As(out timerText)).Height(40).As(out timerGroup),
                 Ui.Spacer(),
