@@ -14,6 +14,16 @@ public sealed partial class ShopStrip : Component
     private const float LeastTarget = 0.01f;
     private const float MostTarget = 0.99f;
 
+    // The sections whose mark a scroll may move to, each before the next section's start; the last needs no test.
+    private static readonly (ShopSection Section, ShopSection Next)[] ArrowOrder =
+    [
+        (ShopSection.ImmortalLottery, ShopSection.Bundles),
+        (ShopSection.Bundles, ShopSection.Packs),
+        (ShopSection.Packs, ShopSection.Legendary),
+        (ShopSection.Legendary, ShopSection.Credits),
+        (ShopSection.Credits, ShopSection.MarketOffers),
+    ];
+
     private readonly Dictionary<ShopSection, int> counts = [];
     private readonly Dictionary<ShopSection, Node?> firstTiles = [];
 
@@ -134,17 +144,9 @@ public sealed partial class ShopStrip : Component
     public void OnScroll()
     {
         var p = CurrentScrollRect.HorizontalPosition;
-        (ShopSection Section, bool Available, ShopSection Next)[] sections =
-        [
-            (ShopSection.ImmortalLottery, immortalLotteryPrefab.Node.ActiveInTree, ShopSection.Bundles),
-            (ShopSection.Bundles, IsButtonShown(ShopSection.Bundles), ShopSection.Packs),
-            (ShopSection.Packs, true, ShopSection.Legendary),
-            (ShopSection.Legendary, true, ShopSection.Credits),
-            (ShopSection.Credits, true, ShopSection.MarketOffers),
-        ];
-        foreach (var (section, available, next) in sections)
+        foreach (var (section, next) in ArrowOrder)
         {
-            if (available && p < TargetOf(next) - ArrowMargin)
+            if (IsAvailable(section) && p < TargetOf(next) - ArrowMargin)
             {
                 ShowArrow(section);
                 return;
@@ -174,6 +176,13 @@ public sealed partial class ShopStrip : Component
         packsScrollRect.Scrolled += _ => OnScroll();
         packsWithPromoScrollRect.Scrolled += _ => OnScroll();
     }
+
+    private bool IsAvailable(ShopSection section) => section switch
+    {
+        ShopSection.ImmortalLottery => immortalLotteryPrefab.Node.ActiveInTree,
+        ShopSection.Bundles => IsButtonShown(ShopSection.Bundles),
+        _ => true,
+    };
 
     private float TargetOfTile(Node tile)
     {
