@@ -93,7 +93,11 @@ public sealed class ShopJourneys : Journey
                 account.Shop.BundlesBought.Add("bundle_season");
             });
             this.ReachHome(account);
-            var shop = this.OpenShop();
+            Click("credits");
+            UntilSeen(T._("Open the shop"));
+            Moment("credits at home");
+            Click("credits action");
+            var shop = this.UntilShopFilled();
 
             var lottery = shop.Strip.Lottery;
             var first = CardsDB.Instance.CollectionCards[lottery.Current!.Pool.Keys.First()];

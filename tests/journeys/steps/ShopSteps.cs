@@ -11,6 +11,11 @@ public static class ShopSteps
         public ShopView OpenShop()
         {
             journey.Click("Shop");
+            return journey.UntilShopFilled();
+        }
+
+        public ShopView UntilShopFilled()
+        {
             journey.Until(() => ShopView.Running is { HasEntered: true }, what: "the shop");
             journey.Until(() => !API.IsProcessingRequests);
             journey.Pass(2);
