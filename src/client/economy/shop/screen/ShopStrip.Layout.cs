@@ -8,6 +8,7 @@ public partial class ShopStrip
     public const float BottomBarHeight = 152;
 
     private const float PromoGroupWidth = 400;
+    private const float StripHeight = ShopTile.Height + 2 * Space.Large;
 
     private static readonly (ShopSection Section, string Text, string Icon)[] SectionLooks =
     [
@@ -31,14 +32,17 @@ public partial class ShopStrip
 
     protected override Node Build() =>
         Ui.Page(
+            // The strip is as tall as a tile and stands in the middle of the room between the bars.
             Ui.Stack(
-                Strip(out packsLayout).As(out packsScrollRect)
-                    .Set(_ => packsLayout.Add(new ImmortalLotteryPrefab().Hidden().As(out immortalLotteryPrefab))),
-                Ui.Row(Space.Medium,
-                    new PromoGaugeUI().Width(PromoGroupWidth).FillHeight().As(out promoGroup),
-                    Strip(out packsWithPromoLayout).As(out packsWithPromoScrollRect))
-                .Fill().Hidden().As(out promoVariant))
-            .Fill(new Edges(Space.Wide, Ui.TopBarHeight + Space.Medium, Space.Wide, BottomBarHeight)),
+                Ui.Stack(
+                    Strip(out packsLayout).As(out packsScrollRect)
+                        .Set(_ => packsLayout.Add(new ImmortalLotteryPrefab().Hidden().As(out immortalLotteryPrefab))),
+                    Ui.Row(Space.Medium,
+                        new PromoGaugeUI().Width(PromoGroupWidth).FillHeight().As(out promoGroup),
+                        Strip(out packsWithPromoLayout).As(out packsWithPromoScrollRect))
+                    .Fill().Hidden().As(out promoVariant))
+                .Height(StripHeight).FillWidth())
+            .Fill(new Edges(Space.Wide, Ui.TopBarHeight, Space.Wide, BottomBarHeight)),
             Ui.BottomBand(BottomBarHeight,
                 Ui.Row(Space.Medium,
                     new SkinGaugeUI().Hidden().As(out dizidedevoZone),
