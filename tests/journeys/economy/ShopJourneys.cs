@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellix.Collection;
+using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
@@ -195,6 +196,38 @@ public sealed class ShopJourneys : Journey
         EndReveal();
         Assert.Equal(0, shop.PromoGauge!.CurrentValue);
         Assert.Equal(0, account.Shop.PromoCredits);
+    }
+
+    [Journey]
+    public void EightPacksAtMostAndTheStarterPackOnceAfterWhichTheShopIsFilledAgain()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => account.Credits = 2_000);
+        this.ReachHome(account);
+        var shop = this.OpenShop();
+        Click("Packs");
+        Pass(0.5f);
+
+        Click("Classic pack");
+        Until(() => shop.BuyPanel.IsShown, what: "the buy-pack panel");
+        for (var press = 0; press < 9; press++)
+            Click("more packs");
+        Assert.Equal(BuyPackPanel.MaxPacks, shop.BuyPanel.PacksCount);
+        Assert.Equal(BuyPackPanel.MaxPacks - 1, Heard.Count(sound => sound == "shop_plus_pack"));
+        Moment("eight packs", settle: 0.5f);
+        Press(Key.Escape);
+        Until(() => !shop.BuyPanel.IsShown, what: "the panel to close");
+
+        Click("Starter pack");
+        Until(() => shop.BuyPanel.IsShown, what: "the starter pack");
+        Assert.False(CanClick("more packs") || CanClick("fewer packs"));
+        Click("buy packs");
+        Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the starter pack's cards");
+        EndReveal();
+        Until(() => !API.IsProcessingRequests);
+        Pass(1);
+        Assert.Equal(3, shop.Strip.CountOf(ShopSection.Packs));
+        Assert.False(CanClick("Starter pack"));
     }
 
     private void EndReveal()
