@@ -18,6 +18,7 @@ internal static class Scenarios
         ["rift"] = () => new RiftBench(),
         ["team-duel"] = () => new TeamDuelBench(),
         ["market"] = () => new MarketBench(),
+        ["shop"] = () => new ShopBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

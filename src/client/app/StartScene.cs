@@ -1,4 +1,7 @@
 using Quellix.Economy.Market;
+using Quellix.Economy.Shop.OfferWall;
+using Quellix.Economy.Shop.Store;
+using Quellix.Economy.Shop.Tiles;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -47,7 +50,9 @@ public static class StartScene
             new TourneyMng(),
             new RiftMng(),
             new PurchaseMng(),
+            new LocalStore(),
             new ShopMng(),
+            new TapjoyMng(),
             new NewsMng(),
             new NotificationsMng(),
             new ParallaxMng(),
@@ -75,6 +80,7 @@ public static class StartScene
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
+            new OfferVideoView(),
             new AdsPrivacyPolicyView(),
             new RewardsView(),
             new LightRewardsView(),
@@ -84,6 +90,7 @@ public static class StartScene
             new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),
+            new CreditsToolTipView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

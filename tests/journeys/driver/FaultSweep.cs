@@ -58,6 +58,11 @@ public static class FaultSweep
         new("market.cancelCurrentSale", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
         new("market.privateSales", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
         new("market.history", "MarketJourneys.OwnSalesArePagedAndCancelledAndPrivateSalesBought", 0),
+        new("shop.packs", "ShopJourneys.APackBoughtWithItsClansIsRevealedAndFillsBothGauges", 0),
+        new("shop.purchasePack", "ShopJourneys.APackBoughtWithItsClansIsRevealedAndFillsBothGauges", 0),
+        new("shop.purchaseDailyLd", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
+        new("market.dailyShopSales", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
+        new("market.purchase", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

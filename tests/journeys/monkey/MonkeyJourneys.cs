@@ -42,6 +42,7 @@ public sealed class MonkeyJourneys : Journey
         Market,
         MarketMenu,
         MarketOffers,
+        Shop,
     }
 
     [Journey]
@@ -67,7 +68,12 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InATeam() => Romp(PreparedAccount.Regular, seed: 8, Area.TeamLobby, Area.TeamDraft, Area.TeamDuel);
+
+    [Journey]
     public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
+
+    [Journey]
+    public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -119,6 +125,7 @@ public sealed class MonkeyJourneys : Journey
             Area.Market => TryClick(T._("Market")),
             Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
+            Area.Shop => TryClick(T._("Shop")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

@@ -1,4 +1,5 @@
 using Quellix.Economy.Market;
+using Quellix.Economy.Shop.Screen;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -15,12 +16,15 @@ public partial class HomeScene
     private RoomView roomView = null!;
     private RiftView riftView = null!;
     private MarketView marketView = null!;
+    private ShopView shopView = null!;
 
     public HomeView HomeView => homeView;
 
     public RiftView RiftView => riftView;
 
     public MarketView MarketView => marketView;
+
+    public ShopView ShopView => shopView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -49,7 +53,9 @@ public partial class HomeScene
 
             new MarketView().Hidden().As(out marketView),
 
-            // TODO: ShopView and CommunityView
+            // TODO: CommunityView
+
+            new ShopView().Hidden().As(out shopView),
 
             new HomeView().Hidden().As(out homeView));
 

@@ -43,7 +43,7 @@ public sealed partial class HomeScene : Component
 
     // TODO: public void OnCommunity() => Open(communityView); for CommunityView
 
-    // TODO: public void OnShop() => Open(shopView); for ShopView
+    public void OnShop() => Open(shopView);
 
     public void OnMissions() => Open(missionsView);
 
