@@ -1,3 +1,4 @@
+using Quellix.Progression.Slots;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -60,7 +61,8 @@ public partial class HomeScene
             new ZembraCityMapView(),
             new ClanPopupView(),
 
-            // TODO: RewardsCalendarView and SlotMachinePopupView
+            // TODO: RewardsCalendarView
+            new SlotMachinePopupView(),
 
             new SkillPopupView(),
             new AvatarPopupView(),

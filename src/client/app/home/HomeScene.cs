@@ -1,3 +1,5 @@
+using Quellix.Progression.Slots;
+
 namespace Quellix.App;
 
 /// <summary>Shows one main view at a time, with no history, and starts the refreshes that the home screen lives on.</summary>
@@ -161,6 +163,6 @@ public sealed partial class HomeScene : Component
         (CurrentSlotUniqueReward, NbBonusToWinUniqueReward, NbBonusAccumulatedForUniqueReward) =
             (lines, nbBonusToWin, nbBonusAccumulated);
         HomeView.Running?.RefreshSlotNotification();
-        // TODO: SlotMachinePopupView.RefreshUniqueReward() while that pop-up is shown
+        SlotMachinePopupView.Running?.RefreshUniqueReward();
     }
 }

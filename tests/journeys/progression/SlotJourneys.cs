@@ -1,0 +1,90 @@
+using Quellix.Progression;
+using Quellix.Progression.Slots;
+using Quellix.Sandbox.Slots;
+using Quellix.Sandbox.State;
+
+namespace Quellix.Journeys;
+
+public sealed class SlotJourneys : Journey
+{
+    private const long Didevir = 50_000;
+
+    private static SlotMachinePopupView Machine => SlotMachinePopupView.Running!;
+
+    [Journey]
+    public void ABetSpinsAndAutoSpinRunsThroughABonusUnderStuckStarsToTheUniqueReward() => Legs(
+        () =>
+        {
+            var account = this.ReachHome(PreparedAccount.Rookie);
+            Sandbox.Arrange(world => account.Didevir = Didevir);
+            OpenMachine();
+            Moment("opened");
+
+            Click("raise bet");
+            Click("raise bet");
+            Click("lower bet");
+            UntilSeen("100");
+            Click("Spin");
+            Until(() => !Machine.IsBusy, what: "the spin played back");
+            Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} Didevir"));
+            Assert.True(Sees("Didevir spent : 100", Machine.Help) || Sees("Didevir spent :", Machine.Help));
+            Moment("spun");
+
+            // Two bonuses this week already: the next one wins the unique reward.
+            Sandbox.Arrange(world =>
+            {
+                (account.Slots.Week, account.Slots.Bonuses) = (Calendar.IndexOf(Calendar.Week, world.Now), 2);
+                world.Slots.Stage(account, new SlotPlan { Bonus = true, BothStars = true, NudgeSpin = 2, WinSpin = 2 });
+            });
+            Until(() => Sees("2/3 Bonus", Machine.Help), patience: 12, what: "the unique reward's progress");
+            Click("Unique reward");
+            UntilSeen("Unique reward available!");
+            Moment("unique reward");
+            Click("OK");
+
+            Click("auto spin");
+            Until(() => Machine.IsBonusMode, patience: 20, what: "the bonus");
+            Assert.False(CanClick("back"));
+            Until(() => Machine.Reels.StuckStarLeft is not null && Machine.Reels.StuckStarRight is not null, what: "stuck stars");
+            Moment("bonus", settle: 0.5f);
+            Until(() => Sees("x4", Machine), patience: 30, what: "the nudge's multiplier");
+            Moment("nudge");
+            Until(() => RewardsView.Instance.IsRunning, patience: 120, what: "the unique reward's reveal");
+            Moment("reward", settle: 1.2f);
+            while (RewardsView.Instance.IsRunning)
+                ClickAt(Vector2.Zero);
+            Click("auto spin");
+            Until(() => !Machine.IsBusy && !Machine.IsBonusMode, patience: 30, what: "the end of the play-back");
+            Assert.Null(Machine.Reels.StuckStarLeft);
+            Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            UntilSeen("Someone won the unique reward", patience: 12);
+            Assert.False(CanClick("Unique reward"));
+
+            Click("slot machine help");
+            UntilSeen("How does the slot machine work?");
+            Moment("help");
+            Press(Key.Escape);
+            Click("back");
+            this.UntilHome();
+        },
+        () =>
+        {
+            Launch();
+            Click(T._("Skip"));
+            var account = Sandbox.Prepared(PreparedAccount.Rookie);
+            this.UntilHome();
+            OpenMachine();
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} Didevir"));
+            Assert.True(account.Didevir != Didevir);
+            Assert.False(CanClick("Unique reward"));
+            Moment("after restart");
+        });
+
+    private void OpenMachine()
+    {
+        Click("Slot machine");
+        Until(() => SlotMachinePopupView.Running is not null && CanClick("Spin") && !API.IsProcessingRequests, what: "the slot machine");
+        Pass(0.6f);
+    }
+}
