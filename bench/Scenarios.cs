@@ -16,6 +16,7 @@ internal static class Scenarios
         ["home"] = () => new HomeBench(),
         ["duel"] = () => new DuelBench(),
         ["rift"] = () => new RiftBench(),
+        ["slots"] = () => new SlotsBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

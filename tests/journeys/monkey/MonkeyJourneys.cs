@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 
@@ -16,6 +17,7 @@ public sealed class MonkeyJourneys : Journey
     private const int ActionsBetweenHomecomings = 100;
     private const int WayHomeAttempts = 80;
     private const float WayHomePause = 0.5f;
+    private const float ReelsPatience = 180;
     private const float EntryPatience = 8;
     private const float DuelPatience = 40;
 
@@ -34,6 +36,7 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        SlotMachine,
     }
 
     [Journey]
@@ -56,6 +59,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 8, Area.SlotMachine);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +106,7 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.SlotMachine => TryClick(T._("Slot machine")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -155,6 +162,10 @@ public sealed class MonkeyJourneys : Journey
         for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
         {
             Pass(WayHomePause);
+
+            // The reels play what was paid for before the machine lets anyone go.
+            if (SlotMachinePopupView.Running is { IsBusy: true })
+                Until(() => SlotMachinePopupView.Running is not { IsBusy: true }, ReelsPatience, "the slot machine's play-back");
             if (IsHomeOrLogin())
             {
                 RunStandingChecks(settled: true);

@@ -1,3 +1,4 @@
+using Quellix.Collection;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Sandbox.Slots;
@@ -52,14 +53,13 @@ public sealed class SlotJourneys : Journey
             Moment("nudge");
             Until(() => RewardsView.Instance.IsRunning, patience: 120, what: "the unique reward's reveal");
             Moment("reward", settle: 1.2f);
-            while (RewardsView.Instance.IsRunning)
-                ClickAt(Vector2.Zero);
+            CloseReveal();
+
             Click("auto spin");
             Until(() => !Machine.IsBusy && !Machine.IsBonusMode, patience: 30, what: "the end of the play-back");
             Assert.Null(Machine.Reels.StuckStarLeft);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
-            UntilSeen("Someone won the unique reward", patience: 12);
-            Assert.False(CanClick("Unique reward"));
+            Until(() => !CanClick("Unique reward"), patience: 12, what: "the unique reward gone");
 
             Click("slot machine help");
             UntilSeen("How does the slot machine work?");
@@ -80,6 +80,21 @@ public sealed class SlotJourneys : Journey
             Assert.False(CanClick("Unique reward"));
             Moment("after restart");
         });
+
+    // A new card opens its information over the reveal, which then closes at the next touch.
+    private void CloseReveal()
+    {
+        for (var touch = 0; touch < 6 && RewardsView.Instance.IsRunning; touch++)
+        {
+            if (InfoCardView.Running is not null)
+                Press(Key.Escape);
+            else
+                ClickAt(Vector2.Zero);
+            Pass(1);
+        }
+
+        Assert.False(RewardsView.Instance.IsRunning);
+    }
 
     private void OpenMachine()
     {

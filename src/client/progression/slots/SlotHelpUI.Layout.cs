@@ -21,7 +21,8 @@ public partial class SlotHelpUI
             Ui.Button("Unique reward", OnUniqueReward, Tone.Action, icon: "crown")
                 .Holding(Ui.Title(TypeSize.Caption).Outlined().OneLine().At(Anchor.Bottom, 0, Space.Small).As(out uniqueRewardBonusCountText))
                 .Height(120).FillWidth().Hidden().As(out uniqueRewardBtn),
-            Ui.Button("How it works", OnInfos, icon: "help").Named("slot machine help").Height(88).FillWidth())
+            Ui.Button("How it works", OnInfos, icon: "help").Named("slot machine help").Height(88).FillWidth(),
+            Ui.Spacer())
         .Width(PanelWidth);
 
     private static Label Counter(out Label label) =>

@@ -29,8 +29,8 @@ public partial class SlotMachinePopupView
             Ui.Veil(0.2f),
             Ui.Column(Space.Large,
                 Ui.Row(Space.Huge,
-                    Ui.Stack(reels, bonus).Fill(),
-                    help)
+                    Ui.Stack(Ui.Stack(reels, bonus)).Fill(),
+                    help.FillHeight())
                 .Fill(),
                 betBar)
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Large, Space.Huge, Space.Large)),

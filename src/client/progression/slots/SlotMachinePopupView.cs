@@ -59,11 +59,14 @@ public sealed partial class SlotMachinePopupView : Component
         SlotMachineHandler.GetSlotMachineData(OnBetsLoaded);
     }
 
-    /// <summary>Only between spins: the back button is off while one is asked for or played.</summary>
+    /// <summary>Only between spins, as the back button is off while one is asked for or played; until then it stops auto-spin.</summary>
     public void Hide()
     {
         if (IsBusy)
+        {
+            OnAutoSpin(forceStop: true);
             return;
+        }
 
         Tween.Cancel(ref musicTweenID);
         SoundMng.Instance.StopMusic(shouldFade: true);

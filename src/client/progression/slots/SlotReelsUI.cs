@@ -34,6 +34,9 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
 
     public SlotInMachinePrefab? StuckStarRight { get; private set; }
 
+    /// <summary>From the start of a spin until its fifth reel stops.</summary>
+    public bool AreReelsTurning { get; private set; }
+
     /// <summary>Whether the last spin played showed a winning line.</summary>
     public bool LastSpinWon { get; private set; }
 
@@ -59,6 +62,7 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
             nudgeLooks[reel] = nudges.Next();
         }
 
+        AreReelsTurning = true;
         Coroutine? last = null;
         foreach (var reel in reels)
         {
@@ -67,6 +71,7 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
         }
 
         yield return last!;
+        AreReelsTurning = false;
         SoundMng.Instance.StopAmbience(shouldFade: false);
         yield return Wait.For(AnimateNudges(spin));
         yield return Wait.For(AnimateWilds());
