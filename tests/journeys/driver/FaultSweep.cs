@@ -27,6 +27,8 @@ public static class FaultSweep
         ("garbage", Fault.Garbage),
     ];
 
+    private const string SlotMachineJourney = "SlotJourneys.ABetSpinsAndAutoSpinRunsThroughABonusUnderStuckStarsToTheUniqueReward";
+
     // The start-up, a duel, and calls whose failures were once mishandled: the account signed out, a text for the log shown.
     private static readonly Target[] Sample =
     [
@@ -45,6 +47,9 @@ public static class FaultSweep
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
         new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
+        new("slotmachine.get", SlotMachineJourney, 0),
+        new("slotmachine.spin", SlotMachineJourney, 0),
+        new("slotmachine.uniqueReward", SlotMachineJourney, 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -163,9 +163,13 @@ public sealed class MonkeyJourneys : Journey
         {
             Pass(WayHomePause);
 
-            // The reels play what was paid for before the machine lets anyone go.
-            if (SlotMachinePopupView.Running is { IsBusy: true })
-                Until(() => SlotMachinePopupView.Running is not { IsBusy: true }, ReelsPatience, "the slot machine's play-back");
+            // The reels play what was paid for before the machine lets anyone go; Escape stops auto-spin.
+            for (var waited = 0f; SlotMachinePopupView.Running is { IsBusy: true } machine && waited < ReelsPatience; waited++)
+            {
+                if (machine.IsAutoSpin)
+                    Press(Key.Escape);
+                Pass(1);
+            }
             if (IsHomeOrLogin())
             {
                 RunStandingChecks(settled: true);

@@ -1,6 +1,7 @@
 using Quellix.Collection;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
+using Quellix.Sandbox.Api;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.State;
 
@@ -25,12 +26,26 @@ public sealed class SlotJourneys : Journey
             Click("raise bet");
             Click("lower bet");
             UntilSeen("100");
-            Click("Spin");
+
+            // Pressed again while the spin travels and plays, it pays for nothing more.
+            var spins = Sandbox.Calls.Named("slotmachine.spin").Count;
+            var spin = Clickable("Spin")!.Value;
+            ClickAt(spin);
+            ClickAt(spin);
+            Press(Key.Return);
             Until(() => !Machine.IsBusy, what: "the spin played back");
+            Assert.Equal(spins + 1, Sandbox.Calls.Named("slotmachine.spin").Count);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
             Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} Didevir"));
             Assert.True(Sees("Didevir spent : 100", Machine.Help) || Sees("Didevir spent :", Machine.Help));
             Moment("spun");
+
+            // A refused spin ends auto-spin and gives the buttons back.
+            Sandbox.Faults.Once("slotmachine.spin", Fault.Error("The machine is resting."));
+            Click("auto spin");
+            UntilSeen("The machine is resting.");
+            Click("OK");
+            Until(() => CanClick("Spin") && CanClick("back") && !Machine.IsAutoSpin, what: "the buttons back");
 
             // Two bonuses this week already: the next one wins the unique reward.
             Sandbox.Arrange(world =>

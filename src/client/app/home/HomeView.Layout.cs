@@ -130,7 +130,7 @@ public partial class HomeView
             Shortcut("Cauldron", "cauldron", OnCauldron).Holding(Mark("!", out workshopNotif))
                 .With(new BounceThis() { Enabled = false }, out craftBounce).As(out craftButton),
 
-            Shortcut("Slot machine", "slot-machine", () => SlotMachinePopupView.Instance?.Show()).Holding(Mark("!", out slotNotif))
+            Shortcut("Slot machine", "slot-machine", OnSlotMachine).Holding(Mark("!", out slotNotif))
                 .With(new BounceThis() { Enabled = false }).With(new SlotMachineButton()).As(out slotMachineBtn),
 
             // TODO: RewardsCalendarView.Show()

@@ -7,16 +7,16 @@ public sealed class NudgeBag(Func<bool> isHalloween, Func<bool> isChristmas)
     public const int ChristmasLook = 16;
     public const int LookCount = 25;
 
-    private readonly Queue<int> looks = [];
+    private readonly Queue<int> availablesNudges = [];
 
-    public int Current { get; private set; }
+    private int currentNudge;
 
-    public int Next()
+    public int GetAvailableNudge()
     {
-        if (looks.Count == 0)
+        if (availablesNudges.Count == 0)
             Refill();
-        Current = looks.Dequeue();
-        return Current;
+        currentNudge = availablesNudges.Dequeue();
+        return currentNudge;
     }
 
     private void Refill()
@@ -28,6 +28,6 @@ public sealed class NudgeBag(Func<bool> isHalloween, Func<bool> isChristmas)
             all.Add(ChristmasLook);
         var dice = new Random();
         foreach (var look in all.OrderBy(_ => dice.Next()))
-            looks.Enqueue(look);
+            availablesNudges.Enqueue(look);
     }
 }

@@ -3,9 +3,9 @@ namespace Quellix.Progression.Slots;
 /// <summary>The bonus: the spins left and the multiplier, and the big, mega and super mega win presentations.</summary>
 public sealed partial class SlotBonusUI : Component
 {
-    public const int BigWinMultiplier = 10;
-    public const int MegaWinMultiplier = 20;
-    public const int SuperMegaWinMultiplier = 40;
+    public const int BIG_WIN_MULTIPLIER = 10;
+    public const int MEGA_WIN_MULTIPLIER = 20;
+    public const int SUPER_MEGA_WIN_MULTIPLIER = 40;
 
     private const float PopTime = 0.1f;
     private const float Pop = 1.4f;
@@ -31,7 +31,7 @@ public sealed partial class SlotBonusUI : Component
     /// <summary>Where each presentation's count stops, for a win on a bet: big to 20 bets, mega to 40, super mega the rest.</summary>
     public static List<(int Type, long From, long To)> Tiers(long bet, long amount)
     {
-        long[] caps = [bet * MegaWinMultiplier, bet * SuperMegaWinMultiplier, long.MaxValue];
+        long[] caps = [bet * MEGA_WIN_MULTIPLIER, bet * SUPER_MEGA_WIN_MULTIPLIER, long.MaxValue];
         List<(int, long, long)> tiers = [];
         var from = 0L;
         for (var type = 0; type < caps.Length; type++)
@@ -52,18 +52,19 @@ public sealed partial class SlotBonusUI : Component
         bonusSpinsLeftText.Text = $"{T._("BONUS SPINS LEFT : ")}{count}";
     }
 
-    public void ShowBonus(bool shown)
+    /// <summary>The bonus begins: its counter and its multiplier, from 1.</summary>
+    public void ShowBonusMultiplier()
     {
-        bonusSpinsGroup.SetActive(shown);
-        if (!shown)
-        {
-            bonusMultiplierGroup.SetActive(false);
-            return;
-        }
-
+        bonusSpinsGroup.SetActive(true);
         BonusMultiplier = 1;
         bonusMultiplierGroup.SetActive(true);
         WriteMultiplier(pop: false);
+    }
+
+    public void HideBonusMultiplier()
+    {
+        bonusSpinsGroup.SetActive(false);
+        bonusMultiplierGroup.SetActive(false);
     }
 
     /// <summary>Counts in the classic mode too, on the hidden text; the bonus's start sets it back to 1.</summary>

@@ -36,6 +36,8 @@ public sealed partial class SlotMachinePopupView : Component
 
     public SlotHelpUI Help => help;
 
+    public bool IsAutoSpin => isAutoSpin;
+
     /// <summary>Whether a spin is being asked for or played back.</summary>
     public bool IsBusy => isSpinInFlight || playback is { IsDone: false };
 
@@ -123,7 +125,7 @@ public sealed partial class SlotMachinePopupView : Component
             return;
 
         betBar.SetBets(bets);
-        OpenEye(null);
+        StartRoutine(ShowEyeMaskOpenEffect());
         betBar.RefreshBet();
         SetButtons(!IsBusy);
     }
@@ -157,45 +159,55 @@ public sealed partial class SlotMachinePopupView : Component
             SetButtons(true);
     }
 
+    // The spins of one answer in turn, at the bet that paid for them.
     private Routine Play(int bet, long didevirAfterSpin, List<SlotSpin> spins, List<Reward>? rewards)
     {
         while (spins.Count > 0)
         {
             var spin = spins[0];
-            help.CountSpin(IsBonusMode ? 0 : bet);
-            SoundMng.Instance.PlayAmbience("ambience_slotmachine_reel_loop", shouldFade: false);
-            yield return Wait.For(reels.Play(spin));
-            if (reels.LastSpinWon)
-            {
-                SoundMng.Instance.PlaySFX("slotmachine_winningline_*");
-                yield return Wait.Seconds(AfterWinningLine);
-                yield return Wait.For(PresentWin(bet, spin.Didevir));
-            }
-
+            yield return Wait.For(OnStartSpin(bet, spin));
             spins.RemoveAt(0);
-            SoundMng.Instance.PlaySFX("slotmachine_cash_*");
-            if (spins.Count > 0)
-            {
-                CountUp(didevirAfterSpin, spin.Didevir);
-                didevirAfterSpin += spin.Didevir;
-                yield return Wait.For(IsBonusMode ? NextBonusSpin() : EnterBonus());
-                continue;
-            }
-
-            if (rewards is { Count: > 0 })
+            if (spins.Count == 0 && rewards is { Count: > 0 })
             {
                 var shown = false;
                 RewardsView.Instance.ShowRewards(rewards, () => shown = true);
                 yield return Wait.Until(() => shown);
             }
 
-            yield return Wait.For(FinishAnswer(didevirAfterSpin, spin.Didevir));
+            yield return Wait.For(OnEndSpin(spins.Count > 0, didevirAfterSpin, spin.Didevir));
+            didevirAfterSpin += spin.Didevir;
         }
+    }
+
+    private Routine OnStartSpin(int bet, SlotSpin spin)
+    {
+        help.CountSpin(IsBonusMode ? 0 : bet);
+        SoundMng.Instance.PlayAmbience("ambience_slotmachine_reel_loop", shouldFade: false);
+        yield return Wait.For(reels.Play(spin));
+        if (!reels.LastSpinWon)
+            yield break;
+
+        SoundMng.Instance.PlaySFX("slotmachine_winningline_*");
+        yield return Wait.Seconds(AfterWinningLine);
+        yield return Wait.For(PresentWin(bet, spin.Didevir));
+    }
+
+    private Routine OnEndSpin(bool moreSpins, long didevirAfterSpin, long didevirWon)
+    {
+        SoundMng.Instance.PlaySFX("slotmachine_cash_*");
+        if (!moreSpins)
+        {
+            yield return Wait.For(FinishAnswer(didevirAfterSpin, didevirWon));
+            yield break;
+        }
+
+        CountUp(didevirAfterSpin, didevirWon);
+        yield return Wait.For(IsBonusMode ? NextBonusSpin() : EnterBonus());
     }
 
     private Routine PresentWin(int bet, long didevir)
     {
-        if (didevir >= (long)bet * SlotBonusUI.BigWinMultiplier)
+        if (didevir >= (long)bet * SlotBonusUI.BIG_WIN_MULTIPLIER)
         {
             yield return Wait.For(bonus.ShowBigWin(bet, didevir));
             yield break;
@@ -225,10 +237,10 @@ public sealed partial class SlotMachinePopupView : Component
 
     private Routine EnterBonus()
     {
-        yield return Wait.For(Eye(EyeOpenHeight, 0, Ease.OutCubic));
+        yield return Wait.For(ShowEyeMaskCloseEffect());
         reels.CheckStuckStars();
         ShowBonusBg();
-        yield return Wait.For(Eye(0, EyeOpenHeight, Ease.InCubic));
+        yield return Wait.For(ShowEyeMaskOpenEffect());
         bonus.SetBonusSpins(bonus.BonusSpinsLeft - 1);
         yield return Wait.Seconds(FirstBonusSpinDelay);
     }
@@ -243,12 +255,12 @@ public sealed partial class SlotMachinePopupView : Component
         help.CountWin(didevirWon);
         if (IsBonusMode)
         {
-            yield return Wait.For(Eye(EyeOpenHeight, 0, Ease.OutCubic));
+            yield return Wait.For(ShowEyeMaskCloseEffect());
             reels.ClearStuckStars();
             ShowClassicBg();
             betBar.ShowBalance(Balance);
             betBar.RefreshBet();
-            yield return Wait.For(Eye(0, EyeOpenHeight, Ease.InCubic));
+            yield return Wait.For(ShowEyeMaskOpenEffect());
         }
 
         betBar.ShowBalance(Balance);
@@ -282,7 +294,7 @@ public sealed partial class SlotMachinePopupView : Component
     {
         playback?.Stop();
         playback = null;
-        bonus.ShowBonus(false);
+        bonus.HideBonusMultiplier();
         reels.ResetReels();
         SetButtons(!isSpinInFlight);
     }
@@ -301,7 +313,7 @@ public sealed partial class SlotMachinePopupView : Component
         }
 
         ShowBackground(Seasonal(classicBg, halloweenBg, christmasBg));
-        bonus.ShowBonus(false);
+        bonus.HideBonusMultiplier();
     }
 
     private void ShowBonusBg()
@@ -309,7 +321,7 @@ public sealed partial class SlotMachinePopupView : Component
         Tween.Cancel(ref musicTweenID);
         SoundMng.Instance.PlayMusic("music_slotmachine_bonus_loop_1");
         ShowBackground(Seasonal(bonusBg, bonusHalloweenBg, bonusChristmasBg));
-        bonus.ShowBonus(true);
+        bonus.ShowBonusMultiplier();
     }
 
     private static Node Seasonal(Node plain, Node halloween, Node christmas) =>
@@ -321,16 +333,17 @@ public sealed partial class SlotMachinePopupView : Component
             background.SetActive(background == shown);
     }
 
-    private void OpenEye(Action? then) => StartRoutine(Eye(0, EyeOpenHeight, Ease.InCubic, then));
+    private Routine ShowEyeMaskOpenEffect() => Eye(0, EyeOpenHeight, Ease.InCubic);
 
-    private Routine Eye(float from, float to, Ease ease, Action? then = null)
+    private Routine ShowEyeMaskCloseEffect() => Eye(EyeOpenHeight, 0, Ease.OutCubic);
+
+    private Routine Eye(float from, float to, Ease ease)
     {
         eyeMaskGroup.SetActive(true);
         Tween.Cancel(eyeMaskRect);
         SetEye(from);
         yield return Tween.Value(eyeMaskRect, from, to, EyeTime, SetEye).Eased(ease);
         eyeMaskGroup.SetActive(false);
-        then?.Invoke();
     }
 
     private void SetEye(float height) => eyeMaskRect.SetSize(Axis.Y, height);

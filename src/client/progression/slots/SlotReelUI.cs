@@ -54,8 +54,8 @@ public sealed partial class SlotReelUI(int number) : Component
         SetHeight(RestHeight);
     }
 
-    /// <summary>Turns the reel through its fillers and stops it on its list (<see cref="ReelStep.StopOf"/>).</summary>
-    public Routine Spin(SlotReelsUI machine, IReadOnlyList<SlotInMachine> symbols, int fillerSteps, int nudgeLook)
+    /// <summary>Turns the reel through its fillers and stops it on its list (<see cref="ReelStep.StopOf"/>, in <see cref="FinishAnimateRibbon"/>).</summary>
+    public Routine AnimateRibbon(SlotReelsUI machine, IReadOnlyList<SlotInMachine> symbols, int fillerSteps, int nudgeLook)
     {
         var isNudgeReel = symbols.Any(symbol => symbol.ID == SlotInMachinePrefab.NudgeId);
         foreach (var cell in Cells)
@@ -63,7 +63,7 @@ public sealed partial class SlotReelUI(int number) : Component
         if (Height <= Lowest)
         {
             SetHeight(RestHeight);
-            Insert(machine, null, 0, 0, blurred: true, isNudgeReel);
+            InsertSlot(machine, null, 0, 0, blurred: true, isNudgeReel);
         }
 
         yield return Wait.For(Slide(RestHeight + Bump, BumpTime, Ease.OutQuad));
@@ -71,9 +71,14 @@ public sealed partial class SlotReelUI(int number) : Component
         {
             yield return Wait.For(Slide(RestHeight - Row, FillerStep, step == 0 ? Ease.InQuad : Ease.Linear));
             SetHeight(RestHeight);
-            Insert(machine, null, 0, 0, blurred: true, isNudgeReel);
+            InsertSlot(machine, null, 0, 0, blurred: true, isNudgeReel);
         }
 
+        yield return Wait.For(FinishAnimateRibbon(machine, symbols, isNudgeReel, nudgeLook));
+    }
+
+    private Routine FinishAnimateRibbon(SlotReelsUI machine, IReadOnlyList<SlotInMachine> symbols, bool isNudgeReel, int nudgeLook)
+    {
         var stops = ReelStep.StopOf(symbols, isNudgeReel);
         var nudged = stops.Exists(stop => stop.Sharp);
         if (nudged)
@@ -84,7 +89,7 @@ public sealed partial class SlotReelUI(int number) : Component
             yield return Wait.For(Slide(RestHeight - Row, delay, Ease.Linear));
             SetHeight(RestHeight);
             var symbol = stop.Symbol is { } index && index >= 0 && index < symbols.Count ? symbols[index] : null;
-            Insert(machine, symbol, stop.Position, stop.Sharp || isNudgeReel ? nudgeLook : 0, blurred: symbol is null && !stop.Sharp, isNudgeReel, stop.Sharp);
+            InsertSlot(machine, symbol, stop.Position, stop.Sharp || isNudgeReel ? nudgeLook : 0, blurred: symbol is null && !stop.Sharp, isNudgeReel, stop.Sharp);
             delay += StopStepGrowth;
         }
 
@@ -107,7 +112,7 @@ public sealed partial class SlotReelUI(int number) : Component
         machine.AfterNudgeStep(this);
         yield return Wait.Seconds(time);
         SetHeight(RestHeight);
-        Insert(machine, symbol, position, nudgeLook, blurred: false, isNudgeReel: true);
+        InsertSlot(machine, symbol, position, nudgeLook, blurred: false, isNudgeReel: true);
     }
 
     // The tween and the wait take as long; the tween is cut before the snap, so that no late write undoes it.
@@ -120,7 +125,7 @@ public sealed partial class SlotReelUI(int number) : Component
         SetHeight(to);
     }
 
-    private void Insert(SlotReelsUI machine, SlotInMachine? symbol, int position, int nudgeLook, bool blurred, bool isNudgeReel, bool plain = false)
+    private void InsertSlot(SlotReelsUI machine, SlotInMachine? symbol, int position, int nudgeLook, bool blurred, bool isNudgeReel, bool plain = false)
     {
         var cell = strip.Children[^1];
         cell.Index = 0;

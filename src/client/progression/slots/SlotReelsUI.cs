@@ -59,7 +59,7 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
         for (var reel = 2; reel <= 4; reel++)
         {
             reelNudgeMove[reel] = 0;
-            nudgeLooks[reel] = nudges.Next();
+            nudgeLooks[reel] = nudges.GetAvailableNudge();
         }
 
         AreReelsTurning = true;
@@ -67,7 +67,7 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
         foreach (var reel in reels)
         {
             var symbols = spin.SlotsByReel.GetValueOrDefault(reel.Number) ?? [];
-            last = StartRoutine(reel.Spin(this, symbols, FillerSteps[reel.Number - 1], nudgeLooks.GetValueOrDefault(reel.Number)));
+            last = StartRoutine(reel.AnimateRibbon(this, symbols, FillerSteps[reel.Number - 1], nudgeLooks.GetValueOrDefault(reel.Number)));
         }
 
         yield return last!;

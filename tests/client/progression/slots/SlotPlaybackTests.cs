@@ -54,11 +54,11 @@ public sealed class SlotPlaybackTests
     public void TheNudgeLooksComeOnceEachBeforeAnyRepeatsAndTheSeasonsAddTheirOwn()
     {
         var plain = new NudgeBag(() => false, () => false);
-        var drawn = Enumerable.Range(0, 23).Select(_ => plain.Next()).ToList();
+        var drawn = Enumerable.Range(0, 23).Select(_ => plain.GetAvailableNudge()).ToList();
         Assert.Equal([.. Enumerable.Range(0, 15), .. Enumerable.Range(17, 8)], drawn.Order());
 
         var festive = new NudgeBag(() => true, () => true);
-        Assert.Equal(Enumerable.Range(0, NudgeBag.LookCount), Enumerable.Range(0, 25).Select(_ => festive.Next()).Order());
+        Assert.Equal(Enumerable.Range(0, NudgeBag.LookCount), Enumerable.Range(0, 25).Select(_ => festive.GetAvailableNudge()).Order());
     }
 
     [Theory]
