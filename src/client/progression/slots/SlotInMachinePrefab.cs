@@ -18,6 +18,7 @@ public sealed partial class SlotInMachinePrefab : Component
     private const float MultiplierPop = 1.4f;
 
     private int highlightID = Tween.None, specialID = Tween.None;
+    private bool? isNudgeFrame;
 
     public SlotInMachine? Slot { get; private set; }
 
@@ -107,10 +108,15 @@ public sealed partial class SlotInMachinePrefab : Component
 
     private static string MultiplierText(int value) => $"<size=36>x</size>{value}";
 
+    // The frame changes only between a symbol and a nudge: a turning reel lays nothing out.
     private void ShowPicture(string key, Rect part, bool nudge)
     {
         iconImg.Picture = Resources.Pictures.Get(key);
         iconImg.Part = part;
+        if (isNudgeFrame == nudge)
+            return;
+
+        isNudgeFrame = nudge;
         iconImg.Fit = nudge ? ImageFit.Stretch : ImageFit.Contain;
         iconImg.Node.OffsetMin = nudge ? new Vector2(-NudgeBleed) : new Vector2(SymbolInset);
         iconImg.Node.OffsetMax = nudge ? new Vector2(NudgeBleed) : new Vector2(-SymbolInset);

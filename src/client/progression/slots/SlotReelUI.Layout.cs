@@ -4,14 +4,23 @@ public partial class SlotReelUI
 {
     private const int SpareCells = 2;
 
-    private Node strip = null!, window = null!;
+    private readonly List<SlotInMachinePrefab> cells = [];
+    private Node strip = null!;
 
-    public Node Window => window;
+    // The cells float in the strip, placed by their order, so that turning moves them without laying anything out.
+    protected override Node Build()
+    {
+        cells.AddRange(Enumerable.Range(0, RowCount + SpareCells).Select(_ => new SlotInMachinePrefab()));
+        return Ui.Stack(
+                Ui.Panel(Palette.Ink.WithAlpha(0.6f)).Fill(),
+                Ui.Stack(cells.Select(cell => cell.Floating().At(Anchor.Top)))
+                    .Sized(SlotInMachinePrefab.Width, cells.Count * Row).At(Anchor.Top).As(out strip))
+            .Sized(SlotInMachinePrefab.Width, RowCount * Row).Clipped();
+    }
 
-    protected override Node Build() =>
-        Ui.Stack(
-            Ui.Panel(Palette.Ink.WithAlpha(0.6f)).Fill(),
-            Ui.Column(0, Enumerable.Range(0, RowCount + SpareCells).Select(_ => new SlotInMachinePrefab()))
-                .At(Anchor.Top).As(out strip))
-        .Sized(SlotInMachinePrefab.Width, RowCount * Row).Clipped().As(out window);
+    private void PlaceCells()
+    {
+        for (var index = 0; index < cells.Count; index++)
+            cells[index].Node.AnchoredPosition = new Vector2(0, -index * Row);
+    }
 }

@@ -31,7 +31,8 @@ public sealed partial class SlotReelUI(int number) : Component
     /// <summary>The reel's place: 0 shows its first cell at the top of a middle reel's window.</summary>
     public float Height { get; private set; }
 
-    public IEnumerable<SlotInMachinePrefab> Cells => strip.Children.Select(cell => cell.Get<SlotInMachinePrefab>()!);
+    /// <summary>From the top.</summary>
+    public IReadOnlyList<SlotInMachinePrefab> Cells => cells;
 
     private int RowCount => IsSide ? SlotReelsUI.SideRows : SlotReelsUI.MiddleRows;
 
@@ -51,6 +52,7 @@ public sealed partial class SlotReelUI(int number) : Component
             cell.SetSlot(new SlotInMachine(Filler(isNudgeReel: false, bonus)), 0, 0, blurred: false);
         }
 
+        PlaceCells();
         SetHeight(RestHeight);
     }
 
@@ -127,10 +129,12 @@ public sealed partial class SlotReelUI(int number) : Component
 
     private void InsertSlot(SlotReelsUI machine, SlotInMachine? symbol, int position, int nudgeLook, bool blurred, bool isNudgeReel, bool plain = false)
     {
-        var cell = strip.Children[^1];
-        cell.Index = 0;
+        var cell = cells[^1];
+        cells.RemoveAt(cells.Count - 1);
+        cells.Insert(0, cell);
+        PlaceCells();
         var shown = symbol ?? new SlotInMachine(plain ? dice.Next(1, HighestPlainFiller + 1) : Filler(isNudgeReel, machine.IsBonusMode));
-        cell.Get<SlotInMachinePrefab>()!.SetSlot(shown, position, nudgeLook, blurred);
+        cell.SetSlot(shown, position, nudgeLook, blurred);
     }
 
     // Stars turn only on the sides, and scatters only outside a bonus and away from a nudge.

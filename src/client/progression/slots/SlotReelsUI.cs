@@ -207,7 +207,8 @@ public sealed partial class SlotReelsUI(SlotMachinePopupView screen) : Component
             return null;
 
         var copy = stuckSlotsParent.Add(new SlotInMachinePrefab().Sized(StuckWidth, StuckHeight).Floating());
-        copy.Node.Position = star.Node.Position;
+        var drawnAt = star.Node.ScreenBounds.Center;
+        copy.Node.Position = new Vector3(drawnAt.X, drawnAt.Y, 0);
         copy.SetSlot(slot, 1, 0, blurred: false);
         return copy;
     }
