@@ -63,6 +63,14 @@ public sealed partial class HomeScene : Component
 
     public void HideViews() => shownView?.SetActive(false);
 
+    /// <summary>Leaves the backgrounds and main views undrawn, as they are, while a screen covers them whole.</summary>
+    public void SetCovered(bool covered)
+    {
+        var alpha = covered ? 0 : 1;
+        backgrounds.Alpha = alpha;
+        homeView.Node.Parent!.Alpha = alpha;
+    }
+
     public void ShowHomeBackground() => ShowBackground(homeBackground);
 
     public void ShowPlayBackground() => ShowBackground(playBackground);

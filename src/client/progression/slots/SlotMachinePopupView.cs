@@ -50,6 +50,7 @@ public sealed partial class SlotMachinePopupView : Component
     public void Show()
     {
         SetActive(true);
+        HomeScene.Instance?.SetCovered(true);
         Settle();
         ShowClassicBg();
         help.RefreshSessionInfos();
@@ -75,6 +76,7 @@ public sealed partial class SlotMachinePopupView : Component
         SoundMng.Instance.StopAmbience(shouldFade: false);
         OnAutoSpin(forceStop: true);
         SetActive(false);
+        HomeScene.Instance?.SetCovered(false);
         HomeView.Running?.RefreshPlayerMoney();
     }
 
