@@ -74,6 +74,8 @@ public static class StartScene
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
             new AdsPrivacyPolicyView(),
+            new WelcomeBackPopupView(),
+            new NewSeasonPopupView(),
             new RewardsView(),
             new LightRewardsView(),
             new TeamBattleDeckBuilderView(),

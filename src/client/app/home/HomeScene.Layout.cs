@@ -60,7 +60,10 @@ public partial class HomeScene
             new ZembraCityMapView(),
             new ClanPopupView(),
 
-            // TODO: RewardsCalendarView and SlotMachinePopupView
+            new SeasonLevelPopupView(),
+            new RewardsCalendarView(),
+
+            // TODO: SlotMachinePopupView
 
             new SkillPopupView(),
             new AvatarPopupView(),
