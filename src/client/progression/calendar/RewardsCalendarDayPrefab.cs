@@ -21,6 +21,7 @@ public sealed class RewardsCalendarDayPrefab : Component
         Day = day;
         var material = day.Claimed ? Material.Grey : null;
         borderImg.Material = rewardImg.Material = material;
+        borderImg.Color = day is { Available: true, Claimed: false } ? Palette.Act : Color.White;
         dayText.Text = day.DayOfMonth;
         dayText.SetActive(!day.Available && !day.Claimed);
         rewardUnlockedGroup.SetActive(day.Available || day.Claimed);
@@ -55,10 +56,10 @@ public sealed class RewardsCalendarDayPrefab : Component
         Ui.Stack(Ui.Pressable(OnClick,
             Ui.Picture(Slabs.Upright(Palette.Panel)).Fill().As(out borderImg),
             Ui.Stack(
-                Ui.Picture("fx/glow").Colored(Palette.Act.WithAlpha(0.5f)).Sized(150),
-                Ui.Picture("fx/rays").Colored(Palette.Act.WithAlpha(0.6f)).Sized(170).With(new Spinner(10)))
+                Ui.Picture("fx/glow").Colored(Palette.Act.WithAlpha(0.35f)).Sized(150),
+                Ui.Picture("fx/rays").Colored(Palette.Act.WithAlpha(0.3f)).Sized(170).With(new Spinner(10)))
             .Fill().Clipped().As(out shineGroup),
-            Ui.Title(TypeSize.Banner).Colored(Palette.Muted).As(out dayText),
+            Ui.Title(TypeSize.Huge).Colored(Palette.Muted).As(out dayText),
             Ui.Column(0,
                 Ui.Slot(80, 80).As(out rewardImg),
                 Ui.Title(TypeSize.Caption + 2).As(out amountText)).As(out rewardUnlockedGroup)).Fill().As(out button))

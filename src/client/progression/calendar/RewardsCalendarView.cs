@@ -68,7 +68,7 @@ public sealed partial class RewardsCalendarView : Component
 
     private Routine NextRewardTimer()
     {
-        while (!IsDestroyed && Node.ActiveInTree)
+        while (!IsDestroyed && motionPopup.PopupGroup.ActiveInTree)
         {
             nextRewardTimerText.Text = hasNextReward
                 ? T._("Next reward available in {0}", nextRewardTimestamp > TolvikUtils.Timestamp

@@ -30,7 +30,7 @@ public partial class SeasonLevelPopupView
                 Ui.Picture("fx/rays").Colored(Palette.Violet).Sized(320).With(new Spinner(6)),
                 Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Sized(200).Holding(
                     Ui.Picture(Shapes.Ring).Colored(Palette.Act).Fill(),
-                    Ui.Caption("Season level").Offset(0, 52),
+                    Ui.Caption("Season level").Offset(0, 44),
                     Ui.Title("0", TypeSize.Banner).Offset(0, -12).As(out seasonLevelText))).Fill(),
             Ui.SmallButton("About the season", OnSeasonInfos, icon: "info").FillWidth())
         .Width(SideWidth).FillHeight();

@@ -51,7 +51,7 @@ public sealed partial class SeasonLevelPopupView : Component
 
     private Routine SeasonTimer()
     {
-        while (Node.ActiveInTree)
+        while (motionPopup.PopupGroup.ActiveInTree)
         {
             timeLeftText.Text = TimeLeft();
             yield return Wait.RealSeconds(1);
@@ -73,16 +73,19 @@ public sealed partial class SeasonLevelPopupView : Component
         levelList.Content.DestroyChildren();
         levelLoader.SetActive(false);
         var reached = standing?.Level ?? 0;
-        var target = -1;
-        foreach (var (index, level) in levels.OrderByDescending(level => level.ID).Index())
+        SeasonLevelPrefab? target = null;
+        foreach (var level in levels.OrderByDescending(level => level.ID))
         {
-            levelList.Content.Add(new SeasonLevelPrefab()).SetLevel(level);
-            if (target < 0 && level.ID <= reached)
-                target = index;
+            var cell = levelList.Content.Add(new SeasonLevelPrefab()).SetLevel(level);
+            if (target is null && level.ID <= reached)
+                target = cell;
         }
 
-        var position = target < 0 ? 0 : 1 - ((float)target / levels.Count);
+        // The player's level in the middle, or the lowest at the bottom below every level.
         Tween.Delay(levelList, ScrollDelay, () =>
-            Tween.Of(levelList, () => levelList.VerticalPosition, position, ScrollTime, value => levelList.VerticalPosition = value));
+        {
+            var position = target is null ? new Vector2(0, levelList.Travel.Y) : levelList.PositionCentering(target.Node);
+            Tween.Of(levelList, () => levelList.Content.AnchoredPosition, position, ScrollTime, levelList.ScrollTo);
+        });
     }
 }

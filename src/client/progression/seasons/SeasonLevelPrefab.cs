@@ -14,10 +14,11 @@ public sealed class SeasonLevelPrefab : Component
 
     public SeasonLevel Level { get; private set; } = null!;
 
-    public void SetLevel(SeasonLevel level)
+    public SeasonLevelPrefab SetLevel(SeasonLevel level)
     {
         Level = level;
         Refresh();
+        return this;
     }
 
     public void Refresh()
