@@ -37,6 +37,8 @@ public sealed partial class CollectionView : View
 
     public Node CardsLayout => cardsLayout;
 
+    public ScrollView CardsScroll => cardsScrollRect;
+
     /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
     public Node DeckGroup => deckGroup;
 
