@@ -45,6 +45,10 @@ public static class FaultSweep
         new("therift.ranking", "HubJourneys.TheHubExplainsItselfAndShowsTheRankingAndASkill", 1),
         new("therift.pickStage", "MapJourneys.AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage", 0),
         new("therift.quit", "MapJourneys.TheExitPopUpStaysGoesHomeOrForfeits", 0),
+        new("missions.levels", "SeasonJourneys.SeasonLevelsAreClaimedShownAndForetold", 0),
+        new("missions.claim", "SeasonJourneys.SeasonLevelsAreClaimedShownAndForetold", 0),
+        new("advent.claim", "GreetingJourneys.AReturningPlayerIsGreetedOnceAndClaimsTheDay", 0),
+        new("general.initPlayer", "GreetingJourneys.AReturningPlayerIsGreetedOnceAndClaimsTheDay", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

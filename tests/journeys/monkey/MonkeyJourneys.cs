@@ -34,6 +34,8 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        SeasonLevels,
+        Calendar,
     }
 
     [Journey]
@@ -56,6 +58,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void InTheSeasonAndTheCalendar() => Romp(PreparedAccount.Regular, seed: 8, Area.SeasonLevels, Area.Calendar);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +105,8 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.SeasonLevels => TryClick(T._("Missions")) && TryClick(T._("Season rewards")),
+            Area.Calendar => TryClick(T._("Calendar")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
