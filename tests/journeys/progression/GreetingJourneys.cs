@@ -73,7 +73,12 @@ public sealed class GreetingJourneys : Journey
             this.UntilHome();
             Assert.False(NewSeasonPopupView.Instance.IsShown || WelcomeBackPopupView.Instance.IsShown);
             Click("Calendar");
+            Press(Key.Escape);
+            Until(() => !RewardsCalendarView.Instance!.IsShown);
+            Click("Calendar");
             Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+            Pass(1);
+            Assert.Equal(31, RewardsCalendarView.Instance!.Node.GetAllInChildren<RewardsCalendarDayPrefab>().Count);
             Assert.True(Day(Today).Day.Claimed && Day(Yesterday).Day.Claimed);
             Assert.False(Day("2026-03-02").Day.Claimed);
         });

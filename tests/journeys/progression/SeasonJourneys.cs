@@ -59,8 +59,15 @@ public sealed class SeasonJourneys : Journey
             this.UntilHome();
             Click("Missions");
             UntilSeen("left");
+
+            // Closed and opened again before the levels come: they are listed once.
+            Click("Season rewards");
+            Press(Key.Escape);
+            Until(() => !Levels.IsShown);
             Click("Season rewards");
             Until(() => Levels.Node.GetAllInChildren<SeasonLevelPrefab>().Count == 30);
+            Pass(1);
+            Assert.Equal(30, Levels.Node.GetAllInChildren<SeasonLevelPrefab>().Count);
             Assert.True(Levels.Node.GetAllInChildren<SeasonLevelPrefab>().Single(cell => cell.Level.ID == 2).Level.Claimed);
             Assert.False(Levels.Node.GetAllInChildren<SeasonLevelPrefab>().Single(cell => cell.Level.ID == 1).Level.Claimed);
         });
