@@ -70,6 +70,7 @@ public sealed partial class SeasonLevelPopupView : Component
         if (IsDestroyed || !motionPopup.IsShown || !ReferenceEquals(standing, seasonPlayer))
             return;
 
+        Tween.Cancel(levelList);
         levelList.Content.DestroyChildren();
         levelLoader.SetActive(false);
         var reached = standing?.Level ?? 0;
