@@ -1,6 +1,9 @@
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Economy.Shop.Screen;
+using Quellix.Economy.Shop.Tiles;
 using Quellix.Progression;
+using Quellix.Sandbox.Progression;
 
 namespace Quellix.Journeys;
 
@@ -29,6 +32,64 @@ public sealed class GuidanceJourneys : Journey
         ClickAt(Vector2.Zero);
         Until(() => !TutorialView.Instance.IsRunning);
     }
+
+    [Journey]
+    public void TheHandsLeadToThePackAndItsBuyButton() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Rookie);
+            Sandbox.Arrange(world =>
+            {
+                account.Credits = 1_000;
+
+                // Only the pack is left to do among the missions that lead somewhere.
+                foreach (var mission in MissionBook.All.Where(mission => mission.Id is >= 1 and <= 4))
+                    account.Missions[mission.Id] = new MissionProgress { Count = mission.Target, Reported = mission.Target };
+            });
+            this.ReachHome(account);
+            Assert.True(Sees("Buy 2 packs in the shop.", HomeView.Running));
+            Click("guidance", HomeView.Running);
+            var shop = this.UntilShopFilled();
+            Until(() => TutorialView.Instance.IsRunning);
+            Pass(1);
+            Moment("the pack");
+            var tile = shop.CurrentPackLayout.GetAllInChildren<CardsPackPrefab>().First(tile => tile.Pack.ID == Quellix.Sandbox.Shop.ShopService.ClassicPackId);
+            Assert.True(Vector2.Distance(Assert.Single(Hands).Position.XY(), tile.Node.Position.XY()) < 8, "The hand is on the pack.");
+
+            Click(tile);
+            Until(() => shop.BuyPanel.IsShown && TutorialView.Instance.IsRunning && Hands.Count == 1);
+            Pass(1);
+            Moment("the buy button");
+            Assert.True(Vector2.Distance(Assert.Single(Hands).Position.XY(), shop.BuyPackBtn.Node.Position.XY()) < 8, "The hand is on the buy button.");
+
+            // The touch that sends the hand away also reaches the panel.
+            Click("more packs");
+            Until(() => !TutorialView.Instance.IsRunning);
+            Assert.Equal(2, shop.BuyPanel.PacksCount);
+            Click("buy packs");
+            Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the reveal");
+            Click("automatic");
+            Until(() => InfoCardView.Running is not null || Sees("Summary"), patience: 10);
+            if (InfoCardView.Running is not null)
+            {
+                Moment("a new card");
+                Press(Key.Escape);
+                Until(() => InfoCardView.Running is null);
+            }
+
+            Click("Skip");
+            UntilSeen("Summary", patience: 5);
+            Moment("summary");
+            Click("Close");
+            Assert.Equal(1_000 - (2 * 150), account.Credits);
+            Assert.True(Sandbox.World.Missions.IsDone(account, MissionBook.All.Single(mission => mission.Name == "Pack rat")));
+        },
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Rookie);
+            this.RestartAndFindWhatTheSandboxHolds(account);
+            Assert.False(Sees("Buy 2 packs in the shop.", HomeView.Running));
+        });
 
     [Journey]
     public void ObjectivesInTheListLeadToTheirScreens()

@@ -1,3 +1,6 @@
+using Quellix.Economy.Market;
+using Quellix.Economy.Shop.Screen;
+using Quellix.Economy.Shop.Tiles;
 using static Quellix.Records.TutorialConfig;
 using Guide = Quellix.Records.MissionsConfig.ACTION;
 
@@ -20,6 +23,18 @@ public static class ObjectiveGuidance
 
         switch (objective.Mission.Action)
         {
+            case Guide.BUY_MARKET:
+                scene.OnMarket();
+                break;
+            case Guide.SELL_MIRVA when IsShown(MarketView.Instance):
+                ShowGenericObjectiveInfos(objective);
+                break;
+            case Guide.SELL_MIRVA:
+                scene.OnMarket();
+                break;
+            case Guide.BUY_PACK:
+                GuideToPack(scene, scene.ShopView, objective);
+                break;
             case Guide.DAILY_BOX:
                 OpenPlay(scene, ShowDailyBoxes);
                 break;
@@ -42,9 +57,6 @@ public static class ObjectiveGuidance
             case >= Guide.FIGHT_TRAINING and <= Guide.FIGHT_RIFT:
                 scene.OnPlay();
                 break;
-
-            // TODO: open the market
-            // TODO: open the shop
             default:
                 ShowGenericObjectiveInfos(objective);
                 break;
@@ -66,6 +78,25 @@ public static class ObjectiveGuidance
 
         PlayView.Instance!.OnModesLoaded = pointer;
         scene.OnPlay();
+    }
+
+    private static void GuideToPack(HomeScene scene, ShopView shop, PlayerMission objective)
+    {
+        if (shop.BuyPopupGroup.ActiveInTree)
+        {
+            ShowBuyPackButton(shop);
+            return;
+        }
+
+        shop.OnBuyPopupOpened = () => ShowBuyPackButton(shop);
+        if (IsShown(shop))
+        {
+            ShowRequiredPack(shop, objective);
+            return;
+        }
+
+        shop.OnPacksLoaded = () => ShowRequiredPack(shop, objective);
+        scene.OnShop();
     }
 
     private static void GuideToEvolve(HomeScene scene)
@@ -136,6 +167,28 @@ public static class ObjectiveGuidance
 
         if (collection.CardsLayout.Children is [var first, ..])
             Point([first]);
+    }
+
+    private static void ShowBuyPackButton(ShopView shop) => Point([shop.BuyPackBtn.Node]);
+
+    private static void ShowRequiredPack(ShopView shop, PlayerMission objective)
+    {
+        if (!shop.CurrentPackLayout.ActiveInTree)
+        {
+            shop.OnCardsPacks();
+            return;
+        }
+
+        if (objective.Mission.Requirements.PacksIDs is not [var packID, ..])
+            return;
+
+        // The strip may show another section: it slides to the packs, and the hand rides along with the tile.
+        var tile = shop.CurrentPackLayout.GetAllInChildren<CardsPackPrefab>().FirstOrDefault(tile => tile.Pack.ID == packID);
+        if (tile is null)
+            return;
+
+        shop.OnCardsPacks();
+        Point([tile.Node]);
     }
 
     private static void ShowFirstUnfinishedTutorial()
