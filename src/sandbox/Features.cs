@@ -1,3 +1,4 @@
+using Quellix.Sandbox.Advent;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
@@ -28,6 +29,7 @@ internal static class Features
             new CraftCalls(world),
             new MissionCalls(world),
             new SeasonCalls(world),
+            new AdventCalls(world),
             new NewsCalls(world),
             new RiftDataCalls(world),
             new RiftRunCalls(world),

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Sandbox.Advent;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
@@ -30,6 +31,7 @@ public sealed class World
         Decks = new DeckService(this);
         Rewards = new RewardService(this);
         Missions = new MissionService(this);
+        Advent = new AdventService(this);
         Boosts = new BoostService(this);
         Market = new MarketService(this);
         Shop = new ShopService(this);
@@ -61,6 +63,7 @@ public sealed class World
     public DeckService Decks { get; }
     public RewardService Rewards { get; }
     public MissionService Missions { get; }
+    public AdventService Advent { get; }
     public BoostService Boosts { get; }
     public MarketService Market { get; }
     public ShopService Shop { get; }

@@ -146,7 +146,8 @@ public sealed class AccountTests : SandboxTest
 
         Assert.True(first.Flag("showWelcomeBackPopup"));
         Assert.Equal(purse + first.List("loginRewards")[0].Number("value"), second.Number("Player", "didevir"));
-        Assert.Null(second["showWelcomeBackPopup"] ?? second["loginRewards"]);
+        Assert.False(second.Flag("showWelcomeBackPopup"));
+        Assert.Null(second["loginRewards"]);
         Assert.True((await client.Call("general.config")).Number("timestampNextDailyRefresh") > World.Now);
     }
 

@@ -68,7 +68,37 @@ public sealed class MissionTests : SandboxTest
         Assert.Equal((4, 5, credits + 3),
             (player.Number("level"), player.Number("currentLevelPoints"), player.Number("credits")));
         var levels = ByName(await client.Call("missions.reachLevel"));
-        Assert.Equal((true, false), (levels["Level 3"].Flag("isDone"), levels["Level 5"].Flag("isDone")));
+        Assert.Equal(["Level 3", "Level 4", "Level 5"], levels.Keys);
+        Assert.Equal((true, true, false), (levels["Level 3"].Flag("isDone"), levels["Level 4"].Flag("isDone"), levels["Level 5"].Flag("isDone")));
+        Assert.Equal(3, levels["Level 3"].List("missionPrize")[0].Number("value"));
+        Assert.Contains("Level 4", ByName(await client.Call("missions.progressed")).Keys);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3 }, new[] { true, false, false })]
+    [InlineData(1004, new[] { 1003, 1004, 1005 }, new[] { true, true, false })]
+    public async Task LevelMissionsAreTheThreeAroundThePlayersLevel(int level, int[] expected, bool[] done)
+    {
+        var client = Guest();
+        Server.Arrange(world => client.Account.Level = level);
+        var missions = (await client.Call("missions.reachLevel")).List("Missions");
+        Assert.Equal(expected, missions.Select(mission => (int)mission.Number("mission", "quantity")));
+        Assert.All(missions, mission => Assert.Equal(66, mission.Number("mission", "categoryID")));
+        Assert.Equal(done, missions.Select(mission => mission.Flag("isDone")));
+    }
+
+    [Fact]
+    public async Task BuyingPacksCountsForTheMissionThatPointsAtThem()
+    {
+        var client = Guest();
+        var mission = ByName(await client.Call("missions.playerMissions", new { group = "all" }))["Pack rat"];
+        Assert.Equal(6, mission.Number("mission", "guidanceActionID"));
+        Assert.Equal(160, (int)mission["mission"]!["requirements"]!.List("packsIDs")[0]);
+
+        Server.Arrange(world => client.Account.Credits = 1000);
+        await client.Call("shop.purchasePack", new { id = 160, amount = 2 });
+
+        Assert.True(ByName(await client.Call("missions.playerMissions", new { group = "all" }))["Pack rat"].Flag("isDone"));
     }
 
     [Fact]

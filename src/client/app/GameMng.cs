@@ -75,6 +75,7 @@ public sealed class GameMng : Component
         }
 
         SetParams(data);
-        // TODO: refresh RewardsCalendarView when it is running
+        if (RewardsCalendarView.Instance is { IsShown: true } calendar)
+            calendar.Refresh();
     }
 }

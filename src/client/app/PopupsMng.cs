@@ -7,6 +7,7 @@ public sealed class PopupsMng : Component
     private DeleteAccountPopupView deleteAccountPopupView = null!;
     private ModalPopup modalPopupView = null!;
     private FormatInfosPopupView formatInfosPopupView = null!;
+    private LevelPopupView levelPopupView = null!;
 
     public static PopupsMng Instance => Sole<PopupsMng>();
 
@@ -18,11 +19,14 @@ public sealed class PopupsMng : Component
 
     public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);
 
+    public void ShowLevelPopup(bool isLevelUpAnim) => levelPopupView.Show(isLevelUpAnim);
+
     // From back to front.
     protected override Node Build() =>
         Ui.Page(
             new SettingsView().As(out settingsView),
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new FormatInfosPopupView().As(out formatInfosPopupView),
+            new LevelPopupView().As(out levelPopupView),
             new ModalPopup().As(out modalPopupView));
 }

@@ -82,6 +82,8 @@ public static class StartScene
             new TWOFACodeInputView(),
             new OfferVideoView(),
             new AdsPrivacyPolicyView(),
+            new WelcomeBackPopupView(),
+            new NewSeasonPopupView(),
             new RewardsView(),
             new LightRewardsView(),
             new TeamBattleDeckBuilderView(),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Quellix.Sandbox.Advent;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Slots;
 
@@ -66,6 +67,7 @@ public sealed class Account : ISavedRecord
 
     public Craft? Craft { get; set; }
     public SeasonStanding Season { get; set; } = new();
+    public AdventRecord Advent { get; set; } = new();
     public RiftProfile Rift { get; init; } = new();
     public ShopRecord Shop { get; init; } = new();
     public SlotRecord Slots { get; init; } = new();

@@ -84,7 +84,6 @@ public sealed class AccountService(World world)
             Security = { ExternalAccountTypes = { 1, 3 } },
         });
         new StartingCards(world, account).GivePast(prepared);
-        world.Missions.SkipReachedLevels(account);
         PreparedAccountMade?.Invoke(account, prepared);
         return account;
     }

@@ -19,14 +19,20 @@ internal sealed class PlayerCalls(World world) : ICallFamily
         var account = call.Account;
         var today = Calendar.IndexOf(Calendar.Day, world.Now);
         var loginRewards = today > account.LastLoginDay ? world.Rewards.Grant(account, DailyRewards) : null;
+        var greetings = Greetings.Between(account.LastLoginDay, today, playsVov: account.League > 0);
         account.LastLoginDay = Math.Max(today, account.LastLoginDay);
 
         var answer = Wire.ToObject(new
         {
             Player = PlayerJson.Own(world, account),
             Onboarding = new { isFightDone = account.IsFightDone, areObjectivesDone = account.AreObjectivesDone },
+            showWelcomeBackPopup = greetings.WelcomeBack,
+            showNewMissionSeasonPopup = greetings.NewMissionSeason,
+            showNewVOVSeasonPopup = greetings.NewVovSeason,
+
+            // The website's vote page says why: no vote is open here.
             hasVOVVotes = false,
-            hasAdventUnclaimedRewards = false,
+            hasAdventUnclaimedRewards = world.Advent.HasUnclaimed(account),
             loginRewards,
         });
         foreach (var popup in account.PendingPopups)

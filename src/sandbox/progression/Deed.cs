@@ -13,6 +13,7 @@ public enum Deed
     SellToMirva,
     BuyOnMarket,
     CraftCard,
+    BuyPack,
     FinishMission,
     ReachLevel,
 }

@@ -8,6 +8,7 @@ public enum Guidance
     FinishMission = 3,
     EvolveCard = 4,
     PlayTutorial = 5,
+    BuyPack = 6,
     FightTraining = 7,
     FightTourney = 8,
     FightVov = 9,

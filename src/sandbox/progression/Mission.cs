@@ -7,6 +7,9 @@ public sealed record Mission(
     /// <summary>The only game mode that counts, if there is one.</summary>
     public int? ModeId { get; init; }
 
+    /// <summary>The shop's pack that the mission asks for, if it names one.</summary>
+    public int? PackId { get; init; }
+
     /// <summary>The mission that must be done first, or 0.</summary>
     public int After { get; init; }
 

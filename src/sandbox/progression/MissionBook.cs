@@ -12,6 +12,7 @@ public static class MissionBook
     private const int SurvivorMode = 4;
     private const int TutorialMode = 6;
     private const int TourneyMode = 10;
+    private const int ClassicPack = 160;
     private const int LevelMissionBase = 500;
 
     private static readonly int[] RewardedLevels = [3, 5, 10, 15, 20, 30, 50, 75, 100, 150, 200];
@@ -27,6 +28,8 @@ public static class MissionBook
             { Guidance = Guidance.SellToMirva },
         new(5, Permanent, "Own design", "Save a deck.", SaveDeck, 1, CharacterXp(200)),
         new(6, Permanent, "Bargain hunter", "Buy a card on the market.", BuyOnMarket, 1, Didevir(300)),
+        new(11, Permanent, "Pack rat", "Buy 2 packs in the shop.", BuyPack, 2, Didevir(300))
+            { PackId = ClassicPack, Guidance = Guidance.BuyPack },
         new(7, Permanent, "Something brewing", "Claim a card from the cauldron.", CraftCard, 1, Credits(5)),
         new(8, Permanent, "A name on the street", "Win 10 duels.", WinDuel, 10, Credits(10)),
         new(9, Permanent, "A name on the walls", "Win 50 more duels.", WinDuel, 50, Credits(30)) { After = 8 },
@@ -55,9 +58,19 @@ public static class MissionBook
         new(60, SeasonalLong, "The long night", "Win 60 duels.", WinDuel, 60, Credits(25)) { Points = 500 },
         new(61, SeasonalLong, "Demolition crew", "Deal 1000 damage.", DealDamage, 1000, Didevir(10_000)) { Points = 400 },
         new(62, SeasonalLong, "Completionist", "Finish 40 other missions.", FinishMission, 40, Credits(20)) { Points = 400 },
-
-        .. RewardedLevels.Select(level =>
-            new Mission(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level,
-                Credits(level))),
     ];
+
+    /// <summary>Every level has its mission, done once the player stands at that level.</summary>
+    public static Mission LevelMission(int level) =>
+        new(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level, LevelPrize(level));
+
+    /// <summary>The level of a level mission's id, or null for any other mission.</summary>
+    public static int? LevelOf(int missionId) => missionId > LevelMissionBase ? missionId - LevelMissionBase : null;
+
+    private static Reward LevelPrize(int level) => level switch
+    {
+        _ when RewardedLevels.Contains(level) => Credits(level),
+        _ when level % 2 == 0 => Didevir(200 + (20 * level)),
+        _ => CharacterXp(100 + (10 * level)),
+    };
 }

@@ -12,7 +12,7 @@ internal static class MissionJson
             dateUpdate = progress.UpdatedAt,
             progressSinceLastUpdate = gain,
             isNew = progress.Count == 0,
-            isDone = progress.Count >= mission.Target,
+            isDone = world.Missions.IsDone(account, mission),
             missionPrize = world.Rewards.ToJson(account, mission.Prizes),
             prizesDescription = mission.Prizes.Select(world.Rewards.Describe),
             mission = Definition(mission, world.Now),
@@ -30,7 +30,11 @@ internal static class MissionJson
         categoryID = (int)mission.Category,
         dateEnd = mission.Period is { } period ? Calendar.EndOf(period, now) : 0,
         missionBeforeID = mission.After,
-        requirements = new { battlerulesIDs = mission.ModeId is { } mode ? [mode] : Array.Empty<int>() },
+        requirements = new
+        {
+            battlerulesIDs = mission.ModeId is { } mode ? [mode] : Array.Empty<int>(),
+            packsIDs = mission.PackId is { } pack ? [pack] : Array.Empty<int>(),
+        },
         guidanceActionID = (int)mission.Guidance,
     };
 
@@ -42,7 +46,7 @@ internal static class MissionJson
         { Deed: Deed.KnockOut or Deed.DealDamage } => "ko",
         { Deed: Deed.EvolveCard } => "evolve",
         { Deed: Deed.SellToMirva or Deed.BuyOnMarket } => "market",
-        { Deed: Deed.SaveDeck or Deed.CraftCard } => "collection",
+        { Deed: Deed.SaveDeck or Deed.CraftCard or Deed.BuyPack } => "collection",
         { Deed: Deed.ReachLevel } => "level",
         _ => "daily",
     };

@@ -27,9 +27,22 @@ public sealed class MissionService(World world)
         var finished = missions.FindAll(mission => Advance(account, mission, times, duel));
         foreach (var mission in finished)
             world.Rewards.Grant(account, mission.Prizes);
-        if (deed is not (Deed.FinishMission or Deed.ReachLevel))
+        if (deed != Deed.FinishMission)
             Report(account, Deed.FinishMission, finished.Count, duel);
     }
+
+    /// <summary>Completes the mission of the level just reached and pays its prize.</summary>
+    public void ReachLevel(Account account)
+    {
+        var mission = MissionBook.LevelMission(account.Level);
+        account.Missions[mission.Id] = new MissionProgress { Count = mission.Target, UpdatedAt = world.Now };
+        world.Rewards.Grant(account, mission.Prizes);
+        Tell(account);
+    }
+
+    /// <summary>The missions of the levels reached by playing; those reached before the account was made keep no record.</summary>
+    public IEnumerable<Mission> LevelMissionsKept(Account account) =>
+        account.Missions.Keys.Select(MissionBook.LevelOf).OfType<int>().Order().Select(MissionBook.LevelMission);
 
     /// <summary>The progress within the mission's current period. It is kept only once the mission has advanced.</summary>
     public MissionProgress ProgressOf(Account account, Mission mission)
@@ -40,7 +53,9 @@ public sealed class MissionService(World world)
             : new MissionProgress { Period = period };
     }
 
-    public bool IsDone(Account account, Mission mission) => ProgressOf(account, mission).Count >= mission.Target;
+    public bool IsDone(Account account, Mission mission) => mission.Deed == Deed.ReachLevel
+        ? account.Level >= mission.Target
+        : ProgressOf(account, mission).Count >= mission.Target;
 
     /// <summary>Whether the mission is unlocked and not yet done.</summary>
     public bool IsOpen(Account account, Mission mission) =>
@@ -53,23 +68,11 @@ public sealed class MissionService(World world)
         return account.Season.Season == season ? account.Season : account.Season = new SeasonStanding { Season = season };
     }
 
-    /// <summary>Marks the level missions up to the account's level as done long ago, with no prize and no banner.</summary>
-    public void SkipReachedLevels(Account account)
-    {
-        var reached = MissionBook.All.Where(mission => mission.Deed == Deed.ReachLevel && mission.Target <= account.Level);
-        foreach (var mission in reached)
-            account.Missions[mission.Id] = new MissionProgress { Count = mission.Target, Reported = mission.Target };
-    }
-
     /// <summary>Returns whether this finished the mission.</summary>
     private bool Advance(Account account, Mission mission, int times, FinishedDuel? duel)
     {
-        var isLevel = mission.Deed == Deed.ReachLevel;
-        if (isLevel && account.Level < mission.Target)
-            return false;
-
         var progress = account.Missions[mission.Id] = ProgressOf(account, mission);
-        var gain = isLevel ? mission.Target : Math.Min(times, mission.Target - progress.Count);
+        var gain = Math.Min(times, mission.Target - progress.Count);
         progress.Count += gain;
         progress.UpdatedAt = world.Now;
         if (duel is null)

@@ -70,7 +70,7 @@ public sealed class RewardService(World world)
         {
             account.LevelPoints -= Experience.ToLeave(account.Level);
             account.Level++;
-            world.Missions.Report(account, Deed.ReachLevel);
+            world.Missions.ReachLevel(account);
         }
     }
 }

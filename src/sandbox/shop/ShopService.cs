@@ -149,6 +149,7 @@ public sealed class ShopService(World world)
             account.Shop.DailyPackDay = Today;
         var packs = Enumerable.Range(0, amount).Select(_ => Draw(kind, pool)).ToList();
         world.Rewards.Grant(account, [.. packs.SelectMany(pack => pack)]);
+        world.Missions.Report(account, Deed.BuyPack, amount);
         return packs;
     }
 

@@ -68,6 +68,10 @@ public static class FaultSweep
         new("slotmachine.get", SlotMachineJourney, 0),
         new("slotmachine.spin", SlotMachineJourney, 0),
         new("slotmachine.uniqueReward", SlotMachineJourney, 0),
+        new("missions.levels", "SeasonJourneys.SeasonLevelsAreClaimedShownAndForetold", 0),
+        new("missions.claim", "SeasonJourneys.SeasonLevelsAreClaimedShownAndForetold", 0),
+        new("advent.claim", "GreetingJourneys.AReturningPlayerIsGreetedOnceAndClaimsTheDay", 0),
+        new("general.initPlayer", "GreetingJourneys.AReturningPlayerIsGreetedOnceAndClaimsTheDay", 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

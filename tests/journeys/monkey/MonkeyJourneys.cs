@@ -46,6 +46,8 @@ public sealed class MonkeyJourneys : Journey
         MarketOffers,
         Shop,
         SlotMachine,
+        SeasonLevels,
+        Calendar,
     }
 
     [Journey]
@@ -80,6 +82,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
+
+    [Journey]
+    public void InTheSeasonAndTheCalendar() => Romp(PreparedAccount.Regular, seed: 12, Area.SeasonLevels, Area.Calendar);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -133,6 +138,8 @@ public sealed class MonkeyJourneys : Journey
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             Area.Shop => TryClick(T._("Shop")),
             Area.SlotMachine => TryClick(T._("Slot machine")),
+            Area.SeasonLevels => TryClick(T._("Missions")) && TryClick(T._("Season rewards")),
+            Area.Calendar => TryClick(T._("Calendar")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

@@ -74,7 +74,8 @@ public partial class HomeScene
             new ClanPopupView(),
             new MarketPopupView(),
 
-            // TODO: RewardsCalendarView
+            new SeasonLevelPopupView(),
+            new RewardsCalendarView(),
             new SlotMachinePopupView(),
 
             new SkillPopupView(),

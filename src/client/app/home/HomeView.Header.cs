@@ -76,8 +76,7 @@ public partial class HomeView
         avatarShineImg.Offset(-ShineReach, 0).MoveAnchoredTo(Axis.X, ShineReach, 0.5f);
         playerLevel.ScaleTo(1.5f, 0.25f).Eased(Ease.OutBack).Then(() => playerLevel.ScaleTo(1, 0.1f));
         playerXpBarImg.FillAmount = 0;
-        // TODO: when this fill ends, PopupsMng.ShowLevelPopup(true) opens LevelPopupView
-        TolvikTweens.FillImg(playerXpBarImg, LevelProgress, FillSeconds);
+        TolvikTweens.FillImg(playerXpBarImg, LevelProgress, FillSeconds).Then(() => PopupsMng.Instance.ShowLevelPopup(true));
     }
 
     private void ShowXPAnim(Player player)

@@ -11,7 +11,7 @@ public partial class HomeView
 
     private static readonly Vector2 XpBarAnchoredPosFolded = new(-XpBarWidth, 0);
 
-    private static readonly Material UltraXpBarMat = new(new Shader("ultra-bar", """
+    internal static readonly Material UltraXpBarMat = new(new Shader("ultra-bar", """
         vec4 shade(vec2 uv) {
             vec3 spectrum = 0.65 + 0.35 * cos(screenPoint().x * 0.02 - _Time * 3.0 + vec3(0.0, 2.1, 4.2));
             return texture(_MainTex, uv) * vec4(spectrum, 1.0);
@@ -131,8 +131,7 @@ public partial class HomeView
             Shortcut("Slot machine", "slot-machine", OnSlotMachine).Holding(Mark("!", out slotNotif))
                 .With(new BounceThis() { Enabled = false }).With(new SlotMachineButton()).As(out slotMachineBtn),
 
-            // TODO: RewardsCalendarView.Show()
-            Shortcut("Calendar", "gift", null).Disabled().As(out adventCalendarGroup).Holding(
+            Shortcut("Calendar", "gift", () => RewardsCalendarView.Instance?.Show()).As(out adventCalendarGroup).Holding(
                 Drift("flake", Palette.Paper, direction: 270).As(out adventCalendarChristmasParticles),
                 Drift("spark", Palette.Act, direction: 90).As(out adventCalendarSummerParticles),
                 Mark("!", out adventCalendarNotif)))

@@ -91,16 +91,21 @@ public sealed partial class PlayerMng : Component
 
     private static void ShowRequestedPopups(Data data)
     {
-        // TODO: WelcomeBackPopupView.Show() when "showWelcomeBackPopup" is true
-        // TODO: NewSeasonPopupView.Show(true) for "showNewMissionSeasonPopup", else Show(false) for "showNewVOVSeasonPopup"
+        if (data.Get<bool>("showWelcomeBackPopup"))
+            WelcomeBackPopupView.Instance.Show();
+        if (data.Get<bool>("showNewMissionSeasonPopup"))
+            NewSeasonPopupView.Instance.Show(missions: true);
+        else if (data.Get<bool>("showNewVOVSeasonPopup"))
+            NewSeasonPopupView.Instance.Show(missions: false);
     }
 
     private void Merge(Data data)
     {
         if (data.FindData("Player") is { } player)
             UpdatePlayer(player);
-        ShowRequestedPopups(data);
+        // Before the pop-ups, whose vote button follows it.
         HasVOVVotes = data.Get<bool?>("hasVOVVotes") ?? HasVOVVotes;
+        ShowRequestedPopups(data);
         if (data.Get<bool?>("hasAdventUnclaimedRewards") is { } hasRewards)
         {
             HasAdventUnclaimedRewards = hasRewards;

@@ -16,6 +16,8 @@ public sealed partial class CardGridPanel<T>(
 
     public Node CardsLayout => cardsLayout;
 
+    public ScrollView CardsScroll => cardsScrollRect;
+
     public Node Loader => cardsLoader;
 
     public SlabButton PreviousBtn => previousBtn;

@@ -37,6 +37,8 @@ public sealed partial class CollectionView : View
 
     public Node CardsLayout => cardGrid.CardsLayout;
 
+    public ScrollView CardsScroll => cardGrid.CardsScroll;
+
     /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
     public Node DeckGroup => deckGroup;
 

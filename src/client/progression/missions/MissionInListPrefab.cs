@@ -29,7 +29,7 @@ public sealed partial class MissionInListPrefab(bool isBanner = false) : Compone
         (PlayerMission, onShowRewards) = (playerMission, onRewards);
         var showsLock = !isMissionProgress && IsLocked;
         nameText.Text = Mission.Name;
-        iconImg.Picture = Resources.Pictures.Find("Missions/" + Mission.IconName) ?? Resources.Pictures.Get("icons/missions");
+        iconImg.Picture = MissionIcons.Of(Mission);
         lockImg.SetActive(showsLock);
         descriptionText.Text = showsLock ? LockedText : Mission.Description;
         pointsGroup.SetActive(Mission.Points > 0);

@@ -20,13 +20,15 @@ public static class MissionsHandler
             answer.FindRecord("MissionSeason", season => new MissionSeason(season)),
             answer.FindRecord("SeasonPlayer", standing => new SeasonPlayer(standing))));
 
-    public static void GetLevels(Action<List<SeasonLevel>>? onLoaded) =>
+    /// <param name="onFailed">After an error answer, whose error is shown, or a transport failure.</param>
+    public static void GetLevels(Action<List<SeasonLevel>>? onLoaded, Action? onFailed = null) =>
         API.Send("missions.levels", null, answer =>
-            onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))));
+            onLoaded?.Invoke(answer.GetRecords("Levels", level => new SeasonLevel(level))), onFailed);
 
-    public static void ClaimSeasonLevelReward(SeasonLevel level, Action<List<Reward>>? onClaimed) =>
+    /// <inheritdoc cref="GetLevels"/>
+    public static void ClaimSeasonLevelReward(SeasonLevel level, Action<List<Reward>>? onClaimed, Action? onFailed = null) =>
         API.Send("missions.claim", new JsonMap { ["id"] = level.ID }, answer =>
-            onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))));
+            onClaimed?.Invoke(Reward.ListOf(answer.Find("Rewards"))), onFailed);
 
     /// <summary>What a level gives, and its lines of rich text, without claiming it.</summary>
     public static void GetSeasonLevelReward(SeasonLevel level, Action<List<Reward>, List<string>>? onLoaded) =>

@@ -55,9 +55,8 @@ public sealed partial class ProgressedMissionsView : Component
         objectiveList.Content.DestroyChildren();
         objectivesMotionPopup.Show();
 
-        // TODO: make these cells ObjectivePrefab, which adds the guidance button
         foreach (var objective in MissionsProgressMng.Instance.Objectives)
-            objectiveList.Content.Add(new MissionInListPrefab()).SetMission(objective, isMissionProgress: false, null);
+            objectiveList.Content.Add(new ObjectivePrefab(isInList: true)).SetObjective(objective);
         noObjectivesNote.SetActive(objectiveList.Content.Children.Count == 0);
         objectiveList.FitHeight(TallestList);
     }

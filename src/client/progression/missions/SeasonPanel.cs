@@ -9,11 +9,12 @@ public sealed class SeasonPanel : Component
     private Node unclaimedSeasonRewardsNotif = null!;
     private Image doneRing = null!;
     private MissionSeason? currentMissionSeason;
+    private SeasonPlayer? currentSeasonPlayer;
     private Coroutine? seasonTimerCr;
 
     public void DisplaySeasonInfos(MissionSeason? season, SeasonPlayer? standing, List<PlayerMission> seasonalMissions)
     {
-        currentMissionSeason = season;
+        (currentMissionSeason, currentSeasonPlayer) = (season, standing);
         var done = seasonalMissions.Count(mission => mission.IsDone);
         seasonName.Text = season?.Title ?? T._("No current season");
         seasonLevel.Text = standing is null ? Unknown : $"{standing.Level}";
@@ -23,7 +24,11 @@ public sealed class SeasonPanel : Component
         Coroutines.SecureStart(SeasonTimer(), ref seasonTimerCr);
     }
 
-    public void ShowUnclaimed(SeasonPlayer? standing) => unclaimedSeasonRewardsNotif.SetActive(standing is { HasUnclaimedRewards: true });
+    public void ShowUnclaimed(SeasonPlayer? standing)
+    {
+        currentSeasonPlayer = standing ?? currentSeasonPlayer;
+        unclaimedSeasonRewardsNotif.SetActive(standing is { HasUnclaimedRewards: true });
+    }
 
     protected override Node Build() =>
         Ui.Box(Palette.Night,
@@ -39,10 +44,15 @@ public sealed class SeasonPanel : Component
                         Ui.Title(Unknown, TypeSize.Banner).Offset(0, -14).As(out seasonLevel))).Fill(),
                 Ui.Title(Unknown, TypeSize.Huge).As(out seasonMissionsCount),
                 Ui.Caption("Missions completed").Height(48).Aligned(Anchor.Top),
-                // TODO: when a season is known, this button opens SeasonLevelPopupView.Show(season, standing)
-                Ui.Button("Season rewards", null, Tone.Action, "gift").FillWidth().Disabled()
+                Ui.Button("Season rewards", OpenSeasonPopup, Tone.Action, "gift").FillWidth()
                     .Holding(Ui.Badge(out var mark).Set(_ => mark.Text = "!").Hidden().As(out unclaimedSeasonRewardsNotif))).Fill())
         .Padded(Space.Wide).Node;
+
+    public void OpenSeasonPopup()
+    {
+        if (currentMissionSeason is { } season)
+            SeasonLevelPopupView.Instance?.Show(season, currentSeasonPlayer);
+    }
 
     private Routine SeasonTimer()
     {

@@ -27,9 +27,19 @@ public sealed class TutorialLine(
 
     public Rect HighlightRect { get; set; }
 
+    /// <summary>Controls that the hands stay over while they move; they replace <see cref="CursorPos"/>.</summary>
+    public List<Node> CursorTargets { get; private set; } = [];
+
     public TutorialLine SetCursorPos(List<Vector2> points)
     {
         CursorPos = points;
+        return this;
+    }
+
+    public TutorialLine SetCursorTargets(List<Node> targets)
+    {
+        CursorTargets = targets;
+        CursorPos = [.. targets.Select(target => target.Position.XY())];
         return this;
     }
 }

@@ -36,7 +36,12 @@ public sealed partial class TutorialView : Component
         shield.SetActive(!waitsForTouch);
         stage.Add(Speech(line));
         if (line.Cursor is CURSOR.HAND or CURSOR.HAND_FROM_UNDER)
-            cursors.Holding(line.CursorPos.Select(point => Hand(point, fromUnder: line.Cursor == CURSOR.HAND_FROM_UNDER)));
+        {
+            var fromUnder = line.Cursor == CURSOR.HAND_FROM_UNDER;
+            cursors.Holding(line.CursorTargets.Count > 0
+                ? line.CursorTargets.Select(target => Hand(target.Position.XY(), fromUnder).With(new FollowPosition(target)))
+                : line.CursorPos.Select(point => Hand(point, fromUnder)));
+        }
     }
 
     public void EndTutorial() => SetActive(false);

@@ -1,0 +1,81 @@
+namespace Quellix.Progression;
+
+/// <summary>The rewards calendar: a day that has opened is claimed by a touch, and a countdown tells when the next opens.</summary>
+public sealed partial class RewardsCalendarView : Component
+{
+    private bool hasNextReward;
+    private long nextRewardTimestamp;
+    private Coroutine? nextRewardTimerCr;
+
+    public static RewardsCalendarView? Instance => SoleOrNull<RewardsCalendarView>();
+
+    public bool IsShown => motionPopup.IsShown;
+
+    public void Show()
+    {
+        motionPopup.Show();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        PlayerMng.Instance.HasAdventUnclaimedRewards = false;
+        loader.SetActive(daysLayout.Children.Count == 0);
+        RewardsCalendarHandler.GetCalendar(ShowDays, () =>
+        {
+            if (!IsDestroyed)
+                loader.SetActive(false);
+        });
+    }
+
+    public void ClearDays() => daysLayout.DestroyChildren();
+
+    public void Hide()
+    {
+        Coroutines.SecureStop(ref nextRewardTimerCr);
+        motionPopup.Hide(ClearDays);
+    }
+
+    // Cleared here, on the answer, so that two loads at once cannot show the days twice.
+    private void ShowDays(List<RewardsCalendarDay> days)
+    {
+        if (IsDestroyed || !motionPopup.IsShown)
+            return;
+
+        ClearDays();
+        loader.SetActive(false);
+        hasNextReward = false;
+        foreach (var day in days)
+        {
+            daysLayout.Add(new RewardsCalendarDayPrefab()).SetDay(day);
+            if (day is { Available: true, Claimed: false })
+                PlayerMng.Instance.HasAdventUnclaimedRewards = true;
+            if (!day.Available)
+                (hasNextReward, nextRewardTimestamp) = (true, GameMng.Instance.ClientParameters?.TimestampNextDailyRefresh ?? 0);
+        }
+
+        HomeView.Running?.RefreshAdventCalendarNotification();
+        if (hasNextReward)
+        {
+            Coroutines.SecureStart(NextRewardTimer(), ref nextRewardTimerCr);
+        }
+        else
+        {
+            Coroutines.SecureStop(ref nextRewardTimerCr);
+            nextRewardTimerText.Text = T._("All rewards are available");
+        }
+    }
+
+    private Routine NextRewardTimer()
+    {
+        while (!IsDestroyed && motionPopup.PopupGroup.ActiveInTree)
+        {
+            nextRewardTimerText.Text = hasNextReward
+                ? T._("Next reward available in {0}", nextRewardTimestamp > TolvikUtils.Timestamp
+                    ? TolvikText.GetTimerTextFromTimestamp(nextRewardTimestamp, fullText: true, includeDays: true)
+                    : "-")
+                : T._("All rewards are available");
+            yield return Wait.RealSeconds(1);
+        }
+    }
+}

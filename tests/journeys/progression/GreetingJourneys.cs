@@ -1,0 +1,85 @@
+using Quellix.Progression;
+using Quellix.Sandbox.State;
+
+namespace Quellix.Journeys;
+
+public sealed class GreetingJourneys : Journey
+{
+    private const string Today = "2026-03-04";
+    private const string Yesterday = "2026-03-03";
+    private const string Tomorrow = "2026-03-05";
+
+    private static RewardsCalendarDayPrefab Day(string id) => Visible<RewardsCalendarDayPrefab>().Single(day => day.Day.ID == id);
+
+    [Journey]
+    public void AReturningPlayerIsGreetedOnceAndClaimsTheDay() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            Sandbox.Arrange(world =>
+            {
+                account.LastLoginDay = Calendar.IndexOf(Calendar.Day, world.Now) - 60;
+                world.Advent.Claim(account, Yesterday);
+            });
+            SignIn(account);
+            Launch();
+            Click(T._("Skip"));
+            Until(() => NewSeasonPopupView.Instance is { IsShown: true, HasEntered: true } && WelcomeBackPopupView.Instance.IsShown);
+
+            // The day's login rewards come with home, over the greetings.
+            Until(() => LightRewardsView.Instance.IsRunning);
+            Click("OK", LightRewardsView.Instance);
+            Until(() => HomeView.Running is { HasEntered: true });
+            Moment("new season");
+            Assert.True(Sees("A new season of MISSIONS has started!", NewSeasonPopupView.Instance));
+            Click("OK", NewSeasonPopupView.Instance);
+            Until(() => !NewSeasonPopupView.Instance.IsShown);
+            Assert.True(Sees("Welcome back Harlow Venn", WelcomeBackPopupView.Instance));
+            Moment("welcome back");
+            Click("OK", WelcomeBackPopupView.Instance);
+            var home = this.UntilHome();
+
+            Click("Calendar");
+            Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+            Pass(0.5f);
+            Moment("calendar");
+            var didevir = account.Didevir;
+            Click(Day(Today));
+            Until(() => RewardsView.Instance.IsRunning);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            Until(() => !RewardsView.Instance.IsRunning);
+            Assert.Equal(didevir + 200, account.Didevir);
+            Until(() => Day(Today).Day.Claimed);
+
+            Click(Day(Yesterday));
+            Until(() => LightRewardsView.Instance.IsRunning);
+            Moment("yesterday", settle: 1.5f);
+            Click("OK", LightRewardsView.Instance);
+            Click(Day(Tomorrow));
+            Until(() => GenericPopupView.Instance.IsShown);
+            Assert.True(Sees("Not available yet", GenericPopupView.Instance));
+            Click("OK", GenericPopupView.Instance);
+            Assert.True(Sees("Next reward available in"));
+            Press(Key.Escape);
+            Until(() => !RewardsCalendarView.Instance!.IsShown);
+            Assert.True(IsVisible(home.Node), "Home is back.");
+        },
+        () =>
+        {
+            SignIn(Sandbox.Prepared(PreparedAccount.Regular));
+            Launch();
+            Click(T._("Skip"));
+            this.UntilHome();
+            Assert.False(NewSeasonPopupView.Instance.IsShown || WelcomeBackPopupView.Instance.IsShown);
+            Click("Calendar");
+            Press(Key.Escape);
+            Until(() => !RewardsCalendarView.Instance!.IsShown);
+            Click("Calendar");
+            Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+            Pass(1);
+            Assert.Equal(31, RewardsCalendarView.Instance!.Node.GetAllInChildren<RewardsCalendarDayPrefab>().Count);
+            Assert.True(Day(Today).Day.Claimed && Day(Yesterday).Day.Claimed);
+            Assert.False(Day("2026-03-02").Day.Claimed);
+        });
+}
