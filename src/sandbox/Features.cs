@@ -1,3 +1,7 @@
+using Quellix.Sandbox.Community.Club;
+using Quellix.Sandbox.Community.Follows;
+using Quellix.Sandbox.Community.Messaging;
+using Quellix.Sandbox.Community.Notices;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Teams;
 
@@ -28,6 +32,10 @@ internal static class Features
             new MissionCalls(world),
             new SeasonCalls(world),
             new NewsCalls(world),
+            new MessagingCalls(world),
+            new NotificationCalls(world),
+            new FollowCalls(world),
+            new ClubCalls(world),
             new RiftDataCalls(world),
             new RiftRunCalls(world),
             new TeamCalls(world),

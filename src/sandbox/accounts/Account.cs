@@ -69,6 +69,7 @@ public sealed class Account : ISavedRecord
     public ShopRecord Shop { get; init; } = new();
     public int UnreadMessages { get; set; }
     public int UnreadNotifications { get; set; }
+    public Mailbox Mailbox { get; init; } = new();
     public ArenaRecord Arena { get; init; } = new();
 
     public SecuritySettings Security { get; init; } = new();
