@@ -1,3 +1,5 @@
+using Quellix.Community.Screen;
+
 namespace Quellix.App;
 
 /// <summary>Holds the pop-ups that every scene may open, and opens them.</summary>
@@ -6,6 +8,7 @@ public sealed class PopupsMng : Component
     private SettingsView settingsView = null!;
     private DeleteAccountPopupView deleteAccountPopupView = null!;
     private ModalPopup modalPopupView = null!;
+    private NewMessagePopupView newMessagePopupView = null!;
     private FormatInfosPopupView formatInfosPopupView = null!;
 
     public static PopupsMng Instance => Sole<PopupsMng>();
@@ -16,6 +19,9 @@ public sealed class PopupsMng : Component
 
     public ModalPopup GetModalPopup() => modalPopupView;
 
+    /// <summary>A new private message, to the named player or to whomever the player types.</summary>
+    public void ShowNewMessage(Action? onSent, string? playerName) => newMessagePopupView.Show(onSent, playerName);
+
     public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);
 
     // From back to front.
@@ -24,5 +30,6 @@ public sealed class PopupsMng : Component
             new SettingsView().As(out settingsView),
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new FormatInfosPopupView().As(out formatInfosPopupView),
+            new NewMessagePopupView().As(out newMessagePopupView),
             new ModalPopup().As(out modalPopupView));
 }

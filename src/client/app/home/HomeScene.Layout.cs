@@ -1,3 +1,4 @@
+using Quellix.Community.Screen;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -13,6 +14,7 @@ public partial class HomeScene
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
     private RiftView riftView = null!;
+    private CommunityView communityView = null!;
 
     public HomeView HomeView => homeView;
 
@@ -43,7 +45,9 @@ public partial class HomeScene
 
             new MissionsView().Hidden().As(out missionsView),
 
-            // TODO: MarketView, ShopView and CommunityView
+            new CommunityView().Hidden().As(out communityView),
+
+            // TODO: MarketView and ShopView
 
             new HomeView().Hidden().As(out homeView));
 

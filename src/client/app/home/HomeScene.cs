@@ -41,7 +41,7 @@ public sealed partial class HomeScene : Component
 
     // TODO: public void OnMarket() => Open(marketView); for MarketView
 
-    // TODO: public void OnCommunity() => Open(communityView); for CommunityView
+    public void OnCommunity() => Open(communityView);
 
     // TODO: public void OnShop() => Open(shopView); for ShopView
 

@@ -6,7 +6,7 @@ internal static class ResidentLines
     public const string WelcomeSubject = "Welcome to the Lantern Row";
 
     public const string WelcomeNotice =
-        "The club of the Lantern Row has taken you in. Here is a small gift to start with: icon:zembraz and icon:credits.";
+        "The club of the Lantern Row has taken you in. Here is a small gift to start with: 300 icon:zembraz and 10 icon:credits.";
 
     public static readonly (string Name, string Country)[] Cast =
     [
