@@ -1,3 +1,5 @@
+using Quellix.Community.Chat;
+using Quellix.Community.Toasts;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -48,6 +50,7 @@ public static class StartScene
             new ShopMng(),
             new NewsMng(),
             new NotificationsMng(),
+            new ClubChatMng(),
             new ParallaxMng(),
             new MissionsProgressMng(),
             new KeyboardMng(),
@@ -59,6 +62,8 @@ public static class StartScene
     private static Node Overlays() =>
         Ui.Page(
             new TutorialView(),
+            new AdvancedNotificationsView(),
+            new ClubChatView(),
             new SettingsButtonsView(),
             new ProgressedMissionsView(),
             new MatchmakingView(),
