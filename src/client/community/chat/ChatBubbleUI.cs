@@ -47,12 +47,14 @@ public sealed partial class ChatBubbleUI(ChatBubbleUI.Kind kind) : Component
 
     public string RawString => rawString;
 
+    public bool IsSenderHidden { get; private set; }
+
     public static Kind KindOf(ChatBubble line) =>
         line.IsSystem ? Kind.System : (Player.IsLocalID(line.PlayerID) ? Kind.Own : Kind.Other) | (line.IsEmote ? Kind.Emote : 0);
 
     public void SetChatBubble(ChatBubble line, bool hideSender)
     {
-        ChatBubble = line;
+        (ChatBubble, IsSenderHidden) = (line, hideSender);
         Node.Name = "chat line " + line.Message;
         dateText.Text = line.Date;
         playerNameText?.SetActive(!hideSender);

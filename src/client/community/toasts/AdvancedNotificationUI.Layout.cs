@@ -3,7 +3,6 @@ namespace Quellix.Community.Toasts;
 public partial class AdvancedNotificationUI
 {
     private const float Width = 900;
-    private const float Top = 250;
 
     private Label notificationText = null!;
 
@@ -14,5 +13,5 @@ public partial class AdvancedNotificationUI
                     Ui.Picture(Shapes.Knob).Colored(Palette.Act).Sized(88).Holding(Ui.Icon("bell", 56)),
                     Ui.Paragraph(TypeSize.Body + 4).Aligned(Anchor.Left).As(out notificationText))
                 .Fill(new Edges(Space.Large, Space.Medium, Space.Wide + Slabs.Drop, Space.Medium + Slabs.Drop)))
-            .Width(Width).Height(144).At(Anchor.TopLeft, Space.Wide, -Top).Named("toast").Hidden().Node;
+            .Width(Width).Height(144).At(Anchor.TopLeft).Named("toast").Hidden().Node;
 }

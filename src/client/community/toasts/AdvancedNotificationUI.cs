@@ -6,7 +6,10 @@ public sealed partial class AdvancedNotificationUI(Action onHidden) : Component
     public const float ShownSeconds = 10;
     private const float SlideSeconds = 0.5f;
     private const float HiddenX = -1100;
-    private const float ShownX = 0;
+    private const float ShownX = Space.Wide;
+
+    // From the top of the screen, clear of the header.
+    private const float Top = 250;
 
     private int uniqueTweenID = Tween.None;
 
@@ -16,7 +19,7 @@ public sealed partial class AdvancedNotificationUI(Action onHidden) : Component
     {
         CurrentAdvancedNotification = notification;
         SetActive(true);
-        Node.AnchoredPosition = new Vector2(HiddenX, 0);
+        Node.AnchoredPosition = new Vector2(HiddenX, -Top);
         notificationText.Text = notification.Text();
         TolvikTweens.MoveAnchoredX(this, ShownX, SlideSeconds).Eased(Ease.OutQuad);
         Tween.Cancel(ref uniqueTweenID);
