@@ -50,6 +50,19 @@ public sealed class ClubChatJourneys : Journey
             Assert.Equal(["Hello, Lantern Row!", "Anyone for a duel?", "@EMOTE:7", "Welcome, newcomer."],
                 Sandbox.World.Run(() => Sandbox.World.Club.History.TakeLast(4).Select(line => line.Message).ToList()));
             _ = account;
+
+            // The next account to sign in on this computer sees nothing of this one's chat.
+            Click("close chat");
+            Until(() => !chat.IsOpen, what: "the closed window");
+            Sandbox.Arrange(world => world.Club.Say(speaker, "One more."));
+            Until(() => chat.ChatNotificationsCount == 1, what: "the badge");
+            ServerMng.Instance.Logout();
+            Until(() => ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN, what: "the login");
+            Assert.False(ClubChatMng.Instance.IsLoaded);
+            Assert.Empty(ClubChatMng.Instance.ChatContent);
+            Assert.Equal(0, chat.ChatNotificationsCount);
+            Assert.False(chat.IsOpen);
+            SignIn(account);
         },
         () =>
         {
@@ -64,7 +77,23 @@ public sealed class ClubChatJourneys : Journey
         });
 
     [Journey]
-    public void TwoRealClientsWriteToEachOtherAndMeetInTheClubChat()
+    public void TwoRealClientsWriteToEachOtherAndMeetInTheClubChat() => Legs(WriteAndMeet, () =>
+    {
+        Launch();
+        Click(T._("Skip"));
+        this.UntilHome();
+        Click("Community");
+        var panel = UntilShown<ConversationsPanel>();
+        Until(() => panel.Conversations.Lines.Any(line => line.Name == "conversation A duel tonight?"), what: "the conversation");
+        Click("conversation A duel tonight?");
+        UntilSeen("Gladly, see you there!");
+        Assert.True(Sees("Shall we meet in the free fight room?"));
+        Until(() => SettingsButtonsView.Instance.ClubChatAvailable, what: "the club chat");
+        var chat = OpenChat();
+        Until(() => Sees("Hello back!", chat) && Sees("Hello from the other client!", chat), what: "the kept lines");
+    });
+
+    private void WriteAndMeet()
     {
         var host = Sandbox.Prepared(PreparedAccount.Regular);
         var guest = Sandbox.Prepared(PreparedAccount.Veteran);
