@@ -29,7 +29,7 @@ public sealed class ClubChatJourneys : Journey
             Click("Emote 7");
             Until(() => chat.ChatLayout.Children[^1].Get<ChatBubbleUI>()!.ChatBubble.Message == "@EMOTE:7", what: "the emote");
             Moment("chat", settle: 1);
-            Click("close chat");
+            Click("close", ClubChatView.Instance);
             Until(() => !chat.IsOpen && chat.ChatLayout.Children.Count == 0, what: "the closed window");
 
             var speaker = Sandbox.Prepared(PreparedAccount.Veteran);
@@ -52,7 +52,7 @@ public sealed class ClubChatJourneys : Journey
             _ = account;
 
             // The next account to sign in on this computer sees nothing of this one's chat.
-            Click("close chat");
+            Click("close", ClubChatView.Instance);
             Until(() => !chat.IsOpen, what: "the closed window");
             Sandbox.Arrange(world => world.Club.Say(speaker, "One more."));
             Until(() => chat.ChatNotificationsCount == 1, what: "the badge");

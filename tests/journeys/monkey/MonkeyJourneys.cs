@@ -34,6 +34,8 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        Community,
+        ClubChat,
     }
 
     [Journey]
@@ -56,6 +58,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void InTheCommunity() => Romp(PreparedAccount.Regular, seed: 8, Area.Community, Area.ClubChat);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +105,8 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.Community => TryClick(T._("Community")),
+            Area.ClubChat => TryClick("club chat"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

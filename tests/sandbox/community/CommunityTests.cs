@@ -48,7 +48,7 @@ public sealed class CommunityTests : SandboxTest
         var id = (long)(await ana.Call("messaging.conversations"))["conversations"]![0]!["conversationID"]!;
 
         await AssertRefused(ana, "messaging.send", Letter(ana.Account.Name, "Hi", "Me"), "yourself");
-        await AssertRefused(ana, "messaging.send", Letter("Nobody at all", "Hi", "Hello"), "No player is called");
+        await AssertRefused(ana, "messaging.send", Letter("Nobody at all", "Hi", "Hello"), "No player has that name");
         await AssertRefused(ana, "messaging.send", Letter(bo.Account.Name, " ", "Hello"), "subject");
         await AssertRefused(ana, "messaging.send", Letter(bo.Account.Name, "Hi", new string('x', 2001)), "at most");
         await AssertRefused(ana, "messaging.send", new { toIDOrLogin = bo.Account.Name, subject = "%%", body = "%%", encoded = true }, "invalid");

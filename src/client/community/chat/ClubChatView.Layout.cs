@@ -30,7 +30,7 @@ public partial class ClubChatView
                         Ui.Row(Space.Medium,
                             Ui.Icon("club", 56),
                             Ui.Title("Club chat", TypeSize.Heading).Aligned(Anchor.Left).FillWidth(),
-                            Ui.IconButton("close", Hide, size: 68).Named("close chat")).FillWidth(),
+                            Ui.IconButton("close", Hide, size: 68).Named("close")).FillWidth(),
                         Ui.Well(Ui.List(Space.Medium).Named("chat lines").As(out chatLayout)).Fill(),
                         Ui.Row(Space.Medium,
                             Ui.Field("Say something").Named("chat field").As(out chatInputField)

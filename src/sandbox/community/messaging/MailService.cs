@@ -19,7 +19,7 @@ public sealed class MailService(World world)
 
     /// <summary>Starts a conversation with the player of that name.</summary>
     public MailThread Write(Account sender, string recipientName, string subject, string body) => Write(
-        sender, world.Accounts.Find(recipientName.Trim()) ?? throw new ApiException($"No player is called {recipientName.Trim()}."),
+        sender, world.Accounts.Find(recipientName.Trim()) ?? throw new ApiException("No player has that name."),
         subject, body);
 
     public MailThread Write(Account sender, Account recipient, string subject, string body)
