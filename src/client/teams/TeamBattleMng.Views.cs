@@ -49,19 +49,20 @@ public sealed partial class TeamBattleMng
     };
 
     /// <summary>Shows the mate's emote where the team meets at this step; other steps have nowhere to show it.</summary>
-    // TODO: in the battles step, the teammate panel's TeamEmotesUI.ShowEmote(emote, true, true) while a BattleScene is loaded
     public void OnTeammateEmote(EmotesConfig.EMOTE emote)
     {
         if (CurrentTeam is null)
             return;
 
-        var emotes = CurrentTeamBattle?.Step switch
+        var step = CurrentTeamBattle?.Step;
+        var emotes = step switch
         {
             null => TeamBattleMatchmakingView.Instance?.TeamEmotesUI,
             TeamBattleConfig.STEP_BANS or TeamBattleConfig.STEP_PICKS => TeamBattlePicksAndBansView.Instance?.TeamEmotesUI,
+            TeamBattleConfig.STEP_BATTLES => BattleScene.Instance?.TeamMateInBattleUI.TeamEmotesUI,
             _ => null,
         };
-        emotes?.ShowEmote(emote, fromSocket: true, inFight: false);
+        emotes?.ShowEmote(emote, fromSocket: true, inFight: step == TeamBattleConfig.STEP_BATTLES);
     }
 
     /// <summary>Brings the running forfeit vote back on screen.</summary>

@@ -1,6 +1,6 @@
 namespace Quellix.Sandbox.Pushes;
 
-/// <summary>The numbers of the messages sent over the socket.</summary>
+/// <summary>The numbers of the messages sent over the socket. The client keeps its own table; a test holds the two together.</summary>
 public enum Push
 {
     BattleChanged = 1,

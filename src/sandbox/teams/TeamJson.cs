@@ -38,6 +38,18 @@ internal static class TeamJson
             deck = member.Deck.Select(copy => copy.ToJson()),
         });
 
+    /// <summary>
+    /// Every duel, the ones of the moment first: the duel in turn, the viewer's own, its mate's. The client's switch
+    /// between the two duels of the team takes the first id it does not show.
+    /// </summary>
+    private static List<int> DuelsFor(World world, TeamBattle battle, Account viewer)
+    {
+        var team = world.Teams.TeamOf(viewer.Id);
+        var own = team?.Find(viewer.Id)?.DuelId ?? 0;
+        var mate = team?.MateOf(viewer.Id)?.DuelId ?? 0;
+        return [.. new[] { battle.DuelInTurn, own, mate }.Where(battle.DuelIds.Contains).Concat(battle.DuelIds).Distinct()];
+    }
+
     private static JsonObject Battle(World world, TeamBattle battle, Account viewer)
     {
         var running = battle.Step is TeamStep.Battles or TeamStep.Result ? 0 : world.Now - battle.StepStartedAt;
@@ -49,7 +61,7 @@ internal static class TeamJson
             step = (int)battle.Step,
             id_player_step_turn = battle.TurnPlayerId,
             teams = world.TeamBattles.TeamsOf(battle).Select(team => Plain(world, team, viewer)),
-            ids_battles = battle.DuelIds,
+            ids_battles = DuelsFor(world, battle, viewer),
             id_battle_turn = battle.DuelInTurn,
             time_last_update = world.Now,
             time_running = Math.Min(running, battle.StepSeconds),

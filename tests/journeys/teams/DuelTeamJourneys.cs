@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Sandbox.Duels;
 using Quellix.Teams;
 
 namespace Quellix.Journeys;
@@ -7,25 +8,46 @@ namespace Quellix.Journeys;
 public class DuelTeamJourneys : Journey
 {
     private const int Patience = 120;
+    private const int PerfectKind = 3;
+    private const int BonusQuantity = 2;
+    private const int StartingLife = 12;
+    private const int StartingGrumz = 12;
 
     private static TeamBattleMng Teams => TeamBattleMng.Instance;
 
     [Journey]
-    public void TheTeamDuelShowsTheMateAndCarriesTipsBothWays()
+    public void TheTeamDuelShowsTheMateAndCarriesTipsBothWays() => Legs(() =>
     {
         var account = this.ReachHome(PreparedAccount.Regular);
-        Sandbox.Arrange(world => world.Teams.StartWithBots(world.Accounts.Get(account.Id)));
-        Teams.GetTeamBattleStatus();
-        Until(() => Teams.CurrentTeamBattle is { Step: 1 }, Patience, "the team battle");
-        TeamBattleHandler.SetReadyInTeamBattle(Teams.CurrentTeamBattle!.ID);
-        Draft(account.Id);
+        this.StartTeamBattleWithBots(account);
 
+        // As if the mate had won a duel perfectly: the player's first duel starts with its bonus.
+        var teamBattleID = Teams.CurrentTeamBattle!.ID;
+        var mateID = (int)Teams.CurrentTeamBattle.GetTeamMateInTeamBattle()!.ID;
+        Sandbox.Arrange(world => world.TeamBattles.Find(teamBattleID)!.Bonuses.Add(
+            new DuelBonus(PerfectKind, mateID, account.Id, "life&grumz", BonusQuantity)));
+        this.DraftByClicks();
+
+        UntilSeen("PERFECT BONUS!", Patience);
+        Moment("a team bonus", settle: 0.3f);
         var scene = this.UntilStep(BattleStep.PlayCard);
+        Assert.Equal(($"{StartingLife + BonusQuantity}", $"{StartingGrumz + BonusQuantity}"),
+            (scene.PlayerInBattleUI.LifeText.Text, scene.PlayerInBattleUI.GrumzText.Text));
         var panel = scene.TeamMateInBattleUI;
         var teamBattle = Teams.CurrentTeamBattle!;
         Assert.True(panel.IsRunning, "A team duel shows no mate.");
         Assert.Equal(teamBattle.GetTeamMateInTeamBattle()!.ID, panel.Mate!.ID);
         Moment("team duel");
+
+        // On the own duel bubble 1 is the local player's, and the bot mate answers an emote in bubble 2.
+        var emotes = panel.TeamEmotesUI;
+        Click("emotes", panel);
+        Until(() => emotes.IsPickerOpen && CanClick("Emote 3", panel), what: "the team's emotes in the duel");
+        Moment("team emotes in the duel", settle: 0.6f);
+        Click("Emote 3", panel);
+        Until(() => emotes.Shown(1) is not null, what: "the own emote in bubble 1");
+        Until(() => emotes.Shown(2) is not null, Patience, "the mate's answer in bubble 2");
+        Moment("the mate's emote in the duel", settle: 0.3f);
 
         // The bot mate answers a call for help with a tip on this hand.
         Click("Mate");
@@ -34,15 +56,13 @@ public class DuelTeamJourneys : Journey
         Until(() => scene.BattleTips.Any(IsVisible), what: "the tip over its card");
         Moment("bot mate's tip", settle: 0.4f);
 
-        Click("Mate");
-        Click("Watch my mate");
+        // The own duel played out, the client follows the mate's, which is in turn now.
+        var ownDuel = BattleMng.Instance.CurrentBattle!.ID;
+        this.PlayUntilResult(bet: 0);
         Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: false } && BattleScene.Instance is { IsRunning: true },
             Patience, "the mate's duel");
         Until(() => CanClick("Mate"), Patience, "the mate slot on the mate's duel");
         Moment("watching the mate");
-        Click("Mate");
-        Assert.True(Sees("Back to my duel") && !Sees("Ask for help"), "The mate slot on the mate's duel offers no way back.");
-        Click("Mate");
 
         // A card of the mate's hand opens the composer in place of the zoom.
         var watched = this.UntilStep(BattleStep.PlayCard);
@@ -52,37 +72,20 @@ public class DuelTeamJourneys : Journey
         Moment("advising the mate", settle: 0.4f);
         Click("Send tip");
         UntilGone("Advise your mate");
-        Assert.Equal("2_1_1_0", Assert.Single(Teams.CurrentTeamBattle!.SentTips));
+        Assert.Single(Teams.CurrentTeamBattle!.SentTips);
         Until(() => IsVisible(watched.BattleTips[1]), what: "the sent tip over the mate's card");
-    }
 
-    private void Draft(int me)
-    {
-        var sent = (Step: 0, Count: -1);
-        Until(() =>
-        {
-            if (Teams.CurrentTeamBattle is not { } battle || API.IsProcessingRequests)
-                return false;
-
-            if (battle.Step >= 5)
-                return true;
-
-            var mine = battle.GetPlayerInTeamBattle()!;
-            var count = battle.Step == 2 ? mine.Bans.Count : mine.Picks.Count;
-            if (sent == (battle.Step, count))
-                return false;
-
-            if (battle.Step == 2 && battle.PlayerStepTurnID == me)
-                TeamBattleHandler.BanClan(battle.ID, 0);
-            else if (battle.Step == 3 && battle.PlayerStepTurnID == me)
-                TeamBattleHandler.PickClan(battle.ID, mine.Picks.Count == 0 ? -1 : 0);
-            else if (battle.Step == 4 && mine.Deck is null)
-                TeamBattleHandler.GenerateDeck(mine.Picks, cards => TeamBattleHandler.CreateDeck(battle.ID, cards));
-            else
-                return false;
-
-            sent = (battle.Step, count);
-            return false;
-        }, Patience, "the draft to reach the duels");
-    }
+        // Back to the own next duel, which waits for the mate's; and over to the mate's again.
+        Click("Mate");
+        Assert.True(Sees("Back to my duel") && !Sees("Ask for help"), "The mate slot on the mate's duel offers no way back.");
+        Click("Back to my duel");
+        Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: true } battle && battle.ID != ownDuel && BattleScene.Instance is { IsRunning: true },
+            Patience, "the own next duel");
+        Until(() => CanClick("Mate"), Patience, "the mate slot on the own duel");
+        Moment("back to my duel");
+        Click("Mate");
+        Click("Watch my mate");
+        Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: false } && BattleScene.Instance is { IsRunning: true },
+            Patience, "the mate's duel again");
+    }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
 }

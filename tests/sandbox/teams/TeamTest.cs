@@ -110,6 +110,9 @@ public abstract class TeamTest : DuelTest
         while (Step(battle) == 5)
         {
             var duel = Int(battle, "id_battle_turn");
+            // The duel in turn comes first, then the client's own: the client switches to the first it does not show.
+            var own = Int(Me(battle, client), "id_battle");
+            Assert.Equal(new[] { duel, own }.Distinct(), battle.List("ids_battles").Take(duel == own ? 1 : 2).Select(id => (int)id));
             if (Int(Me(battle, client), "id_battle") == duel && played.Add(duel))
             {
                 var start = SideOf(await Status(client, duel, 0), client);

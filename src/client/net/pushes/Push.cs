@@ -1,6 +1,6 @@
 namespace Quellix.Net;
 
-/// <summary>The numbers of the server's pushes.</summary>
+/// <summary>The numbers of the server's pushes. The sandbox keeps its own table; a test holds the two together.</summary>
 public enum Push
 {
     BattleChanged = 1,

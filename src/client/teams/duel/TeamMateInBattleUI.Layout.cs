@@ -1,3 +1,5 @@
+using Quellix.Teams.Emotes;
+
 namespace Quellix.TeamDuel;
 
 public partial class TeamMateInBattleUI
@@ -16,6 +18,9 @@ public partial class TeamMateInBattleUI
 
     private const float OpponentBonusHeight = 136;
 
+    /// <summary>The emotes sit between the two mates' avatars, above the own bonus.</summary>
+    private const float EmotesHeight = 0;
+
     private readonly AvatarPrefab mateAvatar = new(AvatarSize);
     private readonly AvatarPrefab opponentMateAvatar = new(AvatarSize);
     private readonly Label mateNameText = MateName();
@@ -23,6 +28,7 @@ public partial class TeamMateInBattleUI
     private readonly TeamBonusSide ownBonus = new(isOwnSide: true);
     private readonly TeamBonusSide opponentBonus = new(isOwnSide: false);
     private readonly HelpBubble askedMate = new(Bubble("Help asked!", Palette.Paper));
+    private readonly TeamEmotesUI teamEmotesUI = new(inFight: true);
     private readonly HelpBubble helpBubbleGroup = new(Bubble("Your mate needs help!", Palette.Act));
     private Node mateButtonsGroup = null!, myButtonsGroup = null!, opponentMateAvatarGroup = null!;
 
@@ -45,6 +51,7 @@ public partial class TeamMateInBattleUI
                 MateMark(),
                 opponentMateNameText.At(Anchor.Left, AvatarSize + Space.Small, 0))
                 .Sized(AvatarSize).At(Anchor.TopLeft, Space.Medium, -OpponentMateHeight).Hidden().As(out opponentMateAvatarGroup),
+            teamEmotesUI.At(Anchor.Left, Space.Medium, EmotesHeight),
             ownBonus.At(Anchor.Left, Space.Medium, OwnBonusHeight),
             opponentBonus.At(Anchor.Left, Space.Medium, OpponentBonusHeight))
         .Hidden();

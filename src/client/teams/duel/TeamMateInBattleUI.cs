@@ -1,3 +1,5 @@
+using Quellix.Teams.Emotes;
+
 namespace Quellix.TeamDuel;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed partial class TeamMateInBattleUI : Component
     private PlayerInTeamBattle? opponentMate;
 
     public PlayerInTeamBattle? Mate => mate;
+
+    /// <summary>The team's emotes in the duel: bubble 1 is the player of the duel shown, bubble 2 the one who watches it.</summary>
+    public TeamEmotesUI TeamEmotesUI => teamEmotesUI;
 
     /// <summary>The player of the other team who is not in the shown duel.</summary>
     public PlayerInTeamBattle? OpponentMate => opponentMate;

@@ -10,6 +10,9 @@ public partial class TeamEmotesUI
 
     private readonly Image emoteCooldownImg = Ui.Picture(Shapes.Disc).Colored(Palette.Ink.WithAlpha(0.7f))
         .Set(it => (it.FillMethod, it.FillAmount) = (ImageFill.Radial, 0));
+    // In a duel the widget sits at the screen's left edge, so the picker opens to the right of its toggle.
+    private Vector2 PickerAnchor => inFight ? Anchor.BottomLeft : Anchor.Bottom;
+
     private Node closeEmotesBtn = null!, picker = null!, emotesLayout = null!;
 
     protected override Node Build() =>
@@ -23,7 +26,7 @@ public partial class TeamEmotesUI
                         .As(out emotesLayout),
                     Ui.IconButton("close", HideEmotesLayout, size: 56).Named("close emotes").Floating().At(Anchor.TopRight, 36, 36)
                         .OnKey(Key.Escape, KeyPriority.Overlay + 1, HideEmotesLayout).Hidden().As(out closeEmotesBtn))
-                    .Floating().At(Anchor.Bottom, 0, ToggleSize + Space.Medium).Hidden().As(out picker))
+                    .Floating().At(PickerAnchor, 0, ToggleSize + Space.Medium).Hidden().As(out picker))
             .Sized(ToggleSize),
             Ui.Stack(player2).Sized(BubbleSize).Named("bubble 2"));
 }
