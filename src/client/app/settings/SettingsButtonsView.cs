@@ -8,8 +8,8 @@ public sealed class SettingsButtonsView : Component
     private const float ShowDelay = 1;
 
     private int pendingShow = Tween.None;
-    private Node chatBadge = null!;
-    private Label chatBadgeText = null!;
+    private Node chatNotification = null!;
+    private Label chatNotificationText = null!;
 
     public static SettingsButtonsView Instance => Sole<SettingsButtonsView>();
 
@@ -40,14 +40,14 @@ public sealed class SettingsButtonsView : Component
     /// <summary>The count of club chat lines unread, or none.</summary>
     public void ShowChatBadge(string? count)
     {
-        chatBadge.SetActive(count is not null);
-        chatBadgeText.Text = count ?? "";
+        chatNotification.SetActive(count is not null);
+        chatNotificationText.Text = count ?? "";
     }
 
     protected override Node Build() =>
         Ui.Column(0,
                 CornerButton("gear", OnSettings).Named("settings"),
-                CornerButton("chat", OnChat).Named("club chat").Holding(Ui.Badge(out chatBadgeText).Hidden().As(out chatBadge)))
+                CornerButton("chat", OnChat).Named("club chat").Holding(Ui.Badge(out chatNotificationText).Hidden().As(out chatNotification)))
             .At(Anchor.TopRight, -Space.Small, -4)
             .OnKey(Key.Escape, KeyPriority.Fallback, () => SettingsView.Instance.OnOpenByKeyboard())
             .Hidden();

@@ -8,16 +8,16 @@ public partial class CommunityView
     private Node topBar = null!, bottomBar = null!, messagesBadge = null!, notificationsBadge = null!;
     private Label messagesUnreadCountText = null!, notificationsUnreadCountText = null!;
     private SlabButton messagesBtn = null!, friendsBtn = null!, notificationsBtn = null!, writeBtn = null!;
-    private ConversationsPanel conversationsPanel = null!;
-    private FriendsPanel friendsPanel = null!;
-    private NotificationsPanel notificationsPanel = null!;
+    private ConversationsPanel conversationsGroup = null!;
+    private FriendsPanel friendsGroup = null!;
+    private NotificationsPanel notificationsGroup = null!;
 
     protected override Node Build() =>
         Ui.Page(
             Ui.Stack(
-                new ConversationsPanel().Hidden().As(out conversationsPanel),
-                new FriendsPanel().Hidden().As(out friendsPanel),
-                new NotificationsPanel().Hidden().As(out notificationsPanel))
+                new ConversationsPanel().Hidden().As(out conversationsGroup),
+                new FriendsPanel().Hidden().As(out friendsGroup),
+                new NotificationsPanel().Hidden().As(out notificationsGroup))
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, BottomBarHeight + Space.Small)),
             Ui.TopBar(Ui.Title("Community", TypeSize.Huge), OnBack, KeyPriority.View,
                     Ui.SmallButton("Write", OnNewMessage, Tone.Action, "edit").Named("write").As(out writeBtn),

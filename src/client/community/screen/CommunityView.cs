@@ -28,21 +28,21 @@ public sealed partial class CommunityView : View
         currentTab = MessagesTab;
         ShowTab();
         RefreshNotificationsUnreadCount();
-        conversationsPanel.Open();
+        conversationsGroup.Open();
     }
 
     public void OnFriends()
     {
         currentTab = FriendsTab;
         ShowTab();
-        friendsPanel.Open(followers: true);
+        friendsGroup.Open(followers: true);
     }
 
     public void OnNotifications()
     {
         currentTab = NotificationsTab;
         ShowTab();
-        notificationsPanel.Open();
+        notificationsGroup.Open();
     }
 
     public void RefreshNotificationsUnreadCount()
@@ -82,9 +82,9 @@ public sealed partial class CommunityView : View
 
     private void ShowTab()
     {
-        conversationsPanel.SetActive(currentTab == MessagesTab);
-        friendsPanel.SetActive(currentTab == FriendsTab);
-        notificationsPanel.SetActive(currentTab == NotificationsTab);
+        conversationsGroup.SetActive(currentTab == MessagesTab);
+        friendsGroup.SetActive(currentTab == FriendsTab);
+        notificationsGroup.SetActive(currentTab == NotificationsTab);
         messagesBtn.IsChosen = currentTab == MessagesTab;
         friendsBtn.IsChosen = currentTab == FriendsTab;
         notificationsBtn.IsChosen = currentTab == NotificationsTab;

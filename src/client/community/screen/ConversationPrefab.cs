@@ -5,6 +5,9 @@ namespace Quellix.Community.Screen;
 /// <summary>One conversation of the list: the other player, its subject and the date of its latest message.</summary>
 public sealed partial class ConversationPrefab(Conversation conversation, Action<ConversationPrefab> onClick, Action onDeleted) : Component
 {
+    private static readonly Picture ReadConversationSprite = Slabs.Upright(Palette.Panel);
+    private static readonly Picture UnreadConversationSprite = Slabs.Upright(Palette.Raised);
+
     public Conversation Conversation => conversation;
 
     public void OnClick()
@@ -37,7 +40,7 @@ public sealed partial class ConversationPrefab(Conversation conversation, Action
 
     private void ShowRead(bool isRead)
     {
-        conversationBgImg.Picture = Slabs.Upright(isRead ? Palette.Panel : Palette.Raised);
+        conversationBgImg.Picture = isRead ? ReadConversationSprite : UnreadConversationSprite;
         unreadMark.SetActive(!isRead);
     }
 }

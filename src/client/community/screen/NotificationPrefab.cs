@@ -5,6 +5,9 @@ namespace Quellix.Community.Screen;
 /// <summary>One notification of the list. Opening an unread one marks it read on the server.</summary>
 public sealed partial class NotificationPrefab(Notification notification, Action<NotificationPrefab> onClick, Action onDeleted) : Component
 {
+    private static readonly Picture ReadNotificationSprite = Slabs.Upright(Palette.Panel);
+    private static readonly Picture UnreadNotificationSprite = Slabs.Upright(Palette.Raised);
+
     public Notification Notification => notification;
 
     public void OnClick()
@@ -44,7 +47,7 @@ public sealed partial class NotificationPrefab(Notification notification, Action
 
     private void ShowRead()
     {
-        notificationBgImg.Picture = Slabs.Upright(notification.IsRead ? Palette.Panel : Palette.Raised);
+        notificationBgImg.Picture = notification.IsRead ? ReadNotificationSprite : UnreadNotificationSprite;
         unreadMark.SetActive(!notification.IsRead);
     }
 }
