@@ -1,3 +1,4 @@
+using Quellix.Community.Profiles;
 using Quellix.Community.Screen;
 
 namespace Quellix.App;
@@ -30,6 +31,7 @@ public sealed class PopupsMng : Component
             new SettingsView().As(out settingsView),
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new FormatInfosPopupView().As(out formatInfosPopupView),
+            new OtherProfileView(),
             new NewMessagePopupView().As(out newMessagePopupView),
             new ModalPopup().As(out modalPopupView));
 }

@@ -102,6 +102,57 @@ public sealed class CommunityJourneys : Journey
             Assert.True(CanClick("unfollow", friends.Friends.Lines.Single()));
         });
 
+    [Journey]
+    public void AFollowersProfileIsFollowedWrittenToAndItsIdCopied() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var fan = Sandbox.Prepared(PreparedAccount.Veteran);
+            Sandbox.Arrange(world => world.Follows.Follow(fan, account.Id));
+            this.ReachHome(account);
+            OpenCommunity();
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Lines.Any(line => line.Name == "player " + fan.Name), what: "the follower");
+            Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
+            var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
+            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the profile");
+            Pass(0.5f);
+            Moment("profile");
+            Assert.True(Sees(fan.Bio.Length > 0 ? fan.Bio : "No biography", profile));
+            Assert.False(CanClick("challenge", profile), "Opened from a follower line, there is no challenge.");
+
+            Click("follow", profile);
+            Until(() => CanClick("unfollow", profile), what: "the follow");
+            Assert.True(Sandbox.World.Run(() => account.Followed.Contains(fan.Id)));
+            Click("copy the id", profile);
+            Assert.Equal($"{fan.Id}", Platform.Clipboard);
+            UntilSeen("Copied");
+            Pass(2.2f);
+            UntilSeen($"ID #{fan.Id}");
+
+            Click("message", profile);
+            Until(() => Visible<TextField>().Exists(field => field.Node.Name == "to" && field.Text == fan.Name), what: "the letter to the fan");
+            Press(Key.Escape);
+            Pass(0.5f);
+            Click("back", profile);
+            Until(() => !profile.IsRunning, what: "the profile to close");
+        },
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var fan = Sandbox.Prepared(PreparedAccount.Veteran);
+            Launch();
+            Click(T._("Skip"));
+            this.UntilHome();
+            OpenCommunity();
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Lines.Any(line => line.Name == "player " + fan.Name), what: "the follower");
+            Assert.True(CanClick("unfollow", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name)));
+            Assert.True(Sandbox.World.Run(() => account.Followed.Contains(fan.Id)));
+        });
+
     private List<string> Residents(Account account) =>
         [.. Sandbox.World.Run(() => Sandbox.World.Follows.Followers(account).Where(other => other.IsResident).Select(other => other.Name).ToList())];
 

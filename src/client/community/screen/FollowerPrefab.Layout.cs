@@ -14,7 +14,7 @@ public partial class FollowerPrefab
         Ui.Picture(Slabs.Upright(Palette.Panel))
             .Holding(
                 Ui.Row(Space.Large,
-                    Ui.Pressable(OpenProfile, Identity()).Named("profile").Disabled().FillWidth().FillHeight(),
+                    Ui.Pressable(OpenProfile, Identity()).Named("profile").FillWidth().FillHeight(),
                     Ui.Pressable(OnFollow,
                         Ui.Picture(Shapes.Knob).Colored(Palette.Life).Sized(72).Holding(Ui.Icon("user-add", 44)).As(out followIcon),
                         Ui.Picture(Shapes.Knob).Colored(Palette.Raised).Sized(72).Holding(Ui.Icon("check", 44)).Hidden().As(out unfollowIcon))

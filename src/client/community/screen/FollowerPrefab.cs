@@ -1,3 +1,5 @@
+using Quellix.Community.Profiles;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>
@@ -27,10 +29,7 @@ public sealed partial class FollowerPrefab(Player player, bool following, Action
         }, onSucceeded: () => ShowFollowing(!IsFollowing));
     }
 
-    // TODO: open the other player's profile
-    public void OpenProfile()
-    {
-    }
+    public void OpenProfile() => OtherProfileView.Instance?.ShowPlayerProfile(player, challenge: false);
 
     protected override void OnAttach()
     {

@@ -1,4 +1,5 @@
 using Quellix.Community.Chat;
+using Quellix.Community.Profiles;
 using Quellix.Community.Toasts;
 
 namespace Quellix.Net;
@@ -143,6 +144,7 @@ public sealed partial class ServerMng : Component
         ClubChatMng.Instance.Unload();
         ClubChatView.Instance?.Forget();
         AdvancedNotificationsView.Instance?.Forget();
+        OtherProfileView.Instance?.Forget();
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         MatchmakingMng.Instance.Forget();
