@@ -114,8 +114,18 @@ public sealed class CommunityJourneys : Journey
             Click("Friends");
             var friends = UntilShown<FriendsPanel>();
             Until(() => friends.Friends.Lines.Any(line => line.Name == "player " + fan.Name), what: "the follower");
+            // A refused load leaves the line's record, which has no hall of fame: every entry reads as absent.
+            Sandbox.Faults.Once("players.profile", Fault.Error("The archives are closed."));
             Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
             var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
+            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the refused profile");
+            Pass(0.5f);
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text is "- pts" or "- victories"));
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text == "- th"));
+            Click("back", profile);
+            Until(() => !profile.IsRunning, what: "the profile to close");
+
+            Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
             Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the profile");
             Pass(0.5f);
             Moment("profile");
