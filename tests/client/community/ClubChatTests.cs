@@ -63,6 +63,14 @@ public sealed class ClubChatTests : OnlineGame
         Assert.Single(heard);
     }
 
+    public override void Dispose()
+    {
+        Mixer.ClipStarted -= Hear;
+        base.Dispose();
+    }
+
+    private void Hear(AudioSource source, AudioClip clip) => heard.Add(clip.Name);
+
     private List<ChatBubbleUI> Bubbles() => [.. chat.ChatLayout.Children.Select(child => child.Get<ChatBubbleUI>()!)];
 
     private void Open(params (int Player, long Timestamp, string Message)[] lines)
@@ -70,7 +78,7 @@ public sealed class ClubChatTests : OnlineGame
         SignIn();
         chat = new ClubChatView();
         Scenes.Root.Add(Ui.Page(new PlayerMng(), new OneSignalMng(), new ClubChatMng(), new SettingsButtonsView(), chat));
-        Mixer.ClipStarted += (_, clip) => heard.Add(clip.Name);
+        Mixer.ClipStarted += Hear;
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me, ["level"] = 12 }));
         Server.Arrange(world =>
         {
