@@ -26,6 +26,7 @@ public abstract class OfflineGame : IDisposable
     protected void Restart()
     {
         Game.Start(new Machine(DataFolder, Clock));
+        API.Reset();
         _ = new CardsDB();
         _ = new ClansDB();
     }

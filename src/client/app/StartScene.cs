@@ -1,5 +1,9 @@
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Economy.Market;
+using Quellix.Economy.Shop.OfferWall;
+using Quellix.Economy.Shop.Store;
+using Quellix.Economy.Shop.Tiles;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -19,6 +23,7 @@ public static class StartScene
         ContentPack.Install();
         Fonts.Install();
         Game.Start(platform);
+        API.Reset();
         Scenes.Open(Ui.Page(Managers(), Overlays(), new IntroView()));
     }
 
@@ -47,7 +52,9 @@ public static class StartScene
             new TourneyMng(),
             new RiftMng(),
             new PurchaseMng(),
+            new LocalStore(),
             new ShopMng(),
+            new TapjoyMng(),
             new NewsMng(),
             new NotificationsMng(),
             new ClubChatMng(),
@@ -78,14 +85,17 @@ public static class StartScene
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
+            new OfferVideoView(),
             new AdsPrivacyPolicyView(),
             new RewardsView(),
             new LightRewardsView(),
             new TeamBattleDeckBuilderView(),
             new InfoCardView(),
+            new SalesPopupView(),
             new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),
+            new CreditsToolTipView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

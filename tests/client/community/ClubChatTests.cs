@@ -1,4 +1,5 @@
 using Quellix.Community.Chat;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Sandbox.Community.Club;
 
 namespace Quellix.Tests;
@@ -77,7 +78,7 @@ public sealed class ClubChatTests : OnlineGame
     {
         SignIn();
         chat = new ClubChatView();
-        Scenes.Root.Add(Ui.Page(new PlayerMng(), new OneSignalMng(), new ClubChatMng(), new SettingsButtonsView(), chat));
+        Scenes.Root.Add(Ui.Page(new PlayerMng(), new OneSignalMng(), new TapjoyMng(), new ClubChatMng(), new SettingsButtonsView(), chat));
         Mixer.ClipStarted += Hear;
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me, ["level"] = 12 }));
         Server.Arrange(world =>

@@ -1,4 +1,6 @@
 using Quellix.Community.Screen;
+using Quellix.Economy.Market;
+using Quellix.Economy.Shop.Screen;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -15,10 +17,16 @@ public partial class HomeScene
     private RoomView roomView = null!;
     private RiftView riftView = null!;
     private CommunityView communityView = null!;
+    private MarketView marketView = null!;
+    private ShopView shopView = null!;
 
     public HomeView HomeView => homeView;
 
     public RiftView RiftView => riftView;
+
+    public MarketView MarketView => marketView;
+
+    public ShopView ShopView => shopView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -45,9 +53,11 @@ public partial class HomeScene
 
             new MissionsView().Hidden().As(out missionsView),
 
+            new MarketView().Hidden().As(out marketView),
+
             new CommunityView().Hidden().As(out communityView),
 
-            // TODO: MarketView and ShopView
+            new ShopView().Hidden().As(out shopView),
 
             new HomeView().Hidden().As(out homeView));
 
@@ -63,6 +73,7 @@ public partial class HomeScene
             new CauldronView(),
             new ZembraCityMapView(),
             new ClanPopupView(),
+            new MarketPopupView(),
 
             // TODO: RewardsCalendarView and SlotMachinePopupView
 

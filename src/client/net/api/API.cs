@@ -66,6 +66,13 @@ public static class API
     /// <summary>A request that was already sent still calls back.</summary>
     public static void CancelAPIRequest(long id) => ApiRequestsQueue.Remove(id);
 
+    /// <summary>Forgets every call, for a game started again: the routine of a request in flight died with the old one.</summary>
+    public static void Reset()
+    {
+        ApiRequestsQueue.Clear();
+        (IsProcessingRequests, togetherDepth) = (false, 0);
+    }
+
     /// <summary>Whether a failure text says that the server turned the session's credentials down.</summary>
     public static bool IsRefusal(string failure) => failure.Split('#')[^1] is "401" or "403";
 
