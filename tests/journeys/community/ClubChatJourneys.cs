@@ -100,6 +100,9 @@ public sealed class ClubChatJourneys : Journey
         this.ReachHome(host);
         var companion = StartCompanion(nameof(TheCompanionAnswersAndSaysHello), guest);
 
+        // The letter's push reaches the other client once its socket is valid.
+        Until(() => Sandbox.World.Run(() => Sandbox.World.Pushes.IsOnline(guest.Id)) || companion.IsCompleted, 120, "the other client online");
+
         Click("Community");
         Until(() => CommunityView.Running is { HasEntered: true }, what: "the community");
         Click("write");
