@@ -1,4 +1,8 @@
 using Quellix.Sandbox.Advent;
+using Quellix.Sandbox.Community.Club;
+using Quellix.Sandbox.Community.Follows;
+using Quellix.Sandbox.Community.Messaging;
+using Quellix.Sandbox.Community.Notices;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
@@ -31,6 +35,10 @@ internal static class Features
             new SeasonCalls(world),
             new AdventCalls(world),
             new NewsCalls(world),
+            new MessagingCalls(world),
+            new NotificationCalls(world),
+            new FollowCalls(world),
+            new ClubCalls(world),
             new RiftDataCalls(world),
             new RiftRunCalls(world),
             new TeamCalls(world),

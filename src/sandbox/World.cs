@@ -1,5 +1,10 @@
 using System.Text.Json.Nodes;
 using Quellix.Sandbox.Advent;
+using Quellix.Sandbox.Community.Club;
+using Quellix.Sandbox.Community.Follows;
+using Quellix.Sandbox.Community.Messaging;
+using Quellix.Sandbox.Community.Notices;
+using Quellix.Sandbox.Community.Residents;
 using Quellix.Sandbox.Shop;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
@@ -46,6 +51,12 @@ public sealed class World
         RiftRuns = new RunService(this);
         Teams = new TeamService(this);
         TeamBattles = new TeamBattleService(this);
+        Mail = new MailService(this);
+        Notices = new NoticeService(this);
+        Follows = new FollowService(this);
+        Club = new ClubChat(this);
+        Toasts = new Toasts(this);
+        Residents = new ResidentCircle(this);
     }
 
     /// <summary>Raised once, under the lock, when the port is open: the moment to restart timers of saved things.</summary>
@@ -87,6 +98,19 @@ public sealed class World
     public TeamService Teams { get; }
 
     public TeamBattleService TeamBattles { get; }
+
+    public MailService Mail { get; }
+
+    public NoticeService Notices { get; }
+
+    public FollowService Follows { get; }
+
+    public ClubChat Club { get; }
+
+    public Toasts Toasts { get; }
+
+    public ResidentCircle Residents { get; }
+
     public Phone Phone { get; } = new();
 
     /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>

@@ -20,7 +20,7 @@ public sealed class PushTests : SandboxTest
         Server.SendPush(victim.Account, Push.UnreadMessages, 4);
         await socket.Send("matchmakingstate");
         var frames = await socket.Drain();
-        Assert.Equal(["20", "10:4"], frames.Take(2));
+        Assert.Equal(["20", "21", "10:4"], frames.Take(3));
         Assert.Contains("22", frames);
     }
 
@@ -96,7 +96,7 @@ public sealed class PushTests : SandboxTest
         await socket.Drain();
         var connection = Assert.Single(Server.Sockets.Open);
         Assert.True(SpinWait.SpinUntil(() => connection.FramesHandled == 2, TimeSpan.FromSeconds(10)));
-        Assert.Equal(3, connection.FramesSent);
+        Assert.Equal(4, connection.FramesSent);
 
         Server.Sockets.Refuse = true;
         Server.Sockets.DropAll();

@@ -1,3 +1,6 @@
+using Quellix.Community.Profiles;
+using Quellix.Community.Screen;
+
 namespace Quellix.App;
 
 /// <summary>Holds the pop-ups that every scene may open, and opens them.</summary>
@@ -6,6 +9,7 @@ public sealed class PopupsMng : Component
     private SettingsView settingsView = null!;
     private DeleteAccountPopupView deleteAccountPopupView = null!;
     private ModalPopup modalPopupView = null!;
+    private NewMessagePopupView newMessagePopupView = null!;
     private FormatInfosPopupView formatInfosPopupView = null!;
     private LevelPopupView levelPopupView = null!;
 
@@ -16,6 +20,9 @@ public sealed class PopupsMng : Component
     public void ShowDeleteAccount(Action<string, bool>? yes, Action? no) => deleteAccountPopupView.Show(yes, no);
 
     public ModalPopup GetModalPopup() => modalPopupView;
+
+    /// <summary>A new private message, to the named player or to whomever the player types.</summary>
+    public void ShowNewMessage(Action? onSent, string? playerName) => newMessagePopupView.Show(onSent, playerName);
 
     public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);
 
@@ -28,5 +35,7 @@ public sealed class PopupsMng : Component
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new FormatInfosPopupView().As(out formatInfosPopupView),
             new LevelPopupView().As(out levelPopupView),
+            new OtherProfileView(),
+            new NewMessagePopupView().As(out newMessagePopupView),
             new ModalPopup().As(out modalPopupView));
 }

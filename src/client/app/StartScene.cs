@@ -1,3 +1,5 @@
+using Quellix.Community.Chat;
+using Quellix.Community.Toasts;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Store;
@@ -55,6 +57,7 @@ public static class StartScene
             new TapjoyMng(),
             new NewsMng(),
             new NotificationsMng(),
+            new ClubChatMng(),
             new ParallaxMng(),
             new MissionsProgressMng(),
             new KeyboardMng(),
@@ -66,6 +69,8 @@ public static class StartScene
     private static Node Overlays() =>
         Ui.Page(
             new TutorialView(),
+            new AdvancedNotificationsView(),
+            new ClubChatView(),
             new SettingsButtonsView(),
             new ProgressedMissionsView(),
             new MatchmakingView(),

@@ -73,6 +73,7 @@ public sealed class Account : ISavedRecord
     public SlotRecord Slots { get; init; } = new();
     public int UnreadMessages { get; set; }
     public int UnreadNotifications { get; set; }
+    public Mailbox Mailbox { get; init; } = new();
     public ArenaRecord Arena { get; init; } = new();
 
     public SecuritySettings Security { get; init; } = new();

@@ -1,6 +1,6 @@
 namespace Quellix.Sandbox.Accounts;
 
-/// <summary>The caller's own player, other players' profiles, and following them.</summary>
+/// <summary>The caller's own player and other players' profiles.</summary>
 internal sealed class PlayerCalls(World world) : ICallFamily
 {
     private static readonly Reward[] DailyRewards = [Reward.Didevir(250), Reward.CharacterXp(100)];
@@ -10,8 +10,6 @@ internal sealed class PlayerCalls(World world) : ICallFamily
         calls.Add("general.initPlayer", Load);
         calls.Add("general.refreshPlayer", Load);
         calls.Add("players.profile", Profile);
-        calls.AddCommand("spot.follow", Follow);
-        calls.AddCommand("spot.unfollow", call => call.Account.Followed.Remove(call.Int("id")));
     }
 
     private object Load(Call call)
@@ -59,12 +57,5 @@ internal sealed class PlayerCalls(World world) : ICallFamily
     {
         var score = scoreOf(account);
         return new { score, rank = 1 + world.Accounts.AllToRead.Count(other => scoreOf(other).CompareTo(score) > 0) };
-    }
-
-    private void Follow(Call call)
-    {
-        var other = world.Accounts.Get(call.Int("id"));
-        ApiException.ThrowIf(other == call.Account, "You cannot follow yourself.");
-        call.Account.Followed.Add(other.Id);
     }
 }

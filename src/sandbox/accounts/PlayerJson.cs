@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Sandbox.Community.Club;
 
 namespace Quellix.Sandbox.Accounts;
 
@@ -20,6 +21,7 @@ public static class PlayerJson
         bio = account.Bio,
         battlePoints = account.BattlePoints,
         rankings = new { vov = new { league = account.League } },
+        Club = new { id = ClubRecord.Id, name = ClubRecord.Name },
         following = viewer is not null && account.Followed.Contains(viewer.Id),
         followed = viewer is not null && viewer.Followed.Contains(account.Id),
     });

@@ -41,6 +41,8 @@ public class Parameters(JsonObject values)
 
     public List<int> Ints(string key) => [.. Items(key).Select(item => ToInt(item, key))];
 
+    public List<long> Longs(string key) => [.. Items(key).Select(item => ToLong(item, key))];
+
     public List<string> Texts(string key) =>
         [.. Items(key).Select(item => item is JsonValue value && value.ToString() is { Length: <= MaxTextLength } text ? text : throw Malformed(key))];
 

@@ -1,6 +1,6 @@
 namespace Quellix.Sandbox.Community;
 
-/// <summary>What the home screen reads: news, help entries and the counters of its badges.</summary>
+/// <summary>What the home screen reads: news and help entries.</summary>
 internal sealed class NewsCalls(World world) : ICallFamily
 {
     private readonly Newsroom newsroom = new(world);
@@ -10,8 +10,6 @@ internal sealed class NewsCalls(World world) : ICallFamily
         calls.Add("news.get", call => new { News = newsroom.Articles.Take(call.Int("nb", int.MaxValue)).Select(Describe) });
         calls.Add("news.hotNews", HotNews);
         calls.Add("general.faq", Question);
-        calls.Add("messaging.totalUnread", call => new { totalUnread = call.Account.UnreadMessages });
-        calls.Add("notifications.totalUnread", call => new { totalUnread = call.Account.UnreadNotifications });
     }
 
     private object HotNews(Call call) => new

@@ -47,8 +47,8 @@ internal sealed class RiftRunCalls(World world) : ICallFamily
         foreach (var follower in world.Accounts.AllToRead.Where(account => account.Followed.Contains(call.Account.Id)).ToList())
         {
             world.Accounts.Touch(follower);
-            follower.UnreadNotifications++;
-            world.Pushes.Send(follower.Id, Push.UnreadNotifications, follower.UnreadNotifications);
+            world.Notices.Post(follower, "A Rift result", $"player:{call.Account.Id}:{Wire.Base64(call.Account.Name)} shared a Rift result: "
+                + $"best score {call.Account.Rift.BestScore}.");
         }
     }
 

@@ -25,8 +25,8 @@ internal sealed partial class Website(World world)
         ["/community/collector-event/"] = ("Collector event", "No collector event is under way."),
         ["/events/list.php"] = ("Events", "The running events are listed in the game, under Events."),
         ["/events/admin/"] = ("Create an event", "Players cannot create events on this server."),
-        ["/clubs/"] = ("Clubs", "No club has been founded on this server."),
-        ["/clubs/list.php"] = ("Clubs", "No club has been founded on this server."),
+        ["/clubs/"] = ("The Lantern Row", "The one club of this server, which every player joins. Its chat is in the game."),
+        ["/clubs/list.php"] = ("Clubs", "The Lantern Row is the one club of this server."),
     };
 
     // The game's "More info" buttons name their mode on the general page.

@@ -33,6 +33,12 @@ public sealed class ResultJourneys : Journey
         Click("Unfollow", Screen);
         UntilGone("Unfollow");
         Assert.False(Sandbox.World.Run(() => account.Followed.Contains(opponent)));
+        Click("Message", Screen);
+        Until(() => Quellix.Community.Screen.NewMessagePopupView.Instance is { IsShown: true }, what: "the new message");
+        Until(() => Visible<TextField>().Exists(field => field.Node.Name == "to" && field.Text == BattleMng.Instance.CurrentBattle!.Opponent.Name),
+            what: "the opponent's name");
+        Press(Key.Escape);
+        Until(() => !Quellix.Community.Screen.NewMessagePopupView.Instance!.IsShown);
 
         Click("missions", Screen);
         Until(() => Visible<MissionInListPrefab>(Screen).Count > 0);

@@ -225,6 +225,10 @@ public sealed class MarketJourneys : Journey
                 Assert.True(SaleLinePrefab.HasProfile(bought.Offer));
                 Moment("purchases history");
                 Click("other player", bought);
+                var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
+                Until(() => profile.Player == bought.Offer.Seller && Sees("Hall of fame", profile), what: "the seller's profile");
+                Click("back", profile);
+                Until(() => !profile.IsRunning, what: "the profile to close");
                 Click("close", popup);
                 Until(() => !popup.IsShown);
                 this.AssertHeldAsInSandbox(account, card.Id, offer.Offer.Card.ID);

@@ -48,6 +48,8 @@ public sealed class MonkeyJourneys : Journey
         SlotMachine,
         SeasonLevels,
         Calendar,
+        Community,
+        ClubChat,
     }
 
     [Journey]
@@ -85,6 +87,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheSeasonAndTheCalendar() => Romp(PreparedAccount.Regular, seed: 12, Area.SeasonLevels, Area.Calendar);
+
+    [Journey]
+    public void InTheCommunity() => Romp(PreparedAccount.Regular, seed: 13, Area.Community, Area.ClubChat);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -140,6 +145,8 @@ public sealed class MonkeyJourneys : Journey
             Area.SlotMachine => TryClick(T._("Slot machine")),
             Area.SeasonLevels => TryClick(T._("Missions")) && TryClick(T._("Season rewards")),
             Area.Calendar => TryClick(T._("Calendar")),
+            Area.Community => TryClick(T._("Community")),
+            Area.ClubChat => TryClick("club chat"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

@@ -100,6 +100,10 @@ public sealed class SettingsJourneys : Journey
         Assert.Equal(ServerConfig.STUDIO_URL, Platform.OpenedUrls[^1]);
         Press(Key.Escape);
 
+        // The club chat is offered once the socket is valid, and taken back by the server's word.
+        Until(() => SettingsButtonsView.Instance.ClubChatAvailable);
+        Sandbox.SendPush(account, Quellix.Sandbox.Pushes.Push.ClubChatUnavailable);
+        Until(() => !SettingsButtonsView.Instance.ClubChatAvailable);
         Click("club chat");
         UntilSeen("Club chat unavailable, did you join a club?");
         Click("OK");

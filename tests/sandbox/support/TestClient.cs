@@ -60,6 +60,7 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
         var socket = await TestSocket.Greet(server, Account.Id);
         await Call("general.loginToSocketServer");
         Assert.Equal("20", await socket.Receive());
+        Assert.Equal("21", await socket.Receive());
         return socket;
     }
 

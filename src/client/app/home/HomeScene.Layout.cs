@@ -1,3 +1,4 @@
+using Quellix.Community.Screen;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Progression.Slots;
@@ -16,6 +17,7 @@ public partial class HomeScene
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
     private RiftView riftView = null!;
+    private CommunityView communityView = null!;
     private MarketView marketView = null!;
     private ShopView shopView = null!;
 
@@ -54,7 +56,7 @@ public partial class HomeScene
 
             new MarketView().Hidden().As(out marketView),
 
-            // TODO: CommunityView
+            new CommunityView().Hidden().As(out communityView),
 
             new ShopView().Hidden().As(out shopView),
 

@@ -43,7 +43,7 @@ public sealed partial class HomeScene : Component
 
     public void OnMarket() => Open(marketView);
 
-    // TODO: public void OnCommunity() => Open(communityView); for CommunityView
+    public void OnCommunity() => Open(communityView);
 
     public void OnShop() => Open(shopView);
 

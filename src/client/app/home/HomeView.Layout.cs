@@ -101,8 +101,7 @@ public partial class HomeView
                 MainButton("Missions", "missions", () => Scene.OnMissions())
                     .Holding(Mark("!", out missionsIcon), Tag("Black market", Palette.Violet, out bmIcon)),
 
-                // TODO: Scene.OnCommunity() opens CommunityView
-                MainButton("Community", "users", null).Disabled()
+                MainButton("Community", "users", () => Scene.OnCommunity())
                     .Holding(Ui.Badge(out messagesNotificationsText).Hidden().As(out messagesBadge)),
 
                 MainButton("Shop", "shop", () => Scene.OnShop()).As(out shopBtn)

@@ -1,3 +1,5 @@
+using Quellix.Community.Screen;
+
 namespace Quellix.App;
 
 /// <summary>Keeps the counts of unread messages and notifications, and shows them where they are on screen.</summary>
@@ -37,6 +39,6 @@ public sealed class NotificationsMng : Component
     private void Publish()
     {
         HomeView.Running?.SetMessagesNotifications(NbMessagesUnread + NbNotificationsUnread);
-        // TODO: CommunityView.RefreshNotificationsUnreadCount() while that view is running
+        CommunityView.Running?.RefreshNotificationsUnreadCount();
     }
 }

@@ -1,3 +1,5 @@
+using Quellix.Community.Chat;
+
 namespace Quellix.App;
 
 /// <summary>The corner buttons that open the settings and the club chat from every scene but the login.</summary>
@@ -6,6 +8,8 @@ public sealed class SettingsButtonsView : Component
     private const float ShowDelay = 1;
 
     private int pendingShow = Tween.None;
+    private Node chatNotification = null!;
+    private Label chatNotificationText = null!;
 
     public static SettingsButtonsView Instance => Sole<SettingsButtonsView>();
 
@@ -29,12 +33,21 @@ public sealed class SettingsButtonsView : Component
     {
         if (!ClubChatAvailable)
             ErrorsHandler.ShowError(T._("Club chat unavailable, did you join a club?"));
+        else
+            ClubChatView.Instance?.Show();
+    }
 
-        // TODO: otherwise open the club chat window of ClubChatMng
+    /// <summary>The count of club chat lines unread, or none.</summary>
+    public void ShowChatBadge(string? count)
+    {
+        chatNotification.SetActive(count is not null);
+        chatNotificationText.Text = count ?? "";
     }
 
     protected override Node Build() =>
-        Ui.Column(0, CornerButton("gear", OnSettings).Named("settings"), CornerButton("chat", OnChat).Named("club chat"))
+        Ui.Column(0,
+                CornerButton("gear", OnSettings).Named("settings"),
+                CornerButton("chat", OnChat).Named("club chat").Holding(Ui.Badge(out chatNotificationText).Hidden().As(out chatNotification)))
             .At(Anchor.TopRight, -Space.Small, -4)
             .OnKey(Key.Escape, KeyPriority.Fallback, () => SettingsView.Instance.OnOpenByKeyboard())
             .Hidden();

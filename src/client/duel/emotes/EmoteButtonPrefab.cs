@@ -15,7 +15,6 @@ public sealed class EmoteButtonPrefab(Action<EMOTE> send) : Component
         emotePrefab.SetEmote(emote, PlayerMng.Instance.Player.LevelNumber);
     }
 
-    // TODO: in the club chat's picker, send "@EMOTE:" and the number through ClubChatMng.SendNewMessage, then close that picker
     public void OnClick() => send(emote);
 
     protected override Node Build() => Ui.Pressable(OnClick, emotePrefab).Fill().Node;

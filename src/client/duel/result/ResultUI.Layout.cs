@@ -92,7 +92,6 @@ public partial class ResultUI
         Ui.Row(Space.Small,
                 Ui.SmallButton("Follow", OnFollow, icon: "user-add").As(out followImg),
                 Ui.SmallButton("Unfollow", OnFollow, icon: "check").Hidden().As(out unfollowImg),
-                // TODO: open the new message pop-up
-                Ui.SmallButton("Message", null, icon: "mail").Disabled())
+                Ui.SmallButton("Message", OnMessage, icon: "mail"))
             .As(out buttonsGroup);
 }

@@ -117,6 +117,8 @@ public sealed partial class ResultUI : Component
             CommunityHandler.FollowPlayer(opponent, onDone);
     }
 
+    public void OnMessage() => PopupsMng.Instance.ShowNewMessage(null, result.Opponent.Name);
+
     public void OnMissionProgress()
     {
         missionProgressMotionPopup.Show();

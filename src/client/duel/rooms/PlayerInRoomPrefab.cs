@@ -1,3 +1,5 @@
+using Quellix.Community.Profiles;
+
 namespace Quellix.Duel;
 
 /// <summary>One player of a room's list: who they are, and a challenge or their league, by the room's mode.</summary>
@@ -49,7 +51,7 @@ public sealed partial class PlayerInRoomPrefab : Component
             vovRankImg.Picture = ModeLook.League(player.VOVleague);
         challengeButton.SetActive(!showsLeague && !player.IsLocal && currentBattleRule != ModesConfig.TEAM_DRAFT);
         tutorialDoneImg.SetActive(player.IsNPC && player.IsTutorialDone);
-        profileArea.Node.IgnoresPointer = !player.IsNPC;
+        profileArea.Node.IgnoresPointer = player.IsLocal;
     }
 
     public void UpdateAvailability(bool available)
@@ -70,11 +72,13 @@ public sealed partial class PlayerInRoomPrefab : Component
             MatchmakingMng.Instance.ChallengePlayer(player);
     }
 
-    // TODO: open the profile view (the own one for the player's own line, another player's otherwise)
+    // TODO: open the own profile for the player's own line
     public void OnPlayerProfile()
     {
         if (player.IsNPC)
             OnChallenge();
+        else if (!player.IsLocal)
+            OtherProfileView.Instance?.ShowPlayerProfile(player, challengeButton.Node.ActiveSelf);
     }
 
     private void ShowAvailability()

@@ -7,6 +7,7 @@ public static class Paging
     public static JsonMap Of(int page, int perPage) => new() { ["page"] = page, ["nbPerPage"] = perPage };
 
     /// <param name="onLoaded">Takes the records under the list's key, and whether another page follows.</param>
+    /// <param name="onFailed">Runs after an error answer, once shown, and after a transport failure.</param>
     public static void Load<TRecord>(
         string call, JsonMap query, string listKey, Func<Data, TRecord> build, Action<List<TRecord>, bool>? onLoaded,
         Action? onFailed = null) =>

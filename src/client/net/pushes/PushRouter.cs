@@ -1,3 +1,5 @@
+using Quellix.Community.Chat;
+using Quellix.Community.Toasts;
 using Quellix.Rifts.Run;
 using Quellix.Teams.Emotes;
 using Quellix.Teams.Lobby;
@@ -191,7 +193,11 @@ internal static class PushRouter
         if (push.Kind is Push.ClubChatAvailable or Push.ClubChatUnavailable)
             SettingsButtonsView.Instance.ClubChatAvailable = push.Kind == Push.ClubChatAvailable;
 
-        // TODO: ClubChatLine and ClubChatSystemLine go to ClubChatMng.AppendMessage and AppendSystemMessage
-        // TODO: Toast (type id[:Base64 text]) goes to AdvancedNotificationsView.AddNewAdvancedNotification
+        if (push.Kind == Push.ClubChatLine)
+            ClubChatMng.Instance.AppendMessage(push.Payload);
+        if (push.Kind == Push.ClubChatSystemLine)
+            ClubChatMng.AppendSystemMessage(push.Payload);
+        if (push.Kind == Push.Toast && AdvancedNotification.FromPayload(push.Payload) is { } toast)
+            AdvancedNotificationsView.Instance?.AddNewAdvancedNotification(toast);
     }
 }

@@ -1,3 +1,7 @@
+using Quellix.Community.Chat;
+using Quellix.Community.Profiles;
+using Quellix.Community.Toasts;
+
 namespace Quellix.Net;
 
 /// <summary>The client's online life: status page, tokens, the loads that start a session, and its end.</summary>
@@ -137,6 +141,10 @@ public sealed partial class ServerMng : Component
         BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
         SettingsButtonsView.Instance.ClubChatAvailable = false;
+        ClubChatMng.Instance.Unload();
+        ClubChatView.Instance?.Forget();
+        AdvancedNotificationsView.Instance?.Forget();
+        OtherProfileView.Instance?.Forget();
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         MatchmakingMng.Instance.Forget();

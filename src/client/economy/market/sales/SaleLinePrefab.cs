@@ -1,3 +1,5 @@
+using Quellix.Community.Profiles;
+
 namespace Quellix.Economy.Market;
 
 /// <summary>
@@ -97,9 +99,11 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
             Refresh();
     }
 
-    // TODO: open the profile
+    // TODO: open the own profile for the player's own line
     public void OnPlayerClick()
     {
+        if (Offer?.Seller is { IsLocal: false } seller && HasProfile(Offer))
+            OtherProfileView.Instance?.ShowPlayerProfile(seller, challenge: false);
     }
 
     protected override Node Build() =>

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Quellix.Community.Screen;
+
+/// <summary>One conversation of the list: the other player, its subject and the date of its latest message.</summary>
+public sealed partial class ConversationPrefab(Conversation conversation, Action<ConversationPrefab> onClick, Action onDeleted) : Component
+{
+    private static readonly Picture ReadConversationSprite = Slabs.Upright(Palette.Panel);
+    private static readonly Picture UnreadConversationSprite = Slabs.Upright(Palette.Raised);
+
+    public Conversation Conversation => conversation;
+
+    public void OnClick()
+    {
+        onClick(this);
+        ShowRead(true);
+    }
+
+    public void OnDelete()
+    {
+        var name = RichText.Escape(conversation.OtherPlayer.Name);
+        GenericPopupView.Instance.Show(T._("Delete conversation"),
+            T._("Do you really want to delete your conversation with {0}?", name),
+            () => Guarded.SendFrom(deleteBtn,
+                (onDone, onFailed) => CommunityHandler.DeleteConversations([conversation.ConversationID], onDone, onFailed),
+                onSucceeded: onDeleted));
+    }
+
+    protected override void OnAttach()
+    {
+        Node.Name = "conversation " + conversation.Subject;
+        avatarPrefab.Show(conversation.OtherPlayer);
+        ShowRead(conversation.IsRead);
+        messageTitleText.Text = RichText.Escape(conversation.Subject);
+        senderNameText.Text = RichText.Escape(conversation.OtherPlayer.Name);
+        var date = TolvikUtils.GetDateTimeFromTimestamp(conversation.DateCreation);
+        dateText.Text = RichText.Escape(date.ToString("dddd, dd MMMM yyyy", CultureInfo.CurrentCulture));
+        hourText.Text = date.ToString("HH:mm", CultureInfo.CurrentCulture);
+    }
+
+    private void ShowRead(bool isRead)
+    {
+        conversationBgImg.Picture = isRead ? ReadConversationSprite : UnreadConversationSprite;
+        unreadMark.SetActive(!isRead);
+    }
+}

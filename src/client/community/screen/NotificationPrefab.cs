@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Quellix.Community.Screen;
+
+/// <summary>One notification of the list. Opening an unread one marks it read on the server.</summary>
+public sealed partial class NotificationPrefab(Notification notification, Action<NotificationPrefab> onClick, Action onDeleted) : Component
+{
+    private static readonly Picture ReadNotificationSprite = Slabs.Upright(Palette.Panel);
+    private static readonly Picture UnreadNotificationSprite = Slabs.Upright(Palette.Raised);
+
+    public Notification Notification => notification;
+
+    public void OnClick()
+    {
+        onClick(this);
+        if (notification.IsRead)
+            return;
+
+        var query = new JsonMap { ["notificationsIDs"] = new JsonList { notification.ID } };
+        API.DoSingleApiCall(new APICall("notifications.setRead", query, (_, errors) =>
+        {
+            if (errors.HasErrors())
+                return;
+
+            notification.IsRead = true;
+            if (!IsDestroyed)
+                ShowRead();
+            NotificationsMng.Instance.LoadUnreadNotifications();
+        }));
+    }
+
+    public void OnDelete() => GenericPopupView.Instance.Show(T._("Delete notification"),
+        T._("Do you really want to delete this notification?"),
+        () => Guarded.SendFrom(deleteBtn,
+            (onDone, onFailed) => CommunityHandler.DeleteNotifications([notification.ID], onDone, onFailed),
+            onSucceeded: onDeleted));
+
+    protected override void OnAttach()
+    {
+        Node.Name = "notification " + notification.Title;
+        ShowRead();
+        messageTitleText.Text = RichText.Escape(notification.Title);
+        var date = TolvikUtils.GetDateTimeFromTimestamp(notification.Date);
+        dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", CultureInfo.CurrentCulture);
+        giftMark.SetActive(notification.Rewards);
+    }
+
+    private void ShowRead()
+    {
+        notificationBgImg.Picture = notification.IsRead ? ReadNotificationSprite : UnreadNotificationSprite;
+        unreadMark.SetActive(!notification.IsRead);
+    }
+}

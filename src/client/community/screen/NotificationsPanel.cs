@@ -1,0 +1,56 @@
+namespace Quellix.Community.Screen;
+
+/// <summary>The notifications tab: the list as it pages in, and the text and rewards of the one chosen.</summary>
+public sealed partial class NotificationsPanel : Component
+{
+    private Notification? currentNotification;
+
+    public Notification? CurrentNotification => currentNotification;
+
+    public PagedList<Notification> Notifications => notifications;
+
+    public void Open()
+    {
+        ShowNotification(null);
+        notifications.Clear();
+        notifications.Load(static (page, onLoaded, onFailed) => CommunityHandler.LoadNotifications(onLoaded, page, onFailed));
+    }
+
+    public void OnClickOnNotification(NotificationPrefab line) => ShowNotification(line.Notification);
+
+    public void OnClickOnNotificationRewards()
+    {
+        if (currentNotification is not { } notification)
+            return;
+
+        // Only the first claim grants anything; a later one comes back empty and opens nothing.
+        Guarded.SendFrom(notificationRewardsButton, (onDone, onFailed) => CommunityHandler.GetNotificationRewards(notification.ID, rewards =>
+        {
+            onDone();
+            if (rewards.Count > 0)
+                RewardsView.Instance.ShowRewards(rewards, null, isPack: true);
+        }, onFailed));
+    }
+
+    public void OnLinkClicked(string? link)
+    {
+        if (CommunityLinks.PageOf(link) is var (path, addition))
+            LinkURL.OpenPage(path, addition, nativeBrowser: true);
+    }
+
+    private void ShowNotification(Notification? notification)
+    {
+        currentNotification = notification;
+        selectNotificationGroup.SetActive(notification is null);
+        detailGroup.SetActive(notification is not null);
+        if (notification is null)
+            return;
+
+        notificationTitle.Text = RichText.Escape(notification.Title);
+        notificationContent.Text = notification.Message;
+        notificationRewardsButton.SetActive(notification.Rewards);
+    }
+
+    private NotificationPrefab LineOf(Notification notification) =>
+        new(notification, OnClickOnNotification, () => notifications.Remove(notification));
+}

@@ -1,0 +1,57 @@
+namespace Quellix.Sandbox.Community.Club;
+
+/// <summary>
+/// The club's chat. Every line, the sender's own included, reaches the members online as a push; the history keeps the
+/// latest lines, so that it stays small enough to be saved whole.
+/// </summary>
+public sealed class ClubChat
+{
+    public const int KeptLines = 150;
+    public const int MaxLineLength = 300;
+
+    private readonly World world;
+
+    internal ClubChat(World world)
+    {
+        this.world = world;
+        world.Pushes.Connected += OnConnected;
+    }
+
+    public IReadOnlyList<ChatLine> History => world.State.Club.Lines;
+
+    public void Say(Account speaker, string message)
+    {
+        var text = message.Trim();
+        ApiException.ThrowIf(text == "", "Your line is empty.");
+        ApiException.ThrowIf(text.Length > MaxLineLength, $"A line holds at most {MaxLineLength} characters.");
+        var line = new ChatLine(speaker.Id, speaker.Name, speaker.Level, world.Now, text);
+        Keep(line);
+        Broadcast(Push.ClubChatLine, line);
+    }
+
+    /// <summary>A line of the club itself, such as a player's arrival, which that player reads in the history.</summary>
+    public void Announce(string message, Account? about = null)
+    {
+        var line = new ChatLine(0, ClubRecord.Name, 0, world.Now, message);
+        Keep(line);
+        Broadcast(Push.ClubChatSystemLine, line, about);
+    }
+
+    private void Keep(ChatLine line)
+    {
+        var lines = world.State.Club.Lines;
+        lines.Add(line);
+        if (lines.Count > KeptLines)
+            lines.RemoveRange(0, lines.Count - KeptLines);
+    }
+
+    private void Broadcast(Push push, ChatLine line, Account? except = null)
+    {
+        var payload = Wire.ToObject(line.ToJson()).ToJsonString();
+        var members = world.Accounts.AllToRead.Where(account => !account.IsResident && account != except && world.Pushes.IsOnline(account.Id));
+        foreach (var member in members)
+            world.Pushes.Send(member.Id, push, payload);
+    }
+
+    private void OnConnected(Account account) => world.Pushes.Send(account.Id, Push.ClubChatAvailable);
+}

@@ -1,0 +1,205 @@
+using Quellix.Community;
+using Quellix.Community.Screen;
+using Quellix.Progression;
+
+namespace Quellix.Journeys;
+
+/// <summary>The community screen: conversations, friends and notifications, against what the sandbox holds.</summary>
+public sealed class CommunityJourneys : Journey
+{
+    private const int Letters = 12;
+
+    [Journey]
+    public void ConversationsFriendsAndNotificationsAreWhatTheSandboxHolds() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var pen = Sandbox.Prepared(PreparedAccount.Veteran);
+            Sandbox.Arrange(world =>
+            {
+                for (var letter = 0; letter < Letters; letter++)
+                {
+                    Clock.Advance(TimeSpan.FromMinutes(1));
+                    world.Mail.Write(pen, account, $"Letter {letter}", $"Body of letter {letter}");
+                }
+
+                world.Follows.Follow(account, pen.Id);
+            });
+            this.ReachHome(account);
+            var view = OpenCommunity();
+            var panel = UntilShown<ConversationsPanel>();
+            Until(() => panel.Conversations.Lines.Count() == 10, what: "the first page");
+            Moment("conversations");
+
+            ScrollToFoot(panel.Conversations);
+            Until(() => panel.Conversations.Lines.Count() == Letters + 1, what: "the second page");
+            Click("conversation Letter 1");
+            UntilSeen("Body of letter 1");
+            Type(Visible<TextField>(panel).Single(), "Thanks, héhé!");
+            Click("send reply");
+            UntilSeen("Thanks, héhé!");
+            Moment("reply");
+            Assert.Equal(0, Sandbox.World.Run(() => Sandbox.World.Mail.Thread(account, panel.CurrentConversation!.ConversationID).IsRead ? 0 : 1));
+
+            var doomed = panel.Conversations.Lines.First(line => line.Name == "conversation Letter 0");
+            Click("delete", doomed);
+            Click("Yes");
+            Until(() => doomed.IsDestroyed, what: "the deleted line");
+
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Pages.Page == 0 && !friends.Friends.Pages.IsLoading);
+            Moment("followers");
+            var follower = friends.Friends.Lines.Single(line => line.Name == "player " + Residents(account).Single());
+            Click("follow", follower);
+            Until(() => CanClick("unfollow", follower), what: "the follow");
+            Click("followers or followed");
+            Until(() => friends.Friends.Lines.Count() == 2, what: "the followed players");
+            Moment("followed");
+
+            Click("Notifications");
+            var notices = UntilShown<NotificationsPanel>();
+            Until(() => notices.Notifications.Lines.Count() == 2, what: "the notifications");
+            Click("notification News from the forum");
+            ClickLink(notices, "spotpost:");
+            Assert.Contains("&id_spot_post=", Platform.OpenedUrls[^1]);
+            Click("notification Welcome to Zembra City");
+            Moment("notification");
+            var didevir = Sandbox.World.Run(() => account.Didevir);
+            Click("claim");
+            Until(() => RewardsView.Instance.IsRunning, what: "the rewards");
+            Assert.Equal(didevir + 300, Sandbox.World.Run(() => account.Didevir));
+            Moment("claimed");
+            Click("Skip");
+            UntilSeen("Summary");
+            Click("Close");
+            Until(() => !RewardsView.Instance.IsRunning, what: "the reveal to close");
+            Click("delete", notices.Notifications.Lines.First(line => line.Name == "notification News from the forum"));
+            Click("Yes");
+            Until(() => notices.Notifications.Lines.Count() == 1, what: "the deletion");
+            Assert.Equal(0, view.CurrentTab == CommunityView.NotificationsTab ? 0 : 1);
+        },
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            Launch();
+            Click(T._("Skip"));
+            this.UntilHome();
+            OpenCommunity();
+            var panel = UntilShown<ConversationsPanel>();
+            var held = Sandbox.World.Run(() => Sandbox.World.Mail.Threads(account).Select(thread => "conversation " + thread.Subject).ToList());
+            Assert.Equal(Letters, held.Count);
+            Until(() => panel.Conversations.Lines.Count() == 10);
+            Assert.Equal(held.Take(10), panel.Conversations.Lines.Select(line => line.Name));
+
+            Click("Notifications");
+            var notices = UntilShown<NotificationsPanel>();
+            Until(() => notices.Notifications.Lines.Count() == 1);
+            Assert.False(Sandbox.World.Run(() => Assert.Single(account.Mailbox.Notices).HasRewardsToClaim));
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Lines.Any());
+            Assert.True(CanClick("unfollow", friends.Friends.Lines.Single()));
+        });
+
+    [Journey]
+    public void AFollowersProfileIsFollowedWrittenToAndItsIdCopied() => Legs(
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var fan = Sandbox.Prepared(PreparedAccount.Veteran);
+            Sandbox.Arrange(world => world.Follows.Follow(fan, account.Id));
+            this.ReachHome(account);
+            OpenCommunity();
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Lines.Any(line => line.Name == "player " + fan.Name), what: "the follower");
+            // A refused load leaves the line's record, which has no hall of fame: every entry reads as absent.
+            Sandbox.Faults.Once("players.profile", Fault.Error("The archives are closed."));
+            Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
+            var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
+            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the refused profile");
+            Pass(0.5f);
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text is "- pts" or "- victories"));
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text == "- th"));
+            Click("back", profile);
+            Until(() => !profile.IsRunning, what: "the profile to close");
+
+            Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
+            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the profile");
+            Pass(0.5f);
+            Moment("profile");
+            Assert.True(Sees(fan.Bio.Length > 0 ? fan.Bio : "No biography", profile));
+            Assert.False(CanClick("challenge", profile), "Opened from a follower line, there is no challenge.");
+
+            Click("follow", profile);
+            Until(() => CanClick("unfollow", profile), what: "the follow");
+            Assert.True(Sandbox.World.Run(() => account.Followed.Contains(fan.Id)));
+            Click("copy the id", profile);
+            Assert.Equal($"{fan.Id}", Platform.Clipboard);
+            UntilSeen("Copied");
+            Pass(2.2f);
+            UntilSeen($"ID #{fan.Id}");
+
+            Click("message", profile);
+            Until(() => Visible<TextField>().Exists(field => field.Node.Name == "to" && field.Text == fan.Name), what: "the letter to the fan");
+            Press(Key.Escape);
+            Pass(0.5f);
+            Click("back", profile);
+            Until(() => !profile.IsRunning, what: "the profile to close");
+        },
+        () =>
+        {
+            var account = Sandbox.Prepared(PreparedAccount.Regular);
+            var fan = Sandbox.Prepared(PreparedAccount.Veteran);
+            Launch();
+            Click(T._("Skip"));
+            this.UntilHome();
+            OpenCommunity();
+            Click("Friends");
+            var friends = UntilShown<FriendsPanel>();
+            Until(() => friends.Friends.Lines.Any(line => line.Name == "player " + fan.Name), what: "the follower");
+            Assert.True(CanClick("unfollow", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name)));
+            Assert.True(Sandbox.World.Run(() => account.Followed.Contains(fan.Id)));
+        });
+
+    private List<string> Residents(Account account) =>
+        [.. Sandbox.World.Run(() => Sandbox.World.Follows.Followers(account).Where(other => other.IsResident).Select(other => other.Name).ToList())];
+
+    private CommunityView OpenCommunity()
+    {
+        Click("Community");
+        Until(() => CommunityView.Running is { HasEntered: true }, what: "the community");
+        return CommunityView.Running!;
+    }
+
+    private void ScrollToFoot(PagedList<Conversation> list)
+    {
+        for (var turn = 0; turn < 8 && list.Lines.Count() <= 10; turn++)
+        {
+            Wheel(list, -4);
+            Pass(0.2f);
+        }
+    }
+
+    // The rich text says where its links lie only by its hit test, so the journey looks for one along the text.
+    private void ClickLink(NotificationsPanel panel, string kind)
+    {
+        var text = Visible<LinkClicks>(panel).Single().Node;
+        var label = text.Get<Label>()!;
+        var bounds = text.ScreenBounds;
+        for (var y = bounds.Max.Y; y > bounds.Min.Y; y -= 8)
+        {
+            for (var x = bounds.Min.X; x < bounds.Max.X; x += 8)
+            {
+                if (label.LinkAt(new Vector2(x, y)) is { } link && link.StartsWith(kind, StringComparison.Ordinal))
+                {
+                    ClickAt(new Vector2(x, y));
+                    return;
+                }
+            }
+        }
+
+        Assert.Fail($"No {kind} link on screen.");
+    }
+}
