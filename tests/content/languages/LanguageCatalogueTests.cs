@@ -38,6 +38,7 @@ public partial class LanguageCatalogueTests
     [Theory]
     [InlineData("msgid \"a\"\nmsgstr \"b\"\n\nmsgid \"a\"\nmsgstr \"c\"\n", "\"a\" twice")]
     [InlineData("msgid \"\"\n\"x\\n\"\n\"y\"\nmsgstr \"z\"\n", null)]
+    [InlineData("msgid \"x\\ny\"\nmsgstr \"z\"\n", "msgid \"x\\ny\" needs its text on a continuation line")]
     public void TheReaderJoinsContinuationsAndFindsDoubles(string text, string? problem)
     {
         var errors = new List<string>();
@@ -75,13 +76,13 @@ public partial class LanguageCatalogueTests
         foreach (var line in text.Split('\n'))
         {
             if (line.StartsWith("msgid \"", StringComparison.Ordinal))
-                (id, translation) = (Quoted(line, "msgid "), null);
+                (id, translation) = (FirstLine(line, "msgid ", errors), null);
             else if (line.StartsWith("msgstr \"", StringComparison.Ordinal))
-                translation = Quoted(line, "msgstr ");
+                translation = FirstLine(line, "msgstr ", errors);
             else if (line.StartsWith('"') && translation is not null)
-                translation += Quoted(line, "");
+                translation += Unescape(Quoted(line, ""));
             else if (line.StartsWith('"') && id is not null)
-                id += Quoted(line, "");
+                id += Unescape(Quoted(line, ""));
             else
                 Store();
         }
@@ -90,8 +91,18 @@ public partial class LanguageCatalogueTests
         return entries;
     }
 
-    private static string Quoted(string line, string start) =>
-        line[(start.Length + 1)..^1].Replace("\\n", "\n").Replace("\\\"", "\"");
+    // The game reads escapes on continuation lines only: one on the first line would never match its text.
+    private static string FirstLine(string line, string start, List<string> errors)
+    {
+        var text = Quoted(line, start);
+        if (text.Contains('\\'))
+            errors.Add($"{line} needs its text on a continuation line");
+        return text;
+    }
+
+    private static string Quoted(string line, string start) => line[(start.Length + 1)..^1];
+
+    private static string Unescape(string text) => text.Replace("\\n", "\n").Replace("\\\"", "\"");
 
     [GeneratedRegex(@"\{\d+\}|<[^>]+>|\n")]
     private static partial Regex MarkPattern();
