@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
@@ -18,6 +19,7 @@ public sealed class MonkeyJourneys : Journey
     private const int ActionsBetweenHomecomings = 100;
     private const int WayHomeAttempts = 80;
     private const float WayHomePause = 0.5f;
+    private const float ReelsPatience = 180;
     private const float EntryPatience = 8;
     private const float DuelPatience = 40;
 
@@ -43,6 +45,7 @@ public sealed class MonkeyJourneys : Journey
         MarketMenu,
         MarketOffers,
         Shop,
+        SlotMachine,
     }
 
     [Journey]
@@ -74,6 +77,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
+
+    [Journey]
+    public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -126,6 +132,7 @@ public sealed class MonkeyJourneys : Journey
             Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             Area.Shop => TryClick(T._("Shop")),
+            Area.SlotMachine => TryClick(T._("Slot machine")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -238,6 +245,14 @@ public sealed class MonkeyJourneys : Journey
         for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
         {
             Pass(WayHomePause);
+
+            // The reels play what was paid for before the machine lets anyone go; Escape stops auto-spin.
+            for (var waited = 0f; SlotMachinePopupView.Running is { IsBusy: true } machine && waited < ReelsPatience; waited++)
+            {
+                if (machine.IsAutoSpin)
+                    Press(Key.Escape);
+                Pass(1);
+            }
             if (IsHomeOrLogin())
             {
                 RunStandingChecks(settled: true);
