@@ -1,3 +1,5 @@
+using Quellix.Community;
+
 namespace Quellix.App;
 
 /// <summary>Holds the pop-ups that every scene may open, and opens them.</summary>
@@ -14,6 +16,9 @@ public sealed class PopupsMng : Component
 
     public void ShowDeleteAccount(Action<string, bool>? yes, Action? no) => deleteAccountPopupView.Show(yes, no);
 
+    /// <summary>The own profile for the player's own record, another player's otherwise.</summary>
+    public void ShowProfile(Player player, bool challenge = false) => OtherProfileView.Open(player, challenge);
+
     public ModalPopup GetModalPopup() => modalPopupView;
 
     public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);
@@ -24,5 +29,7 @@ public sealed class PopupsMng : Component
             new SettingsView().As(out settingsView),
             new DeleteAccountPopupView().As(out deleteAccountPopupView),
             new FormatInfosPopupView().As(out formatInfosPopupView),
+            new OtherProfileView(),
+            new ProfileView(),
             new ModalPopup().As(out modalPopupView));
 }

@@ -70,11 +70,12 @@ public sealed partial class PlayerInRoomPrefab : Component
             MatchmakingMng.Instance.ChallengePlayer(player);
     }
 
-    // TODO: open the profile view (the own one for the player's own line, another player's otherwise)
     public void OnPlayerProfile()
     {
         if (player.IsNPC)
             OnChallenge();
+        else
+            PopupsMng.Instance.ShowProfile(player, challenge: true);
     }
 
     private void ShowAvailability()

@@ -1,0 +1,127 @@
+namespace Quellix.Community;
+
+/// <summary>Another player's profile: who they are, their best standings, and following, writing to or challenging them.</summary>
+public sealed partial class OtherProfileView : Component
+{
+    private const string PointsUnit = "pts";
+    private const string VictoriesUnit = "victories";
+    private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f);
+
+    private readonly CopiedId copiedId;
+    private Player? player;
+    private bool canChallenge;
+
+    public OtherProfileView() => copiedId = new CopiedId(this, "ID #");
+
+    public static OtherProfileView Instance => Sole<OtherProfileView>();
+
+    public bool IsShown => motionPopup.IsShown;
+
+    /// <summary>Opens the own profile instead when the record is the player's own.</summary>
+    public static void Open(Player shown, bool challenge)
+    {
+        if (shown.IsLocal)
+            ProfileView.Instance.ShowPlayerProfile(PlayerMng.Instance.Player);
+        else
+            Instance.ShowPlayerProfile(shown, challenge);
+    }
+
+    public void ShowPlayerProfile(Player shown, bool challenge)
+    {
+        motionPopup.Show();
+        (player, canChallenge) = (shown, challenge);
+        Refresh();
+        PlayerMng.Instance.LoadProfile(this, shown, Refresh);
+    }
+
+    public void Refresh()
+    {
+        if (player is null)
+        {
+            GenericPopupView.Instance.Show(T._("Error"), T._("An unexpected error occured in the profile view, please try again."));
+            OnBack();
+            return;
+        }
+
+        avatarPrefab.Show(player);
+        playerName.Text = RichText.Escape(player.Name);
+        playerRank.Text = RichText.Escape(player.Grade);
+        playerCertificationImg.Picture = Resources.Pictures.Find($"Certifications/{player.CertificationLevel}");
+        playerCertificationImg.SetActive(player.CertificationLevel > 1);
+        playerClub.Text = player.Club is { Name.Length: > 0 } club ? RichText.Escape(club.Name) : T._("No club");
+        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, player.DisplayedLevel);
+        biographyText.Text = player.Bio.Length > 0 ? RichText.Escape(player.Bio) : T._("No biography");
+        RefreshFollow();
+        challengeBtn.Interactable = canChallenge;
+        challengeBtn.Label.Color = canChallenge ? Color.White : Greyed;
+        copiedId.Show(player.ID);
+        RefreshHallOfFame(player.HallOfFame);
+    }
+
+    public void OnBack() => motionPopup.Hide();
+
+    public void OnIDBtn()
+    {
+        if (player is not null)
+            copiedId.Copy(player.ID);
+    }
+
+    // TODO: open the new message
+    public void OnSendMP()
+    {
+    }
+
+    public void OnFollowUnfollow()
+    {
+        if (player is not { } shown)
+            return;
+
+        if (shown.Followed)
+            CommunityHandler.UnfollowPlayer(shown, () => SetFollowed(shown, false));
+        else
+            CommunityHandler.FollowPlayer(shown, () => SetFollowed(shown, true));
+    }
+
+    public void OnChallenge()
+    {
+        if (player is null || !canChallenge)
+            return;
+
+        SoundMng.Instance.PlaySFX("button_play");
+        MatchmakingMng.Instance.ChallengePlayer(player);
+        OnBack();
+    }
+
+    /// <summary>A score and a rank, or dashes for a category without an entry.</summary>
+    public static (string Score, string Rank) Standing(HOFElement? entry, string unit) => entry is null
+        ? ($"- <size=24>{unit}</size>", $"- <size=24>{TolvikText.GetRankText(0)}</size>")
+        : ($"{TolvikText.GetCleanNumber(entry.Score)} <size=24>{unit}</size>",
+            $"{TolvikText.GetCleanNumber(entry.Rank)} <size=24>{TolvikText.GetRankText(entry.Rank)}</size>");
+
+    private void SetFollowed(Player shown, bool followed)
+    {
+        shown.Followed = followed;
+        if (shown == player)
+            RefreshFollow();
+    }
+
+    private void RefreshFollow()
+    {
+        var followed = player?.Followed ?? false;
+        followText.Text = T._(followed ? "Unfollow" : "Follow");
+        followBtn.Tone = followed ? Tone.Plain : Tone.Action;
+    }
+
+    // A profile answered with an error has no hall of fame: every category then reads as absent.
+    private void RefreshHallOfFame(HallOfFame? fame)
+    {
+        var points = T._(PointsUnit);
+        Write(collectionScore, collectionRank, Standing(fame?.CollectionHOF, points));
+        Write(battlePointsScore, battlePointsRank, Standing(fame?.BattlePointsHOF, points));
+        Write(vovScore, vovRank, Standing(fame?.VOVHOF, points));
+        Write(survivorScore, survivorRank, Standing(fame?.SurvivorHOF, T._(VictoriesUnit)));
+    }
+
+    private static void Write(Label score, Label rank, (string Score, string Rank) standing) =>
+        (score.Text, rank.Text) = standing;
+}
