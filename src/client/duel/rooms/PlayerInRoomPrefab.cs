@@ -49,7 +49,6 @@ public sealed partial class PlayerInRoomPrefab : Component
             vovRankImg.Picture = ModeLook.League(player.VOVleague);
         challengeButton.SetActive(!showsLeague && !player.IsLocal && currentBattleRule != ModesConfig.TEAM_DRAFT);
         tutorialDoneImg.SetActive(player.IsNPC && player.IsTutorialDone);
-        profileArea.Node.IgnoresPointer = !player.IsNPC;
     }
 
     public void UpdateAvailability(bool available)
@@ -75,7 +74,7 @@ public sealed partial class PlayerInRoomPrefab : Component
         if (player.IsNPC)
             OnChallenge();
         else
-            PopupsMng.Instance.ShowProfile(player, challenge: true);
+            PopupsMng.Instance.ShowProfile(player, challenge: challengeButton.Node.ActiveSelf);
     }
 
     private void ShowAvailability()
