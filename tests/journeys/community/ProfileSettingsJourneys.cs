@@ -33,7 +33,7 @@ public sealed class ProfileSettingsJourneys : Journey
             Acknowledge("Username changed!");
             Until(() => account.Name == NewName && Sees(NewName, HomeView.Running));
 
-            Click("Avatar frame Change");
+            Click("Frame Change");
             Click("None");
             Until(() => account.AvatarFrame == "none");
 

@@ -2,13 +2,13 @@ namespace Quellix.Community;
 
 public partial class GradePaneUI
 {
-    private const float SmallScale = 0.75f;
-    private const float SmallAlpha = 0.8f;
-    private const float TileSize = 220;
+    /// <summary>Room at both ends, so that the first and last tiles can reach the middle.</summary>
+    private const float EndRoom = 380;
 
     private Label bigGradeText = null!, gradeCollectionPercent = null!, nextGradePercent = null!;
     private Image gradeGauge = null!;
     private Node gradeClansLayout = null!;
+    private ScrollView scroll = null!;
 
     protected override Node Build() =>
         Ui.Column(Space.Medium,
@@ -19,23 +19,9 @@ public partial class GradePaneUI
                     Ui.Caption().OneLine().As(out nextGradePercent)).FillWidth(),
                 Ui.Title(TypeSize.Heading).OneLine().As(out gradeCollectionPercent)).FillWidth(),
             Ui.Bar(Palette.Power, out gradeGauge),
-            Ui.Well(Ui.Scroll(Ui.Row(Space.Small).As(out gradeClansLayout), horizontal: true, vertical: false))
-                .Height(TileSize + Space.Large).FillWidth(),
+            Ui.Well(Ui.Scroll(Ui.Row(Space.Small).Padded(EndRoom, 0).As(out gradeClansLayout), horizontal: true, vertical: false)
+                    .As(out scroll))
+                .Height(ClanInGradePrefab.TileSize + Space.Large).FillWidth(),
             Ui.Button("City map", onCityMap, icon: "map").Width(360))
         .FillWidth().Fill();
-
-    private Node ClanTile(Clan clan)
-    {
-        var cards = CardsDB.Instance;
-        var owned = cards.GetTotalOwnedDistinctOfClan(clan.ID);
-        var total = cards.GetTotalCardsOfClan(clan.ID);
-        return Ui.Pressable(() => Choose(clan.ID),
-                Ui.Box(Palette.Raised,
-                    Ui.Column(Space.Small,
-                        Ui.Picture(ClansMng.Instance.GetClanSprite(clan)).Sized(140),
-                        Ui.Title().OneLine().Set(label => label.Text =
-                            $"{owned}<color=#999999FF><size=28>/{total}</size></color>")))
-                .Sized(TileSize))
-            .Named(TileName(clan.ID)).Node;
-    }
 }

@@ -100,11 +100,21 @@ public sealed partial class ProfileView : Component
         HomeScene.Instance?.OnMissions();
     }
 
-    public void OnCollectionValueClick() => ZembraCityMapView.Instance?.Show(0);
+    public void OnCollectionValueClick() => ShowCityMap(0);
 
-    public void OnZembraCityMap() => ZembraCityMapView.Instance?.Show(gradePane.ChosenClanID);
+    public void OnZembraCityMap() => ShowCityMap(gradePane.ChosenClanID);
 
     public void OnEditAvatar() => gallery.Show(OnAvatarSelected);
+
+    // The map belongs to the home scene, which lies under the pop-ups: the profile makes way for it.
+    private void ShowCityMap(int clanID)
+    {
+        if (ZembraCityMapView.Instance is not { } map)
+            return;
+
+        motionPopup.Hide();
+        map.Show(clanID);
+    }
 
     private void ShowPane(Node pane)
     {

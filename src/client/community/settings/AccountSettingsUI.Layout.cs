@@ -18,7 +18,7 @@ public partial class AccountSettingsUI
                     Line("Biography", Ui.Text().OneLine().As(out bioText), "Edit", OnEditBiography),
                     Line("Username", Ui.Text().OneLine().As(out usernameText), "Edit", OnEditUsername),
                     Line("Picture", Ui.Caption("A GIF or a JPEG picture"), "Choose a picture", () => OnUploadAvatar?.Invoke()),
-                    Line("Avatar frame", Ui.Text().OneLine().As(out avatarFrameText), "Change", OnSelectAvatarFrame))
+                    Line("Frame", Ui.Text().OneLine().As(out avatarFrameText), "Change", OnSelectAvatarFrame))
                 .FillWidth().As(out editors),
                 Line("Email", Ui.Text().OneLine().As(out emailText), "Edit", OnEditMail),
                 Line("Password", Ui.Caption("••••••••"), "Change", OnEditPassword),
