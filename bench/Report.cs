@@ -7,7 +7,7 @@ namespace Quellix.Bench;
 /// <summary>The figures against their goals: a table on the console, and a flat JSON object of the goals' keys.</summary>
 internal static class Report
 {
-    private static readonly string[] FramedParts = ["home", "duel", "collection", "rift"];
+    private static readonly string[] FramedParts = ["home", "duel", "collection", "rift", "team_duel", "market", "shop"];
 
     // Goals on frames are multiples of the floor; the others are fixed.
     private static readonly (string Key, string Unit, double Goal, bool OfFloor)[] Goals =
@@ -17,6 +17,9 @@ internal static class Report
         ("duel_p95_ms", "ms", 4, true),
         ("collection_p95_ms", "ms", 4, true),
         ("rift_p95_ms", "ms", 4, true),
+        ("team_duel_p95_ms", "ms", 4, true),
+        ("market_p95_ms", "ms", 4, true),
+        ("shop_p95_ms", "ms", 4, true),
         ("worst_frame_ms", "ms", 15, true),
         ("logic_p95_ms", "ms", 0.5, true),
         ("idle_bytes_per_frame", "B", 0, false),
@@ -33,9 +36,12 @@ internal static class Report
     [
         "floor_p95_ms", "home_idle_p95_ms", "home_animated_p95_ms", "home_median_ms", "home_worst_ms", "duel_median_ms",
         "duel_worst_ms", "collection_median_ms", "collection_worst_ms", "home_logic_p95_ms", "duel_logic_p95_ms",
-        "collection_logic_p95_ms", "rift_median_ms", "rift_worst_ms", "rift_logic_p95_ms", "catalogue_2500_open_s", "catalogue_2500_filter_s", "catalogue_10000_open_s",
+        "collection_logic_p95_ms", "rift_median_ms", "rift_worst_ms", "rift_logic_p95_ms", "team_duel_median_ms",
+        "team_duel_worst_ms", "team_duel_logic_p95_ms", "market_median_ms", "market_worst_ms", "market_logic_p95_ms",
+        "peak_mb_market", "catalogue_2500_open_s", "catalogue_2500_filter_s", "catalogue_10000_open_s",
         "catalogue_10000_filter_s", "peak_mb_home", "peak_mb_duel", "peak_mb_resume", "peak_mb_first-run", "peak_mb_leak",
-        "peak_mb_collection", "peak_mb_rift", "peak_mb_10000_cards", "idle_bytes_most", "leak_heap_percent", "leak_texture_percent",
+        "peak_mb_collection", "peak_mb_rift", "peak_mb_team-duel", "peak_mb_shop", "peak_mb_10000_cards", "idle_bytes_most",
+        "leak_heap_percent", "leak_texture_percent", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
         "heap_mb_after_duel_5", "texture_mb_after_duel_5",
     ];
 

@@ -1,3 +1,7 @@
+using Quellix.Economy.Market;
+using Quellix.Economy.Shop.OfferWall;
+using Quellix.Economy.Shop.Store;
+using Quellix.Economy.Shop.Tiles;
 using Quellix.Rifts.Hub;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
@@ -46,7 +50,9 @@ public static class StartScene
             new TourneyMng(),
             new RiftMng(),
             new PurchaseMng(),
+            new LocalStore(),
             new ShopMng(),
+            new TapjoyMng(),
             new NewsMng(),
             new NotificationsMng(),
             new ParallaxMng(),
@@ -74,14 +80,17 @@ public static class StartScene
             new BugReportView(),
             new PhoneNumberInputView(),
             new TWOFACodeInputView(),
+            new OfferVideoView(),
             new AdsPrivacyPolicyView(),
             new RewardsView(),
             new LightRewardsView(),
             new TeamBattleDeckBuilderView(),
             new InfoCardView(),
+            new SalesPopupView(),
             new RiftObjectivesView(),
             new XPToolTipView(),
             new DidevirToolTipView(),
+            new CreditsToolTipView(),
             new GenericSelectorPopup(),
             new GenericScrollableSelectorPopup(),
             new GenericToolTipView(),

@@ -34,6 +34,9 @@ public static class ServerConfig
     public static string COMMUNITY_CHAT_URL { get; private set; } = "";
     public static string PRIVACY_POLICY_URL { get; private set; } = "";
 
+    /// <summary>The offer wall's key for this game; optional.</summary>
+    public static string SDK_KEY { get; private set; } = "";
+
     /// <summary>A development deployment has no status page.</summary>
     public static bool IsDevBuild() => isDevBuild;
 
@@ -54,6 +57,7 @@ public static class ServerConfig
         STUDIO_URL = AddressOrPage(file, nameof(STUDIO_URL), "studio/");
         COMMUNITY_CHAT_URL = AddressOrPage(file, nameof(COMMUNITY_CHAT_URL), "community/chat/");
         PRIVACY_POLICY_URL = AddressOrPage(file, nameof(PRIVACY_POLICY_URL), "privacy_policy.php");
+        SDK_KEY = file.DataDict.GetValueOrDefault(nameof(SDK_KEY)) as string ?? "";
         isDevBuild = file.DataDict.GetValueOrDefault(DevBuildKey) is true;
     }
 

@@ -46,6 +46,8 @@ public static class ArtShelf
         ["Missions"] = icon => Symbol($"missions/{icon}"),
         ["Modes"] = mode => Symbol($"modes/{mode}", 2.5f),
         ["Certifications"] = level => Symbol($"certifications/{level}"),
+        ["Packs"] = pack => ShopArt.Find("Packs/" + pack),
+        ["shop"] = item => ShopArt.Find("shop/" + item),
         ["Factions"] = key => key.Split('/') is [var faction, "Logo"] ? Symbol($"factions/{faction}", 2) : null,
     };
 

@@ -117,10 +117,16 @@ internal sealed class ShopCalls(World world) : ICallFamily
         // A time is given only while it lies ahead.
         if (Shop.LockedUntil(account, kind) is { } unlocks)
             pack["availableTime"] = unlocks;
+        // A pack of picked clans names its clans; only the daily pack has few enough cards to name them.
         if (kind.Clans > 0)
-            pack["potentialsClans"] = new JsonArray([.. Shop.Clans.Select(clan => JsonValue.Create(clan.Id))]);
+            pack["potentialsClans"] = Ids(Shop.Clans.Select(clan => clan.Id));
+        else if (kind.IsDaily)
+            pack["potentialsCharacters"] = Ids(Shop.PotentialCards(kind).Select(card => card.Id));
+        pack["excludedCharacters"] = Ids(Shop.Excluded.Select(card => card.Id));
         return pack;
     }
+
+    private static JsonArray Ids(IEnumerable<int> ids) => new([.. ids.Select(id => JsonValue.Create(id))]);
 
     private static JsonObject DropRates()
     {

@@ -15,6 +15,9 @@ public sealed class ShopService(World world)
 
     public const int LotteryPoolSize = 3;
 
+    /// <summary>How many cards the daily pack draws from, changed each day.</summary>
+    public const int DailyPoolSize = 12;
+
     /// <summary>The pack that missions name.</summary>
     public const int ClassicPackId = 160;
 
@@ -91,6 +94,21 @@ public sealed class ShopService(World world)
     /// <summary>The clans that a clan pack lets the player pick: those with cards it can give.</summary>
     public IEnumerable<ClanDefinition> Clans => world.Catalogue.Clans.Where(clan => Drawable(world.Catalogue.CardsOf(clan.Id)).Any());
 
+    /// <summary>The cards that no pack gives: legendary ones and those of a special kind.</summary>
+    public IEnumerable<CardDefinition> Excluded => world.Catalogue.Cards.Where(card => !IsDrawable(card));
+
+    /// <summary>The cards that a pack may give: for a daily pack, the day's few.</summary>
+    public IEnumerable<CardDefinition> PotentialCards(PackKind kind)
+    {
+        if (!kind.IsDaily)
+            return Drawable(world.Catalogue.Cards);
+
+        var pool = Drawable(world.Catalogue.Cards).ToList();
+        return pool.Count == 0
+            ? []
+            : Enumerable.Range(0, DailyPoolSize).Select(pick => pool[(int)((Today * DayStride + pick * 31) % pool.Count)]).Distinct();
+    }
+
     /// <summary>Today's legendary cards, at their lowest level.</summary>
     public IEnumerable<CardCopy> DailyLegendaries()
     {
@@ -122,7 +140,7 @@ public sealed class ShopService(World world)
         var clans = clanIds.Distinct().ToList();
         ApiException.ThrowIf(kind.Clans > 0 && (clans.Count != kind.Clans || clans.Any(id => !Clans.Any(clan => clan.Id == id))),
             $"Pick {kind.Clans} clans for this pack.");
-        var pool = Drawable(kind.Clans > 0 ? clans.SelectMany(world.Catalogue.CardsOf) : world.Catalogue.Cards).ToList();
+        var pool = (kind.Clans > 0 ? Drawable(clans.SelectMany(world.Catalogue.CardsOf)) : PotentialCards(kind)).ToList();
         ApiException.ThrowIf(pool.Count == 0, "This pack has no cards to give.");
         Spend(account, kind.Cost * amount);
 
@@ -207,6 +225,7 @@ public sealed class ShopService(World world)
 
     private static CardCopy Copy(CardDefinition card, string state) => new(card.Id, card.LevelMin, state);
 
-    private static IEnumerable<CardDefinition> Drawable(IEnumerable<CardDefinition> cards) =>
-        cards.Where(card => card.Rarity != Rarities.Legendary && Editions.KindOf(card) is null);
+    private static IEnumerable<CardDefinition> Drawable(IEnumerable<CardDefinition> cards) => cards.Where(IsDrawable);
+
+    private static bool IsDrawable(CardDefinition card) => card.Rarity != Rarities.Legendary && Editions.KindOf(card) is null;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Sandbox.Accounts;
 using Quellix.Sandbox.Api;
 using SandboxCopy = Quellix.Sandbox.Collection.CardCopy;
@@ -300,7 +301,7 @@ public sealed class DeckbuilderTests : OnlineGame
         Log.MessageReceived += Keep;
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new SettingsMng(), new DaytimeMng(),
-            new PlayerMng(), new OneSignalMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(), new BattleRulesMng(),
+            new PlayerMng(), new OneSignalMng(), new TapjoyMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(), new GenericPopupView(), new GenericFXsUI(), new BattleRulesMng(),
             new DeckbuilderUI().Hidden().As(out builder), new FormatsUI().Hidden().As(out formats)));
         account = Server.CreateGuest();
         var token = Server.IssueAccessToken(account);

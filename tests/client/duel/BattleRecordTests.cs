@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellix.Duel;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 
 namespace Quellix.Tests;
@@ -12,7 +13,7 @@ public sealed class BattleRecordTests : OfflineGame
 
     public BattleRecordTests() =>
         Scenes.Open(Ui.Page(
-            new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new SettingsMng(), new ScenesMng()));
+            new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new TapjoyMng(), new SettingsMng(), new ScenesMng()));
 
     [Theory]
     [InlineData("grumzUsed", "", -1, 0)]

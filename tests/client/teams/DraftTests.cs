@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Draft;
 using static Quellix.Tests.TeamFixtures;
@@ -114,7 +115,7 @@ public sealed class DraftTests : OnlineGame
     {
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new SettingsMng(), new PlayerMng(),
-            new OneSignalMng(), new ScenesMng(), new CommonAssetsMng(), new TeamBattleMng(), draft, new GenericPopupView()));
+            new OneSignalMng(), new TapjoyMng(), new ScenesMng(), new CommonAssetsMng(), new TeamBattleMng(), draft, new GenericPopupView()));
         var token = Server.IssueAccessToken(Server.CreateGuest());
         ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);
         ClansMng.Instance.LoadClans(null);

@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Lobby;
 using static Quellix.Teams.Lobby.TeamPlace.Readiness;
@@ -14,7 +15,7 @@ public sealed class LobbyTests : OfflineGame
     public LobbyTests()
     {
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new MatchmakingMng(), new OneSignalMng(), new ScenesMng(), new CommonAssetsMng(),
+            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new MatchmakingMng(), new OneSignalMng(), new TapjoyMng(), new ScenesMng(), new CommonAssetsMng(),
             lobby, invitations, new GenericPopupView()));
         SignIn();
     }

@@ -1,3 +1,4 @@
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
@@ -13,7 +14,7 @@ public sealed class StepPopupTests : OfflineGame
     public StepPopupTests()
     {
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(),
+            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(), new TapjoyMng(),
             new ScenesMng(), found, forfeit, new GenericPopupView()));
         SignIn();
     }

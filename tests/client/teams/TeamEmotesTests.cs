@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Emotes;
 using static Quellix.Records.EmotesConfig;
@@ -13,7 +14,7 @@ public sealed class TeamEmotesTests : OfflineGame
     public TeamEmotesTests()
     {
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(),
+            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(), new TapjoyMng(),
             new ScenesMng(), new BattleMng(), new SocketMng(), emotes));
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me, ["level"] = 12 }));
     }

@@ -1,3 +1,4 @@
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Found;
 using static Quellix.Tests.TeamFixtures;
@@ -11,7 +12,7 @@ public sealed class TeamRequestTests : OnlineGame
     {
         var found = new TeamBattleFoundView();
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new ServerMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(),
+            new CoroutinesMng(), new SoundMng(), new ServerMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(), new TapjoyMng(),
             new ScenesMng(), new TeamBattleMng(), found, new GenericPopupView()));
         var token = Server.IssueAccessToken(Server.CreateGuest());
         ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);

@@ -1,3 +1,4 @@
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Result;
 
@@ -75,7 +76,7 @@ public sealed class TeamResultTests : OnlineGame
     private void SignInAsGuest()
     {
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new ServerMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(),
+            new CoroutinesMng(), new SoundMng(), new ServerMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(), new TapjoyMng(),
             new ScenesMng(), new CommonAssetsMng(), new TeamBattleMng(), new GenericFXsUI(), view, new GenericPopupView()));
         var token = Server.IssueAccessToken(Server.CreateGuest());
         ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);

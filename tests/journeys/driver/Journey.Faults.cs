@@ -15,7 +15,7 @@ public abstract partial class Journey
     private const int WaysOutTried = 30;
     private const string AccountFile = "account";
 
-    private static readonly string[] WaysOut = ["Skip", "Forfeit", "Menu", "Back", "Back to home", "Exit"];
+    private static readonly string[] WaysOut = ["Skip", "Forfeit", "Menu", "Back", "Back to home", "Exit", "Continue", "Send"];
     private static readonly string[] Answers = ["OK", "Yes"];
 
     private (string Call, string Way, int Leg)? plannedFault;

@@ -3,6 +3,8 @@ using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
+using Quellix.Teams;
+using Quellix.Teams.Lobby;
 
 namespace Quellix.Journeys;
 
@@ -34,6 +36,13 @@ public sealed class MonkeyJourneys : Journey
         Settings,
         Run,
         RiftHub,
+        TeamLobby,
+        TeamDraft,
+        TeamDuel,
+        Market,
+        MarketMenu,
+        MarketOffers,
+        Shop,
     }
 
     [Journey]
@@ -56,6 +65,15 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheRiftHub() => Romp(PreparedAccount.Veteran, seed: 7, Area.RiftHub);
+
+    [Journey]
+    public void InATeam() => Romp(PreparedAccount.Regular, seed: 8, Area.TeamLobby, Area.TeamDraft, Area.TeamDuel);
+
+    [Journey]
+    public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
+
+    [Journey]
+    public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -100,6 +118,14 @@ public sealed class MonkeyJourneys : Journey
             Area.Cauldron => TryClick(T._("Cauldron")),
             Area.Run => EnterRun(),
             Area.RiftHub => TryClick(T._("Play")) && TryClick("mode 99") && TryClick(T._("Fight")),
+            Area.TeamLobby => TryClick(T._("Play")) && TryClick("mode 20") && TryClick(T._("My team"))
+                && TryUntil(() => TeamBattleMatchmakingView.Instance is { IsShown: true }),
+            Area.TeamDraft => EnterTeamBattle(TeamBattleConfig.STEP_BANS),
+            Area.TeamDuel => EnterTeamBattle(TeamBattleConfig.STEP_BATTLES),
+            Area.Market => TryClick(T._("Market")),
+            Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
+            Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
+            Area.Shop => TryClick(T._("Shop")),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);
@@ -113,6 +139,63 @@ public sealed class MonkeyJourneys : Journey
             return false;
 
         return TryUntil(() => BattleScene.Instance?.CurrentStep == BattleStep.PlayCard, DuelPatience);
+    }
+
+    // A team battle with bots in the other seats, its steps taken through the requests up to the one to romp in. A team
+    // left from before is given up first; a team battle still under way is taken up where it stands.
+    private bool EnterTeamBattle(int step)
+    {
+        var teams = TeamBattleMng.Instance;
+        var started = Sandbox.World.Run(() =>
+        {
+            var world = Sandbox.World;
+            var player = world.Accounts.Get(account.Id);
+            if (world.Teams.TeamOf(account.Id) is { } team)
+            {
+                if (team.BattleId is not null)
+                    return false;
+                world.Teams.Kick(player, account.Id);
+            }
+
+            world.Teams.StartWithBots(player);
+            return true;
+        });
+        teams.GetTeamBattleStatus();
+        if (!started)
+            return TryUntil(() => BattleScene.Instance is { IsRunning: true } || Monkey.Controls().Any(control => control.Path.Contains("/TeamBattle", StringComparison.Ordinal)));
+
+        var sent = (Step: 0, Count: -1);
+        return TryUntil(() =>
+        {
+            if (teams.CurrentTeamBattle is not { } battle || API.IsProcessingRequests)
+                return false;
+            if (battle.Step >= step)
+                return step != TeamBattleConfig.STEP_BATTLES || BattleScene.Instance?.CurrentStep == BattleStep.PlayCard;
+
+            // One request for each turn of the player's, as its count stands.
+            var mine = battle.GetPlayerInTeamBattle()!;
+            var count = battle.Step switch { TeamBattleConfig.STEP_READY => mine.IsReady ? 1 : 0, TeamBattleConfig.STEP_BANS => mine.Bans.Count, _ => mine.Picks.Count };
+            if (sent != (battle.Step, count) && TakeTeamStep(battle, mine))
+                sent = (battle.Step, count);
+            return false;
+        }, DuelPatience * 3);
+    }
+
+    private bool TakeTeamStep(TeamBattle battle, PlayerInTeamBattle mine)
+    {
+        var isTurn = battle.PlayerStepTurnID == account.Id;
+        if (battle.Step == TeamBattleConfig.STEP_READY)
+            TeamBattleHandler.SetReadyInTeamBattle(battle.ID);
+        else if (isTurn && battle.Step == TeamBattleConfig.STEP_BANS)
+            TeamBattleHandler.BanClan(battle.ID, TeamBattleHandler.SkipBan);
+        else if (isTurn && battle.Step == TeamBattleConfig.STEP_PICKS)
+            TeamBattleHandler.PickClan(battle.ID, mine.CanFinishPicks() ? TeamBattleHandler.FinishPicks : TeamBattleHandler.RandomPick);
+        else if (battle.Step == TeamBattleConfig.STEP_DECKS && mine.Deck is null)
+            TeamBattleHandler.GenerateDeck(mine.Picks, cards => TeamBattleHandler.CreateDeck(battle.ID, cards));
+        else
+            return false;
+
+        return true;
     }
 
     // A run goes on where the last one was left, or a new one starts.
@@ -179,11 +262,15 @@ public sealed class MonkeyJourneys : Journey
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
     // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
+    // A team duel is left only with the whole team battle, which the team gives up together.
     private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
         ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", "back", T._("No")]
+        : BattleScene.Instance is not null && TeamBattleMng.Instance.CurrentTeamBattle is { Step: TeamBattleConfig.STEP_BATTLES }
+        ? [T._("OK"), T._("Forfeit"), T._("Yes"), "close"]
         : BattleScene.Instance is not null
         ? [T._("OK"), T._("Menu"), T._("Back"), T._("Next"), T._("Forfeit the fight"), T._("Forfeit"), T._("Yes"), "close"]
-        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back")];
+        : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back"),
+            T._("Continue")];
 
     private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);
 

@@ -2,6 +2,7 @@ using Quellix.Duel;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
+using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
@@ -67,9 +68,10 @@ public static class TeamBattleSteps
 
         /// <summary>
         /// Plays the player's duels, the first open card of each round with no Grumz, and follows the mate's, until the
-        /// team result shows. After every round resolved on the duel shown, <paramref name="afterRound"/> looks.
+        /// team result shows. At the start of every round on the duel shown, <paramref name="afterRound"/> looks;
+        /// <paramref name="meanwhile"/> is asked at every step of the way.
         /// </summary>
-        public void PlayTeamDuelsToResult(Action? afterRound = null)
+        public void PlayTeamDuelsToResult(Action? afterRound = null, Action? meanwhile = null)
         {
             var seen = (Battle: 0L, Round: -1);
             journey.Until(() =>
@@ -77,6 +79,7 @@ public static class TeamBattleSteps
                 if (TeamBattleResultView.Instance is { IsShown: true })
                     return true;
 
+                meanwhile?.Invoke();
                 if (BattleScene.Instance is { IsRunning: true } scene && BattleMng.Instance.CurrentBattle is { } battle
                     && scene.CurrentStep == BattleStep.PlayCard && !API.IsProcessingRequests)
                 {
@@ -86,7 +89,8 @@ public static class TeamBattleSteps
                         afterRound?.Invoke();
                     }
 
-                    if (battle.Player.IsLocal && DuelSteps.IsMyTurn())
+                    // A vote to give up covers the hand until it lapses or ends the team battle.
+                    if (battle.Player.IsLocal && DuelSteps.IsMyTurn() && TeamBattleForfeitView.Instance is not { IsShown: true })
                         journey.PlayCard(FirstOpenSlot(battle));
                 }
 
@@ -94,14 +98,21 @@ public static class TeamBattleSteps
             }, StepPatience * 4, "the team result");
         }
 
-        /// <summary>Continue on the team result: the team goes back to its lobby.</summary>
+        /// <summary>Continue on the team result: once every human has, the team goes back to its lobby.</summary>
         public void ContinueToTheLobby()
+        {
+            journey.ContinueFromTheResult();
+            journey.UntilTheLobby();
+        }
+
+        public void ContinueFromTheResult()
         {
             journey.Click("Continue", TeamBattleResultView.Instance);
             journey.Until(() => TeamBattleResultView.Instance is not { IsShown: true }, what: "the result closed");
-            journey.Until(() => TeamBattleMatchmakingView.Instance is { IsShown: true } && Teams.CurrentTeamBattle is null,
-                StepPatience, "the lobby");
         }
+
+        public void UntilTheLobby() => journey.Until(
+            () => TeamBattleMatchmakingView.Instance is { IsShown: true } && Teams.CurrentTeamBattle is null, StepPatience, "the lobby");
 
         /// <summary>Starts the game again: the team and its team battle on screen are the sandbox's.</summary>
         public void RestartShowsTheTeam(PreparedAccount prepared)

@@ -10,7 +10,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
     private static TeamBattleMatchmakingView Lobby => TeamBattleMatchmakingView.Instance!;
 
     [Journey]
-    public void ATeamIsFormedFromTheRoomReadiedQueuedAndFound()
+    public void ATeamIsFormedFromTheRoomReadiedQueuedAndFound() => Legs(() =>
     {
         this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
@@ -48,10 +48,10 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Click("Ready", TeamBattleFoundView.Instance);
         Until(() => TeamBattleFoundView.Instance is not { CanReady: true }, what: "the ready sent");
         Moment("ready in the found pop-up");
-    }
+    }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
 
     [Journey]
-    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime()
+    public void ARandomTeamHidesItsMateAndAnInvitationIsTakenInTime() => Legs(() =>
     {
         var me = this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
@@ -66,6 +66,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         UntilSeen("Do you really want to leave your team?");
         Click("Yes", GenericPopupView.Instance);
         Until(() => TeamBattleMng.Instance.CurrentTeam is null && !Lobby.IsShown, what: "the team left");
+        Assert.False(MatchmakingMng.Instance.InQueue, "The queue's banner stays after the random team was left.");
 
         Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
         UntilSeen("invited you to join their team.");
@@ -74,5 +75,5 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Click("Yes", GenericPopupView.Instance);
         Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
         Moment("in the bot's team");
-    }
+    }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
 }

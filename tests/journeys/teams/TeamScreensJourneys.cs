@@ -4,7 +4,7 @@ using Quellix.Teams.Lobby;
 
 namespace Quellix.Journeys;
 
-/// <summary>The team screens on answers staged where the sandbox plays no team battles yet.</summary>
+/// <summary>The team screens on staged answers, so that each is seen on a known team and team battle.</summary>
 public sealed class TeamScreensJourneys : StagedAnswerJourney
 {
     private const string Mate = """{"id":-8,"name":"<i>Orla</i> Venn","level":31,"country":"fr","leader":0,"ready":1,"picks":[],"bans":[]}""";
@@ -64,7 +64,7 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         UntilSeen("Forfeit vote");
         Moment("a vote started by the mate");
 
-        // Its vote would be a call that the sandbox does not know yet.
+        // The staged team battle is not the sandbox's, so the vote is not cast here.
         Click("close", TeamBattleForfeitView.Instance);
         UntilGone("Forfeit vote");
     }

@@ -53,11 +53,15 @@ public abstract class DuelTest : SandboxTest
         return await Status(client, id, round);
     }
 
+    /// <summary>Plays the regular rounds until the duel ends; an extra round, which plays itself, is only looked at.</summary>
     protected async Task<JsonNode> PlayToTheEnd(TestClient client, long id, int bet = 0, int fromRound = 0)
     {
         var round = fromRound;
-        while ((await PlayRound(client, id, round, bet)).Text("status") == "playing")
+        while (round < DuelState.RegularRounds && (await PlayRound(client, id, round, bet)).Text("status") == "playing")
             round++;
+
+        if (round == DuelState.RegularRounds)
+            await Status(client, id, round);
 
         return await Result(client, id);
     }

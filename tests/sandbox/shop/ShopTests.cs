@@ -21,6 +21,10 @@ public sealed class ShopTests : SandboxTest
         Assert.Contains(packs, pack => pack.Number("id") == ShopService.ClassicPackId);
         Assert.True(clanPack.List("potentialsClans").Count >= clanPack.Number("nb_clans"));
         Assert.Null(clanPack["potentialsCharacters"]);
+        Assert.Equal(ShopService.DailyPoolSize, Daily(answer).List("potentialsCharacters").Count);
+        var excluded = clanPack.List("excludedCharacters").Select(id => World.Catalogue.FindCard((int)id!)!).ToList();
+        Assert.NotEmpty(excluded);
+        Assert.All(excluded, card => Assert.True(card.Rarity == Rarities.Legendary || Editions.KindOf(card) is not null));
         Assert.Equal(100, clanPack["dropRatesForOneCharacter"]!.AsObject().Where(rate => rate.Key is "c" or "u" or "r" or "cr").Sum(rate => (long)rate.Value!));
     }
 
@@ -111,9 +115,12 @@ public sealed class ShopTests : SandboxTest
             client.Account.Shop.BundlesBought.Add("bundle_season");
         });
         var purchase = new { id = DailyPackId, amount = 1 };
-        Assert.Null(Daily(await client.Call("shop.packs"))["availableTime"]);
+        var daily = Daily(await client.Call("shop.packs"));
+        Assert.Null(daily["availableTime"]);
 
-        await client.Call("shop.purchasePack", purchase);
+        var cards = (await client.Call("shop.purchasePack", purchase)).List("Rewards")[0].AsArray();
+        var pool = daily.List("potentialsCharacters").Select(id => (int)id).ToHashSet();
+        Assert.All(cards, card => Assert.Contains((int)card!["character"]!["id"]!, pool));
         var locked = Daily(await client.Call("shop.packs"))["availableTime"]!.GetValue<long>();
         await AssertRefused(client, "shop.purchasePack", purchase, "locked");
         Clock.Advance(TimeSpan.FromSeconds(locked - World.Now));

@@ -90,18 +90,7 @@ public abstract class TeamTest : DuelTest
         await client.Call("teambattles.deck", new { teamBattleID = id, charactersData = deck.Select(card => card.DeepClone()).ToArray() });
     }
 
-    /// <summary>Plays a duel to its end; an extra round, which plays itself, is only looked at.</summary>
-    protected async Task<JsonNode> PlayDuel(TestClient client, long id)
-    {
-        var round = 0;
-        while (round < DuelState.RegularRounds && (await PlayRound(client, id, round)).Text("status") == "playing")
-            round++;
-
-        if (round == DuelState.RegularRounds)
-            await Status(client, id, round);
-
-        return await Result(client, id);
-    }
+    protected Task<JsonNode> PlayDuel(TestClient client, long id) => PlayToTheEnd(client, id);
 
     /// <summary>Plays the client's duels to their end and watches the others, until the team battle has its result.</summary>
     protected async Task<JsonNode> PlayDuels(TestClient client, HashSet<long> played)

@@ -1,3 +1,5 @@
+using Quellix.Economy.Market;
+using Quellix.Economy.Shop.Screen;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -13,10 +15,16 @@ public partial class HomeScene
     private CollectionView collectionView = null!;
     private RoomView roomView = null!;
     private RiftView riftView = null!;
+    private MarketView marketView = null!;
+    private ShopView shopView = null!;
 
     public HomeView HomeView => homeView;
 
     public RiftView RiftView => riftView;
+
+    public MarketView MarketView => marketView;
+
+    public ShopView ShopView => shopView;
 
     protected override Node Build() =>
         Ui.Page(
@@ -43,7 +51,11 @@ public partial class HomeScene
 
             new MissionsView().Hidden().As(out missionsView),
 
-            // TODO: MarketView, ShopView and CommunityView
+            new MarketView().Hidden().As(out marketView),
+
+            // TODO: CommunityView
+
+            new ShopView().Hidden().As(out shopView),
 
             new HomeView().Hidden().As(out homeView));
 
@@ -59,6 +71,7 @@ public partial class HomeScene
             new CauldronView(),
             new ZembraCityMapView(),
             new ClanPopupView(),
+            new MarketPopupView(),
 
             // TODO: RewardsCalendarView and SlotMachinePopupView
 

@@ -39,11 +39,11 @@ public sealed partial class HomeScene : Component
 
     public void OnCollection() => Open(collectionView);
 
-    // TODO: public void OnMarket() => Open(marketView); for MarketView
+    public void OnMarket() => Open(marketView);
 
     // TODO: public void OnCommunity() => Open(communityView); for CommunityView
 
-    // TODO: public void OnShop() => Open(shopView); for ShopView
+    public void OnShop() => Open(shopView);
 
     public void OnMissions() => Open(missionsView);
 

@@ -1,3 +1,5 @@
+using Quellix.Economy.Shop.Tiles;
+
 namespace Quellix.App;
 
 public partial class HomeView
@@ -52,9 +54,8 @@ public partial class HomeView
                     Identity(),
                     Ui.Spacer(),
                     Clock(),
-                    // TODO: the first two counters open DidevirToolTipView and CreditsToolTipView
-                    Ui.Chip("didevir", out playerDidevir).Width(272),
-                    Ui.Chip("credits", out playerCredits).Width(216),
+                    Ui.Pressable(() => DidevirToolTipView.Instance.Show(), Ui.Chip("didevir", out playerDidevir).Width(272)).Named("didevir"),
+                    Ui.Pressable(() => CreditsToolTipView.Instance.Show(), Ui.Chip("credits", out playerCredits).Width(216)).Named("credits"),
                     Ui.Pressable(() => XPToolTipView.Instance.Show(), Ui.Chip("xp", out playerXP).Width(216)).Named("xp reserve"))
                 .Fill(),
                 Avatar().Floating().At(Anchor.TopLeft, Space.Medium, -Space.Small));
@@ -94,8 +95,7 @@ public partial class HomeView
             Ui.Row(Space.Small,
                 MainButton("Collection", "cards", () => Scene.OnCollection()),
 
-                // TODO: Scene.OnMarket() opens MarketView
-                MainButton("Market", "market", null).Disabled(),
+                MainButton("Market", "market", () => Scene.OnMarket()),
 
                 MainButton("Missions", "missions", () => Scene.OnMissions())
                     .Holding(Mark("!", out missionsIcon), Tag("Black market", Palette.Violet, out bmIcon)),
@@ -104,8 +104,7 @@ public partial class HomeView
                 MainButton("Community", "users", null).Disabled()
                     .Holding(Ui.Badge(out messagesNotificationsText).Hidden().As(out messagesBadge)),
 
-                // TODO: Scene.OnShop() opens ShopView
-                MainButton("Shop", "shop", null).Disabled().As(out shopBtn)
+                MainButton("Shop", "shop", () => Scene.OnShop()).As(out shopBtn)
                     .Holding(Mark("%", out promoIcon), Tag("New cards", Palette.Damage, out nbIcon)))
             .Fill(new Edges(Space.Wide, Space.Wide, 496, Space.Small)),
             Ui.Stack(

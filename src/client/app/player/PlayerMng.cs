@@ -1,3 +1,5 @@
+using Quellix.Economy.Shop.OfferWall;
+
 namespace Quellix.App;
 
 /// <summary>Holds the signed-in player's one record. Every answer is merged into it, so all screens see the change.</summary>
@@ -64,7 +66,7 @@ public sealed partial class PlayerMng : Component
 
         PlayerOrNull = new Player(data);
         OneSignalMng.Instance.LoadOneSignal();
-        // TODO: TapjoyMng.Instance.LoadTapjoy();
+        TapjoyMng.Instance.LoadTapjoy();
     }
 
     /// <summary>Merges the "Player" of an answer, if it has one and the player is still signed in.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Economy.Shop.OfferWall;
+
 namespace Quellix.App;
 
 /// <summary>Asks for the player's consent before the offer wall is first used.</summary>
@@ -16,7 +18,7 @@ public sealed class AdsPrivacyPolicyView : Component
 
     public void Ok()
     {
-        // TODO: TapjoyMng.Instance.OnPrivacyPolicyComplete(toggle.IsOn);
+        TapjoyMng.Instance.OnPrivacyPolicyComplete(toggle.IsOn);
         motionPopup.Hide();
     }
 
@@ -25,8 +27,7 @@ public sealed class AdsPrivacyPolicyView : Component
             Ui.Text("Offers come from an advertising partner, who may use data about your device to choose them.").FillWidth(),
             Ui.Checkbox("I agree to personalised offers", null).As(out toggle),
             Ui.Row(Space.Wide,
-                // TODO: this button calls TapjoyMng.Instance.OpenPrivacyPolicy
-                Ui.Button("Privacy policy", null).Disabled(),
+                Ui.Button("Privacy policy", () => TapjoyMng.Instance.OpenPrivacyPolicy()),
                 Ui.Button("OK", Ok, Tone.Action).Width(240).OnKey(Key.Return, KeyPriority.AbovePersistent, Ok)))
         .As(out motionPopup).Node;
 }

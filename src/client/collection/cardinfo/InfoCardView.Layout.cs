@@ -1,3 +1,5 @@
+using Quellix.Economy.Market;
+
 namespace Quellix.Collection;
 
 public partial class InfoCardView
@@ -203,14 +205,13 @@ public partial class InfoCardView
             Ui.Button("Sell", OnSell, Tone.Action, icon: "didevir").Named("sell").As(out sellButton))
         .Fill().Hidden().As(out sellGroup);
 
-    // TODO: open the offers pop-up of the card
     private Node MarketGroup() =>
         Ui.Column(Space.Medium,
             Ui.Stack(
                 Ui.List().As(out marketOffersLayout),
                 Ui.EmptyNote("market", "Nobody sells this card").Hidden().As(out noOffersNote),
                 Ui.Loader().Hidden().As(out marketLoader)).Fill(),
-            Ui.Row(Space.Medium, Ui.Spacer(), Ui.SmallButton("All offers", null, icon: "cards").Disabled().As(out moreOffersBtn))
+            Ui.Row(Space.Medium, Ui.Spacer(), Ui.SmallButton("All offers", () => SalesPopupView.Instance.Show(Card), icon: "cards").Named("all offers").As(out moreOffersBtn))
             .FillWidth())
         .Fill().Hidden().As(out marketGroup);
 

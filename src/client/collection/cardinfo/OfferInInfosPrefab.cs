@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.Economy.Market;
 
 namespace Quellix.Collection;
 
@@ -30,15 +31,8 @@ public sealed class OfferInInfosPrefab : Component
         sellerText.Text = $"{T._("Sold by")}\n{RichText.Escape(Offer.Seller?.Name ?? "")}";
     }
 
-    public void OnBuy()
-    {
-        var name = RichText.Escape(Offer.Card.Name);
-        var price = Offer.Price.ToString(CultureInfo.InvariantCulture);
-        GenericPopupView.Instance.Show(
-            T._("Buy {0}?", name),
-            T._("Do you really want to buy {0} for {1} zembraz?", $"<font=\"KOMIKAX_\">{name}</font>", price),
-            () => MarketHandler.BuyOffer(Offer, OnBought, null));
-    }
+    /// <summary>Off while the purchase travels, so that one press buys one copy; back after any failure.</summary>
+    public void OnBuy() => MarketPurchase.Confirm(Offer, buyBtn, OnBought);
 
     /// <summary>Shows the offered copy on the pop-up's card.</summary>
     public void OnClick() => InfoCardView.Instance.SetCard(Offer.Card, Offer.Level, Offer.State);
@@ -64,10 +58,6 @@ public sealed class OfferInInfosPrefab : Component
 
     private void OnBought()
     {
-        var name = RichText.Escape(Offer.Card.Name);
-        var price = Offer.Price.ToString(CultureInfo.InvariantCulture);
-        SoundMng.Instance.PlaySFX("slotmachine_bet_plus");
-        GenericPopupView.Instance.Show(T._("Success!"), T._("You bought {0} for {1} zembraz", name, price));
         var popup = InfoCardView.Instance;
         popup.RefreshMissingEffect();
         PlayerMng.Instance.LoadPlayer(popup, popup.RefreshCurrencies);

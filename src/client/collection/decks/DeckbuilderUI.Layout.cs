@@ -29,8 +29,8 @@ public partial class DeckbuilderUI
             Ui.Stack(
                 DeckCards().Hidden().As(out deckCardsZone),
                 Ui.Row(Space.Small,
-                    PopCounter("cards", out deckCardsAddCountText).As(out deckCardsAddCountCanvasGroup),
-                    PopCounter("star", out deckStarsAddCountText).As(out deckStarsAddCountCanvasGroup))
+                    DeckCounters.PopCounter("cards", out deckCardsAddCountText).As(out deckCardsAddCountCanvasGroup),
+                    DeckCounters.PopCounter("star", out deckStarsAddCountText).As(out deckStarsAddCountCanvasGroup))
                 .Floating().At(Anchor.Top, 0, PopCounterRise).Set(it => it.Node.IgnoresPointer = true))
             .Fill())
         .Fill().Node;
@@ -52,8 +52,8 @@ public partial class DeckbuilderUI
                     Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out deckNameText),
                     Ui.IconButton("edit", OnRenameDeck, size: ToolSize).Named("rename")).FillWidth(),
                 Ui.Row(Space.Medium,
-                    Counter("cards", out deckCardsCountText),
-                    Counter("star", out deckStarsCountText),
+                    DeckCounters.Counter("cards", CounterWidth, out deckCardsCountText),
+                    DeckCounters.Counter("star", CounterWidth, out deckStarsCountText),
                     Ui.Spacer(),
                     Ui.IconButton("refresh", OnRevertChanges, size: ToolSize).Named("revert"),
                     Ui.IconButton("trash", OnDeleteDeck, Tone.Danger, size: ToolSize).Named("delete deck")).FillWidth(),
@@ -63,14 +63,6 @@ public partial class DeckbuilderUI
             .Width(SideWidth).FillHeight(),
             Ui.Well(Ui.Scroll(Ui.Grid(CardLineCell, Space.Small)).As(out deckCardsLayout)).Padded(Space.Small).Fill())
         .Fill();
-
-    private static Node Counter(string icon, out Label count) =>
-        Ui.Row(Space.Small, Ui.Icon(icon, 40), Ui.Title(TypeSize.Body).OneLine().Aligned(Anchor.Left).FillWidth().As(out count))
-            .Width(CounterWidth);
-
-    private static Image PopCounter(string icon, out Label count) =>
-        Ui.Panel(Palette.Raised, Ui.Row(Space.Small, Ui.Icon(icon, 36), Ui.Title(TypeSize.Body).OneLine().As(out count)))
-            .Faded(0);
 
     private Pressable FreeSlot() =>
         Ui.Pressable(OnNewDeckClicked,

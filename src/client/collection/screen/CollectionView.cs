@@ -33,9 +33,9 @@ public sealed partial class CollectionView : View
 
     public static CollectionView? Instance => SoleOrNull<CollectionView>();
 
-    public Label ClanNameText => clanNameText;
+    public Label ClanNameText => clanBar.ClanNameText;
 
-    public Node CardsLayout => cardsLayout;
+    public Node CardsLayout => cardGrid.CardsLayout;
 
     /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
     public Node DeckGroup => deckGroup;
@@ -97,21 +97,21 @@ public sealed partial class CollectionView : View
     /// <summary>Redraws the holders of one card, then rebuilds the part of the grid on show where it stands.</summary>
     public void RefreshCardsWithID(int id)
     {
-        foreach (var holder in grid.Holders.Where(holder => holder.CardInCollection?.Card.ID == id))
+        foreach (var holder in Grid.Holders.Where(holder => holder.CardInCollection?.Card.ID == id))
             holder.RefreshCard();
         if (currentClan is null)
             return;
 
-        grid.LockScroll = true;
+        Grid.LockScroll = true;
         DeactivateHolders();
-        cardsLoader.SetActive(true);
-        Refilter(currentClan, ItemsPerLine * (grid.TopLine - 1), () =>
-            Tween.Delay(this, ScrollLockSeconds, () => grid.LockScroll = false));
+        cardGrid.Loader.SetActive(true);
+        Refilter(currentClan, ItemsPerLine * (Grid.TopLine - 1), () =>
+            Tween.Delay(this, ScrollLockSeconds, () => Grid.LockScroll = false));
     }
 
     public void UpdateAllCardsInCollection()
     {
-        foreach (var holder in grid.Holders.Where(holder => holder.Node.ActiveSelf))
+        foreach (var holder in Grid.Holders.Where(holder => holder.Node.ActiveSelf))
             holder.UpdateCollectionCardState();
     }
 
@@ -172,12 +172,11 @@ public sealed partial class CollectionView : View
         HomeScene.Instance?.HideBackground();
         SoundMng.Instance.PlayMusic("music_home_loop");
         formatsUI.ResetFilterButton();
-        cardsLoader.SetActive(true);
-        emptyNote.SetActive(false);
+        cardGrid.Clear();
 
         // A failed refresh still shows the cards already held.
         CollectionHandler.RefreshCardsOwned(SetFirstClan, SetFirstClan);
-        grid.DisplayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
+        Grid.DisplayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
         DestroyHolders();
         RefreshPageButtons();
         yield return Wait.Frame;
@@ -188,7 +187,7 @@ public sealed partial class CollectionView : View
         yield return new Sequence(this)
             .Append(TolvikTweens.MoveAnchorYByHeight(titleBackgroundRT, AnimationSpeed))
             .Join(TolvikTweens.MoveAnchorXByWidth(titleRT, AnimationSpeed))
-            .Append(TolvikTweens.MoveAnchorYByHeight(topBarRT, AnimationSpeed));
+            .Append(TolvikTweens.MoveAnchorYByHeight(clanBar.Node, AnimationSpeed));
     }
 
     protected override Routine PostInitializeWithAnimationsDone()
@@ -202,8 +201,8 @@ public sealed partial class CollectionView : View
     {
         ClearCards();
         currentClan = null;
-        grid.Forget();
-        titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = topBarRT.AnchoredPosition = Vector2.Zero;
+        Grid.Forget();
+        titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = clanBar.Node.AnchoredPosition = Vector2.Zero;
     }
 
     private static bool IsScrolling => SettingsMng.Instance.CurrentScrollableCollectionIndex > 0;
@@ -224,7 +223,7 @@ public sealed partial class CollectionView : View
 
     private void ShowFiltered(List<CardInCollection> result, int firstEntry, Action then)
     {
-        cardsLoader.SetActive(false);
+        cardGrid.Loader.SetActive(false);
         formatsUI.FilterCardsByCriteria(result);
         SpawnFrom(result, firstEntry);
         RefreshPageButtons();
@@ -248,7 +247,7 @@ public sealed partial class CollectionView : View
         collectionCards = GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked);
         if (ClansMng.Instance.Clans.FirstOrDefault() is not { } first)
         {
-            cardsLoader.SetActive(false);
+            cardGrid.Loader.SetActive(false);
             yield break;
         }
 
@@ -284,11 +283,7 @@ public sealed partial class CollectionView : View
         RefreshClanSelector();
     }
 
-    private void RefreshClanSelector()
-    {
-        clanImg.Picture = ClansMng.Instance.GetClanSpriteLow(currentClan);
-        clanNameText.Text = RichText.Escape(currentClan?.Name ?? "");
-    }
+    private void RefreshClanSelector() => clanBar.Show(currentClan);
 
     // The arrows go on from where they last stood, whatever the clan grid chose since.
     private void StepClan(int step)

@@ -61,9 +61,10 @@ public partial class BattleScene
             Ui.Stack(WeatherButton.Named("Weather")).Width(248).At(Anchor.TopRight, -Space.Medium, -136),
             Ui.Column(Space.Small, TutorialBtn.FillWidth().Hidden(), ForfeitBtn.FillWidth())
                 .Width(232).At(Anchor.BottomRight, -Space.Large, Space.Large),
-            TeamMateInBattleUI,
             OpponentInBattleUI,
             PlayerInBattleUI,
+            // Its emote picker opens over the sides' panels.
+            TeamMateInBattleUI,
             WeatherBanner(),
             new FightFXsUI(),
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),

@@ -10,11 +10,12 @@ public static class MarketHandler
 
     private const int SalesPerPage = 50;
 
-    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition) =>
+    public static void LoadMarket(Action<List<MarketData>>? onMarketLoaded, string edition, Action? onFailed = null) =>
         API.Send("market.characters", new JsonMap { ["onlyState"] = edition }, answer =>
-            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))));
+            onMarketLoaded?.Invoke(answer.GetRecords("MarketCharacters", summary => new MarketData(summary))), onFailed);
 
-    public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded)
+    /// <param name="onFailed">Runs after a refusal or a lost answer, so that a pager can stay where it was.</param>
+    public static void LoadPrivateSales(int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed = null)
     {
         var query = new JsonMap(Paging.Of(page, SalesPerPage))
         {
@@ -22,33 +23,39 @@ public static class MarketHandler
             ["orderBy"] = "asc",
             ["groupType"] = "all",
         };
-        Paging.Load("market.privateSales", query, "Sales", ReadSale, onLoaded);
+        Paging.Load("market.privateSales", query, "Sales", ReadSale, onLoaded, onFailed);
     }
 
-    public static void LoadMySales(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
-        Paging.Load("market.currentSales", Paging.Of(page, SalesPerPage), "Sales", ReadSale, onLoaded);
+    public static void LoadMySales(int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed = null) =>
+        Paging.Load("market.currentSales", Paging.Of(page, SalesPerPage), "Sales", ReadSale, onLoaded, onFailed);
 
-    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
-        LoadHistory("sales", page, onLoaded);
+    public static void GetSalesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed = null) =>
+        LoadHistory("sales", page, onLoaded, onFailed);
 
-    public static void GetPurchasesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded) =>
-        LoadHistory("purchases", page, onLoaded);
+    public static void GetPurchasesHistory(int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed = null) =>
+        LoadHistory("purchases", page, onLoaded, onFailed);
 
     /// <summary>Returns the id by which the request can be cancelled while it is queued.</summary>
-    public static long LoadOffers(Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition)
+    public static long LoadOffers(
+        Card card, Action<List<MarketOffer>>? onLoaded, int page, int maxCountResult, string edition, Action? onFailed = null)
     {
         var query = new JsonMap { ["id"] = card.ID, ["page"] = page, ["nbPerPage"] = maxCountResult, ["onlyState"] = edition };
         return API.Send("market.characterSales", query, answer =>
-            onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))));
+            onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))), onFailed);
     }
 
-    public static void CancelSale(MarketOffer offer, Action? onSaleCancelled) =>
-        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ => onSaleCancelled?.Invoke());
+    /// <summary>The copy withdrawn comes back to the collection, as the server puts it back.</summary>
+    public static void CancelSale(MarketOffer offer, Action? onSaleCancelled, Action? onFailed = null) =>
+        API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ =>
+        {
+            AddCopy(offer);
+            onSaleCancelled?.Invoke();
+        }, onFailed);
 
     public static void BuyOffer(MarketOffer offer, Action? onOfferBought, Action? onOfferBuyError) =>
         API.Send("market.purchase", new JsonMap { ["id"] = offer.OfferID }, _ =>
         {
-            AddBoughtCopy(offer);
+            AddCopy(offer);
             FirebaseMng.Instance.LogEvent("spend_didevir", new JsonMap { ["type"] = "market", ["quantity"] = offer.Price });
             onOfferBought?.Invoke();
         }, onOfferBuyError);
@@ -90,13 +97,13 @@ public static class MarketHandler
 
     private static MarketOffer ReadSale(Data sale) => new(sale, new Card(sale.FindData("Character")));
 
-    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded) => Paging.Load(
-        "market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded);
+    private static void LoadHistory(string kind, int page, Action<List<MarketOffer>, bool>? onLoaded, Action? onFailed) => Paging.Load(
+        "market.history", new JsonMap(Paging.Of(page, SalesPerPage)) { ["history"] = kind }, "History", ReadSale, onLoaded, onFailed);
 
     private static JsonMap Copies(Card card, int level, string state, int quantity) =>
         new(CardCopy.Describe(card.ID, level, state)) { ["quantity"] = quantity };
 
-    private static void AddBoughtCopy(MarketOffer offer)
+    private static void AddCopy(MarketOffer offer)
     {
         if (!CardsDB.Instance.CollectionCards.TryGetValue(offer.Card.ID, out var card))
             return;

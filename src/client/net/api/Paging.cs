@@ -8,7 +8,8 @@ public static class Paging
 
     /// <param name="onLoaded">Takes the records under the list's key, and whether another page follows.</param>
     public static void Load<TRecord>(
-        string call, JsonMap query, string listKey, Func<Data, TRecord> build, Action<List<TRecord>, bool>? onLoaded) =>
+        string call, JsonMap query, string listKey, Func<Data, TRecord> build, Action<List<TRecord>, bool>? onLoaded,
+        Action? onFailed = null) =>
         API.Send(call, query, answer =>
-            onLoaded?.Invoke(answer.GetRecords(listKey, build), answer.Get<bool?>("hasNextPage") ?? false));
+            onLoaded?.Invoke(answer.GetRecords(listKey, build), answer.Get<bool?>("hasNextPage") ?? false), onFailed);
 }

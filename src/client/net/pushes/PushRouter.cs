@@ -115,7 +115,9 @@ internal static class PushRouter
                 TeamBattleMatchmakingView.Instance?.SetMatchmaking(push.Payload);
                 teams.GetTeamBattleStatus();
                 break;
+            // The search for a mate is over: the team's lobby takes over from the queue's banner.
             case Push.QuickTeamFormed when Array.TrueForAll(push.Parts(), id => PushMessage.IsNumber(id, out _)):
+                MatchmakingMng.Instance.SetInQueue(false);
                 TeamBattleHandler.CreateTeamAndFindOpponents([.. push.Parts().Select(Raw.Int)], quickTeam: true);
                 break;
             case Push.TeamQueueStopped when teams.CurrentTeam is null || teams.CurrentTeam.ID == push.Value:

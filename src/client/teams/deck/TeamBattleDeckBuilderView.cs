@@ -7,65 +7,52 @@ namespace Quellix.Teams.Deck;
 /// </summary>
 public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, ITeamDeckPicker
 {
-    public const int DisplayedLines = 5;
-    public const int ItemsPerLine = 6;
-
     private const float ScrollToEndDelay = 0.1f;
-    private const float StatusDelay = 2;
-    private const float LowTimeShare = 0.2f;
 
-    private static readonly Color TimerColor = new(1, 1, 1, 1);
-    private static readonly Color LowTimerColor = new(1, 0, 0, 1);
-
-    private readonly List<CardInDeck> availableCards = [];
-    private readonly List<Clan> availableClans = [];
+    private readonly TeamCardBrowser browser;
     private List<CardInDeck> selectedCards = [];
-    private Clan? currentClan;
-    private Clan? allClans;
-    private int currentClanIndex = -1;
-    private string lastSearch = "";
     private int nbDecksDone;
-    private float totalTime;
-    private float timeLeft;
     private int showing;
+
+    public TeamBattleDeckBuilderView() => browser = new TeamCardBrowser(this);
 
     public static TeamBattleDeckBuilderView? Instance => SoleOrNull<TeamBattleDeckBuilderView>();
 
     public bool IsShown => motionPopup.IsShown;
 
-    public IReadOnlyList<CardInDeck> AvailableCards => availableCards;
+    public IReadOnlyList<CardInDeck> AvailableCards => browser.AvailableCards;
 
-    public IReadOnlyList<Clan> AvailableClans => availableClans;
+    public IReadOnlyList<Clan> AvailableClans => browser.AvailableClans;
 
     /// <summary>The deck being built, in the order of adding: what is sent.</summary>
     public IReadOnlyList<CardInDeck> SelectedCards => selectedCards;
 
     /// <summary>The cards on show, in their order; null until the grid is first built.</summary>
-    public IReadOnlyList<CardInDeck>? FilteredCards => grid.Entries;
+    public IReadOnlyList<CardInDeck>? FilteredCards => browser.FilteredCards;
 
-    public IReadOnlyList<CollectionCardHandlerPrefab> Holders => grid.Holders;
+    public IReadOnlyList<CollectionCardHandlerPrefab> Holders => browser.Holders;
 
-    public int TopLine => grid.TopLine;
+    public int TopLine => browser.TopLine;
 
-    public Clan? CurrentClan => currentClan;
+    public Clan? CurrentClan => browser.CurrentClan;
 
     public TeamDeckPanel DeckPanel => deckPanel;
 
-    public TeamBattleFiltersUI FiltersUI => teamBattleFiltersUI;
+    public TeamBattleFiltersUI FiltersUI => browser.FiltersUI;
 
-    public float TimeLeft => timeLeft;
+    public float TimeLeft => countdown.TimeLeft;
 
-    public Label TimerText => timerText;
+    public Label TimerText => countdown.TimerText;
 
-    public Node CardsLoader => cardsLoader;
+    public Node CardsLoader => browser.CardGrid.Loader;
 
-    public SlabButton PreviousBtn => previousBtn;
+    public SlabButton PreviousBtn => browser.CardGrid.PreviousBtn;
 
-    public SlabButton NextBtn => nextBtn;
+    public SlabButton NextBtn => browser.CardGrid.NextBtn;
 
-    public Label ClanNameText => clanNameText;
+    public Label ClanNameText => browser.ClanNameText;
 
-    public Node CardsLayout => cardsLayout;
+    public Node CardsLayout => browser.CardGrid.CardsLayout;
 
     private static TeamBattle? CurrentTeamBattle => TeamBattleMng.Instance.CurrentTeamBattle;
 
@@ -74,20 +61,15 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
 
     private static bool IsDeckHeld => HeldDeck is not null;
 
-    private static bool IsScrolling => SettingsMng.Instance.CurrentScrollableCollectionIndex > 0;
-
     public void Show()
     {
         motionPopup.Show();
         showing++;
         selectedCards = [];
         nbDecksDone = 0;
-        availableCards.Clear();
-        availableClans.Clear();
-        currentClan = null;
-        ClearCards();
+        browser.Reset();
         deckPanel.Clear();
-        ResetCountdown();
+        countdown.Reset(CurrentTeamBattle?.GetStepTimeLeft() ?? 0);
         SoundMng.Instance.PlayMusic("music_teamdraft");
         foreach (var card in HeldDeck ?? [])
             deckPanel.AddLine(card, withAnim: false);
@@ -114,27 +96,25 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
     public void OnCardsReceived(List<CardInDeck> cards)
     {
         var opening = showing;
-        foreach (var card in cards)
-        {
-            if (card.IsCardDataLoaded)
-            {
-                availableCards.Add(card);
-                continue;
-            }
-
-            card.LoadCardData(() =>
-            {
-                if (opening != showing || IsDestroyed || !card.IsCardDataLoaded)
-                    return;
-
-                availableCards.Add(card);
-                RefreshClans();
-                ApplyFiltersAndShowCards();
-            });
-        }
-
-        ShowCards();
+        browser.Receive(cards, () => opening == showing && !IsDestroyed);
+        RefreshDisplayedCardsInfo();
     }
+
+    public void ApplyFiltersAndShowCards() => browser.ApplyFiltersAndShowCards();
+
+    public void OnNextClan() => browser.OnNextClan();
+
+    public void OnPreviousClan() => browser.OnPreviousClan();
+
+    public void OnClickOnClans() => browser.OnClickOnClans();
+
+    public void OnClickOnFilters() => browser.OnClickOnFilters();
+
+    public void OnPopupBack() => browser.OnPopupBack();
+
+    public void ShowNextPage() => browser.ShowNextPage();
+
+    public void ShowPreviousPage() => browser.ShowPreviousPage();
 
     public bool IsCardAlreadyInDeck(Card? card)
     {
@@ -206,7 +186,7 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
             return;
 
         SoundMng.Instance.PlaySFX("teambattles_clic");
-        var clans = availableClans.Where(clan => clan.ID != Clan.AllClansID).Select(clan => clan.ID).Distinct().ToList();
+        var clans = browser.AvailableClans.Where(clan => clan.ID != Clan.AllClansID).Select(clan => clan.ID).Distinct().ToList();
         var opening = showing;
         TeamBattleHandler.GenerateDeck(clans, cards =>
         {
@@ -226,48 +206,6 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
     }
 
     public void ToggleBottomPanel() => deckPanel.Toggle();
-
-    public void OnSearchByText(string text)
-    {
-        if (text == lastSearch)
-            return;
-
-        lastSearch = text;
-        ApplyFiltersAndShowCards();
-    }
-
-    protected override void Update()
-    {
-        if (timeLeft <= 0 || !IsShown)
-            return;
-
-        timeLeft -= Time.Delta;
-        if (timeLeft <= 0)
-        {
-            timeLeft = 0;
-            Tween.Delay(this, StatusDelay, () =>
-            {
-                if (!IsDestroyed && IsShown)
-                    TeamBattleMng.Instance.GetTeamBattleStatus();
-            });
-        }
-
-        ShowCountdown();
-    }
-
-    private void ResetCountdown()
-    {
-        totalTime = timeLeft = Math.Max(0, CurrentTeamBattle?.GetStepTimeLeft() ?? 0);
-        ShowCountdown();
-    }
-
-    private void ShowCountdown()
-    {
-        var fill = totalTime > 0 ? timeLeft / totalTime : 0;
-        timerBarImg.FillAmount = fill;
-        timerText.Text = $"{(int)timeLeft} {T._("seconds left")}";
-        timerText.Color = fill > LowTimeShare ? TimerColor : LowTimerColor;
-    }
 
     // A zuvivaz card above its first level waits for its next evolution to come out.
     private static bool IsLocked(CardInDeck card) =>
@@ -325,9 +263,5 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
         deckPanel.Refresh(IsDeckHeld ? (sent, teamBattle!.PlayersCount()) : null);
     }
 
-    private void UpdateAllCardsInCollection()
-    {
-        foreach (var holder in grid.Holders.Where(holder => holder.Node.ActiveSelf))
-            holder.UpdateCollectionCardStateInTeamBattle(holder.CardInCollection?.Card is CardInDeck card && selectedCards.Contains(card));
-    }
+    private void UpdateAllCardsInCollection() => browser.ShowSelection(selectedCards);
 }

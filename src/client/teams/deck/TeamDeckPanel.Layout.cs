@@ -27,7 +27,9 @@ public partial class TeamDeckPanel
                 Ui.Row(Space.Large,
                     Ui.Column(Space.Medium,
                         Ui.Title("Your team deck", TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth(),
-                        Ui.Row(Space.Medium, Counter("cards", out deckCardsCountText), Counter("star", out deckStarsCountText)).FillWidth(),
+                        Ui.Row(Space.Medium,
+                            DeckCounters.Counter("cards", CounterWidth, out deckCardsCountText),
+                            DeckCounters.Counter("star", CounterWidth, out deckStarsCountText)).FillWidth(),
                         Ui.Spacer(),
                         Ui.Button("Automatic deck", onAutoDeck, icon: "wand").FillWidth().As(out autoDeckButton),
                         Ui.Button("Send", onSend, Tone.Action, icon: "check").FillWidth().Named("send deck").As(out validateDeckButton),
@@ -37,19 +39,11 @@ public partial class TeamDeckPanel
                 .Fill())
             .Fill().Set(it => it.Node.IgnoresPointer = true).As(out deckBox),
             Ui.Row(Space.Small,
-                PopCounter("cards", out deckCardsAddCountText).As(out deckCardsAddCountCanvasGroup),
-                PopCounter("star", out deckStarsAddCountText).As(out deckStarsAddCountCanvasGroup))
+                DeckCounters.PopCounter("cards", out deckCardsAddCountText).As(out deckCardsAddCountCanvasGroup),
+                DeckCounters.PopCounter("star", out deckStarsAddCountText).As(out deckStarsAddCountCanvasGroup))
             .Floating().At(Anchor.Top, 0, PopCounterRise).Set(it => it.Node.IgnoresPointer = true),
             Tab().Floating().At(Anchor.TopLeft, Space.Huge, TabHeight - Space.Small))
         .Height(PanelHeight).FillWidth().At(Anchor.Bottom, 0, TabPeek - PanelHeight).Node;
-
-    private static Node Counter(string icon, out Label count) =>
-        Ui.Row(Space.Small, Ui.Icon(icon, 40), Ui.Title(TypeSize.Body).OneLine().Aligned(Anchor.Left).FillWidth().As(out count))
-            .Width(CounterWidth);
-
-    private static Image PopCounter(string icon, out Label count) =>
-        Ui.Panel(Palette.Raised, Ui.Row(Space.Small, Ui.Icon(icon, 36), Ui.Title(TypeSize.Body).OneLine().As(out count)))
-            .Faded(0);
 
     private Pressable Tab() =>
         Ui.Pressable(Toggle,

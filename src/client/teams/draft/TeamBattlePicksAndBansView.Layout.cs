@@ -6,7 +6,7 @@ public partial class TeamBattlePicksAndBansView
 {
     private const float PopupWidth = 1840;
     private const float SideWidth = 640;
-    private const float GridHeight = 400;
+    private const float GridHeight = 560;
     private static readonly Vector2 ChipCell = new(168, 200);
 
     private readonly DraftPlayerPanel[] panels = [new(0), new(1), new(2), new(3)];

@@ -129,7 +129,7 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
             // The done marker 0 is no pick.
             var picks = Local?.Picks.Count(id => id != TeamBattleHandler.FinishPicks) ?? 0;
             clansTitleText.Text = $"{T._("Select clans to build your deck (")}{picks}/{MostPicks} max)";
-            SayOnRandomOrFinish(Local?.CanFinishPicks() == true ? "Done" : "Random");
+            SayOnRandomOrFinish(canFinish: Local?.CanFinishPicks() == true);
         }
 
         ClearClans();
@@ -203,12 +203,15 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
 
     protected override void OnDisable() => Coroutines.SecureStop(ref refreshPicksBansTimerCr);
 
-    // The label follows a change of language with the word it says now.
-    private void SayOnRandomOrFinish(string text)
+    // The label follows a change of language with the word it says now; the icon says it too.
+    private void SayOnRandomOrFinish(bool canFinish)
     {
+        var text = canFinish ? "Done" : "Random";
         if (randomOrFinishLabel.Node.Get<Translatable>() is { } translatable)
             translatable.BaseStrings = [text];
         randomOrFinishLabel.Text = T._(text);
+        if (randomOrFinishPickBtn.Icon is { } icon)
+            icon.Picture = Resources.Pictures.Get(canFinish ? "icons/check" : "icons/dice");
     }
 
     private static void Refuse(string message) => GenericPopupView.Instance.Show(T._("Wait!"), T._(message));

@@ -11,15 +11,15 @@ public partial class TeamMateInBattleUI
     /// <summary>The mates sit between the side panels, clear of the turn banner and of the hands.</summary>
     private const float MateHeight = 300;
 
-    private const float OpponentMateHeight = 196;
+    private const float OpponentMateHeight = 272;
 
     /// <summary>The bonus titles share the strip between the two mates' avatars.</summary>
-    private const float OwnBonusHeight = -64;
+    private const float OwnBonusHeight = -84;
 
-    private const float OpponentBonusHeight = 136;
+    private const float OpponentBonusHeight = 110;
 
     /// <summary>The emotes sit between the two mates' avatars, above the own bonus.</summary>
-    private const float EmotesHeight = 0;
+    private const float EmotesHeight = 16;
 
     private readonly AvatarPrefab mateAvatar = new(AvatarSize);
     private readonly AvatarPrefab opponentMateAvatar = new(AvatarSize);

@@ -1,3 +1,4 @@
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
@@ -15,7 +16,7 @@ public sealed class RunPanelsTests : OfflineGame
     public RunPanelsTests()
     {
         Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new DaytimeMng(), new OneSignalMng(), new PlayerMng(), new RiftMng(),
+            new CoroutinesMng(), new SoundMng(), new DaytimeMng(), new OneSignalMng(), new TapjoyMng(), new PlayerMng(), new RiftMng(),
             new GenericFXsUI(), player, opponent, marker, titles));
         PlayerMng.Instance.UpdatePlayer(Data.Parse("""{"id":7,"name":"Edda"}"""));
     }

@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.Sandbox.Api;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
@@ -181,7 +182,7 @@ public sealed class TeamDeckBuilderTests : OnlineGame
     {
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new ServerMng(), new ClansMng(), new SettingsMng(), new DaytimeMng(),
-            new PlayerMng(), new OneSignalMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(),
+            new PlayerMng(), new OneSignalMng(), new TapjoyMng(), new CommonAssetsMng(), new GameMng().Hidden(), new FirstLoadingView().Hidden(),
             new GenericFXsUI(), new TeamBattleMng(), new GenericPopupView(),
             new TeamBattleDeckBuilderView().As(out view)));
         var token = Server.IssueAccessToken(Server.CreateGuest());

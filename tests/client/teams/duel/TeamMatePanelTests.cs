@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Economy.Shop.OfferWall;
 using Quellix.TeamDuel;
 using Quellix.Teams;
 
@@ -16,7 +17,7 @@ public sealed class TeamMatePanelTests : OfflineGame
     public TeamMatePanelTests()
     {
         Scenes.Open(Ui.Page(
-            new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new SettingsMng(), new ScenesMng(),
+            new BattleMng(), new TeamBattleMng(), new PlayerMng(), new OneSignalMng(), new TapjoyMng(), new SettingsMng(), new ScenesMng(),
             new CoroutinesMng(), new SoundMng(), new CommonAssetsMng(), panel));
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me }));
         TeamBattleMng.Instance.UpdateTeam(Data.Parse($$$"""

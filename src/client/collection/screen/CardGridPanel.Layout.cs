@@ -1,0 +1,22 @@
+namespace Quellix.Collection;
+
+public partial class CardGridPanel<T>
+{
+    private Node cardsLayout = null!, cardsLoader = null!, emptyNote = null!;
+    private ScrollView cardsScrollRect = null!;
+    private SlabButton previousBtn = null!, nextBtn = null!;
+
+    protected override Node Build() =>
+        Ui.Row(Space.Wide,
+            Ui.Spacer(),
+            Ui.IconButton("arrow-left", ShowPreviousPage).Named("previous page").As(out previousBtn),
+            Ui.Stack(
+                Picking.Area(
+                    Ui.Scroll(Ui.Grid(CardCell, cardGap, itemsPerLine).Padded(new Edges(0, Space.Small)).As(out cardsLayout))
+                        .Set(it => it.Scrolled += OnScroll).As(out cardsScrollRect)),
+                Ui.EmptyNote("cards", "No card matches these filters").Hidden().As(out emptyNote),
+                Ui.Loader().As(out cardsLoader))
+            .Width(itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap).FillHeight(),
+            Ui.IconButton("arrow-right", ShowNextPage).Named("next page").As(out nextBtn),
+            Ui.Spacer());
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Quellix.Economy.Market;
+
+/// <summary>The one way to buy an offer from any list: a question, the purchase, and the news that it went through.</summary>
+public static class MarketPurchase
+{
+    /// <summary>
+    /// Asks first. While the purchase travels the control that started it is off, and after any failure it is back,
+    /// so that the same offer is never asked for twice.
+    /// </summary>
+    /// <param name="onBought">Runs after the success message is up, the bought copy already in the collection.</param>
+    public static void Confirm(MarketOffer offer, Selectable control, Action onBought)
+    {
+        var name = RichText.Escape(offer.Card.Name);
+        GenericPopupView.Instance.Show(
+            T._("Buy {0}?", name),
+            T._("Do you really want to buy {0} for {1} zembraz?", $"<font=\"KOMIKAX_\">{name}</font>", PlainPrice(offer)),
+            () => Guarded.SendFrom(control, (done, failed) => MarketHandler.BuyOffer(offer, done, failed), () =>
+            {
+                SoundMng.Instance.PlaySFX("slotmachine_bet_plus");
+                GenericPopupView.Instance.Show(T._("Success!"), T._("You bought {0} for {1} zembraz", name, PlainPrice(offer)));
+                onBought();
+            }));
+    }
+
+    /// <summary>Reloads the player, then redraws the market's Didevir and the lines of the card bought, when it is open.</summary>
+    public static void RefreshMarketAfter(Element caller, int cardID) =>
+        PlayerMng.Instance.LoadPlayer(caller, () =>
+        {
+            if (HomeScene.Instance?.MarketView is not { } market)
+                return;
+
+            market.RefreshCardsWithID(cardID);
+            market.RefreshMoney();
+        });
+
+    public static string PlainPrice(MarketOffer offer) => offer.Price.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Quellix.Economy.Market;
+
+/// <summary>One offer: the copy's stars and edition, its price, who sells it (or, for an own sale, to whom), and its figures.</summary>
+public sealed class OfferInMarketPrefab : Component
+{
+    private const float SellerWidth = 170;
+
+    private Label priceText = null!, sellerText = null!, powerText = null!, damagesText = null!, abilityText = null!;
+    private Image stateImg = null!;
+    private StarRow starLayout = null!;
+    private Pressable button = null!;
+    private Action<OfferInMarketPrefab>? onClickCb;
+    private bool isMySale;
+
+    /// <summary>Null until an offer is set.</summary>
+    public MarketOffer Offer { get; private set; } = null!;
+
+    /// <summary>The line's own control, off while a purchase from it travels.</summary>
+    public Selectable Button => button;
+
+    public void SetOffer(MarketOffer o, Action<OfferInMarketPrefab>? onCardClicked, bool mySale)
+    {
+        (Offer, onClickCb, isMySale) = (o, onCardClicked, mySale);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (!IsAttached || Offer is null)
+            return;
+
+        var (card, evo) = (Offer.Card, Offer.GetEvo());
+        starLayout.Show(card, Offer.Level, Offer.State);
+        stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(card, Offer.State);
+        priceText.Text = TolvikText.GetCleanNumber(Offer.Price);
+        sellerText.Text = SellerLine(Offer, isMySale);
+        powerText.Text = evo.Power.ToString(CultureInfo.InvariantCulture);
+        damagesText.Text = evo.Damages.ToString(CultureInfo.InvariantCulture);
+        abilityText.Text = evo.Ability?.Description ?? "";
+    }
+
+    public void OnClick() => onClickCb?.Invoke(this);
+
+    /// <summary>Who is on the other side of the sale, the name as it was given.</summary>
+    public static string SellerLine(MarketOffer offer, bool mySale)
+    {
+        var name = RichText.Escape(offer.Seller?.Name ?? "");
+        if (!mySale)
+            return $"{T._("Sold by")} {name}";
+        return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");
+    }
+
+    protected override void OnAttach() => Refresh();
+
+    // Two rows, so that a card's five offers stand under it without a list of their own; the texts come together and
+    // the pictures apart, so that a line is drawn in few batches.
+    protected override Node Build() =>
+        Ui.Picture(Slabs.Upright(Palette.Raised))
+            .Padded(new Edges(Space.Medium, Space.Small, Space.Medium + Slabs.Drop, Space.Small + Slabs.Drop)).Blocking().Holding(
+            Ui.Pressable(OnClick,
+                Ui.Column(Space.Small,
+                    Ui.Row(Space.Small,
+                        Ui.Slot(32, 32).As(out stateImg),
+                        new StarRow(20, 1).As(out starLayout),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText),
+                        Ui.Spacer(),
+                        Ui.Title(TypeSize.Body).Colored(Palette.Act).OneLine().As(out priceText),
+                        Ui.Icon("didevir", 28)).FillWidth(),
+                    Ui.Row(Space.Small,
+                        Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText),
+                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).AtMost(SellerWidth).As(out sellerText))
+                    .FillWidth())
+                .FillWidth())
+            .Named("offer").FillWidth().As(out button))
+        .FillWidth().Node;
+}

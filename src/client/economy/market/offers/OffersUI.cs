@@ -1,0 +1,209 @@
+namespace Quellix.Economy.Market;
+
+/// <summary>
+/// Beside the market: every offer of the card last picked there, narrowed to prismatic copies or to one level. Its
+/// other modes list, for that card, the private sales sent to the player, the player's own sales, and the past sales.
+/// </summary>
+public sealed partial class OffersUI : Component
+{
+    private const int MostOffers = 999;
+    private const float LoadedHookDelay = 0.25f;
+
+    private static readonly Color PrismaOn = Color.White;
+    // Dark rather than black, so that the button still shows what it filters.
+    private static readonly Color PrismaOff = new(0.3f, 0.3f, 0.3f);
+
+    private List<MarketOffer> offers = [];
+    private List<MarketOffer> filteredOffers = [];
+    private int filling;
+
+    public bool PrismaOnly { get; private set; }
+
+    /// <summary>The level shown, 0 for any.</summary>
+    public int Stars { get; private set; }
+
+    public bool IsPrivateSales { get; private set; }
+
+    public bool IsMySales { get; private set; }
+
+    public bool ShowPastSales { get; private set; }
+
+    public Card? SelectedCard { get; private set; }
+
+    public IReadOnlyList<MarketOffer> FilteredOffers => filteredOffers;
+
+    public Node OffersLayout => offersLayout.Content;
+
+    /// <summary>Runs once, a moment after the next list is drawn.</summary>
+    public Action? OnOffersLoaded { get; set; }
+
+    /// <summary>Picks the card, or keeps the one picked, and lists what the mode asks for.</summary>
+    public void ShowOffers(Card? card)
+    {
+        if (card is not null)
+            SelectedCard = card;
+        RefreshButtons();
+        backButton.SetActive(IsPrivateSales || IsMySales || ShowPastSales);
+        nbOffersText.Text = T._("Loading...");
+        if (SelectedCard is not { } selected)
+        {
+            ShowPrompt();
+            return;
+        }
+
+        nameText.Text = RichText.Escape(selected.Name);
+        var asked = ++filling;
+        void Take(List<MarketOffer> answer)
+        {
+            if (asked != filling || IsDestroyed)
+                return;
+
+            offers = [.. answer.Where(offer => offer.Card.ID == selected.ID)];
+            ShowFilteredOffers();
+        }
+
+        if (IsPrivateSales)
+            MarketHandler.LoadPrivateSales(0, (answer, _) => Take(answer));
+        else if (IsMySales)
+            MarketHandler.LoadMySales(0, (answer, _) => Take(answer));
+        else if (ShowPastSales)
+            MarketHandler.GetSalesHistory(0, (answer, _) => Take(answer));
+        else
+            MarketHandler.LoadOffers(selected, Take, page: 0, MostOffers, MarketHandler.AllEditions);
+    }
+
+    /// <summary>The last answer, narrowed by the two filters, drawn again.</summary>
+    public void ShowFilteredOffers()
+    {
+        filteredOffers = Filter(offers, PrismaOnly, Stars);
+        RefreshCount();
+        ClearOffers();
+        foreach (var offer in filteredOffers)
+            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, IsMySales || ShowPastSales);
+        Tween.Delay(this, LoadedHookDelay, () =>
+        {
+            (var loaded, OnOffersLoaded) = (OnOffersLoaded, null);
+            loaded?.Invoke();
+        });
+    }
+
+    public static List<MarketOffer> Filter(IEnumerable<MarketOffer> offers, bool prismaOnly, int stars) =>
+        [.. offers.Where(offer => (!prismaOnly || offer.State == RarityConfig.STATE_PRISMATIC) && (stars <= 0 || offer.Level == stars))];
+
+    /// <summary>The next level of the star filter: any, then each level of the card, then any again.</summary>
+    public static int NextStars(int stars, Card card) => stars == 0 ? card.LevelMin : stars < card.LevelMax ? stars + 1 : 0;
+
+    public void ClearOffers() => offersLayout.Content.DestroyChildren();
+
+    public void RefreshMoney()
+    {
+        if (PlayerMng.Instance.PlayerOrNull is { } player)
+            didevirText.Text = TolvikText.GetCleanNumber(player.Didevir);
+    }
+
+    public void OnClickOnOffer(OfferInMarketPrefab line)
+    {
+        var offer = line.Offer;
+        if (ShowPastSales)
+            return;
+
+        if (IsMySales)
+        {
+            AskToCancel(line, offer);
+            return;
+        }
+
+        MarketPurchase.Confirm(offer, line.Button, () =>
+        {
+            PlayerMng.Instance.LoadPlayer(Node, RefreshMoney);
+            Drop(line, offer);
+            MarketPurchase.RefreshMarketAfter(Node, offer.Card.ID);
+        });
+    }
+
+    public void OnPrismatic()
+    {
+        PrismaOnly = !PrismaOnly;
+        RefreshButtons();
+        ShowFilteredOffers();
+    }
+
+    public void OnStars()
+    {
+        if (SelectedCard is not { } card)
+            return;
+
+        Stars = NextStars(Stars, card);
+        RefreshButtons();
+        ShowFilteredOffers();
+    }
+
+    public void OnPrivateSales() => SwitchMode(IsPrivateSales, () => IsPrivateSales = !IsPrivateSales);
+
+    public void OnMySales() => SwitchMode(IsMySales, () => IsMySales = !IsMySales);
+
+    public void OnPastSales() => SwitchMode(ShowPastSales, () => ShowPastSales = !ShowPastSales);
+
+    public static void OnSalesHistory() => GenericPopupView.Instance.Show(T._("Information"), T._("Coming soon"));
+
+    public void OnBack()
+    {
+        (IsPrivateSales, IsMySales, ShowPastSales, SelectedCard) = (false, false, false, null);
+        backButton.SetActive(false);
+        ShowPrompt();
+    }
+
+    protected override void OnEnable()
+    {
+        ShowPrompt();
+        offersLayout.ScrollTo(Vector2.Zero);
+    }
+
+    protected override void OnDisable() => ClearOffers();
+
+    // The modes exclude each other; leaving one goes back to the plain offers.
+    private void SwitchMode(bool wasOn, Action flip)
+    {
+        var turnOn = !wasOn;
+        (IsPrivateSales, IsMySales, ShowPastSales) = (false, false, false);
+        if (turnOn)
+            flip();
+        ShowOffers(null);
+    }
+
+    private void AskToCancel(OfferInMarketPrefab line, MarketOffer offer)
+    {
+        var name = RichText.Escape(offer.Card.Name);
+        GenericPopupView.Instance.Show(
+            T._("Cancel you sale of {0}?", name),
+            T._("Do you really want to cancel your sale of {0} for {1} zembraz?", name, MarketPurchase.PlainPrice(offer)),
+            () => Guarded.SendFrom(line.Button, (done, failed) => MarketHandler.CancelSale(offer, done, failed), () =>
+            {
+                GenericPopupView.Instance.Show(T._("Success!"), T._("Sale of {0} succesfully cancelled", name));
+                Drop(line, offer);
+            }));
+    }
+
+    // What was bought or withdrawn leaves the answer too, so that no filter draws it again.
+    private void Drop(OfferInMarketPrefab line, MarketOffer offer)
+    {
+        offers.Remove(offer);
+        filteredOffers.Remove(offer);
+        if (!line.IsDestroyed)
+            line.Node.Destroy();
+        RefreshCount();
+    }
+
+    private void RefreshCount() => nbOffersText.Text = $"{filteredOffers.Count} {T._("offers")}";
+
+    private void ShowPrompt()
+    {
+        filling++;
+        ClearOffers();
+        (offers, filteredOffers, PrismaOnly, Stars) = ([], [], false, 0);
+        RefreshButtons();
+        RefreshMoney();
+        nameText.Text = RichText.Escape(T._("< Select a card"));
+        nbOffersText.Text = "";
+    }
+}
