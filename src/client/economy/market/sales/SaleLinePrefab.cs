@@ -97,9 +97,10 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
             Refresh();
     }
 
-    // TODO: open the profile
     public void OnPlayerClick()
     {
+        if (HasProfile(Offer))
+            PopupsMng.Instance.ShowProfile(Offer.Seller!);
     }
 
     protected override Node Build() =>
