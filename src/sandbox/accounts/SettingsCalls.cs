@@ -16,7 +16,7 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
 
     public void Register(CallRouter calls)
     {
-        calls.AddCommand("general.setBio", call => call.Account.Bio = call.Text("bio", maxLength: MaxBioLength).Trim());
+        calls.AddCommand("general.setBio", SetBio);
         calls.AddCommand("general.setEmail", SetEmail);
         calls.AddCommand("general.setLogin", SetLogin);
         calls.AddCommand("general.changePassword", ChangePassword);
@@ -31,10 +31,17 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
         return true;
     }
 
+    private static void SetBio(Call call)
+    {
+        var bio = call.Text("bio");
+        ApiException.ThrowIf(bio.Length > MaxBioLength, $"A biography holds up to {MaxBioLength} characters.");
+        call.Account.Bio = bio;
+    }
+
     private void SetEmail(Call call)
     {
-        var email = call.Text("email", maxLength: MaxEmailLength).Trim();
-        ApiException.ThrowIf(!EmailShape().IsMatch(email), "This is not an email address.");
+        var email = call.Text("email").Trim();
+        ApiException.ThrowIf(email.Length > MaxEmailLength || !EmailShape().IsMatch(email), "This is not an email address.");
         ApiException.ThrowIf(world.Accounts.AllToRead.Any(other => other != call.Account
             && other.Email.Equals(email, StringComparison.OrdinalIgnoreCase)), "This email address is already used.");
         security.RequireCodeIfProtected(call);
@@ -44,8 +51,8 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
 
     private void SetLogin(Call call)
     {
-        var name = call.Text("login", maxLength: MaxNameLength).Trim();
-        ApiException.ThrowIf(name.Length < MinNameLength,
+        var name = call.Text("login").Trim();
+        ApiException.ThrowIf(name.Length is < MinNameLength or > MaxNameLength,
             $"A name needs {MinNameLength} to {MaxNameLength} letters, digits, spaces, dots, dashes or underscores.");
         ApiException.ThrowIf(!NameShape().IsMatch(name), "A name holds only letters, digits, spaces, dots, dashes or underscores.");
         var taken = world.Accounts.Find(name) is { } other && other != call.Account
@@ -58,12 +65,12 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
     private void ChangePassword(Call call)
     {
         var account = call.Account;
-        var newPassword = call.Text("newPassword", maxLength: MaxPasswordLength);
+        var newPassword = call.Text("newPassword");
         ApiException.ThrowIf(account.PasswordHash is not null
             && !Passwords.Matches(account.PasswordHash, call.Text("oldPassword", maxLength: MaxPasswordLength)),
             "Your current password is wrong.");
-        ApiException.ThrowIf(newPassword.Length < MinPasswordLength,
-            $"A password needs at least {MinPasswordLength} characters.");
+        ApiException.ThrowIf(newPassword.Length is < MinPasswordLength or > MaxPasswordLength,
+            $"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
         security.RequireCodeIfProtected(call);
         account.PasswordHash = Passwords.Hash(newPassword);
     }

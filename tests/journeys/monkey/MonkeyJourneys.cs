@@ -43,6 +43,8 @@ public sealed class MonkeyJourneys : Journey
         MarketMenu,
         MarketOffers,
         Shop,
+        Profile,
+        OtherProfile,
     }
 
     [Journey]
@@ -71,6 +73,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
+
+    [Journey]
+    public void InTheProfiles() => Romp(PreparedAccount.Veteran, seed: 11, Area.Profile, Area.OtherProfile);
 
     [Journey]
     public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
@@ -126,6 +131,8 @@ public sealed class MonkeyJourneys : Journey
             Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             Area.Shop => TryClick(T._("Shop")),
+            Area.Profile => TryClick("my profile") && TryClick(T._("Settings")),
+            Area.OtherProfile => TryClick(T._("Play")) && TryClick("mode 1") && TryClick("profile"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

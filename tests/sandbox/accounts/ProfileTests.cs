@@ -11,7 +11,7 @@ public sealed partial class ProfileTests : SandboxTest
     {
         var owner = Guest();
         var visitor = Guest();
-        await owner.Call("general.setBio", new { bio = "  <b>Loves</b> the night  " });
+        await owner.Call("general.setBio", new { bio = "<b>Loves</b> the night" });
         await visitor.Call("spot.follow", new { id = owner.Account.Id });
 
         var own = (await owner.Call("players.profile", new { id = owner.Account.Id }))["Profile"]!;
@@ -49,7 +49,7 @@ public sealed partial class ProfileTests : SandboxTest
     public async Task APasswordIsKeptHashedAndChangesWithTheOldOne()
     {
         var client = Guest();
-        await AssertRefused(client, "general.changePassword", new { oldPassword = "", newPassword = "short" }, "at least");
+        await AssertRefused(client, "general.changePassword", new { oldPassword = "", newPassword = "short" }, "6 to 200");
         await client.Call("general.changePassword", new { oldPassword = "", newPassword = "first-secret" });
         await AssertRefused(client, "general.changePassword",
             new { oldPassword = "wrong-one", newPassword = "second-secret" }, "current password is wrong");
