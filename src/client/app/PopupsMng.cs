@@ -19,6 +19,13 @@ public sealed class PopupsMng : Component
     /// <summary>The own profile for the player's own record, another player's otherwise.</summary>
     public void ShowProfile(Player player, bool challenge = false) => OtherProfileView.Open(player, challenge);
 
+    /// <summary>At the end of a session: neither profile may go on showing the account that has left.</summary>
+    public void CloseProfiles()
+    {
+        ProfileView.Instance.Close();
+        OtherProfileView.Instance.Close();
+    }
+
     public ModalPopup GetModalPopup() => modalPopupView;
 
     public void ShowFormatInfos(DeckFormat deckFormat) => formatInfosPopupView.Show(deckFormat);

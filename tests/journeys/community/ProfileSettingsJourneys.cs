@@ -66,10 +66,15 @@ public sealed class ProfileSettingsJourneys : Journey
             Reveal("Log out");
             Click("Log out");
             Until(() => !ProfileView.Instance.IsShown && HomeView.Running is null);
+            UntilSeen("New player");
+            Assert.Null(PlayerMng.Instance.PlayerOrNull);
+
+            // The next launch signs in again, as a player would at the login page.
+            SignIn(account);
         },
         () =>
         {
-            var account = SignIn(Sandbox.FindAccount(NewName)!);
+            var account = Sandbox.FindAccount(NewName)!;
             Launch();
             this.UntilHome();
             Click("my profile");

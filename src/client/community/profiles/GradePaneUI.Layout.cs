@@ -17,7 +17,8 @@ public partial class GradePaneUI
                 Ui.Column(Space.Small,
                     Ui.Title(TypeSize.Huge).OneLine().As(out bigGradeText),
                     Ui.Caption().OneLine().As(out nextGradePercent)).FillWidth(),
-                Ui.Title(TypeSize.Heading).OneLine().As(out gradeCollectionPercent)).FillWidth(),
+                Ui.Title(TypeSize.Heading).OneLine().As(out gradeCollectionPercent),
+                Ui.IconButton("help", OnRankFAQ).Named("grade help")).FillWidth(),
             Ui.Bar(Palette.Power, out gradeGauge),
             Ui.Well(Ui.Scroll(Ui.Row(Space.Small).Padded(EndRoom, 0).As(out gradeClansLayout), horizontal: true, vertical: false)
                     .As(out scroll))

@@ -5,6 +5,7 @@ namespace Quellix.Community;
 public sealed partial class GradePaneUI(Action onCityMap) : Component
 {
     private const float GaugeShare = 0.985f;
+    private const int GradeQuestion = 87;
 
     /// <summary>Canvas units from the middle within which a tile counts as centred.</summary>
     private const float DeadZone = 1;
@@ -55,6 +56,8 @@ public sealed partial class GradePaneUI(Action onCityMap) : Component
         foreach (var tile in gradeClansLayout.Children)
             tile.Get<ClanInGradePrefab>()?.SetBig(tile == nearestClanTransform);
     }
+
+    public void OnRankFAQ() => GenericToolTipView.Instance.ShowFAQ(GradeQuestion);
 
     protected override void OnAttach() => scroll.Scrolled += _ => SetGradeClansBigOrSmall();
 

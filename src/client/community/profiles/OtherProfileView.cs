@@ -31,7 +31,12 @@ public sealed partial class OtherProfileView : Component
         motionPopup.Show();
         (player, canChallenge) = (shown, challenge);
         Refresh();
-        PlayerMng.Instance.LoadProfile(this, shown, Refresh);
+        // An answer for a profile since closed or replaced draws nothing.
+        PlayerMng.Instance.LoadProfile(this, shown, () =>
+        {
+            if (IsShown && player == shown)
+                Refresh();
+        });
     }
 
     public void Refresh()
@@ -59,6 +64,14 @@ public sealed partial class OtherProfileView : Component
     }
 
     public void OnBack() => motionPopup.Hide();
+
+    /// <summary>Closes at once and forgets the record.</summary>
+    public void Close()
+    {
+        player = null;
+        if (motionPopup.IsShown)
+            motionPopup.Hide();
+    }
 
     public void OnIDBtn()
     {

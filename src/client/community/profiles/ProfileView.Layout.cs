@@ -44,14 +44,17 @@ public partial class ProfileView
     private Node Informations() =>
         Ui.Column(Space.Small,
             Fact("medal", "Grade:", Ui.Title().OneLine().As(out gradeText), OnGrade),
-            Fact("level-up", "Level", Ui.Title().OneLine().As(out playerLevel), OnPlayerLevel),
+            // TODO: open the level pop-up
+            Fact("level-up", "Level", Ui.Title().OneLine().As(out playerLevel), null),
             Fact("calendar", "Season", Ui.Title().OneLine().As(out playerSeasonLevel), OnSeasonLevel),
             Fact("didevir", "Collection value", Ui.Title().OneLine().As(out collectionValue), OnCollectionValueClick),
             Fact("cards", "Collection", Ui.Title().OneLine().As(out collectionPercent), OnCollectionValueClick),
-            Fact("club", "Club", Ui.Caption("Open the clubs' page"), OnClub))
+            Ui.Row(Space.Small,
+                Fact("club", "Club", Ui.Caption("Open the clubs' page"), OnClub),
+                Ui.Button("Website", OnSpot, icon: "globe").Width(300)).FillWidth())
         .FillWidth().As(out informationsGroup);
 
-    private static Node Fact(string icon, string title, Label value, Action onClick) =>
+    private static Node Fact(string icon, string title, Label value, Action? onClick) =>
         Ui.Pressable(onClick,
             Ui.Box(Palette.Raised,
                 Ui.Row(Space.Medium,
@@ -59,5 +62,5 @@ public partial class ProfileView
                     Ui.Title(title).OneLine().Width(320),
                     value.Aligned(Anchor.Right).AtMost(560).FillWidth()).FillWidth())
             .FillWidth())
-        .Named(title).FillWidth().Node;
+        .Named(title).Set(button => button.Interactable = onClick is not null).FillWidth().Node;
 }

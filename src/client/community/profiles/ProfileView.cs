@@ -20,7 +20,12 @@ public sealed partial class ProfileView : Component
         OnInformations();
         avatarPrefab.SetOnClick(OnEditAvatar);
         Refresh();
-        PlayerMng.Instance.LoadProfile(this, shown, Refresh);
+        // An answer for a profile since closed or replaced draws nothing.
+        PlayerMng.Instance.LoadProfile(this, shown, () =>
+        {
+            if (IsShown && player == shown)
+                Refresh();
+        });
     }
 
     public void Refresh()
@@ -70,7 +75,8 @@ public sealed partial class ProfileView : Component
     public void Close()
     {
         player = null;
-        motionPopup.Hide();
+        if (motionPopup.IsShown)
+            motionPopup.Hide();
     }
 
     public void OnIDBtn()
@@ -87,7 +93,7 @@ public sealed partial class ProfileView : Component
             LinkURL.OpenPage("clubs/list.php");
     }
 
-    public void OnPlayerLevel() => XPToolTipView.Instance.Show();
+    public void OnSpot() => LinkURL.OpenPage("");
 
     // TODO: open the season levels
     public void OnSeasonLevel()

@@ -26,6 +26,7 @@ public partial class AccountSettingsUI
                     Ui.Row(Space.Medium,
                         Ui.Icon("phone", 48),
                         Ui.Column(Space.Small, Ui.Paragraph().As(out setup2FAText), Ui.Text().As(out phoneText)).FillWidth(),
+                        Ui.IconButton("help", OnFAQ2FA).Named("2FA help"),
                         Ui.Button("Enable 2FA", On2FA, Tone.Action).As(out enable2FAButton),
                         Ui.Button("Remove 2FA", OnRemove2FA).As(out disable2FAButton))
                     .FillWidth()).FillWidth(),

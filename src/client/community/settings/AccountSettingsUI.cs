@@ -4,6 +4,7 @@ namespace Quellix.Community;
 public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) : Component
 {
     private const string Done = "<color=grey>{0}</color>";
+    private const int TwoFactorQuestion = 6;
 
     private static readonly (int Type, string Name)[] ExternalAccounts =
         [((int)ServerConfig.EXTERNAL_ACCOUNT.FACEBOOK, "Facebook"), ((int)ServerConfig.EXTERNAL_ACCOUNT.APPLE, "Apple"),
@@ -150,10 +151,23 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
             }, null),
             null, null, force: true));
 
+    public void OnFAQ2FA() => GenericToolTipView.Instance.ShowFAQ(TwoFactorQuestion);
+
     public void OnLogout()
     {
         onClose();
         ServerMng.Instance.Logout();
+    }
+
+    // Back from linking an account in the browser, the buttons say what changed.
+    protected override void OnCreate() => Game.FocusChanged += OnFocusChanged;
+
+    protected override void OnDestroy() => Game.FocusChanged -= OnFocusChanged;
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (focused && IsRunning && Players.HasPlayer)
+            RefreshAccountLinking();
     }
 
     private static string Step(bool isDone, string done, string missing) =>

@@ -133,6 +133,7 @@ public sealed partial class ServerMng : Component
         ScenesMng.Instance.LeaveSession();
         LoginScene.Instance?.HideLoader();
         FirstLoadingView.Instance.SetActive(false);
+        PopupsMng.Instance.CloseProfiles();
 
         BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
