@@ -50,7 +50,7 @@ public partial class ProfileView
             Fact("didevir", "Collection value", Ui.Title().OneLine().As(out collectionValue), OnCollectionValueClick),
             Fact("cards", "Collection", Ui.Title().OneLine().As(out collectionPercent), OnCollectionValueClick),
             Ui.Row(Space.Small,
-                Fact("club", "Club", Ui.Caption("Open the clubs' page"), OnClub),
+                Fact("club", "Club", Ui.Caption("The clubs").OneLine(), OnClub),
                 Ui.Button("Website", OnSpot, icon: "globe").Width(300)).FillWidth())
         .FillWidth().As(out informationsGroup);
 
