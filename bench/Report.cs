@@ -7,7 +7,7 @@ namespace Quellix.Bench;
 /// <summary>The figures against their goals: a table on the console, and a flat JSON object of the goals' keys.</summary>
 internal static class Report
 {
-    private static readonly string[] FramedParts = ["home", "duel", "collection", "rift", "team_duel", "market", "shop"];
+    private static readonly string[] FramedParts = ["home", "duel", "collection", "rift", "team_duel", "market", "shop", "slots"];
 
     // Goals on frames are multiples of the floor; the others are fixed.
     private static readonly (string Key, string Unit, double Goal, bool OfFloor)[] Goals =
@@ -20,6 +20,7 @@ internal static class Report
         ("team_duel_p95_ms", "ms", 4, true),
         ("market_p95_ms", "ms", 4, true),
         ("shop_p95_ms", "ms", 4, true),
+        ("slots_p95_ms", "ms", 4, true),
         ("worst_frame_ms", "ms", 15, true),
         ("logic_p95_ms", "ms", 0.5, true),
         ("idle_bytes_per_frame", "B", 0, false),
@@ -42,6 +43,7 @@ internal static class Report
         "catalogue_10000_filter_s", "peak_mb_home", "peak_mb_duel", "peak_mb_resume", "peak_mb_first-run", "peak_mb_leak",
         "peak_mb_collection", "peak_mb_rift", "peak_mb_team-duel", "peak_mb_shop", "peak_mb_10000_cards", "idle_bytes_most",
         "leak_heap_percent", "leak_texture_percent", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
+        "slots_median_ms", "slots_worst_ms", "slots_logic_p95_ms", "peak_mb_slots",
         "heap_mb_after_duel_5", "texture_mb_after_duel_5",
     ];
 

@@ -19,6 +19,7 @@ internal static class Scenarios
         ["team-duel"] = () => new TeamDuelBench(),
         ["market"] = () => new MarketBench(),
         ["shop"] = () => new ShopBench(),
+        ["slots"] = () => new SlotsBench(),
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),

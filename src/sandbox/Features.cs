@@ -1,4 +1,5 @@
 using Quellix.Sandbox.Shop;
+using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox;
@@ -34,7 +35,7 @@ internal static class Features
             new RiftRunCalls(world),
             new TeamCalls(world),
             new TeamBattleCalls(world),
-            new ClosedFeatureCalls(),
+            new SlotCalls(world),
         ];
         foreach (var family in families)
             family.Register(calls);

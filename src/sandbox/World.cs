@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quellix.Sandbox.Shop;
+using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox;
@@ -33,6 +34,7 @@ public sealed class World
         Market = new MarketService(this);
         Shop = new ShopService(this);
         Cauldron = new Cauldron(this);
+        Slots = new SlotMachine(this);
         Rooms = new RoomService(this);
         Rankings = new RankingService(this);
         Matchmaker = new Matchmaker(this);
@@ -63,6 +65,7 @@ public sealed class World
     public MarketService Market { get; }
     public ShopService Shop { get; }
     public Cauldron Cauldron { get; }
+    public SlotMachine Slots { get; }
 
     public RoomService Rooms { get; }
 

@@ -76,6 +76,21 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void AnImageShowsTheCutOfItsPictureThatItsPartNames()
+    {
+        var list = new DrawList();
+        var strip = new BitmapPicture(1, 4, new byte[16]);
+        Stage.Holding(new Image { Picture = strip, Part = new Rect(0, 0.75f, 1, 0.25f) }.Sized(100, 100));
+        Frames();
+        list.RecordFrame();
+
+        var uvs = list.Vertices.ToArray().Select(vertex => vertex.Uv).ToList();
+        Assert.Equal((0, 1), (uvs.Min(uv => uv.X), uvs.Max(uv => uv.X)));
+        Assert.Equal(0.25f, uvs.Max(uv => uv.Y) - uvs.Min(uv => uv.Y), 3);
+        Assert.True(uvs.All(uv => uv.Y is <= 0.25f or >= 0.75f));
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         var list = new DrawList();

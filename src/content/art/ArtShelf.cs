@@ -48,6 +48,7 @@ public static class ArtShelf
         ["Certifications"] = level => Symbol($"certifications/{level}"),
         ["Packs"] = pack => ShopArt.Find("Packs/" + pack),
         ["shop"] = item => ShopArt.Find("shop/" + item),
+        ["slots"] = SlotPainter.Find,
         ["Factions"] = key => key.Split('/') is [var faction, "Logo"] ? Symbol($"factions/{faction}", 2) : null,
     };
 

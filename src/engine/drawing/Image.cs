@@ -57,6 +57,9 @@ public class Image : Graphic, IContent
     /// <summary>How much of it shows, from 0 to 1; what is not a number counts as 0.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
+    /// <summary>The part of the picture shown, in its own units from 0 to 1, y from the bottom: a cut of a strip.</summary>
+    public Rect Part { get; set; } = Rect.Unit;
+
     /// <summary>Where its shadow falls when shadows are on, in its own units; zero casts none.</summary>
     public Vector2 ShadowOffset { get; set; }
 
@@ -88,8 +91,8 @@ public class Image : Graphic, IContent
 
     private void DrawIn(in Pen pen, Picture picture, Material material, Rect rect, Color color)
     {
-        var part = Rect.Unit;
-        var stretch = rect.Size / picture.Size;
+        var part = Part;
+        var stretch = rect.Size / (picture.Size * part.Size);
         if (Fit == ImageFit.Contain)
         {
             var size = picture.Size * Math.Min(stretch.X, stretch.Y);
@@ -98,11 +101,11 @@ public class Image : Graphic, IContent
         else if (Fit == ImageFit.Cover)
         {
             var shown = stretch / Math.Max(stretch.X, stretch.Y);
-            part = new Rect((Vector2.One - shown) * Node.Pivot, shown);
+            part = new Rect(part.Min + (Vector2.One - shown) * Node.Pivot * part.Size, shown * part.Size);
         }
         else if (Fit == ImageFit.Tile)
         {
-            part = new Rect(Vector2.Zero, stretch);
+            part = new Rect(part.Min, stretch * part.Size);
         }
 
         if (FillMethod == ImageFill.Radial && FillAmount < 1)

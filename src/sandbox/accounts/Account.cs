@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Quellix.Sandbox.Shop;
+using Quellix.Sandbox.Slots;
 
 namespace Quellix.Sandbox.Accounts;
 
@@ -76,6 +77,7 @@ public sealed class Account : ISavedRecord
     public SeasonStanding Season { get; set; } = new();
     public RiftProfile Rift { get; init; } = new();
     public ShopRecord Shop { get; init; } = new();
+    public SlotRecord Slots { get; init; } = new();
     public int UnreadMessages { get; set; }
     public int UnreadNotifications { get; set; }
     public ArenaRecord Arena { get; init; } = new();

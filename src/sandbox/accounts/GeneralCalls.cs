@@ -42,7 +42,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
             showAndroidShop = true,
             collectorEvent = false,
             adventCalendar = false,
-            slotMachine = false,
+            slotMachine = true,
         }).With(world.ConfigOverrides);
     }
 

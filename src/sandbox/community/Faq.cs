@@ -26,7 +26,7 @@ internal static class Faq
             + "which open season levels with rewards to claim."),
         [97] = ("How do I keep in touch with a player?", "Follow players from their profile or from the result of a duel."),
         [181] = ("What are credits for?", "Credits are the shop's currency. Missions and season levels give some."),
-        [196] = ("How does the slot machine work?", "Each spin is drawn by the server; the reels only show what was drawn."),
+        [196] = ("How does the slot machine work?", "A line pays when the symbol of a cell of the first reel, or a wild, shows on the next reels, three or more. A scatter on each middle reel starts a bonus of 8 free spins, 10 with a star on each side reel; then the stars stay put, and each nudge raises the multiplier of every win."),
         [198] = ("What is a bundle?", "A bundle is a set of goods sold together for a limited time."),
         [199] = ("What is the lottery?", "The lottery draws numbered immortal copies among those who have entered it."),
         [207] = ("How does the cauldron work?",

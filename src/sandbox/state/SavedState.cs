@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json.Serialization;
+using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.Teams;
 
 namespace Quellix.Sandbox.State;
@@ -28,6 +29,7 @@ public sealed class SavedState
 
     public MarketState Market { get; init; } = new();
     public TeamBoard Teams { get; init; } = new();
+    public UniquePrize SlotPrize { get; init; } = new();
 
     /// <summary>By card, the serial of the last immortal copy made.</summary>
     public Dictionary<int, int> LastSerials { get; init; } = [];

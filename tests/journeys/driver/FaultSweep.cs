@@ -27,6 +27,8 @@ public static class FaultSweep
         ("garbage", Fault.Garbage),
     ];
 
+    private const string SlotMachineJourney = "SlotJourneys.ABetSpinsAndAutoSpinRunsThroughABonusUnderStuckStarsToTheUniqueReward";
+
     // The start-up, a duel, and calls whose failures were once mishandled: the account signed out, a text for the log shown.
     private static readonly Target[] Sample =
     [
@@ -63,6 +65,9 @@ public static class FaultSweep
         new("shop.purchaseDailyLd", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
         new("market.dailyShopSales", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
         new("market.purchase", "ShopJourneys.TheShopsOtherTilesTheCreditsTooltipAndFreeCredits", 0),
+        new("slotmachine.get", SlotMachineJourney, 0),
+        new("slotmachine.spin", SlotMachineJourney, 0),
+        new("slotmachine.uniqueReward", SlotMachineJourney, 0),
     ];
 
     public static async Task<int> Run(Extent extent, RunOptions options)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
@@ -18,6 +19,7 @@ public sealed class MonkeyJourneys : Journey
     private const int ActionsBetweenHomecomings = 100;
     private const int WayHomeAttempts = 80;
     private const float WayHomePause = 0.5f;
+    private const float ReelsPatience = 180;
     private const float EntryPatience = 8;
     private const float DuelPatience = 40;
 
@@ -43,6 +45,7 @@ public sealed class MonkeyJourneys : Journey
         MarketMenu,
         MarketOffers,
         Shop,
+        SlotMachine,
         Profile,
         OtherProfile,
     }
@@ -75,10 +78,13 @@ public sealed class MonkeyJourneys : Journey
     public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
 
     [Journey]
-    public void InTheProfiles() => Romp(PreparedAccount.Veteran, seed: 11, Area.Profile, Area.OtherProfile);
+    public void InTheProfiles() => Romp(PreparedAccount.Veteran, seed: 12, Area.Profile, Area.OtherProfile);
 
     [Journey]
     public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
+
+    [Journey]
+    public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -131,6 +137,7 @@ public sealed class MonkeyJourneys : Journey
             Area.MarketMenu => TryClick(T._("Market")) && TryClick("menu"),
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             Area.Shop => TryClick(T._("Shop")),
+            Area.SlotMachine => TryClick(T._("Slot machine")),
             Area.Profile => TryClick("my profile") && TryClick(T._("Settings")),
             Area.OtherProfile => TryClick(T._("Play")) && TryClick("mode 1") && TryClick("profile"),
             _ => TryClick("settings"),
@@ -245,6 +252,14 @@ public sealed class MonkeyJourneys : Journey
         for (var attempt = 0; attempt < WayHomeAttempts; attempt++)
         {
             Pass(WayHomePause);
+
+            // The reels play what was paid for before the machine lets anyone go; Escape stops auto-spin.
+            for (var waited = 0f; SlotMachinePopupView.Running is { IsBusy: true } machine && waited < ReelsPatience; waited++)
+            {
+                if (machine.IsAutoSpin)
+                    Press(Key.Escape);
+                Pass(1);
+            }
             if (IsHomeOrLogin())
             {
                 RunStandingChecks(settled: true);

@@ -1,5 +1,6 @@
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Progression.Slots;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.App;
@@ -73,7 +74,8 @@ public partial class HomeScene
             new ClanPopupView(),
             new MarketPopupView(),
 
-            // TODO: RewardsCalendarView and SlotMachinePopupView
+            // TODO: RewardsCalendarView
+            new SlotMachinePopupView(),
 
             new SkillPopupView(),
             new AvatarPopupView(),

@@ -1,3 +1,5 @@
+using Quellix.Progression.Slots;
+
 namespace Quellix.App;
 
 /// <summary>Shows one main view at a time, with no history, and starts the refreshes that the home screen lives on.</summary>
@@ -60,6 +62,14 @@ public sealed partial class HomeScene : Component
     }
 
     public void HideViews() => shownView?.SetActive(false);
+
+    /// <summary>Leaves the backgrounds and main views undrawn, as they are, while a screen covers them whole.</summary>
+    public void SetCovered(bool covered)
+    {
+        var alpha = covered ? 0 : 1;
+        backgrounds.Alpha = alpha;
+        homeView.Node.Parent!.Alpha = alpha;
+    }
 
     public void ShowHomeBackground() => ShowBackground(homeBackground);
 
@@ -161,6 +171,6 @@ public sealed partial class HomeScene : Component
         (CurrentSlotUniqueReward, NbBonusToWinUniqueReward, NbBonusAccumulatedForUniqueReward) =
             (lines, nbBonusToWin, nbBonusAccumulated);
         HomeView.Running?.RefreshSlotNotification();
-        // TODO: SlotMachinePopupView.RefreshUniqueReward() while that pop-up is shown
+        SlotMachinePopupView.Running?.RefreshUniqueReward();
     }
 }

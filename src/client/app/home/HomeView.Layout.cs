@@ -1,4 +1,5 @@
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Progression.Slots;
 
 namespace Quellix.App;
 
@@ -127,8 +128,8 @@ public partial class HomeView
             Shortcut("Cauldron", "cauldron", OnCauldron).Holding(Mark("!", out workshopNotif))
                 .With(new BounceThis() { Enabled = false }, out craftBounce).As(out craftButton),
 
-            // TODO: SlotMachinePopupView.Show()
-            Shortcut("Slot machine", "slot-machine", null).Disabled().Holding(Mark("!", out slotNotif)).As(out slotMachineBtn),
+            Shortcut("Slot machine", "slot-machine", OnSlotMachine).Holding(Mark("!", out slotNotif))
+                .With(new BounceThis() { Enabled = false }).With(new SlotMachineButton()).As(out slotMachineBtn),
 
             // TODO: RewardsCalendarView.Show()
             Shortcut("Calendar", "gift", null).Disabled().As(out adventCalendarGroup).Holding(

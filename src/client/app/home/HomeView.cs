@@ -1,3 +1,5 @@
+using Quellix.Progression.Slots;
+
 namespace Quellix.App;
 
 /// <summary>The hub: the player's header, counters, badges and news, and a button to everything else.</summary>
@@ -126,6 +128,8 @@ public sealed partial class HomeView : View
     }
 
     private static void OnCauldron() => CauldronView.Instance?.Show();
+
+    private static void OnSlotMachine() => SlotMachinePopupView.Instance?.Show();
 
     private static void OnFAQ()
     {

@@ -1,3 +1,5 @@
+using Quellix.Progression.Slots;
+
 namespace Quellix.App;
 
 /// <summary>A subway train that crosses the screen now and then, along the line through this node.</summary>
@@ -10,8 +12,8 @@ public sealed class MetroLogin : Component
     private Image train = null!;
     private int tweenID = Tween.None;
 
-    // TODO: stay silent while the slot machine is open
-    private static bool IsAudible => SettingsMng.Instance.CurrentSubwaySoundIndex > 0 && CauldronView.Running is null;
+    private static bool IsAudible =>
+        SettingsMng.Instance.CurrentSubwaySoundIndex > 0 && CauldronView.Running is null && SlotMachinePopupView.Running is null;
 
     protected override Node Build() => Ui.Stack(Ui.Picture("train").Offset(-Reach, 0).As(out train));
 

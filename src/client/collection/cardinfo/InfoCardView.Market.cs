@@ -4,12 +4,7 @@ namespace Quellix.Collection;
 public partial class InfoCardView
 {
     private const int OffersShown = 4;
-    private const int Coins = 10;
-    private const float CoinStep = 0.05f;
-    private const float CoinFlight = 0.75f;
-    private const float BounceStart = 0.7f;
-    private const float CountStart = 0.75f;
-    private const float CountTime = 0.5f;
+    private const float AmountBounce = 1.01f;
     private const float AwayScaleTime = 0.45f;
     private const float AwayMoveTime = 0.5f;
     private const float AwayX = -1400;
@@ -21,31 +16,9 @@ public partial class InfoCardView
         ShowMarket();
     }
 
-    public void ShowDidevirIncreaseAnimation(long oldDidevir, long newDidevir)
-    {
-        var fx = GenericFXsUI.Instance;
-        var (from, to) = (sellButton.Node.Position, didevirIcon.Node.Position);
-        for (var i = 0; i < Coins; i++)
-        {
-            var (start, end) = (from + Dice.InsideUnitSphere() * 40, to + Dice.InsideUnitSphere() * 8);
-            Tween.Delay(i * CoinStep, () =>
-                fx.SpawnImageFromUICameraPosition(didevirSprite, start, end, CoinFlight, 1, () => SoundMng.Instance.PlaySFX("card_sell")));
-        }
-
-        for (var i = 0; i < Coins; i += 3)
-        {
-            Tween.Delay(i * CoinStep + BounceStart, () =>
-            {
-                GenericFXsUI.BounceObject(didevirText, Vector3.One, 1.01f, 0.15f);
-                GenericFXsUI.BounceObject(didevirIcon, Vector3.One, 1.15f, 0.15f);
-                fx.SpawnParticlesFromUICameraPosition(didevirIcon.Node.Position, 1);
-            });
-        }
-
-        Tween.Delay(CountStart, () => TolvikTweens.TweenLong(oldDidevir, newDidevir, CountTime,
-            value => didevirText.Text = TolvikText.GetCleanNumber(value),
-            () => didevirText.Text = TolvikText.GetCleanNumber(newDidevir)));
-    }
+    public void ShowDidevirIncreaseAnimation(long oldDidevir, long newDidevir) =>
+        new CoinShower(didevirIcon, didevirText, TolvikText.GetCleanNumber, AmountBounce)
+            .Play(didevirSprite, sellButton.Node.Position, oldDidevir, newDidevir);
 
     private void ShowMarket()
     {

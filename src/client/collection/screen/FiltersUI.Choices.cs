@@ -1,3 +1,4 @@
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;
@@ -32,12 +33,6 @@ public partial class FiltersUI
     }
 
     protected override void OnEnable() => Refresh();
-
-    private static void ShowRange(RangeSlider slider, Label shown, (int Min, int Max) range)
-    {
-        slider.SetRange(range.Min, range.Max);
-        shown.Text = range.Min == range.Max ? $"{range.Min}" : $"{range.Min} - {range.Max}";
-    }
 
     private void OnDisplayedEvolution() => Choose(EvolutionLabels, DisplayedEvolutionsIndex, index => DisplayedEvolutionsIndex = index);
 

@@ -1,3 +1,4 @@
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;
@@ -5,12 +6,6 @@ namespace Quellix.Collection;
 public partial class FiltersUI
 {
     private const float RarityIconSize = 72;
-
-    private static readonly (RARITIES Rarity, string Name)[] Rarities =
-    [
-        (RARITIES.COMMON, "Common"), (RARITIES.UNCOMMON, "Uncommon"), (RARITIES.RARE, "Rare"),
-        (RARITIES.LEGENDARY, "Legendary"), (RARITIES.COLLECTOR, "Collector"),
-    ];
 
     private readonly Image[] rarityImgs = new Image[Rarities.Length];
     private SlabButton displayedEvolutionsBtn = null!, activeBoostBtn = null!, sortByBtn = null!, ownedBtn = null!;
@@ -46,26 +41,8 @@ public partial class FiltersUI
             Ui.Row(Space.Large, Rarities.Select((rarity, index) => RarityToggle(rarity.Rarity, rarity.Name, index))))
         .FillWidth();
 
-    private static Node Choice(string caption, Action onClick, out SlabButton button) =>
-        Ui.Column(Space.Small,
-            Ui.Caption(caption).Aligned(Anchor.Left).FillWidth(),
-            ChoiceButton(onClick).FillWidth().Named(caption).As(out button))
-        .FillWidth();
-
-    private static SlabButton ChoiceButton(Action onClick) => Ui.Button("", onClick, size: TypeSize.Body).Set(it => it.Inset = Space.Medium);
-
-    private static Node Range(string caption, int top, Action<float, float> onChanged, out RangeSlider slider, out Label shown) =>
-        Ui.Column(Space.Small,
-            Ui.Row(Space.Small, Ui.Caption(caption), Ui.Spacer(), Ui.Title(TypeSize.Body).As(out shown)).FillWidth(),
-            Ui.RangeSlider(1, top, onChanged).Named(caption).As(out slider))
-        .FillWidth();
-
     private Pressable RarityToggle(RARITIES rarity, string name, int index) =>
-        Ui.Pressable(() => OnRarity(rarity),
-            Ui.Column(Space.Small,
-                Ui.Picture(CommonAssetsMng.Instance.GetRarityIcon(false, false, rarity)).Sized(RarityIconSize).As(out rarityImgs[index]),
-                Ui.Caption(name).Colored(Palette.Paper)))
-        .Padded(Space.Medium, Space.Small).Named(name);
+        FilterControls.RarityToggle(rarity, name, RarityIconSize, OnRarity, out rarityImgs[index]);
 
     private SlabButton FormatButton() =>
         Ui.SmallButton("Format", () => CollectionView.Instance?.OnClickOnFormat(), icon: "filter").Height(Ui.ControlHeight).Holding(

@@ -1,3 +1,4 @@
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Economy.Market;
@@ -8,12 +9,6 @@ public partial class MarketFiltersUI
     private const float PriceFieldWidth = 220;
     private const float ArrowTurn = 90;
     private const int PriceDigits = 12;
-
-    private static readonly (RARITIES Rarity, string Name)[] Rarities =
-    [
-        (RARITIES.COMMON, "Common"), (RARITIES.UNCOMMON, "Uncommon"), (RARITIES.RARE, "Rare"),
-        (RARITIES.LEGENDARY, "Legendary"), (RARITIES.COLLECTOR, "Collector"),
-    ];
 
     private static readonly Color RarityOn = Color.White;
     private static readonly Color RarityOff = new(0.3f, 0.3f, 0.3f);
@@ -79,20 +74,6 @@ public partial class MarketFiltersUI
             Ui.Row(Space.Large, Rarities.Select((rarity, index) => RarityToggle(rarity.Rarity, rarity.Name, index))))
         .FillWidth();
 
-    private static Node Choice(string caption, Action onClick, out SlabButton button) =>
-        Ui.Column(Space.Small,
-            Ui.Caption(caption).Aligned(Anchor.Left).FillWidth(),
-            ChoiceButton(onClick).FillWidth().Named(caption).As(out button))
-        .FillWidth();
-
-    private static SlabButton ChoiceButton(Action onClick) => Ui.Button("", onClick, size: TypeSize.Body).Set(it => it.Inset = Space.Medium);
-
-    private static Node Range(string caption, int top, Action<float, float> onChanged, out RangeSlider slider, out Label shown) =>
-        Ui.Column(Space.Small,
-            Ui.Row(Space.Small, Ui.Caption(caption), Ui.Spacer(), Ui.Title(TypeSize.Body).As(out shown)).FillWidth(),
-            Ui.RangeSlider(1, top, onChanged).Named(caption).As(out slider))
-        .FillWidth();
-
     // Read when the player is done typing, so that a half-typed bound filters nothing.
     private static TextField PriceField(string name, Action<string> onEnded, out TextField field) =>
         Ui.Field(name).Width(PriceFieldWidth).Named(name)
@@ -100,15 +81,5 @@ public partial class MarketFiltersUI
             .Set(it => it.EditEnded += onEnded).As(out field);
 
     private Pressable RarityToggle(RARITIES rarity, string name, int index) =>
-        Ui.Pressable(() => OnRarity(rarity),
-            Ui.Column(Space.Small,
-                Ui.Picture(CommonAssetsMng.Instance.GetRarityIcon(false, false, rarity)).Sized(RarityIconSize).As(out rarityImgs[index]),
-                Ui.Caption(name).Colored(Palette.Paper)))
-        .Padded(Space.Medium, Space.Small).Named(name);
-
-    private static void ShowRange(RangeSlider slider, Label shown, (int Min, int Max) range)
-    {
-        slider.SetRange(range.Min, range.Max);
-        shown.Text = range.Min == range.Max ? $"{range.Min}" : $"{range.Min} - {range.Max}";
-    }
+        FilterControls.RarityToggle(rarity, name, RarityIconSize, OnRarity, out rarityImgs[index]);
 }

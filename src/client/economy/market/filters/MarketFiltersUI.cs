@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Economy.Market;

@@ -12,12 +12,7 @@ public sealed partial class ShopView : View
 {
     private const float CallbackDelay = 0.1f;
     private const int AmountSize = 32;
-    private const int Coins = 10;
-    private const float CoinStep = 0.05f;
-    private const float CoinFlight = 0.75f;
-    private const float BounceStart = 0.7f;
-    private const float CountStart = 0.75f;
-    private const float CountTime = 0.5f;
+    private const float AmountBounce = 1.15f;
 
     private PromoGauge? promoGauge;
     private SkinGauge? skinGauge;
@@ -93,31 +88,9 @@ public sealed partial class ShopView : View
         xpText.Text = TolvikText.GetMoneyNumber(player.XPReserve?.CurrentXP ?? 0, AmountSize);
     }
 
-    public void ShowCreditsIncreaseAnimation(long oldCredits, long newCredits)
-    {
-        var fx = GenericFXsUI.Instance;
-        var to = creditsIcon.Node.Position;
-        for (var i = 0; i < Coins; i++)
-        {
-            var (start, end) = (Dice.InsideUnitSphere() * 40, to + Dice.InsideUnitSphere() * 8);
-            Tween.Delay(i * CoinStep, () =>
-                fx.SpawnImageFromUICameraPosition(creditsSprite, start, end, CoinFlight, 1, () => SoundMng.Instance.PlaySFX("card_sell")));
-        }
-
-        for (var i = 0; i < Coins; i += 3)
-        {
-            Tween.Delay(i * CoinStep + BounceStart, () =>
-            {
-                GenericFXsUI.BounceObject(creditsText, Vector3.One, 1.15f, 0.15f);
-                GenericFXsUI.BounceObject(creditsIcon, Vector3.One, 1.15f, 0.15f);
-                fx.SpawnParticlesFromUICameraPosition(creditsIcon.Node.Position, 1);
-            });
-        }
-
-        Tween.Delay(CountStart, () => TolvikTweens.TweenLong(oldCredits, newCredits, CountTime,
-            value => creditsText.Text = TolvikText.GetMoneyNumber(value, AmountSize),
-            () => creditsText.Text = TolvikText.GetMoneyNumber(newCredits, AmountSize)));
-    }
+    public void ShowCreditsIncreaseAnimation(long oldCredits, long newCredits) =>
+        new CoinShower(creditsIcon, creditsText, value => TolvikText.GetMoneyNumber(value, AmountSize), AmountBounce)
+            .Play(creditsSprite, Vector3.Zero, oldCredits, newCredits);
 
     public void OnImmortalLottery() => OnSection(ShopSection.ImmortalLottery);
 
