@@ -15,13 +15,15 @@ internal static class Features
     public static void Register(World world, CallRouter calls, WebRoutes routes)
     {
         var uploads = new Uploads(world.Options.DataFolder);
+        var security = new SecurityCalls(world);
         ICallFamily[] families =
         [
             new AuthCalls(world),
             new GeneralCalls(world),
             new PlayerCalls(world),
             new AvatarCalls(uploads),
-            new SecurityCalls(world),
+            security,
+            new SettingsCalls(world, security),
             new CatalogueCalls(world),
             new CollectionCalls(world),
             new DeckCalls(world),

@@ -1,4 +1,4 @@
-using Quellix.Community.Profiles;
+using Quellix.Community;
 using Quellix.Community.Screen;
 
 namespace Quellix.App;
@@ -19,6 +19,16 @@ public sealed class PopupsMng : Component
 
     public void ShowDeleteAccount(Action<string, bool>? yes, Action? no) => deleteAccountPopupView.Show(yes, no);
 
+    /// <summary>The own profile for the player's own record, another player's otherwise.</summary>
+    public void ShowProfile(Player player, bool challenge = false) => OtherProfileView.Open(player, challenge);
+
+    /// <summary>At the end of a session: neither profile may go on showing the account that has left.</summary>
+    public void CloseProfiles()
+    {
+        ProfileView.Instance.Close();
+        OtherProfileView.Instance.Close();
+    }
+
     public ModalPopup GetModalPopup() => modalPopupView;
 
     /// <summary>A new private message, to the named player or to whomever the player types.</summary>
@@ -36,6 +46,7 @@ public sealed class PopupsMng : Component
             new FormatInfosPopupView().As(out formatInfosPopupView),
             new LevelPopupView().As(out levelPopupView),
             new OtherProfileView(),
+            new ProfileView(),
             new NewMessagePopupView().As(out newMessagePopupView),
             new ModalPopup().As(out modalPopupView));
 }

@@ -21,12 +21,21 @@ public sealed class Account : ISavedRecord
     public string Locale { get; set; } = "en";
     public string Bio { get; set; } = "";
     public string Email { get; set; } = "";
+
+    /// <summary>Set while the address waits for its owner to follow the link sent to it.</summary>
+    public string? EmailConfirmation { get; set; }
+
+    /// <summary>Never the password itself: see <see cref="Passwords"/>.</summary>
+    public string? PasswordHash { get; set; }
     public string AvatarFrame { get; set; } = "best";
 
     /// <summary>The card whose fighter is the player's picture, until the player uploads one.</summary>
     public int AvatarCardId { get; set; }
 
     public string? UploadedPicture { get; set; }
+
+    /// <summary>Counts uploads, so that each one gets a new address even when its file is an old one.</summary>
+    public int PictureVersion { get; set; }
 
     public int Level { get; set; } = 1;
 
@@ -82,6 +91,9 @@ public sealed class Account : ISavedRecord
     public HashSet<int> Followed { get; init; } = [];
 
     string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
+
+    [JsonIgnore]
+    public bool IsEmailConfirmed => Email != "" && EmailConfirmation is null;
 
     [JsonIgnore]
     public Deck? CurrentDeck => Decks.Find(deck => deck.Id == CurrentDeckId);

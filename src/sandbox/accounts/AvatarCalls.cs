@@ -26,6 +26,7 @@ internal sealed class AvatarCalls(Uploads uploads) : ICallFamily
         var encoded = call.Text("fileInBase64", maxLength: Uploads.MaxEncodedLength);
         ApiException.ThrowIf(!Base64.IsValid(encoded), "The picture arrived damaged.");
         call.Account.UploadedPicture = uploads.Keep(Convert.FromBase64String(encoded));
+        call.Account.PictureVersion++;
     }
 
     private static void SetFrame(Call call)

@@ -50,7 +50,8 @@ internal sealed class PlayerCalls(World world) : ICallFamily
             survivor = Standing(account, player => world.Rankings.RankedScore(player, Mode.Survivor)),
             tourney = Standing(account, player => world.Rankings.RankedScore(player, Mode.Tourney)),
         };
-        return new { Profile = PlayerJson.Public(world, account, call.Account).With(new { hallsOfFame }) };
+        var profile = PlayerJson.Public(world, account, call.Account).With(new { hallsOfFame });
+        return new { Profile = account == call.Account ? profile.With(PlayerJson.Private(account)) : profile };
     }
 
     private object Standing<T>(Account account, Func<Account, T> scoreOf) where T : IComparable<T>

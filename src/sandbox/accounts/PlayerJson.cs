@@ -27,7 +27,7 @@ public static class PlayerJson
     });
 
     /// <summary>The caller's own record, with the purse and the private settings.</summary>
-    public static JsonObject Own(World world, Account account) => Public(world, account).With(new
+    public static JsonObject Own(World world, Account account) => Public(world, account).With(Private(account)).With(new
     {
         didevir = account.Didevir,
         credits = account.Credits,
@@ -35,15 +35,21 @@ public static class PlayerJson
         nextLevelPoints = Experience.ToLeave(account.Level),
         XPReserve = new { currentXP = account.ReserveXp, maxXP = Experience.ReserveLimit(account.Level) },
         maxDecks = account.MaxDecks,
-        email = account.Email,
-        isPasswordSet = account.Email != "",
-        isConfirmed = account.Email != "",
-        number = Masked(account.Security.PhoneNumber),
         availableAvatarFrames = AvatarCalls.FramesOf(account),
     });
 
-    public static string AvatarUrl(World world, Account account) =>
-        world.UrlOf(account.UploadedPicture is { } name ? PicturePaths.Upload(name) : PicturePaths.Avatar(account.AvatarCardId));
+    /// <summary>What only the player may read of the account's settings.</summary>
+    public static object Private(Account account) => new
+    {
+        email = account.Email,
+        isPasswordSet = account.PasswordHash is not null,
+        isConfirmed = account.IsEmailConfirmed,
+        number = Masked(account.Security.PhoneNumber),
+    };
+
+    public static string AvatarUrl(World world, Account account) => world.UrlOf(account.UploadedPicture is { } name
+        ? PicturePaths.Upload(name, account.PictureVersion)
+        : PicturePaths.Avatar(account.AvatarCardId));
 
     private static string Masked(string number) =>
         number == "" ? "" : $"******{number[^Math.Min(VisibleDigits, number.Length)..]}";

@@ -57,9 +57,15 @@ internal sealed class SecurityCalls(World world) : ICallFamily
     {
         var (security, type) = (call.Account.Security, call.Int("typeID"));
         ApiException.ThrowIf(!security.ExternalAccountTypes.Contains(type), "No such account is linked.");
-        if (security.PhoneNumber != "")
-            SpendCode(call, security.PhoneNumber);
+        RequireCodeIfProtected(call);
         security.ExternalAccountTypes.Remove(type);
+    }
+
+    /// <summary>With two-factor protection on, a change of the account needs a code sent to its number.</summary>
+    public void RequireCodeIfProtected(Call call)
+    {
+        if (call.Account.Security.PhoneNumber is var number and not "")
+            SpendCode(call, number);
     }
 
     /// <summary>A code works once, for a while, and only for the number it was sent to.</summary>

@@ -4,6 +4,10 @@ namespace Quellix.Sandbox.Api;
 public sealed class CallLog
 {
     private const int Capacity = 5000;
+    private const string Hidden = "(hidden)";
+
+    /// <summary>Parameters that are kept out of the log.</summary>
+    private static readonly string[] Secrets = ["password", "oldPassword", "newPassword"];
 
     private readonly Lock gate = new();
     private readonly Queue<ReceivedCall> received = new();
@@ -45,8 +49,10 @@ public sealed class CallLog
 
     internal void Add(Call call, string language, bool isKnown)
     {
-        var entry = new ReceivedCall(
-            call.Name, call.Values.DeepClone().AsObject(), call.IsSignedIn ? call.Account.Id : null, language);
+        var values = call.Values.DeepClone().AsObject();
+        foreach (var secret in Secrets.Where(values.ContainsKey).ToList())
+            values[secret] = Hidden;
+        var entry = new ReceivedCall(call.Name, values, call.IsSignedIn ? call.Account.Id : null, language);
         lock (gate)
         {
             if (received.Count == Capacity)

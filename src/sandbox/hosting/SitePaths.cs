@@ -10,5 +10,6 @@ public static class SitePaths
     public const string Socket = "/socket";
     public const string Store = "/download/";
     public const string Pictures = "/pictures/";
+    public const string ConfirmEmail = "/player/confirm.php";
     public const string Bundles = "/bundles/android/";
 }

@@ -13,7 +13,7 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Upload
         var picture = context.Request.Path.Value![SitePaths.Pictures.Length..].Split('/') switch
         {
             ["cards", var name] => CardPicture(name),
-            [PicturePaths.UploadFolder, var name] => uploads.Find(name),
+            [PicturePaths.UploadFolder, _, var name] => uploads.Find(name),
             [ShopPictures.Folder, var name] when ShopPictures.Find(name) is var (key, hue, icon) =>
                 Kept($"shop-{key}", () => studio.ShopItem(hue, icon)),
             [var folder, var name] when CardNamedBy(name) is { } card => Feature(folder, card),

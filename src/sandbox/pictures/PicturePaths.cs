@@ -8,7 +8,8 @@ public static class PicturePaths
     public const string FigureFolder = "figures";
     public const string UploadFolder = "uploads";
 
-    public static string Upload(string name) => $"{SitePaths.Pictures}{UploadFolder}/{name}";
+    /// <summary>Pictures are cached by address, so the upload's count is a part of it.</summary>
+    public static string Upload(string name, int version) => $"{SitePaths.Pictures}{UploadFolder}/{version}/{name}";
 
     /// <summary>The head, square.</summary>
     public static string Avatar(int cardId) => In(AvatarFolder, cardId);

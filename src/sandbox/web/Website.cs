@@ -65,13 +65,29 @@ internal sealed partial class Website(World world)
         "/presets/list.php" => ("Deck formats", Sections(world.Formats.All.Select(format =>
             (format.Name, string.Join(". ", format.Rules.Select(rule => rule.Description)) + ".")))),
         "/game/rankings/" => ("Rankings", Ranking(request.Query["ranking"].ToString())),
-        "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor))),
+        "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor)) + Mailbox(visitor)),
+        SitePaths.ConfirmEmail => ("Your email address", Html.Paragraph(ConfirmEmail(request.Query["code"].ToString()))),
         "/game/gamemodes/" when GameModes.TryGetValue(request.Query["gamemode"].ToString(), out var mode) =>
             (mode.Title, Html.Paragraph(mode.Text)),
         var path when Notices.TryGetValue(path, out var notice) =>
             (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
         _ => null,
     };
+
+    /// <summary>Stands in for the player's mailbox: the latest confirmation message, with its link.</summary>
+    private string Mailbox(Account? visitor) => visitor is { EmailConfirmation: { } code }
+        ? $"<p>Message to {Html.Escape(visitor.Email)}: "
+            + $"<a href=\"{SitePaths.ConfirmEmail}?code={code}\">confirm this address</a>.</p>"
+        : "";
+
+    /// <summary>Like a link in a real message, the code alone names the account.</summary>
+    private string ConfirmEmail(string code)
+    {
+        var owner = code == "" ? null : world.Accounts.All.FirstOrDefault(account => SettingsCalls.Confirm(account, code));
+        return owner is not null
+            ? $"{owner.Email} is confirmed."
+            : "This link has expired: open your profile from the game to get a new one.";
+    }
 
     private string PhoneNotice(Account? visitor) => visitor is not null && world.Phone.LatestOf(visitor) is { } message
         ? $"<p>Text message to {Html.Escape(message.Number)}: your code is <b>{message.Code}</b>.</p>"

@@ -111,7 +111,8 @@ public sealed class CommunityHostileTextJourneys : Journey
             return;
         }
 
-        Assert.Equal(typed, Sandbox.World.Run(() => Sandbox.World.Club.History[^1].Message));
+        // A resident may speak in the same moment, so the line is among the last rather than the very last.
+        Assert.Contains(typed, Sandbox.World.Run(() => Sandbox.World.Club.History.TakeLast(3).Select(line => line.Message).ToList()));
         Assert.Contains(chat.ChatLayout.Children, bubble => bubble.Get<ChatBubbleUI>()!.RawString.Split('\n').Contains(typed));
     }
 

@@ -117,36 +117,36 @@ public sealed class CommunityJourneys : Journey
             // A refused load leaves the line's record, which has no hall of fame: every entry reads as absent.
             Sandbox.Faults.Once("players.profile", Fault.Error("The archives are closed."));
             Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
-            var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
-            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the refused profile");
+            var profile = OtherProfileView.Instance;
+            Until(() => profile.IsShown && !API.IsProcessingRequests && Sees("Collection", profile), what: "the refused profile");
             Pass(0.5f);
-            Assert.Equal(4, VisibleTexts(profile).Count(text => text is "- pts" or "- victories"));
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text is "- pts" or "- Victories"));
             Assert.Equal(4, VisibleTexts(profile).Count(text => text == "- th"));
-            Click("back", profile);
-            Until(() => !profile.IsRunning, what: "the profile to close");
+            Click("close", profile);
+            Until(() => !profile.IsShown, what: "the profile to close");
 
             Click("profile", friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name));
-            Until(() => profile.IsRunning && !API.IsProcessingRequests && Sees("Hall of fame", profile), what: "the profile");
+            Until(() => profile.IsShown && !API.IsProcessingRequests && Sees("Collection", profile), what: "the profile");
             Pass(0.5f);
             Moment("profile");
             Assert.True(Sees(fan.Bio.Length > 0 ? fan.Bio : "No biography", profile));
-            Assert.False(CanClick("challenge", profile), "Opened from a follower line, there is no challenge.");
+            Assert.False(CanClick("Challenge", profile), "Opened from a follower line, there is no challenge.");
 
-            Click("follow", profile);
-            Until(() => CanClick("unfollow", profile), what: "the follow");
+            Click("Follow", profile);
+            UntilSeen("Unfollow");
             Assert.True(Sandbox.World.Run(() => account.Followed.Contains(fan.Id)));
-            Click("copy the id", profile);
+            Click("player id", profile);
             Assert.Equal($"{fan.Id}", Platform.Clipboard);
             UntilSeen("Copied");
             Pass(2.2f);
             UntilSeen($"ID #{fan.Id}");
 
-            Click("message", profile);
+            Click("Message", profile);
             Until(() => Visible<TextField>().Exists(field => field.Node.Name == "to" && field.Text == fan.Name), what: "the letter to the fan");
             Press(Key.Escape);
             Pass(0.5f);
-            Click("back", profile);
-            Until(() => !profile.IsRunning, what: "the profile to close");
+            Click("close", profile);
+            Until(() => !profile.IsShown, what: "the profile to close");
         },
         () =>
         {

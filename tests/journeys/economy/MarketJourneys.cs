@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Community;
 using Quellix.Economy.Market;
 
 namespace Quellix.Journeys;
@@ -225,10 +226,13 @@ public sealed class MarketJourneys : Journey
                 Assert.True(SaleLinePrefab.HasProfile(bought.Offer));
                 Moment("purchases history");
                 Click("other player", bought);
-                var profile = Quellix.Community.Profiles.OtherProfileView.Instance!;
-                Until(() => profile.Player == bought.Offer.Seller && Sees("Hall of fame", profile), what: "the seller's profile");
-                Click("back", profile);
-                Until(() => !profile.IsRunning, what: "the profile to close");
+                Until(() => OtherProfileView.Instance.IsShown, what: "the seller's profile");
+                Click("Follow", OtherProfileView.Instance);
+                UntilSeen("Unfollow");
+                Assert.False(CanClick("Challenge", OtherProfileView.Instance));
+                Moment("seller");
+                Click("close", OtherProfileView.Instance);
+                Until(() => !OtherProfileView.Instance.IsShown);
                 Click("close", popup);
                 Until(() => !popup.IsShown);
                 this.AssertHeldAsInSandbox(account, card.Id, offer.Offer.Card.ID);

@@ -50,6 +50,8 @@ public sealed class MonkeyJourneys : Journey
         Calendar,
         Community,
         ClubChat,
+        Profile,
+        OtherProfile,
     }
 
     [Journey]
@@ -78,6 +80,9 @@ public sealed class MonkeyJourneys : Journey
 
     [Journey]
     public void InTheMarket() => Romp(PreparedAccount.Regular, seed: 9, Area.Market, Area.MarketMenu, Area.MarketOffers);
+
+    [Journey]
+    public void InTheProfiles() => Romp(PreparedAccount.Veteran, seed: 14, Area.Profile, Area.OtherProfile);
 
     [Journey]
     public void InTheShop() => Romp(PreparedAccount.Veteran, seed: 10, Area.Shop);
@@ -147,6 +152,8 @@ public sealed class MonkeyJourneys : Journey
             Area.Calendar => TryClick(T._("Calendar")),
             Area.Community => TryClick(T._("Community")),
             Area.ClubChat => TryClick("club chat"),
+            Area.Profile => TryClick("my profile") && TryClick(T._("Settings")),
+            Area.OtherProfile => TryClick(T._("Play")) && TryClick("mode 1") && TryClick("profile"),
             _ => TryClick("settings"),
         };
         entries = (entries.Made + (entered ? 1 : 0), entries.Tried + 1);

@@ -61,10 +61,10 @@ public partial class HomeView
                 .Fill(),
                 Avatar().Floating().At(Anchor.TopLeft, Space.Medium, -Space.Small));
 
-    // TODO: a click on the avatar calls PopupsMng.ShowProfile(Player) for ProfileView
     private Node Avatar() =>
         Ui.Stack(
-            new AvatarPrefab(AvatarSize, isOtherPlayer: false).As(out playerAvatarPrefab),
+            new AvatarPrefab(AvatarSize, isOtherPlayer: false).Named("my profile").As(out playerAvatarPrefab)
+                .Set(avatar => avatar.SetOnClick(() => PopupsMng.Instance.ShowProfile(Player))),
             Ui.Stack(
                 Ui.Solid(Color.White.WithAlpha(0.7f)).Sized(48, 240).Rotated(-25).Offset(-ShineReach, 0).As(out avatarShineImg))
             .Sized(AvatarSize * 0.8f).With(new Mask(Shapes.Disc)),

@@ -26,7 +26,8 @@ public sealed partial class AvatarPopupView : Component
 
     private static void RefreshOtherAvatarPrefabs(Player player)
     {
-        // TODO: show the player in the avatar of PopupsMng's ProfileView while that is running
+        if (ProfileView.Instance.IsShown)
+            ProfileView.Instance.Refresh();
         HomeView.Running?.PlayerAvatarPrefab.Show(player);
     }
 

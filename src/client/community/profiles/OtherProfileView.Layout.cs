@@ -1,80 +1,59 @@
-namespace Quellix.Community.Profiles;
+namespace Quellix.Community;
 
 public partial class OtherProfileView
 {
-    private const float LeftWidth = 620;
-    private const float AvatarSize = 280;
+    private const float AvatarSize = 240;
+    private const float StandingWidth = 250;
 
+    private MotionPopup motionPopup = null!;
     private AvatarPrefab avatarPrefab = null!;
-    private Label playerName = null!, playerRank = null!, playerClub = null!, playerLevel = null!, followText = null!;
-    private Label biographyText = null!, idText = null!;
+    private Label playerName = null!, playerRank = null!, playerClub = null!, playerLevel = null!, biographyText = null!;
+    private Label followText = null!;
+    private Image playerCertificationImg = null!;
+    private SlabButton followBtn = null!, challengeBtn = null!;
     private Label collectionScore = null!, collectionRank = null!, battlePointsScore = null!, battlePointsRank = null!;
     private Label vovScore = null!, vovRank = null!, survivorScore = null!, survivorRank = null!;
-    private Image playerStatusImg = null!, playerCertificationImg = null!, followIcon = null!;
-    private SlabButton challengeBtn = null!;
-    private Pressable followBtn = null!;
-    private Image leftGroup = null!;
-    private Node informationsGroup = null!;
 
     protected override Node Build() =>
-        Ui.Page(
-            Ui.Veil(0.85f).With(new Button(OnBack)),
-            Ui.Row(Space.Wide, Identity(), Informations())
-                .Fill(new Edges(Space.Huge, Ui.TopBarHeight, Space.Huge, Space.Huge)),
-            Ui.IconButton("back", OnBack, size: 88).Named("back").At(Anchor.TopLeft, Space.Wide, -Space.Large))
-        .OnKey(Key.Escape, KeyPriority.Overlay, OnBack)
-        .Hidden();
-
-    private Image Identity() =>
-        Ui.Box(Palette.Night,
-            Ui.Column(Space.Medium,
-                Ui.Stack(
-                    new AvatarPrefab(AvatarSize).As(out avatarPrefab),
-                    Ui.Slot(72, 72).At(Anchor.BottomRight).Hidden().As(out playerStatusImg),
-                    Ui.Icon("medal", 60).At(Anchor.BottomLeft).Hidden().As(out playerCertificationImg))
-                .Sized(AvatarSize),
-                Ui.Title(TypeSize.Heading).OneLine().FillWidth().As(out playerName),
-                Ui.Row(Space.Medium,
-                    Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out playerLevel),
-                    Ui.Text(TypeSize.Body).Colored(Palette.Muted).As(out playerRank)),
-                Ui.Row(Space.Small, Ui.Icon("club", 32), Ui.Text().Colored(Palette.Muted).As(out playerClub)),
-                Ui.Pressable(OnIDBtn, Ui.Row(Space.Small, Ui.Icon("copy", 32), Ui.Title(TypeSize.Body).As(out idText)))
-                    .Named("copy the id"),
-                Ui.Spacer(),
-                Ui.Row(Space.Medium,
-                    Ui.Pressable(OnFollowUnfollow,
-                        Ui.Picture(Slabs.Upright(Palette.Raised)).Fill(),
-                        Ui.Row(Space.Small, Ui.Icon("user-add", 40).As(out followIcon), Ui.Title().As(out followText))
-                            .Padded(Space.Medium))
-                    .Height(80).FillWidth().As(out followBtn),
-                    Ui.IconButton("mail", OnSendMP).Named("message"))
-                .FillWidth(),
-                Ui.Button("Challenge", OnChallenge, Tone.Action, "swords").Named("challenge").FillWidth().As(out challengeBtn))
-            .Fill(Space.Wide))
-        .Width(LeftWidth).FillHeight().As(out leftGroup);
-
-    private Node Informations() =>
-        Ui.Column(Space.Large,
-            Ui.Box(Palette.Night,
+        Ui.Popup(Ui.Title("Profile", TypeSize.Heading), OnBack, width: 1320, KeyPriority.Popup,
+            Ui.Row(Space.Huge,
+                Identity(),
                 Ui.Column(Space.Medium,
-                    Ui.Title("Biography", TypeSize.Heading - 8).Aligned(Anchor.Left).FillWidth(),
-                    Ui.Paragraph(TypeSize.Body + 2).As(out biographyText)).FillWidth())
+                    Ui.Well(Ui.Paragraph().As(out biographyText)).Height(150).FillWidth(),
+                    Ui.Column(Space.Small,
+                        Standing("cards", "Collection", out collectionScore, out collectionRank),
+                        Standing("trophy", "Battle points", out battlePointsScore, out battlePointsRank),
+                        Standing("crown", "VOV", out vovScore, out vovRank),
+                        Standing("shield", "Survivor", out survivorScore, out survivorRank))
+                    .FillWidth())
+                .FillWidth())
             .FillWidth(),
-            Ui.Box(Palette.Night,
-                Ui.Column(Space.Medium,
-                    Ui.Title("Hall of fame", TypeSize.Heading - 8).Aligned(Anchor.Left).FillWidth(),
-                    Fame("Collection", "cards", out collectionScore, out collectionRank),
-                    Fame("Battle Points", "xp", out battlePointsScore, out battlePointsRank),
-                    Fame("VOV", "trophy", out vovScore, out vovRank),
-                    Fame("Survivor", "skull", out survivorScore, out survivorRank)).FillWidth())
-            .FillWidth())
-        .Fill().As(out informationsGroup);
+            Ui.Row(Space.Medium,
+                Ui.Button("Follow", OnFollowUnfollow, Tone.Action, icon: "user-add").As(out followBtn)
+                    .Set(button => followText = button.Label).Width(300),
+                Ui.Button("Message", OnSendMP, icon: "mail").Width(300),
+                Ui.Button("Challenge", OnChallenge, Tone.Action, icon: "swords").As(out challengeBtn).Width(300)))
+        .As(out motionPopup).Node;
 
-    private static Node Fame(string category, string icon, out Label score, out Label rank) =>
-        Ui.Row(Space.Large,
-            Ui.Icon(icon, 48),
-            Ui.Text(category).Aligned(Anchor.Left).FillWidth(),
-            Ui.Title(TypeSize.Label).Aligned(Anchor.Right).Width(260).As(out score),
-            Ui.Title(TypeSize.Label).Colored(Palette.Act).Aligned(Anchor.Right).Width(200).As(out rank))
-        .FillWidth();
+    private Node Identity() =>
+        Ui.Column(Space.Small,
+            new AvatarPrefab(AvatarSize).As(out avatarPrefab),
+            Ui.Row(Space.Small,
+                Ui.Title(TypeSize.Heading).OneLine().AtMost(360).As(out playerName),
+                Ui.Slot(40, 40).As(out playerCertificationImg)),
+            Ui.Caption().OneLine().AtMost(400).As(out playerRank),
+            Ui.Row(Space.Small, Ui.Icon("level-up", 36), Ui.Title().OneLine().As(out playerLevel)),
+            Ui.Row(Space.Small, Ui.Icon("club", 36), Ui.Text().OneLine().AtMost(340).As(out playerClub)),
+            Ui.Pressable(OnIDBtn, Ui.Caption().OneLine().Set(label => copiedId.Label(label))).Named("player id"))
+        .Width(420);
+
+    private static Node Standing(string icon, string title, out Label score, out Label rank) =>
+        Ui.Box(Palette.Raised,
+            Ui.Row(Space.Medium,
+                Ui.Icon(icon, 44),
+                Ui.Title(title).OneLine().FillWidth(),
+                Ui.Title().OneLine().Aligned(Anchor.Right).Width(StandingWidth).As(out score),
+                Ui.Title().OneLine().Colored(Palette.Power).Aligned(Anchor.Right).Width(160).As(out rank))
+            .FillWidth())
+        .FillWidth().Node;
 }

@@ -1,148 +1,141 @@
-using System.Globalization;
+namespace Quellix.Community;
 
-namespace Quellix.Community.Profiles;
-
-/// <summary>
-/// Another player's profile, refreshed from the server before it is drawn: who they are, their hall of fame, and
-/// follow, message, challenge and copying their id.
-/// </summary>
+/// <summary>Another player's profile: who they are, their best standings, and following, writing to or challenging them.</summary>
 public sealed partial class OtherProfileView : Component
 {
-    private const float OpenSeconds = 0.33f;
-    private const float CloseSeconds = 0.15f;
-    private const float LeftShown = 0;
-    private const float LeftHidden = -700;
-    private const float InfoHidden = 3000;
-    private const float InfoGone = 1000;
-    private const float CopiedSeconds = 2;
-    private const int UnitSize = 24;
+    private const string PointsUnit = "pts";
+    private const string VictoriesUnit = "victories";
+    private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f);
 
-    private Player player = null!;
+    private readonly CopiedId copiedId;
+    private Player? player;
     private bool canChallenge;
-    private bool isBacking;
-    private int copiedTweenID = Tween.None;
 
-    public static OtherProfileView? Instance => SoleOrNull<OtherProfileView>();
+    public OtherProfileView() => copiedId = new CopiedId(this, "ID #");
 
-    public Player? Player => IsRunning ? player : null;
+    public static OtherProfileView Instance => Sole<OtherProfileView>();
 
-    public void ShowPlayerProfile(Player p, bool challenge)
+    public bool IsShown => motionPopup.IsShown;
+
+    /// <summary>Opens the own profile instead when the record is the player's own.</summary>
+    public static void Open(Player shown, bool challenge)
     {
-        SetActive(true);
-        isBacking = false;
-        TolvikTweens.MoveAnchorX(leftGroup, LeftHidden, LeftShown, OpenSeconds);
-        TolvikTweens.MoveAnchorX(informationsGroup, InfoHidden, 0, OpenSeconds);
-        (player, canChallenge) = (p, challenge);
+        if (shown.IsLocal)
+            ProfileView.Instance.ShowPlayerProfile(PlayerMng.Instance.Player);
+        else
+            Instance.ShowPlayerProfile(shown, challenge);
+    }
+
+    public void ShowPlayerProfile(Player shown, bool challenge)
+    {
+        motionPopup.Show();
+        (player, canChallenge) = (shown, challenge);
         Refresh();
-        PlayerMng.Instance.LoadProfile(this, player, () =>
+        // An answer for a profile since closed or replaced draws nothing.
+        PlayerMng.Instance.LoadProfile(this, shown, () =>
         {
-            if (player == p)
+            if (IsShown && player == shown)
                 Refresh();
         });
     }
 
     public void Refresh()
     {
+        if (player is null)
+        {
+            GenericPopupView.Instance.Show(T._("Error"), T._("An unexpected error occured in the profile view, please try again."));
+            OnBack();
+            return;
+        }
+
         avatarPrefab.Show(player);
         playerName.Text = RichText.Escape(player.Name);
         playerRank.Text = RichText.Escape(player.Grade);
-        ShowCertification();
-        playerClub.Text = player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
-        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
+        playerCertificationImg.Picture = Resources.Pictures.Find($"Certifications/{player.CertificationLevel}");
+        playerCertificationImg.SetActive(player.CertificationLevel > 1);
+        playerClub.Text = player.Club is { Name.Length: > 0 } club ? RichText.Escape(club.Name) : T._("No club");
+        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, player.DisplayedLevel);
         biographyText.Text = player.Bio.Length > 0 ? RichText.Escape(player.Bio) : T._("No biography");
-        ShowFollowed();
+        RefreshFollow();
         challengeBtn.Interactable = canChallenge;
-        Tween.Cancel(ref copiedTweenID);
-        idText.Text = IdText();
-
-        // After a refused load the record may have no hall of fame: every entry then reads as absent.
-        var fame = player.HallOfFame;
-        ShowFame(collectionScore, collectionRank, fame?.CollectionHOF, "pts");
-        ShowFame(battlePointsScore, battlePointsRank, fame?.BattlePointsHOF, "pts");
-        ShowFame(vovScore, vovRank, fame?.VOVHOF, "pts");
-        ShowFame(survivorScore, survivorRank, fame?.SurvivorHOF, "victories");
+        challengeBtn.Label.Color = canChallenge ? Color.White : Greyed;
+        copiedId.Show(player.ID);
+        RefreshHallOfFame(player.HallOfFame);
     }
 
-    public void OnBack()
-    {
-        if (isBacking || !IsRunning)
-            return;
+    public void OnBack() => motionPopup.Hide();
 
-        isBacking = true;
-        TolvikTweens.MoveAnchorX(leftGroup, leftGroup.Node.AnchoredPosition.X, LeftHidden, CloseSeconds);
-        TolvikTweens.MoveAnchorX(informationsGroup, informationsGroup.Node.AnchoredPosition.X, InfoGone, CloseSeconds);
-        Tween.Delay(this, CloseSeconds, () =>
-        {
-            isBacking = false;
-            SetActive(false);
-        });
+    /// <summary>Closes at once and forgets the record.</summary>
+    public void Close()
+    {
+        player = null;
+        if (motionPopup.IsShown)
+            motionPopup.Hide();
     }
 
     public void OnIDBtn()
     {
-        Game.Platform.Clipboard = player.ID.ToString(CultureInfo.InvariantCulture);
-        idText.Text = T._("Copied");
-        Tween.Cancel(ref copiedTweenID);
-        copiedTweenID = Tween.Delay(this, CopiedSeconds, () =>
-        {
-            copiedTweenID = Tween.None;
-            idText.Text = IdText();
-        }).Id;
+        if (player is not null)
+            copiedId.Copy(player.ID);
     }
 
-    public void OnSendMP() => PopupsMng.Instance.ShowNewMessage(null, player.Name);
+    public void OnSendMP()
+    {
+        if (player is not null)
+            PopupsMng.Instance.ShowNewMessage(null, player.Name);
+    }
 
     public void OnFollowUnfollow()
     {
-        var shown = player;
-        Guarded.SendFrom(followBtn, (onDone, onFailed) =>
-        {
-            if (shown.Followed)
-                CommunityHandler.UnfollowPlayer(shown, onDone, onFailed);
-            else
-                CommunityHandler.FollowPlayer(shown, onDone, onFailed);
-        }, onSucceeded: () =>
-        {
-            shown.Followed = !shown.Followed;
-            if (shown == player)
-                ShowFollowed();
-        });
+        if (player is not { } shown)
+            return;
+
+        if (shown.Followed)
+            CommunityHandler.UnfollowPlayer(shown, () => SetFollowed(shown, false));
+        else
+            CommunityHandler.FollowPlayer(shown, () => SetFollowed(shown, true));
     }
 
     public void OnChallenge()
     {
+        if (player is null || !canChallenge)
+            return;
+
         SoundMng.Instance.PlaySFX("button_play");
         MatchmakingMng.Instance.ChallengePlayer(player);
         OnBack();
     }
 
-    /// <summary>At logout: the last account's view of a profile closes.</summary>
-    public void Forget() => SetActive(false);
+    /// <summary>A score and a rank, or dashes for a category without an entry.</summary>
+    public static (string Score, string Rank) Standing(HOFElement? entry, string unit) => entry is null
+        ? ($"- <size=24>{unit}</size>", $"- <size=24>{TolvikText.GetRankText(0)}</size>")
+        : ($"{TolvikText.GetCleanNumber(entry.Score)} <size=24>{unit}</size>",
+            $"{TolvikText.GetCleanNumber(entry.Rank)} <size=24>{TolvikText.GetRankText(entry.Rank)}</size>");
 
-    private static void ShowFame(Label score, Label rank, HOFElement? entry, string unit)
+    private void SetFollowed(Player shown, bool followed)
     {
-        var units = $" <size={UnitSize}>{T._(unit)}</size>";
-        score.Text = (entry is null ? "-" : TolvikText.GetCleanNumber(entry.Score)) + units;
-        rank.Text = entry is null
-            ? $"- <size={UnitSize}>{TolvikText.GetRankText(0)}</size>"
-            : $"{TolvikText.GetCleanNumber(entry.Rank)} <size={UnitSize}>{TolvikText.GetRankText(entry.Rank)}</size>";
+        shown.Followed = followed;
+        if (shown == player)
+            RefreshFollow();
     }
 
-    private string IdText() => $"ID #{player.ID.ToString(CultureInfo.InvariantCulture)}";
-
-    private void ShowFollowed()
+    private void RefreshFollow()
     {
-        followText.Text = player.Followed ? T._("Unfollow") : T._("Follow");
-        followBtn.Node.Name = player.Followed ? "unfollow" : "follow";
-        followIcon.Picture = Resources.Pictures.Get(player.Followed ? "icons/check" : "icons/user-add");
+        var followed = player?.Followed ?? false;
+        followText.Text = T._(followed ? "Unfollow" : "Follow");
+        followBtn.Tone = followed ? Tone.Plain : Tone.Action;
     }
 
-    private void ShowCertification()
+    // A profile answered with an error has no hall of fame: every category then reads as absent.
+    private void RefreshHallOfFame(HallOfFame? fame)
     {
-        var level = player.CertificationLevel;
-        playerStatusImg.SetActive(level > 2);
-        if (level > 2)
-            playerStatusImg.Picture = Resources.Pictures.Find("Certifications/" + level.ToString(CultureInfo.InvariantCulture));
-        playerCertificationImg.SetActive(level > 1);
+        var points = T._(PointsUnit);
+        Write(collectionScore, collectionRank, Standing(fame?.CollectionHOF, points));
+        Write(battlePointsScore, battlePointsRank, Standing(fame?.BattlePointsHOF, points));
+        Write(vovScore, vovRank, Standing(fame?.VOVHOF, points));
+        Write(survivorScore, survivorRank, Standing(fame?.SurvivorHOF, T._(VictoriesUnit)));
     }
+
+    private static void Write(Label score, Label rank, (string Score, string Rank) standing) =>
+        (score.Text, rank.Text) = standing;
 }

@@ -1,4 +1,3 @@
-using Quellix.Community.Profiles;
 
 namespace Quellix.Community.Screen;
 

@@ -11,7 +11,7 @@ public partial class NewMessagePopupView
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Popup(Ui.Title("New message", TypeSize.Heading), OnBack, width: 1120,
+            Ui.Popup(Ui.Title("New message", TypeSize.Heading), OnBack, width: 1120, KeyPriority.InnerPopup,
                 Ui.Field("To").Named("to").As(out toInputField),
                 Ui.Field("Subject").Named("subject").As(out subjectInputField).Set(it => it.MaxLength = SubjectLength),
                 Ui.Field("Your message", lines: 5).Named("message").As(out messageInputField).Set(it => it.MaxLength = MessageLength),

@@ -12,11 +12,15 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
     private Label nameText = null!, gradeText = null!, guildText = null!, levelText = null!;
     private Image flagImg = null!, wonImg = null!, lostImg = null!;
     private Label lifeText = null!;
+    private Pressable avatarButton = null!;
+    private Player? shown;
 
     public Label LifeText => lifeText;
 
     public void SetPlayer(Player player)
     {
+        shown = player;
+        avatarButton.Interactable = !player.IsNPC;
         avatarPrefab.Show(player);
         nameText.Text = RichText.Escape(player.Name);
         gradeText.Text = RichText.Escape(player.Grade);
@@ -26,6 +30,12 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
             : player.Club is { } club ? RichText.Escape(club.Name)
             : T._("No club");
         ResultFlag.Show(flagImg, player);
+    }
+
+    private void OnProfile()
+    {
+        if (shown is { IsNPC: false })
+            PopupsMng.Instance.ShowProfile(shown);
     }
 
     /// <summary>Both marks hidden, for a draw.</summary>
@@ -39,8 +49,8 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
         Ui.Box(Palette.Night,
             Ui.Column(Space.Small,
                 Ui.Stack(
-                    // TODO: open the player's profile
-                    Ui.Pressable(null, new AvatarPrefab(192).As(out avatarPrefab)).Disabled().Sized(192),
+                    Ui.Pressable(OnProfile, new AvatarPrefab(192).As(out avatarPrefab)).Disabled().Sized(192)
+                        .Named(isOpponent ? "opponent profile" : "player profile").As(out avatarButton),
                     Ui.Slot(64, 44).At(Anchor.BottomLeft, -Space.Medium, Space.Small).As(out flagImg),
                     Ui.Icon("trophy", 80).Colored(Palette.Yellow).At(Anchor.TopRight, Space.Huge, 0).Named("won").Hidden()
                         .As(out wonImg),

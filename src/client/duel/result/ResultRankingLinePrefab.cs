@@ -37,8 +37,14 @@ public sealed class ResultRankingLinePrefab : Component
         leagueImg.Picture = league;
     }
 
+    private void OnProfile()
+    {
+        if (!Ranking.Player.IsNPC)
+            PopupsMng.Instance.ShowProfile(Ranking.Player);
+    }
+
     protected override Node Build() =>
-        Ui.Picture().Height(Height).FillWidth().As(out plate).Holding(
+        Ui.Pressable(OnProfile, Ui.Picture().Height(Height).FillWidth().As(out plate).Holding(
             Ui.Row(Space.Medium,
                 Ui.Title(TypeSize.Label).Width(96).As(out rankText),
                 Ui.Slot(48, 32).As(out playerFlagImg),
@@ -48,5 +54,5 @@ public sealed class ResultRankingLinePrefab : Component
                 Ui.Caption("fights").Hidden().As(out fightsLabel),
                 Ui.Title(TypeSize.Body).Colored(Palette.Power).Hidden().As(out fightsText),
                 Ui.Title(TypeSize.Body).Width(176).Aligned(Anchor.Right).As(out scoreText))
-            .Fill(new Edges(Space.Medium, 0))).Node;
+            .Fill(new Edges(Space.Medium, 0)))).Named("ranking line").Height(Height).FillWidth().Node;
 }

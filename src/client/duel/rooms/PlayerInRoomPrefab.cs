@@ -1,4 +1,3 @@
-using Quellix.Community.Profiles;
 
 namespace Quellix.Duel;
 
@@ -51,7 +50,6 @@ public sealed partial class PlayerInRoomPrefab : Component
             vovRankImg.Picture = ModeLook.League(player.VOVleague);
         challengeButton.SetActive(!showsLeague && !player.IsLocal && currentBattleRule != ModesConfig.TEAM_DRAFT);
         tutorialDoneImg.SetActive(player.IsNPC && player.IsTutorialDone);
-        profileArea.Node.IgnoresPointer = player.IsLocal;
     }
 
     public void UpdateAvailability(bool available)
@@ -72,13 +70,12 @@ public sealed partial class PlayerInRoomPrefab : Component
             MatchmakingMng.Instance.ChallengePlayer(player);
     }
 
-    // TODO: open the own profile for the player's own line
     public void OnPlayerProfile()
     {
         if (player.IsNPC)
             OnChallenge();
-        else if (!player.IsLocal)
-            OtherProfileView.Instance?.ShowPlayerProfile(player, challengeButton.Node.ActiveSelf);
+        else
+            PopupsMng.Instance.ShowProfile(player, challenge: challengeButton.Node.ActiveSelf);
     }
 
     private void ShowAvailability()

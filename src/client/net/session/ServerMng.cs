@@ -1,5 +1,4 @@
 using Quellix.Community.Chat;
-using Quellix.Community.Profiles;
 using Quellix.Community.Toasts;
 
 namespace Quellix.Net;
@@ -137,6 +136,7 @@ public sealed partial class ServerMng : Component
         ScenesMng.Instance.LeaveSession();
         LoginScene.Instance?.HideLoader();
         FirstLoadingView.Instance.SetActive(false);
+        PopupsMng.Instance.CloseProfiles();
 
         BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
@@ -144,7 +144,6 @@ public sealed partial class ServerMng : Component
         ClubChatMng.Instance.Unload();
         ClubChatView.Instance?.Forget();
         AdvancedNotificationsView.Instance?.Forget();
-        OtherProfileView.Instance?.Forget();
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         MatchmakingMng.Instance.Forget();

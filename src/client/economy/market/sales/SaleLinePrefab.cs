@@ -1,4 +1,3 @@
-using Quellix.Community.Profiles;
 
 namespace Quellix.Economy.Market;
 
@@ -99,11 +98,10 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
             Refresh();
     }
 
-    // TODO: open the own profile for the player's own line
     public void OnPlayerClick()
     {
-        if (Offer?.Seller is { IsLocal: false } seller && HasProfile(Offer))
-            OtherProfileView.Instance?.ShowPlayerProfile(seller, challenge: false);
+        if (HasProfile(Offer))
+            PopupsMng.Instance.ShowProfile(Offer.Seller!);
     }
 
     protected override Node Build() =>

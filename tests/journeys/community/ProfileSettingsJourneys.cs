@@ -1,0 +1,141 @@
+using Quellix.Community;
+using SkiaSharp;
+
+namespace Quellix.Journeys;
+
+/// <summary>The account's settings, changed from the own profile, and what the sandbox keeps of them.</summary>
+public sealed class ProfileSettingsJourneys : Journey
+{
+    private const string NewName = "Ysolde Vane";
+    private const string Bio = "<b>Night</b> owl & card shark";
+
+    [Journey]
+    public void EveryAccountSettingIsChangedAndKept() => Legs(
+        () =>
+        {
+            var account = this.ReachHome(PreparedAccount.Veteran);
+            Click("my profile");
+            Click("Settings");
+            UntilSeen("2. Enter a password");
+
+            Answer("Password Change", "");
+            Answer("", "morning-tide");
+            Answer("", "morning-tide");
+            Acknowledge("Password changed!");
+            UntilSeen("Biography");
+            Moment("settings");
+
+            Answer("Biography Edit", Bio);
+            Acknowledge("Biography changed!");
+            Assert.Equal(Bio, account.Bio);
+
+            Answer("Username Edit", NewName);
+            Acknowledge("Username changed!");
+            Until(() => account.Name == NewName && Sees(NewName, HomeView.Running));
+
+            Click("Frame Change");
+            Click("None");
+            Until(() => account.AvatarFrame == "none");
+
+            WritePicture();
+            Click("Picture Choose a picture");
+            Click("dawn.png");
+            Until(() => account.UploadedPicture is not null);
+
+            TurnTwoFactorOn(account);
+            Reveal("Facebook");
+            Click("Facebook");
+            Click("Yes");
+            EnterCode(account);
+            Acknowledge("Account succesfully unlinked");
+            Assert.DoesNotContain(1, account.Security.ExternalAccountTypes);
+
+            Reveal("Remove 2FA");
+            Click("Remove 2FA");
+            Click("Yes");
+            EnterCode(account);
+            Acknowledge("Succesfully removed 2FA for this account");
+            Assert.Equal("", account.Security.PhoneNumber);
+
+            Reveal("Email Edit", down: false);
+            Answer("Email Edit", "ysolde@example.net");
+            Acknowledge("Email changed!");
+            UntilSeen("3. Validate your email address");
+            Moment("unconfirmed");
+
+            Reveal("Log out");
+            Click("Log out");
+            Until(() => !ProfileView.Instance.IsShown && HomeView.Running is null);
+            UntilSeen("New player");
+            Assert.Null(PlayerMng.Instance.PlayerOrNull);
+
+            // The next launch signs in again, as a player would at the login page.
+            SignIn(account);
+        },
+        () =>
+        {
+            var account = Sandbox.FindAccount(NewName)!;
+            Launch();
+            this.UntilHome();
+            Click("my profile");
+            Click("Settings");
+            UntilSeen("ysolde@example.net");
+            Assert.True(Sees(Bio) || account.Bio == Bio);
+            Assert.True(Quellix.Sandbox.Accounts.Passwords.Matches(account.PasswordHash, "morning-tide"));
+            Moment("restarted");
+        });
+
+    private void TurnTwoFactorOn(Quellix.Sandbox.Accounts.Account account)
+    {
+        Sandbox.Arrange(_ => account.EmailConfirmation = null);
+        Reveal("Enable 2FA");
+        Click("Enable 2FA");
+        Type(UntilShown<TextField>(), "6 12 34 56 78");
+        Press(Key.Return);
+        UntilSeen("Receive a 2FA code");
+        Click("Receive a 2FA code");
+        UntilSeen("Wait 00m");
+        Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
+        Click("OK");
+        Acknowledge("Succesfully enabled 2FA for this account");
+    }
+
+    private void EnterCode(Quellix.Sandbox.Accounts.Account account)
+    {
+        Pass(31);
+        Click("Receive a 2FA code");
+        UntilSeen("Wait 00m");
+        Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
+        Click("OK");
+    }
+
+    private void Reveal(string name, bool down = true)
+    {
+        for (var turns = 0; !CanClick(name) && turns < 10; turns++)
+            Wheel(UntilShown<AccountSettingsUI>(), down ? -3 : 3);
+    }
+
+    private void Answer(string button, string text)
+    {
+        if (button != "")
+            Click(button);
+        Type(UntilShown<TextField>(), text);
+        Click("Yes", GenericPopupView.Instance);
+        Pass(0.5f);
+    }
+
+    private void Acknowledge(string message)
+    {
+        UntilSeen(message);
+        Click("OK", GenericPopupView.Instance);
+        Pass(0.5f);
+    }
+
+    private void WritePicture()
+    {
+        var folder = Directory.CreateDirectory(Platform.PicturesFolder).FullName;
+        using var picture = new SKBitmap(300, 200);
+        picture.Erase(SKColors.Coral);
+        File.WriteAllBytes(Path.Combine(folder, "dawn.png"), picture.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+}
