@@ -41,7 +41,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
             canReportBugs = true,
             showAndroidShop = true,
             collectorEvent = false,
-            adventCalendar = true,
+            adventCalendar = false,
             slotMachine = true,
         }).With(world.ConfigOverrides);
     }
