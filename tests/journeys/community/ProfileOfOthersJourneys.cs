@@ -18,7 +18,7 @@ public sealed class ProfileOfOthersJourneys : Journey
             Click("profile", Line(room, "Quillon"));
             UntilSeen("No biography");
             Moment("profile");
-            Assert.False(CanClick("Message"));
+            Assert.True(CanClick("Message"));
 
             Click("Follow");
             UntilSeen("Unfollow");

@@ -41,7 +41,10 @@ public sealed class SecurityJourneys : Journey
     [Journey]
     public void DeletingAnAccountNeedsItsPasswordAndATick()
     {
-        this.ReachHome(PreparedAccount.Regular);
+        // Only an account with a password is asked for it.
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(_ => account.PasswordHash = "set");
+        this.ReachHome(account);
         (string, bool)? answer = null;
         PopupsMng.Instance.ShowDeleteAccount((password, ticked) => answer = (password, ticked), null);
         Click("I understand, delete everything");
