@@ -3,14 +3,10 @@ using Quellix.Economy.Shop.Screen;
 namespace Quellix.Economy.Shop.Tiles;
 
 /// <summary>One of the day's legendary cards, sold once for credits.</summary>
-public sealed class LegendaryOfferInShopPrefab : Component
+public sealed class LegendaryOfferInShopPrefab() : CardOfferTile(Shown)
 {
-    private const float CardWidth = 250;
+    private static readonly Look Shown = new("Legendary of the day", Palette.Act, "credits", "", "buy legendary", "legendary offer");
 
-    private CardUIPrefab cardUI = null!;
-    private Label priceText = null!;
-    private SlabButton buyBtn = null!;
-    private Node veil = null!;
     private LegendaryOfferCard offer = null!;
 
     private bool IsBought => ShopMng.Instance.AlreadyBoughtLDs.Contains(offer.ID);
@@ -23,22 +19,22 @@ public sealed class LegendaryOfferInShopPrefab : Component
 
     public void RefreshBuyBtn()
     {
-        buyBtn.Interactable = !IsBought;
-        buyBtn.Label.Text = IsBought ? T._("Bought") : T._("Buy");
+        BuyButton.Interactable = !IsBought;
+        BuyButton.Label.Text = IsBought ? T._("Bought") : T._("Buy");
     }
 
-    public void OnBuy()
+    public override void OnBuy()
     {
         var card = offer.Card;
         GenericPopupView.Instance.Show(
             T._("Buy {0}?", RichText.Escape(card.Name)),
             T._("Do you really want to buy {0} for {1} credits?", ShopTile.Featured(card), offer.CostInCredits),
-            () => ShopTile.Buy(buyBtn, veil,
+            () => ShopTile.Buy(BuyButton, Veil,
                 (bought, refused) => ShopMng.Instance.BuyLegendaryOffer(offer.ID, rewards => OnBought(rewards, bought), refused),
                 null, RefreshBuyBtn));
     }
 
-    public void ShowInfos() =>
+    public override void ShowInfos() =>
         InfoCardView.Instance.ShowCardInfos(offer.Card, InfoCardView.RedirectInfos, offer.Level, offer.State);
 
     private void OnBought(List<Reward> rewards, Action settle)
@@ -51,20 +47,7 @@ public sealed class LegendaryOfferInShopPrefab : Component
 
     private void Refresh()
     {
-        cardUI.SetCard(offer.Card, offer.Level, offer.State);
-        priceText.Text = TolvikText.GetCleanNumber(offer.CostInCredits);
+        ShowCard(offer.Card, offer.Level, offer.State, offer.CostInCredits);
         RefreshBuyBtn();
     }
-
-    protected override Node Build() =>
-        Ui.Stack(
-            ShopTile.Plate(
-                Ui.Stack(new CardUIPrefab(CardWidth).Set(it => it.OnClickCb = _ => ShowInfos()).As(out cardUI))
-                    .Height(ShopTile.PictureHeight),
-                Ui.Title("Legendary of the day", TypeSize.Caption).Colored(Palette.Act).OneLine(),
-                Ui.Spacer(),
-                ShopTile.Price("credits", out priceText),
-                ShopTile.Action("", OnBuy).Named("buy legendary").As(out buyBtn)),
-            ShopTile.Veil().As(out veil))
-        .Named("legendary offer");
 }
