@@ -48,7 +48,15 @@ public sealed class ProfileJourneys : Journey
 
             Click("my profile");
             Click("Season");
-            Until(() => MissionsView.Instance is { IsRunning: true } && !ProfileView.Instance.IsShown);
+            Until(() => SeasonLevelPopupView.Instance is { IsShown: true } && !ProfileView.Instance.IsShown, what: "the season levels");
+            Moment("season levels from the profile");
+            var levels = SeasonLevelPopupView.Instance!;
+            Click("close", levels);
+            Until(() => !levels.IsShown);
+
+            Click("my profile");
+            Click("Level");
+            Until(() => LevelPopupView.Instance is { IsShown: true } && !ProfileView.Instance.IsShown, what: "the player's level");
         },
         () =>
         {

@@ -1,12 +1,24 @@
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Economy.Market;
+using Quellix.Economy.Shop.Screen;
 
 namespace Quellix.Journeys;
 
 /// <summary>The market: its cards and filters, every offer of a card, and the player's own lists.</summary>
 public sealed class MarketJourneys : Journey
 {
+    [Journey]
+    public void TheMenuLeadsToTheShop()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        var view = this.OpenMarket();
+        Click("menu");
+        Until(() => view.IsMenuPanelVisible);
+        Click("Shop");
+        Until(() => ShopView.Running is not null && !view.IsRunning, what: "the shop");
+    }
+
     private const int EarlierPurchases = 55;
 
     [Journey]

@@ -44,8 +44,7 @@ public partial class ProfileView
     private Node Informations() =>
         Ui.Column(Space.Small,
             Fact("medal", "Grade:", Ui.Title().OneLine().As(out gradeText), OnGrade),
-            // TODO: open the level pop-up
-            Fact("level-up", "Level", Ui.Title().OneLine().As(out playerLevel), null),
+            Fact("level-up", "Level", Ui.Title().OneLine().As(out playerLevel), OnPlayerLevel),
             Fact("calendar", "Season", Ui.Title().OneLine().As(out playerSeasonLevel), OnSeasonLevel),
             Fact("didevir", "Collection value", Ui.Title().OneLine().As(out collectionValue), OnCollectionValueClick),
             Fact("cards", "Collection", Ui.Title().OneLine().As(out collectionPercent), OnCollectionValueClick),

@@ -6,6 +6,7 @@ public sealed partial class ProfileView : Component
     private readonly CopiedId copiedId;
     private Player? player;
     private MissionSeason? currentSeason;
+    private SeasonPlayer? currentStanding;
 
     public ProfileView() => copiedId = new CopiedId(this, "ID #");
 
@@ -95,15 +96,22 @@ public sealed partial class ProfileView : Component
 
     public void OnSpot() => LinkURL.OpenPage("");
 
-    // TODO: open the season levels
+    // The season levels and the player's level lie under the pop-ups: the profile makes way for them.
     public void OnSeasonLevel()
     {
-        if (currentSeason is null)
+        if (currentSeason is null || SeasonLevelPopupView.Instance is not { } levels)
             return;
 
         OnInformations();
         OnBack();
-        HomeScene.Instance?.OnMissions();
+        levels.Show(currentSeason, currentStanding);
+    }
+
+    public void OnPlayerLevel()
+    {
+        OnInformations();
+        OnBack();
+        PopupsMng.Instance.ShowLevelPopup(false);
     }
 
     public void OnCollectionValueClick() => ShowCityMap(0);
@@ -138,7 +146,7 @@ public sealed partial class ProfileView : Component
         {
             if (!Exists(this))
                 return;
-            currentSeason = season;
+            (currentSeason, currentStanding) = (season, standing);
             if (standing is not null)
                 playerSeasonLevel.Text = $"{T._("Season level:")}<color=white> {standing.Level}</color>";
         });

@@ -123,8 +123,7 @@ public partial class MarketView
                     MenuEntry("Private sales", "mail", OnPrivateSales),
                     MenuEntry("Sales history", "clock", OnSalesHistory),
                     MenuEntry("Purchases history", "cards", OnPurchaseHistory),
-                    // TODO: open the shop
-                    MenuEntry("Shop", "shop", null).Disabled()).Fill(new Edges(Space.Large, Space.Large)))
+                    MenuEntry("Shop", "shop", () => HomeScene.Instance?.OnShop())).Fill(new Edges(Space.Large, Space.Large)))
                 .Sized(MenuWidth, MenuHeight).At(Anchor.TopRight, 0, MenuHeight + MenuGap).Hidden().As(out menuPanelRT))
         .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium + Ui.ControlHeight + Space.Medium, Space.Huge, 0)).Clipped();
 
