@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Sandbox;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

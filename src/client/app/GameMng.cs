@@ -1,3 +1,7 @@
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Starts the game, holds the server's parameters and reloads them when a new day begins.</summary>

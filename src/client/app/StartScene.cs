@@ -1,16 +1,25 @@
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.Economy;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Store;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Rifts.Hub;
+using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Collection;
 
 /// <summary>The clans by name, headed by the pseudo-clan that stands for all of them, and their pictures.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Teams;
+
 namespace Quellix.Net;
 
 /// <summary>Asks how the battle stands and applies the answer. It polls while the push channel is down.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
 using Quellix.Teams.Emotes;

@@ -1,3 +1,7 @@
+using Quellix.Community;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Tests;
 
 public sealed class ProfileTextTests

@@ -1,4 +1,7 @@
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Economy;
+using Quellix.Progression;
 using static Quellix.Records.AbilitiesConfig;
 
 namespace Quellix.Tests;

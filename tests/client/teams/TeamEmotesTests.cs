@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 using static Quellix.Tests.TeamFixtures;
 

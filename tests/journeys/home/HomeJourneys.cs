@@ -1,5 +1,8 @@
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.Net;
 using Quellix.Progression;
+using Quellix.UI;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;

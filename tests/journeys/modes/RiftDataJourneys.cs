@@ -1,4 +1,6 @@
+using Quellix.Net;
 using Quellix.Rifts;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Desktop;
+using Quellix.Net;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Journeys;
 
 public sealed class SocketJourneys : OnlineJourney

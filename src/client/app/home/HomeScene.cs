@@ -1,4 +1,8 @@
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
+using Quellix.Teams;
 
 namespace Quellix.App;
 

@@ -1,3 +1,6 @@
+using Quellix.Collection;
+using Quellix.Net;
+
 namespace Quellix.App;
 
 // The news, the invitation to the community's chat, and the note on the clan whose bonus follows the clock.

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>The grade pane: the grade, the completion the next one needs, and a scroll of each clan's completion.</summary>

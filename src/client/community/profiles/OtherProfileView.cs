@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>Another player's profile: who they are, their best standings, and following, writing to or challenging them.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The fight scene: it walks the duel through its steps and holds what the steps and the playback work with.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>Stands in for the result screen when the result could not be fetched: says why, and leads home.</summary>

@@ -1,8 +1,15 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Duel;
+using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.Teams;
 using Quellix.Teams.Emotes;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 
 namespace Quellix.Net;
 

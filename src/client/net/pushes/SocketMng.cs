@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
 /// <summary>The push channel: connects, checks itself with pings, and comes back with a growing delay when it is lost.</summary>

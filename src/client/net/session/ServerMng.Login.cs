@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Net;
 
 // From no token to an access token: by the web login, or as a new player.

@@ -1,5 +1,11 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Duel;
+using Quellix.Rifts;
+using Quellix.Teams;
+using Quellix.UI;
 
 namespace Quellix.Net;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Net;
 
 /// <summary>The question asked when the game cannot go on.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Economy;
+
 namespace Quellix.Records;
 
 /// <summary>A card's definition together with the copies the player owns and what they are worth.</summary>

@@ -1,3 +1,4 @@
+using Quellix.Collection;
 using Quellix.Content.Cards;
 
 namespace Quellix.Records;

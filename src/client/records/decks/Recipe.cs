@@ -1,3 +1,5 @@
+using Quellix.Economy;
+
 namespace Quellix.Records;
 
 /// <summary>A recipe of the cauldron.</summary>

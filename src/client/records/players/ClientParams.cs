@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Records;
 
 /// <summary>The session's parameters, as "general.config" answers them.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Collection;
+
 namespace Quellix.Rifts;
 
 /// <summary>A card in a run: in a hand, or on offer.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Collection;
+using Quellix.UI;
+
 namespace Quellix.Teams.Draft;
 
 /// <summary>One of the four players of the draft: who, their bans and picks, whether they are done, and their turn.</summary>

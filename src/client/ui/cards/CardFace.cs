@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Content.CardStock;
 
 namespace Quellix.UI;

@@ -1,4 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Content.CardStock;
+using Quellix.Duel;
+using Quellix.Net;
 
 namespace Quellix.UI;
 

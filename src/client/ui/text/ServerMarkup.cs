@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quellix.App;
+using Quellix.Collection;
 
 namespace Quellix.UI;
 
