@@ -1,5 +1,4 @@
 using Quellix.Community;
-using Quellix.Progression;
 using Quellix.UI;
 
 namespace Quellix.Tests;

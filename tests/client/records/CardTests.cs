@@ -1,6 +1,5 @@
 using Quellix.App;
 using Quellix.Content.Cards;
-using Quellix.Economy;
 using Quellix.Progression;
 using static Quellix.Records.AbilitiesConfig;
 

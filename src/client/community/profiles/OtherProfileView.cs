@@ -1,6 +1,5 @@
 using Quellix.App;
 using Quellix.Duel;
-using Quellix.Progression;
 using Quellix.UI;
 
 namespace Quellix.Community;

@@ -1,6 +1,5 @@
 using Quellix.App;
 using Quellix.Collection;
-using Quellix.Economy;
 
 namespace Quellix.Records;
 

@@ -1,5 +1,3 @@
-using Quellix.Economy;
-
 namespace Quellix.Records;
 
 /// <summary>A recipe of the cauldron.</summary>

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Progression;
 using Quellix.UI;
 
 namespace Quellix.Records;

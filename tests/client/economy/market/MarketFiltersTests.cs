@@ -1,4 +1,3 @@
-using Quellix.Economy;
 using Quellix.Economy.Market;
 using static Quellix.Records.RarityConfig;
 
