@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Content.Sound;
 using Quellix.Duel;
 using Quellix.UI;

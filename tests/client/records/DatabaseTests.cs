@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Content.Cards;
 using Quellix.Sandbox.Api;
 using Quellix.UI;

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Collection;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Net;
 using Quellix.Teams;

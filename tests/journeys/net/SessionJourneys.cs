@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Collection;
 using Quellix.Desktop;
 using Quellix.Net;
 using Push = Quellix.Sandbox.Pushes.Push;

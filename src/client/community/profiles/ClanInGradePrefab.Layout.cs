@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Content;
 using Quellix.UI;
 

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Collection;
 using Quellix.UI;
 
 namespace Quellix.Community;

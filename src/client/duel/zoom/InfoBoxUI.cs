@@ -1,5 +1,3 @@
-using Quellix.Collection;
-
 namespace Quellix.Duel;
 
 /// <summary>Tells about the zoomed card: its ability, bonus, clan and story. A playable card can be played from it, with no bet.</summary>

@@ -1,5 +1,3 @@
-using Quellix.Collection;
-
 namespace Quellix.Economy;
 
 /// <summary>Reads the shop's lists of cards and clans, which hold ids or objects with an id. Unknown ids are left out.</summary>

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Collection;
 using Quellix.Content;
 using Quellix.UI;
 

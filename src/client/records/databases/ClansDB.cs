@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Content.Cards;
 
 namespace Quellix.Records;

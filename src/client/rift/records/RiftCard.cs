@@ -1,5 +1,3 @@
-using Quellix.Collection;
-
 namespace Quellix.Rifts;
 
 /// <summary>A card in a run: in a hand, or on offer.</summary>

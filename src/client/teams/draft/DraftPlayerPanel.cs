@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.UI;
 
 namespace Quellix.Teams.Draft;

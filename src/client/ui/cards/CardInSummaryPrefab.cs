@@ -1,4 +1,3 @@
-using Quellix.Collection;
 using Quellix.Net;
 
 namespace Quellix.UI;

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Collection;
 using Quellix.Content.CardStock;
 using Quellix.Duel;
 using Quellix.Net;

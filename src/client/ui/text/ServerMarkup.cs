@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Quellix.App;
-using Quellix.Collection;
 
 namespace Quellix.UI;
 

@@ -1,6 +1,6 @@
 using Quellix.App;
 
-namespace Quellix.Collection;
+namespace Quellix.Records;
 
 /// <summary>The clans by name, headed by the pseudo-clan that stands for all of them, and their pictures.</summary>
 public sealed class ClansMng : Component
