@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Duel;
 using Quellix.UI;
 
 namespace Quellix.Records;
@@ -31,6 +30,9 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
     [Key("slotMachine")] public bool SlotMachine { get; private set; }
     [Key("canReportBugs")] public bool CanReportBugs { get; private set; }
     [Key("timestampNextDailyRefresh")] public long TimestampNextDailyRefresh { get; private set; }
+
+    /// <summary>The tourneys' planning, when these parameters carry one.</summary>
+    public Data? Tourney { get; private set; }
     [Key("poll")] public bool HasDonePoll { get; set; }
     [Key("workshopEndTime")] public long WorkshopEndTime { get; private set; }
 
@@ -77,7 +79,7 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
         switch (key)
         {
             case "Tourney":
-                TourneyMng.InstanceOrNull?.LoadTourneyPlanning(new Data(value));
+                Tourney = new Data(value);
                 break;
             case "dayTimeRange":
                 DaytimeMng.InstanceOrNull?.DaytimeRange = Raw.Text(value);
