@@ -44,7 +44,7 @@ public static class StartScene
             new MemoryMng(),
             new ServerMng(),
             new SecureWebMng(),
-            new SocketMng(),
+            new SocketMng(PushRouter.Dispatch),
             new PlayerMng(),
             new OnboardingMng(),
             new DaytimeMng(),

@@ -2,8 +2,11 @@ using Quellix.App;
 
 namespace Quellix.Net;
 
-/// <summary>The push channel: connects, checks itself with pings, and comes back with a growing delay when it is lost.</summary>
-public sealed class SocketMng : Component
+/// <summary>
+/// The push channel: connects, checks itself with pings, and comes back with a growing delay when it is lost.
+/// It hands each push to the dispatcher that it is given, which knows who owns it.
+/// </summary>
+public sealed class SocketMng(Action<PushMessage> dispatch) : Component
 {
     private const string Ping = "ping";
     private const string Pong = "pong";
@@ -187,7 +190,7 @@ public sealed class SocketMng : Component
                 break;
             default:
                 Log.Info("[Socket] Received data : " + message);
-                PushRouter.Dispatch(PushMessage.Read(message));
+                dispatch(PushMessage.Read(message));
                 break;
         }
     }

@@ -1,8 +1,8 @@
-using Quellix.App;
 using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
@@ -11,7 +11,7 @@ using Quellix.Teams.Emotes;
 using Quellix.Teams.Lobby;
 using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 /// <summary>Hands each push to whoever owns it. One with an unknown number or a malformed payload does nothing.</summary>
 internal static class PushRouter
