@@ -1,6 +1,5 @@
 using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
-using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Found;
 using Quellix.UI;

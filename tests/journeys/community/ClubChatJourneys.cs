@@ -3,7 +3,6 @@ using Quellix.Community;
 using Quellix.Community.Chat;
 using Quellix.Community.Screen;
 using Quellix.Community.Toasts;
-using Quellix.Net;
 using Quellix.Sandbox.Community;
 using Push = Quellix.Sandbox.Pushes.Push;
 

@@ -1,4 +1,4 @@
-using Quellix.Net;
+using Quellix.App;
 using Quellix.Rifts;
 using Quellix.UI;
 

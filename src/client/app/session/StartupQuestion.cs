@@ -1,7 +1,6 @@
-using Quellix.App;
 using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 /// <summary>The question asked when the game cannot go on.</summary>
 public static class StartupQuestion

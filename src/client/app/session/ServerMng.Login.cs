@@ -1,7 +1,7 @@
-using Quellix.App;
+using Quellix.Net;
 using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 // From no token to an access token: by the web login, or as a new player.
 public sealed partial class ServerMng
