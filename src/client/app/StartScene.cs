@@ -44,7 +44,7 @@ public static class StartScene
             new MemoryMng(),
             new ServerMng(),
             new SecureWebMng(),
-            new SocketMng(PushRouter.Dispatch),
+            new SocketMng(PushRouter.Dispatch, StatusHandler.GetStatusNow),
             new PlayerMng(),
             new OnboardingMng(),
             new DaytimeMng(),

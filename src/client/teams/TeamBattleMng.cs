@@ -1,5 +1,5 @@
 using Quellix.App;
-using Quellix.Net;
+using Quellix.Duel;
 using Quellix.UI;
 
 namespace Quellix.Teams;

@@ -18,7 +18,7 @@ public sealed class TeamEmotesTests : OfflineGame
     {
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(), new TapjoyMng(),
-            new ScenesMng(), new BattleMng(), new SocketMng(_ => { }), emotes));
+            new ScenesMng(), new BattleMng(), new SocketMng(_ => { }, () => { }), emotes));
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me, ["level"] = 12 }));
     }
 

@@ -1,3 +1,4 @@
+using Quellix.Duel;
 using Quellix.Net;
 
 namespace Quellix.Journeys;

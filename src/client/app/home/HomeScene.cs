@@ -1,5 +1,4 @@
 using Quellix.Duel;
-using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Teams;

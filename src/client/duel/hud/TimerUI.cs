@@ -1,6 +1,5 @@
 using Quellix.App;
 using Quellix.Content;
-using Quellix.Net;
 using Quellix.UI;
 
 namespace Quellix.Duel;

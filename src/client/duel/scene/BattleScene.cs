@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Net;
 using Quellix.UI;
 
 namespace Quellix.Duel;

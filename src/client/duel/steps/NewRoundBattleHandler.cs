@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Teams;
 using Quellix.UI;

@@ -1,4 +1,3 @@
-using Quellix.Net;
 using Quellix.UI;
 
 namespace Quellix.Duel;

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.Net;
 using Quellix.Teams;
 
 namespace Quellix.Duel;

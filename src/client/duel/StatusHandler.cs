@@ -1,8 +1,8 @@
 using Quellix.App;
-using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Teams;
 
-namespace Quellix.Net;
+namespace Quellix.Duel;
 
 /// <summary>Asks how the battle stands and applies the answer. It polls while the push channel is down.</summary>
 public static class StatusHandler
