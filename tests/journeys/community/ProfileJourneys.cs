@@ -1,6 +1,7 @@
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 
@@ -22,6 +23,15 @@ public sealed class ProfileJourneys : Journey
             Assert.Equal(account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), Platform.Clipboard);
             Pass(2.1f);
             UntilSeen($"ID #{account.Id}");
+
+            Click("Rank");
+            UntilSeen("Coming soon");
+            Click("OK", GenericPopupView.Instance);
+            Click("profile help");
+            Until(() => Sandbox.Calls.Named("general.faq").Count == 1 && GenericToolTipView.Instance.IsRunning && !Sees("Loading..."),
+                what: "the profile's help");
+            GenericToolTipView.Instance.Hide();
+            Until(() => !GenericToolTipView.Instance.IsRunning, what: "the help closed");
 
             Click("Grade");
             UntilSeen("required for next rank");
