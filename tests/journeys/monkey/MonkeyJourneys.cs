@@ -5,9 +5,9 @@ using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
-using Calendar = Quellix.Sandbox.State.Calendar;
 using Quellix.Teams;
 using Quellix.Teams.Lobby;
+using Calendar = Quellix.Sandbox.State.Calendar;
 
 namespace Quellix.Journeys;
 
