@@ -98,11 +98,8 @@ public sealed class MonkeyJourneys : Journey
     public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
 
     [Journey]
-    public void InTheMissionsTheSeasonTheCalendarAndTheGreetings()
-    {
-        Sandbox.World.ConfigOverrides["adventCalendar"] = true;
+    public void InTheMissionsTheSeasonTheCalendarAndTheGreetings() =>
         Romp(PreparedAccount.Regular, seed: 12, Area.Missions, Area.SeasonLevels, Area.Calendar, Area.Greetings);
-    }
 
     [Journey]
     public void InTheCommunity() => Romp(PreparedAccount.Regular, seed: 13, Area.Community, Area.ClubChat);
