@@ -15,7 +15,8 @@ public abstract partial class Journey
     private const int WaysOutTried = 30;
     private const string AccountFile = "account";
 
-    private static readonly string[] WaysOut = ["Skip", "Forfeit", "Menu", "Back", "Back to home", "Exit", "Continue", "Send"];
+    // A run's exit asks whether to go home or forfeit: home is the way that needs no answer from the server.
+    private static readonly string[] WaysOut = ["Skip", "Home", "Forfeit", "Menu", "Back", "Back to home", "Exit", "Continue", "Send"];
     private static readonly string[] Answers = ["OK", "Yes"];
 
     private (string Call, string Way, int Leg)? plannedFault;
@@ -113,6 +114,9 @@ public abstract partial class Journey
             Assert.Fail($"The pop-up shows the failure as the code sees it: {failure}");
         if (LightRewardsView.Instance.IsRunning)
             Click(T._("OK"), LightRewardsView.Instance);
+        // A lesson's pages lie over the fight's buttons and swallow Escape: a player reads on.
+        else if (!popup.IsShown && TutorialView.Instance.IsRunning && CanClick(T._("Next"), TutorialView.Instance))
+            Click(T._("Next"), TutorialView.Instance);
         else if (!popup.IsShown)
             Leave(WaysOut.Select(T._).FirstOrDefault(way => CanClick(way)));
         else if (Sees(T._("Close the game?"), popup))
