@@ -16,10 +16,12 @@ public abstract partial class Journey
     private const string AccountFile = "account";
 
     // A run's exit asks whether to go home or forfeit: home is the way that needs no answer from the server.
-    private static readonly string[] WaysOut = ["Skip", "Home", "Forfeit", "Menu", "Back", "Back to home", "Exit", "Continue", "Send"];
+    private static readonly string[] WaysOut = ["Home", "Exit", "Skip", "Forfeit", "Menu", "Back", "Back to home", "Continue", "Send"];
     private static readonly string[] Answers = ["OK", "Yes"];
 
     private (string Call, string Way, int Leg)? plannedFault;
+    private string? lastWayTaken;
+    private int sameWayTaken;
 
     private bool IsFaultLeg => plannedFault?.Leg == leg;
 
@@ -125,9 +127,13 @@ public abstract partial class Journey
             Click(answer, popup);
     }
 
+    // A way taken twice in a row that still shows is leading nowhere, as a "Send" that only answers again: the third
+    // time a player presses Escape instead.
     private void Leave(string? way)
     {
-        if (way is null)
+        sameWayTaken = way == lastWayTaken ? sameWayTaken + 1 : 0;
+        lastWayTaken = way;
+        if (way is null || sameWayTaken % 3 == 2)
             Press(Key.Escape);
         else
             Click(way);
