@@ -27,8 +27,6 @@ public sealed partial class FiltersUI : Component
     public const int LowestLevel = 1;
     public const int HighestLevel = 5;
 
-    private const string SavageSkin = "savage";
-
     private static readonly string[] EvolutionLabels = ["All evolutions", "Best evolution only", "To evolve only"];
     private static readonly string[] BoostLabels = ["With and without boost", "With boost only", "Without boost only"];
     private static readonly string[] SortLabels = ["Name", "Rarity", "Power", "Damages", "Nb. Owned"];
@@ -77,8 +75,6 @@ public sealed partial class FiltersUI : Component
 
     public Node FormatValidImg => formatValidImg;
 
-    private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
-
     public bool ShowsRarity(RARITIES rarity) => shownRarities[(int)rarity];
 
     public void SetRarityShown(RARITIES rarity, bool shown) => shownRarities[(int)rarity] = shown;
@@ -116,8 +112,6 @@ public sealed partial class FiltersUI : Component
             || !PassesEvolutions(entry, edition)
             || !PassesBoost(card, now);
     }
-
-    private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
     /// <summary>Whether the card's name, its ability at that level or its clan's bonus holds the text; any card for none.</summary>
     public static bool MatchesSearch(Card card, CardEvo evo, string text) =>

@@ -1,3 +1,5 @@
+using Quellix.Collection;
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Teams.Deck;
@@ -93,8 +95,6 @@ public sealed partial class TeamBattleFiltersUI : Component
     public void OnCollector() => Change(() => ShowCollectors = !ShowCollectors);
 
     public void OnMythic() => Change(() => ShowMythics = !ShowMythics);
-
-    private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
     private bool ShowsRarity(RARITIES rarity) => rarity switch
     {

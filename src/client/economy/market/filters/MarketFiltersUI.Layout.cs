@@ -1,3 +1,4 @@
+using Quellix.Collection;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -7,11 +8,7 @@ public partial class MarketFiltersUI
 {
     private const float RarityIconSize = 64;
     private const float PriceFieldWidth = 220;
-    private const float ArrowTurn = 90;
     private const int PriceDigits = 12;
-
-    private static readonly Color RarityOn = Color.White;
-    private static readonly Color RarityOff = new(0.3f, 0.3f, 0.3f);
 
     private readonly Image[] rarityImgs = new Image[Rarities.Length];
     private SlabButton sortByBtn = null!, ownedBtn = null!, editionBtn = null!;
@@ -26,17 +23,13 @@ public partial class MarketFiltersUI
         if (!IsAttached)
             return;
 
-        sortByBtn.Label.Text = T._(SortLabels[SortByIndex]);
-        sortByButtonArrow.Node.Rotation = new Vector3(0, 0, SortByDesc ? -ArrowTurn : ArrowTurn);
+        ShowSortBy(sortByBtn, sortByButtonArrow, SortLabels[SortByIndex], SortByDesc);
         ownedBtn.Label.Text = T._(OwnedLabels[OwnedIndex]);
-        var edition = CollectionEdition.Table[EditionIndex];
-        editionBtn.Label.Text = edition.Label;
-        editionImg.Picture = edition.Icon;
+        ShowEdition(editionBtn, editionImg, EditionIndex);
         ShowRange(powerSlider, powerText, Power);
         ShowRange(damagesSlider, damagesText, Damages);
         ShowRange(starsSlider, starsText, Stars);
-        foreach (var (index, (rarity, _)) in Rarities.Index())
-            rarityImgs[index].Color = ShowsRarity(rarity) ? RarityOn : RarityOff;
+        ShowToggles(rarityImgs, index => ShowsRarity(Rarities[index].Rarity));
         minDidevirInputField.Text = $"{MinDidevirPrice}";
         maxDidevirInputField.Text = $"{MaxDidevirPrice}";
     }
@@ -46,20 +39,9 @@ public partial class MarketFiltersUI
     protected override Node Build() =>
         Ui.Column(Space.Wide,
             Ui.Row(Space.Large,
-                Ui.Column(Space.Small,
-                    Ui.Caption("Sort by").Aligned(Anchor.Left).FillWidth(),
-                    Ui.Row(Space.Small,
-                        ChoiceButton(OnSortBy).FillWidth().Named("sort by").As(out sortByBtn),
-                        Ui.IconButton("arrow-right", OnSortByArrow).Named("sort order")
-                            .Set(it => sortByButtonArrow = it.Icon!)).FillWidth())
-                .FillWidth(),
+                SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow),
                 Choice("Copies", OnOwned, out ownedBtn),
-                Ui.Column(Space.Small,
-                    Ui.Caption("Edition").Aligned(Anchor.Left).FillWidth(),
-                    Ui.Row(Space.Small,
-                        Ui.Slot(64, 64).As(out editionImg),
-                        ChoiceButton(OnEdition).FillWidth().Named("edition").As(out editionBtn)).FillWidth())
-                .FillWidth()).FillWidth(),
+                Edition(OnEdition, out editionBtn, out editionImg)).FillWidth(),
             Ui.Row(Space.Large,
                 Range("Power", HighestFigure, OnPower, out powerSlider, out powerText),
                 Range("Damage", HighestFigure, OnDamages, out damagesSlider, out damagesText),

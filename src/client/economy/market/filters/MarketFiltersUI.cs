@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.Collection;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -25,7 +26,6 @@ public sealed partial class MarketFiltersUI : Component
     public const int HighestLevel = 5;
 
     private const int FirstKindEdition = 8;
-    private const string SavageSkin = "savage";
 
     private static readonly string[] SortLabels = ["Price", "Name", "Rarity", "Power", "Damages", "Nb. Owned"];
     private static readonly string[] OwnedLabels = ["All", "Owned", "Missing"];
@@ -66,8 +66,6 @@ public sealed partial class MarketFiltersUI : Component
 
     /// <summary>Opens the filters panel; the screen places it in its tool bar.</summary>
     public SlabButton FiltersBtn { get; }
-
-    private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
 
     public static string GetEditionStateRequired(int index) => IsEdition(index) ? CollectionEdition.Table[index].State : STATE_REGULAR;
 
@@ -118,8 +116,8 @@ public sealed partial class MarketFiltersUI : Component
             || !FiltersUI.MatchesSearch(card, evo, SearchInputField.Text)
             || (OwnedIndex == OwnedOnly && owned <= 0)
             || (OwnedIndex == MissingOnly && owned > 0)
-            || evo.Power < Power.Min || evo.Power > Power.Max
-            || evo.Damages < Damages.Min || evo.Damages > Damages.Max
+            || !Within(evo.Power, Power)
+            || !Within(evo.Damages, Damages)
             || card.Level < Stars.Min || evo.Level > Stars.Max
             || (MinDidevirPrice > 0 && price < MinDidevirPrice)
             || (MaxDidevirPrice > 0 && price > MaxDidevirPrice)
@@ -169,13 +167,7 @@ public sealed partial class MarketFiltersUI : Component
 
     private void OnSortByArrow() => Change(() => SortByDesc = !SortByDesc);
 
-    // The savage editions close the list, so a row's position is always its edition's number.
-    private void OnEdition()
-    {
-        var count = IsSavageUnlocked ? CollectionEdition.Table.Count : CollectionEdition.FirstSavage;
-        var options = CollectionEdition.Table.Take(count).Select(edition => KeyValuePair.Create(edition.Label, edition.Icon));
-        GenericSelectorPopup.Instance.ShowOptions(options, EditionIndex, index => Change(() => EditionIndex = index, reload: true));
-    }
+    private void OnEdition() => ChooseEdition(EditionIndex, index => Change(() => EditionIndex = index, reload: true));
 
     private void OnPower(float min, float max) => Change(() => Power = ((int)min, (int)max));
 
@@ -192,7 +184,7 @@ public sealed partial class MarketFiltersUI : Component
     private static void OnFormat() => GenericPopupView.Instance.Show(T._("Information"), T._("Coming soon"));
 
     private void Choose(string[] labels, int current, Action<int> choose) =>
-        GenericSelectorPopup.Instance.ShowOptions(labels.Select(label => T._(label)), current, index => Change(() => choose(index)));
+        FilterControls.Choose(labels, current, index => Change(() => choose(index)));
 
     private void Change(Action change, bool reload = false)
     {
