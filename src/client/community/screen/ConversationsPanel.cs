@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The messages tab: the conversations as they page in, and the messages of the one chosen, with a reply.</summary>
@@ -63,8 +65,7 @@ public sealed partial class ConversationsPanel : Component
     private void ShowMessagesOf(Conversation? conversation)
     {
         messagesScrollRect.Content.DestroyChildren();
-        selectMessageGroup.SetActive(conversation is null);
-        messagesGroup.SetActive(conversation is not null);
+        ListWithDetail.ShowChosen(selectMessageGroup, messagesGroup, conversation is not null);
         if (conversation is not null)
             conversationTitle.Text = RichText.Escape(conversation.Subject);
     }

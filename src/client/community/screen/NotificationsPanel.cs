@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Progression;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The notifications tab: the list as it pages in, and the text and rewards of the one chosen.</summary>
@@ -41,8 +44,7 @@ public sealed partial class NotificationsPanel : Component
     private void ShowNotification(Notification? notification)
     {
         currentNotification = notification;
-        selectNotificationGroup.SetActive(notification is null);
-        detailGroup.SetActive(notification is not null);
+        ListWithDetail.ShowChosen(selectNotificationGroup, detailGroup, notification is not null);
         if (notification is null)
             return;
 
