@@ -27,8 +27,6 @@ public sealed class GameMng : Component
         IntroView.Instance?.ShowIntro(ServerMng.Instance.Connect);
     }
 
-    public void StopGame() => Game.Quit();
-
     public void SetParams(Data data) => ClientParameters = new ClientParams(data);
 
     public void HandleLog(string logString, string stackTrace, LogType type)

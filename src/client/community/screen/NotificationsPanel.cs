@@ -8,8 +8,6 @@ public sealed partial class NotificationsPanel : Component
 {
     private Notification? currentNotification;
 
-    public Notification? CurrentNotification => currentNotification;
-
     public PagedList<Notification> Notifications => notifications;
 
     public void Open()
