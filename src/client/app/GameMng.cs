@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.Progression;
+
 namespace Quellix.App;
 
 /// <summary>Starts the game, holds the server's parameters and reloads them when a new day begins.</summary>

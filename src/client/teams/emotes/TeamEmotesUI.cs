@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Net;
 using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Teams.Emotes;

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>A drop-down: it shows its current option and opens the shared list when clicked.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Collection;
 
 namespace Quellix.Economy.Market;
 

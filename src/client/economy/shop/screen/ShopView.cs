@@ -1,6 +1,8 @@
+using Quellix.App;
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Progression;
 
 namespace Quellix.Economy.Shop.Screen;
 
