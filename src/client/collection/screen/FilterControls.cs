@@ -71,19 +71,6 @@ public static class FilterControls
     public static void Choose(string[] labels, int current, Action<int> onChosen) =>
         GenericSelectorPopup.Instance.ShowOptions(labels.Select(label => T._(label)), current, onChosen);
 
-    /// <summary>A captioned range from 1 to <paramref name="top"/>, with the chosen bounds written beside its caption.</summary>
-    public static Node Range(string caption, int top, Action<float, float> onChanged, out RangeSlider slider, out Label shown) =>
-        Ui.Column(Space.Small,
-            Ui.Row(Space.Small, Ui.Caption(caption), Ui.Spacer(), Ui.Title(TypeSize.Body).As(out shown)).FillWidth(),
-            Ui.RangeSlider(1, top, onChanged).Named(caption).As(out slider))
-        .FillWidth();
-
-    public static void ShowRange(RangeSlider slider, Label shown, (int Min, int Max) range)
-    {
-        slider.SetRange(range.Min, range.Max);
-        shown.Text = range.Min == range.Max ? $"{range.Min}" : $"{range.Min} - {range.Max}";
-    }
-
     public static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
     /// <summary>A rarity's icon and name, pressed to show or hide its cards; the icon is dimmed while they are hidden.</summary>

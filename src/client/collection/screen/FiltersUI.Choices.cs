@@ -17,9 +17,7 @@ public partial class FiltersUI
         ShowSortBy(sortByBtn, sortByButtonArrow, SortLabels[SortByIndex], SortByDesc);
         ownedBtn.Label.Text = T._(OwnedLabels[OwnedIndex]);
         ShowEdition(editionBtn, editionImg, EditionIndex);
-        ShowRange(powerSlider, powerText, Power);
-        ShowRange(damagesSlider, damagesText, Damages);
-        ShowRange(starsSlider, starsText, Stars);
+        ranges.Show(Power, Damages, Stars);
         ShowToggles(rarityImgs, index => ShowsRarity(Rarities[index].Rarity));
     }
 

@@ -12,8 +12,7 @@ public partial class FiltersUI
     private SlabButton editionBtn = null!;
     private Image editionImg = null!, sortByButtonArrow = null!;
     private Node formatInvalidImg = null!, formatValidImg = null!;
-    private Label powerText = null!, damagesText = null!, starsText = null!;
-    private RangeSlider powerSlider = null!, damagesSlider = null!, starsSlider = null!;
+    private readonly FigureRanges ranges = new();
 
     protected override Node Build() =>
         Ui.Column(Space.Wide,
@@ -23,10 +22,8 @@ public partial class FiltersUI
                 Choice("Copies", OnOwned, out ownedBtn),
                 Edition(OnEdition, out editionBtn, out editionImg)).FillWidth(),
             Ui.Row(Space.Large,
-                SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow),
-                Range("Power", HighestFigure, OnPower, out powerSlider, out powerText),
-                Range("Damage", HighestFigure, OnDamages, out damagesSlider, out damagesText),
-                Range("Stars", HighestLevel, OnStars, out starsSlider, out starsText)).FillWidth(),
+                [SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow), .. ranges.Build(OnPower, OnDamages, OnStars)])
+            .FillWidth(),
             Ui.Row(Space.Large, Rarities.Select((rarity, index) => RarityToggle(rarity.Rarity, rarity.Name, index))))
         .FillWidth();
 

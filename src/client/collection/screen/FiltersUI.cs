@@ -1,3 +1,4 @@
+using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -22,10 +23,6 @@ public sealed partial class FiltersUI : Component
     public const int AllCopies = 0;
     public const int OwnedOnly = 1;
     public const int MissingOnly = 2;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
 
     private static readonly string[] EvolutionLabels = ["All evolutions", "Best evolution only", "To evolve only"];
     private static readonly string[] BoostLabels = ["With and without boost", "With boost only", "Without boost only"];

@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -15,10 +16,6 @@ public sealed partial class TeamBattleFiltersUI : Component
     public const int SortByPower = 2;
     public const int SortByDamages = 3;
     public const int SortByOwned = 4;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
 
     private static readonly string[] SortLabels = ["Name", "Rarity", "Power", "Damages", "Nb. Owned"];
 

@@ -13,8 +13,7 @@ public partial class MarketFiltersUI
     private readonly Image[] rarityImgs = new Image[Rarities.Length];
     private SlabButton sortByBtn = null!, ownedBtn = null!, editionBtn = null!;
     private Image editionImg = null!, sortByButtonArrow = null!;
-    private Label powerText = null!, damagesText = null!, starsText = null!;
-    private RangeSlider powerSlider = null!, damagesSlider = null!, starsSlider = null!;
+    private readonly FigureRanges ranges = new();
     private TextField minDidevirInputField = null!, maxDidevirInputField = null!;
 
     /// <summary>Draws every control from the choices, without raising their change events.</summary>
@@ -26,9 +25,7 @@ public partial class MarketFiltersUI
         ShowSortBy(sortByBtn, sortByButtonArrow, SortLabels[SortByIndex], SortByDesc);
         ownedBtn.Label.Text = T._(OwnedLabels[OwnedIndex]);
         ShowEdition(editionBtn, editionImg, EditionIndex);
-        ShowRange(powerSlider, powerText, Power);
-        ShowRange(damagesSlider, damagesText, Damages);
-        ShowRange(starsSlider, starsText, Stars);
+        ranges.Show(Power, Damages, Stars);
         ShowToggles(rarityImgs, index => ShowsRarity(Rarities[index].Rarity));
         minDidevirInputField.Text = $"{MinDidevirPrice}";
         maxDidevirInputField.Text = $"{MaxDidevirPrice}";
@@ -42,10 +39,7 @@ public partial class MarketFiltersUI
                 SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow),
                 Choice("Copies", OnOwned, out ownedBtn),
                 Edition(OnEdition, out editionBtn, out editionImg)).FillWidth(),
-            Ui.Row(Space.Large,
-                Range("Power", HighestFigure, OnPower, out powerSlider, out powerText),
-                Range("Damage", HighestFigure, OnDamages, out damagesSlider, out damagesText),
-                Range("Stars", HighestLevel, OnStars, out starsSlider, out starsText)).FillWidth(),
+            Ui.Row(Space.Large, ranges.Build(OnPower, OnDamages, OnStars)).FillWidth(),
             Ui.Row(Space.Large,
                 Ui.Icon("didevir", 48),
                 PriceField("Minimum price", OnMinDidevirChanged, out minDidevirInputField),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellix.Collection;
+using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -20,10 +21,6 @@ public sealed partial class MarketFiltersUI : Component
     public const int AllCards = 0;
     public const int OwnedOnly = 1;
     public const int MissingOnly = 2;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
 
     private const int FirstKindEdition = 8;
 
