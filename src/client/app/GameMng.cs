@@ -1,5 +1,7 @@
+using Quellix.Duel;
 using Quellix.Net;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.App;
 
@@ -30,7 +32,12 @@ public sealed class GameMng : Component
         IntroView.Instance?.ShowIntro(ServerMng.Instance.Connect);
     }
 
-    public void SetParams(Data data) => ClientParameters = new ClientParams(data);
+    public void SetParams(Data data)
+    {
+        ClientParameters = new ClientParams(data);
+        if (ClientParameters.Tourney is { } tourney)
+            TourneyMng.InstanceOrNull?.LoadTourneyPlanning(tourney);
+    }
 
     public void HandleLog(string logString, string stackTrace, LogType type)
     {

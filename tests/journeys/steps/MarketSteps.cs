@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Content.Cards;
 using Quellix.Economy.Market;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

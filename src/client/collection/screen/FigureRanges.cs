@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>The power, damage and stars ranges of the collection's and the market's filters.</summary>

@@ -1,3 +1,4 @@
+using Quellix.App;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 

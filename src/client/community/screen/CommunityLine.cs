@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The frame of a line that the player opens and deletes: its plate, its content and its bin.</summary>

@@ -1,3 +1,4 @@
+using Quellix.UI;
 
 namespace Quellix.Community.Screen;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>A tab that pages its lines in on the left and shows the one chosen on the right.</summary>

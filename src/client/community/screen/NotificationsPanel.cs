@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Community.Screen;
 

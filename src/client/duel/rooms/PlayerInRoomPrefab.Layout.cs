@@ -1,4 +1,6 @@
 using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

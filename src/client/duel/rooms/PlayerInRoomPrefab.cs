@@ -1,6 +1,5 @@
 using Quellix.App;
-using Quellix.Community;
-
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Hub;
 

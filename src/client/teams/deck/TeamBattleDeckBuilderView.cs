@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.Collection;
+using Quellix.UI;
 
 namespace Quellix.Teams.Deck;
 

@@ -1,5 +1,6 @@
 using Quellix.Collection;
 using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
