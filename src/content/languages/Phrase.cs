@@ -14,18 +14,19 @@ namespace Quellix.Content.Languages;
 /// </remarks>
 public sealed class Phrase
 {
-    private readonly bool isLiteral;
-
     private Phrase(string text, IReadOnlyList<Phrase> parts, bool literal)
     {
         Text = text;
         Parts = parts;
-        isLiteral = literal;
+        IsLiteral = literal;
     }
 
     public string Text { get; }
 
     public IReadOnlyList<Phrase> Parts { get; }
+
+    /// <summary>Shown as it is rather than looked up.</summary>
+    public bool IsLiteral { get; }
 
     /// <summary>The text as the code writes it.</summary>
     public string English => Build(text => text);
@@ -53,7 +54,7 @@ public sealed class Phrase
         return text.Length == 0 ? text : $"{char.ToUpperInvariant(text[0])}{text[1..]}";
     }
 
-    public JsonNode ToJson() => isLiteral ? JsonValue.Create(Text) : new JsonArray([JsonValue.Create(Text), .. Parts.Select(part => part.ToJson())]);
+    public JsonNode ToJson() => IsLiteral ? JsonValue.Create(Text) : new JsonArray([JsonValue.Create(Text), .. Parts.Select(part => part.ToJson())]);
 
     private static Phrase? FromParts(string frame, IList list)
     {
@@ -68,23 +69,24 @@ public sealed class Phrase
         return Frame(frame, [.. parts]);
     }
 
-    // A translation that lost a placeholder shows without the values rather than failing.
+    // A translation with a placeholder that has no part shows the English frame rather than failing.
     private string Fill(Func<string, string> translate)
     {
-        if (isLiteral)
+        if (IsLiteral)
             return Text;
 
         var frame = translate(Text);
         if (Parts.Count == 0)
             return frame;
 
+        var parts = Parts.Select(part => part.Fill(translate)).ToArray<object?>();
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, frame, [.. Parts.Select(part => part.Fill(translate))]);
+            return string.Format(CultureInfo.InvariantCulture, frame, parts);
         }
         catch (FormatException)
         {
-            return frame;
+            return string.Format(CultureInfo.InvariantCulture, Text, parts);
         }
     }
 }

@@ -42,8 +42,9 @@ internal sealed class Newsroom(World world)
     private Article NewCards()
     {
         var cards = world.Catalogue.Cards.OrderByDescending(card => card.Released).Take(NewCardsNamed).ToList();
-        var named = cards.Select(Mention).Aggregate((joined, next) => Phrase.Frame("{0} and {1}", joined, next));
-        var body = Phrase.Frame("Make room for {0} in your collection.", named);
+        var body = cards.Count == NewCardsNamed
+            ? Phrase.Frame("Make room for {0}, {1} and {2} in your collection.", [.. cards.Select(Mention)])
+            : Phrase.Frame("Make room for {0} in your collection.", Mention(cards[0]));
         return new Article(4, Phrase.Frame("New faces in town"), body, cards[0].LastUpdate, cards[0], AnnouncesCards: true);
     }
 

@@ -14,6 +14,10 @@ public sealed class TranslationMng
         [English, "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
 
     private Dictionary<string, string>[]? catalogues;
+
+    // The same, for a text written in another letter case than its entry. An entry of the exact case comes first, so that
+    // a word of an ability and the same word as a banner's title can read differently.
+    private Dictionary<string, string>[] anyCaseCatalogues = [];
     private int rememberedLanguage;
 
     public static TranslationMng Instance { get; } = new();
@@ -32,7 +36,8 @@ public sealed class TranslationMng
 
         if (catalogues is null)
             LoadTranslations();
-        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
+        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText)
+            ?? anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
         return string.IsNullOrEmpty(translation) ? baseText : translation;
     }
 
@@ -90,7 +95,11 @@ public sealed class TranslationMng
         select label;
 
     [MemberNotNull(nameof(catalogues))]
-    public void LoadTranslations() => catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+    public void LoadTranslations()
+    {
+        catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+        anyCaseCatalogues = Array.ConvertAll(catalogues, CatalogueParser.AnyCase);
+    }
 
     public Dictionary<string, string> GetTranslation(string locale) =>
         CatalogueParser.Parse(Resources.Texts.Find($"Languages/{locale}/ZozevozOzozizo.po") ?? "");
