@@ -43,11 +43,11 @@ internal sealed class Newsroom(World world)
     {
         var cards = world.Catalogue.Cards.OrderByDescending(card => card.Released).Take(NewCardsNamed).ToList();
         var body = cards.Count == NewCardsNamed
-            ? Phrase.Frame("Make room for {0}, {1} and {2} in your collection.", [.. cards.Select(Mention)])
+            ? Phrase.Frame("Make room for {0} and {1} and {2} in your collection.", [.. cards.Select(Mention)])
             : Phrase.Frame("Make room for {0} in your collection.", Mention(cards[0]));
         return new Article(4, Phrase.Frame("New faces in town"), body, cards[0].LastUpdate, cards[0], AnnouncesCards: true);
     }
 
-    /// <summary>A markup token. It runs up to the next blank, so no punctuation may follow it.</summary>
+    /// <summary>A markup token. It runs from a blank up to the next blank, so no punctuation may touch it, in any language.</summary>
     private static Phrase Mention(CardDefinition card) => Phrase.Literal($"character:{card.Id}:{Wire.Base64(card.Name)}");
 }
