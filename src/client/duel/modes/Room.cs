@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.Progression;
 
 namespace Quellix.Duel;
 

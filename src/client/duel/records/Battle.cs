@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Teams;
+
 namespace Quellix.Duel;
 
 /// <summary>The duel as the server last reported it. Later statuses are merged in place, so its sides and cards last.</summary>
