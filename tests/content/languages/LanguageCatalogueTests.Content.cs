@@ -24,7 +24,7 @@ public partial class LanguageCatalogueTests
     [InlineData("de", "Gegen [clan:15], Verteidiger: Gegn. Angriff -3 pro gegn. [star], min. 5",
         "Die gegnerische Karte verliert 3 Angriff für jeden Stern der gegnerischen Karte, bis auf mindestens 5, wenn die "
         + "gegnerische Karte zu [clan:15] gehört und diese Karte als zweite gespielt wird.")]
-    [InlineData("ja", "対[clan:15]、後攻時：相手の攻撃 -3（相手の[star]毎）（最低5）",
+    [InlineData("ja", "対[clan:15]、後攻時：相手攻撃-3×相手の[star] 最低5",
         "相手のカードが[clan:15]である、かつこのカードが後に出されたとき、相手のカードは攻撃3を失う（相手のカードの星1つにつき）（最低5まで）。")]
     public void AnAbilityIsBuiltFromTheWholePhrasesOfItsLanguage(string locale, string shortText, string longText)
     {
