@@ -1,4 +1,6 @@
 using Quellix.App;
+using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Teams;
 
 namespace Quellix.Duel;

@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using Quellix.App;
 using Quellix.Content.Cards;
 using Quellix.Content.Languages;
-using Quellix.Duel;
 
 namespace Quellix.Records;
 
@@ -93,13 +92,7 @@ public sealed class Ability : ServerObject
         }
     }
 
-    private static bool IsDayForAbilities()
-    {
-        if (BattleMng.InstanceOrNull?.CurrentBattle is { } battle)
-            return battle.IsBattleDay();
-
-        return DaytimeMng.InstanceOrNull?.IsDay() ?? true;
-    }
+    private static bool IsDayForAbilities() => DaytimeMng.InstanceOrNull?.IsDayForAbilities() ?? true;
 
     // "[clan:12]" shows the sprite named 12, "[star]" the sprite named star.
     private static string ToRichText(string text) =>

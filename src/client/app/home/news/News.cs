@@ -1,4 +1,5 @@
 using Quellix.Content.Languages;
+using Quellix.UI;
 
 namespace Quellix.App;
 
