@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quellix.Content.Languages;
+using Quellix.Records;
 
 namespace Quellix.App;
 
@@ -34,12 +36,29 @@ public sealed class TranslationMng
         return string.IsNullOrEmpty(translation) ? baseText : translation;
     }
 
-    /// <summary>Picks from texts that the server sends by locale: the current one, else English, else the empty text.</summary>
+    /// <summary>
+    /// Picks from texts that the server sends by locale: the current one, else the English one as the catalogues translate
+    /// it, else the empty text.
+    /// </summary>
     public string GetLocalizedText(JsonMap? textsByLocale)
     {
-        var text = Raw.Text(textsByLocale?.GetValueOrDefault(GetCurrentLocale()) ?? textsByLocale?.GetValueOrDefault(English));
+        var text = textsByLocale?.GetValueOrDefault(GetCurrentLocale()) is { } local
+            ? Raw.Text(local)
+            : GetTranslatedText(Raw.Text(textsByLocale?.GetValueOrDefault(English)));
         if (!Memory.Knows(text))
             Memory.Remember(text, old => GetLocalizedText(textsByLocale), hasValues: false);
+        return text;
+    }
+
+    /// <summary>A text that the server sends in English and, where it is built from values, in pieces too.</summary>
+    public string GetBuiltText(Phrase? phrase, string english) => phrase is null ? T._(english) : GetBuiltText(phrase);
+
+    /// <summary>A text built from catalogue entries, such as an ability's.</summary>
+    public string GetBuiltText(Phrase phrase)
+    {
+        var text = phrase.Build(GetTranslatedText);
+        if (!Memory.Knows(text))
+            Memory.Remember(text, old => GetBuiltText(phrase), hasValues: false);
         return text;
     }
 

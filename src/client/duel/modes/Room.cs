@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Duel;
 
 /// <summary>The lobby of a game mode. Building one files it under its mode.</summary>
@@ -13,7 +15,7 @@ public sealed class Room : ServerObject
     [Key("id")] public long ID { get; private set; }
     [Key("name")] public string Name { get; private set; } = "";
     [Key("pictureURL")] public string PictureURL { get; private set; } = "";
-    [Key("description")] public string Description { get; private set; } = "";
+    [Key("description")] public string Description { get => T._(field); private set; } = "";
     [Key("id_battle_rule")] public long IDBattleRule { get; private set; }
     [Key("id_deck_format")] public long IDDeckFormat { get; private set; }
     [Key("min_level")] public int MinLevel { get; private set; }
