@@ -9,16 +9,45 @@ public abstract partial class Journey
     public const int KilledExitCode = 137;
 
     private const double MinutesBetweenRuns = 10;
+    private const string KillClockFileName = "kill-clock";
+    private const int KillClockPollMilliseconds = 10;
+
+    private string SharedFolder => Directory.CreateDirectory(Path.Combine(folder, "stopped")).FullName;
 
     /// <summary>Plays a journey of this class as the run-th start on the shared folder, and kills it after the delay if it is still playing.</summary>
-    public (int ExitCode, string Output, bool Killed) PlayAndKill(string journeyName, int run, TimeSpan delay)
+    /// <param name="fromKillClock">The delay counts from the moment the run calls <see cref="StartKillClock"/>, not from its start.</param>
+    public (int ExitCode, string Output, bool Killed) PlayAndKill(string journeyName, int run, TimeSpan delay, bool fromKillClock = false)
     {
-        var shared = Directory.CreateDirectory(Path.Combine(folder, "stopped")).FullName;
+        var shared = SharedFolder;
         var start = Clock.GetUtcNow().AddMinutes(MinutesBetweenRuns * run);
         File.WriteAllText(Path.Combine(shared, "clock"), start.ToString("O", CultureInfo.InvariantCulture));
-        using var kill = new CancellationTokenSource(delay);
+        var clockFile = Path.Combine(shared, KillClockFileName);
+        File.Delete(clockFile);
+        using var kill = new CancellationTokenSource();
+        using var played = new CancellationTokenSource();
+        var armed = fromKillClock && delay != Timeout.InfiniteTimeSpan
+            ? ArmWhenStarted(clockFile, kill, delay, played.Token)
+            : Task.CompletedTask;
+        if (!fromKillClock)
+            kill.CancelAfter(delay);
+
         var (exitCode, output) = Runner.RunSelf(["--play", $"{GetType().Name}.{journeyName}", shared, $"{run}"], kill.Token)
             .GetAwaiter().GetResult();
+        played.Cancel();
+        armed.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
         return (exitCode, output, kill.IsCancellationRequested);
+    }
+
+    /// <summary>In a run started by <see cref="PlayAndKill"/>: which start on the shared folder this is, from 1.</summary>
+    public int RunNumber => leg;
+
+    /// <summary>In a run started by <see cref="PlayAndKill"/>: the moment from which its killer counts.</summary>
+    public void StartKillClock() => File.WriteAllText(Path.Combine(folder, KillClockFileName), "");
+
+    private static async Task ArmWhenStarted(string clockFile, CancellationTokenSource kill, TimeSpan delay, CancellationToken played)
+    {
+        while (!File.Exists(clockFile))
+            await Task.Delay(KillClockPollMilliseconds, played);
+        kill.CancelAfter(delay);
     }
 }

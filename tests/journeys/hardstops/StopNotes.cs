@@ -1,0 +1,31 @@
+namespace Quellix.Journeys;
+
+/// <summary>
+/// What the killed runs of a journey did, one line each, in a file that outlives them. Each line is written once what it
+/// tells of has happened; a line cut short by a kill is not counted.
+/// </summary>
+public sealed class StopNotes(string path, List<string> lines)
+{
+    public static StopNotes Read(string path)
+    {
+        var text = File.Exists(path) ? File.ReadAllText(path) : "";
+        return new StopNotes(path, [.. text[..(text.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries)]);
+    }
+
+    public void Add(string line)
+    {
+        lines.Add(line);
+        File.AppendAllText(path, line + "\n");
+    }
+
+    /// <summary>The words after the kind, of every line of that kind, in order.</summary>
+    public IEnumerable<string[]> Words(string kind) =>
+        lines.Select(line => line.Split(' ')).Where(words => words[0] == kind).Select(words => words[1..]);
+
+    public int Count(string kind) => Words(kind).Count();
+
+    public string[]? Last(string kind) => Words(kind).LastOrDefault();
+
+    /// <summary>The kind of the last line of any of these kinds.</summary>
+    public string? LastOf(params string[] kinds) => lines.Select(line => line.Split(' ')[0]).LastOrDefault(kinds.Contains);
+}
