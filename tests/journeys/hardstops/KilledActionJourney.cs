@@ -15,6 +15,9 @@ public abstract class KilledActionJourney : Journey
     protected const string Asked = "asked";
     protected const string Answered = "answered";
 
+    /// <summary>What a run found in the sandbox when it checked, in the words of <see cref="Baseline"/>.</summary>
+    protected const string Checked = "checked";
+
     private const int ShortRunKills = 3;
 
     // Never reached by a run that is killed.
@@ -33,7 +36,7 @@ public abstract class KilledActionJourney : Journey
     protected void KillDuring(string runName)
     {
         var seed = Setting("QUELLIX_SEED", 1);
-        var random = new Random(seed);
+        var random = new Random((seed * 31) + runName.Sum(letter => letter));
         var killedAfter = new List<double>();
         for (var run = 1; run <= Kills + 1; run++)
         {
@@ -54,16 +57,20 @@ public abstract class KilledActionJourney : Journey
     /// notes the starting point, which the checks count from.
     /// </summary>
     /// <param name="reach">Prepares the account and brings the game to the action, given whether this is the first run to get there.</param>
-    /// <param name="check">Compares the sandbox with the notes and with the screen.</param>
+    /// <param name="check">
+    /// Compares the sandbox with the notes, and with the screen when told that the game has just started: a screen may
+    /// leave what it does not show to be fetched when it is next opened.
+    /// </param>
     /// <param name="act">One action, whose answer has been shown when it returns; it returns the note of what was shown.</param>
-    protected void PlayKilledRun(Func<bool, Account> reach, Action<Account, StopNotes> check, Func<Account, string> act)
+    protected void PlayKilledRun(Func<bool, Account> reach, Action<Account, StopNotes, bool> check, Func<Account, string> act)
     {
         var notes = StopNotes.Read(NotesFile);
         var isFirst = notes.Last(Start) is null;
         var account = reach(isFirst);
         if (isFirst)
             notes.Add($"{Start} {Baseline(account)}");
-        check(account, notes);
+        check(account, notes, !isFirst);
+        notes.Add($"{Checked} {Baseline(account)}");
 
         StartKillClock();
         var watch = Stopwatch.StartNew();
@@ -77,20 +84,17 @@ public abstract class KilledActionJourney : Journey
         if (IsLastRun)
         {
             Console.WriteLine($"  An action took {watch.Elapsed.TotalSeconds:0.00} s");
-            check(account, notes);
+            check(account, notes, false);
         }
     }
 
-    /// <summary>What the checks count from, as words of the start note.</summary>
+    /// <summary>What the checks count from, as words of the start note; each run notes it again once it has checked.</summary>
     protected abstract string Baseline(Account account);
 
     protected static long Number(string word) => long.Parse(word, CultureInfo.InvariantCulture);
 
     /// <summary>The actions that the sandbox must have counted, fewest and most: an answered one must be, an asked one may.</summary>
     protected static (int Fewest, int Most) Counted(StopNotes notes) => (notes.Count(Answered), notes.Count(Asked));
-
-    /// <summary>Whether the last action asked for was killed before its answer was shown.</summary>
-    protected static bool IsOneInFlight(StopNotes notes) => notes.LastOf(Asked, Answered) == Asked;
 
     protected static void AssertCounted(int counted, StopNotes notes, string what)
     {

@@ -11,7 +11,7 @@ public sealed class MarketHardStopJourneys : KilledActionJourney
 {
     private const long Funds = 1_000_000;
 
-    protected override double ActionSeconds => 1;
+    protected override double ActionSeconds => 0.6;
 
     [Journey]
     public void PurchasesKilledAtAnyMomentAreCountedOnce() => KillDuring(nameof(BuyingUntilKilled));
@@ -37,7 +37,7 @@ public sealed class MarketHardStopJourneys : KilledActionJourney
     private List<Trade> Bought(Account account) =>
         Sandbox.World.Run(() => Sandbox.World.Market.History(account, sales: false).OrderBy(trade => trade.Id).ToList());
 
-    private void Check(Account account, StopNotes notes)
+    private void Check(Account account, StopNotes notes, bool _)
     {
         var start = notes.Last(Start)!;
         var bought = Bought(account).Skip((int)Number(start[1])).ToList();

@@ -26,6 +26,10 @@ public sealed class StopNotes(string path, List<string> lines)
 
     public string[]? Last(string kind) => Words(kind).LastOrDefault();
 
-    /// <summary>The kind of the last line of any of these kinds.</summary>
-    public string? LastOf(params string[] kinds) => lines.Select(line => line.Split(' ')[0]).LastOrDefault(kinds.Contains);
+    /// <summary>The lines, as words, from the last of any of these kinds on.</summary>
+    public List<string[]> From(params string[] kinds)
+    {
+        var split = lines.Select(line => line.Split(' ')).ToList();
+        return split[Math.Max(0, split.FindLastIndex(words => kinds.Contains(words[0])))..];
+    }
 }
