@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.Engine.Platform;
 
 namespace Quellix.Journeys;
 
@@ -12,15 +13,24 @@ public abstract partial class Journey
     private const string KillClockFileName = "kill-clock";
     private const int KillClockPollMilliseconds = 10;
 
+    // What a killed game's restart takes on the game's clock, beyond what the killed run had passed since it last noted it.
+    private static readonly TimeSpan RestartGap = TimeSpan.FromSeconds(5);
+
     private string SharedFolder => Directory.CreateDirectory(Path.Combine(folder, "stopped")).FullName;
 
     /// <summary>Plays a journey of this class as the run-th start on the shared folder, and kills it after the delay if it is still playing.</summary>
-    /// <param name="fromKillClock">The delay counts from the moment the run calls <see cref="StartKillClock"/>, not from its start.</param>
+    /// <param name="fromKillClock">
+    /// The delay counts from the moment the run calls <see cref="StartKillClock"/>, not from its start; and each run starts
+    /// soon after the last moment that the one before noted with <see cref="NoteClock"/>, as a player starts again at once.
+    /// </param>
     public (int ExitCode, string Output, bool Killed) PlayAndKill(string journeyName, int run, TimeSpan delay, bool fromKillClock = false)
     {
         var shared = SharedFolder;
-        var start = Clock.GetUtcNow().AddMinutes(MinutesBetweenRuns * run);
-        File.WriteAllText(Path.Combine(shared, "clock"), start.ToString("O", CultureInfo.InvariantCulture));
+        var noted = Path.Combine(shared, "clock");
+        var start = fromKillClock && File.Exists(noted)
+            ? DateTimeOffset.Parse(File.ReadAllText(noted), CultureInfo.InvariantCulture) + RestartGap
+            : Clock.GetUtcNow().AddMinutes(MinutesBetweenRuns * run);
+        File.WriteAllText(noted, start.ToString("O", CultureInfo.InvariantCulture));
         var clockFile = Path.Combine(shared, KillClockFileName);
         File.Delete(clockFile);
         using var kill = new CancellationTokenSource();
@@ -43,6 +53,9 @@ public abstract partial class Journey
 
     /// <summary>In a run started by <see cref="PlayAndKill"/>: the moment from which its killer counts.</summary>
     public void StartKillClock() => File.WriteAllText(Path.Combine(folder, KillClockFileName), "");
+
+    /// <summary>In a run started by <see cref="PlayAndKill"/>: the game's time so far, from which the next run goes on.</summary>
+    public void NoteClock() => AtomicFile.Write(ClockFile, Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture));
 
     private static async Task ArmWhenStarted(string clockFile, CancellationTokenSource kill, TimeSpan delay, CancellationToken played)
     {

@@ -71,12 +71,14 @@ public abstract class KilledActionJourney : Journey
             notes.Add($"{Start} {Baseline(account)}");
         check(account, notes, !isFirst);
         notes.Add($"{Checked} {Baseline(account)}");
+        NoteClock();
 
         StartKillClock();
         var watch = Stopwatch.StartNew();
         var actions = IsLastRun ? 1 : MostActionsPerRun;
         for (var action = 0; action < actions; action++)
         {
+            NoteClock();
             notes.Add(Asked);
             notes.Add($"{Answered} {act(account)}");
         }
