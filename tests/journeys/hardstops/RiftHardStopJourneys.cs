@@ -6,7 +6,7 @@ namespace Quellix.Journeys;
 
 /// <summary>
 /// A Rift run whose fights are cut short at any moment: the next start shows the run the sandbox holds and takes the
-/// player back into it, and each fight that the sandbox answered counts once.
+/// player back into it, or shows its summary once it is over, and each fight that the sandbox answered counts once.
 /// </summary>
 public sealed class RiftHardStopJourneys : KilledActionJourney
 {
@@ -46,7 +46,10 @@ public sealed class RiftHardStopJourneys : KilledActionJourney
     private void Check(Account account, StopNotes notes, bool _)
     {
         var held = Sandbox.World.Run(() => account.Rift.Run is { } run ? (run.Id, (STEP)(int)run.Step, run.Fights, run.PlayerLives) : default);
-        Assert.Equal(held, (Shown.ID, Shown.Step, Shown.FightsCount, Shown.PlayerLives));
+        if (held.Id == 0)
+            Assert.True(RiftMng.Instance.CurrentRift is null or { Step: STEP.NO_RUN or STEP.GAMEOVER }, $"A run at {RiftMng.Instance.CurrentRift?.Step} where the sandbox holds none");
+        else
+            Assert.Equal(held, (Shown.ID, Shown.Step, Shown.FightsCount, Shown.PlayerLives));
 
         // Each fight in flight when its run was killed may have been answered, once.
         var since = notes.From(Start, Checked, Answered);
