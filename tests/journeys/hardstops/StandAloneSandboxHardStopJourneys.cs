@@ -156,7 +156,7 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
                 var id = int.Parse(notes.Last(Player)![0], CultureInfo.InvariantCulture);
                 var held = server.World.Run(() => server.World.Accounts.Get(id).Didevir);
                 var since = notes.From(Player, Answered);
-                var known = long.Parse(since[0][1], CultureInfo.InvariantCulture);
+                var known = long.Parse(since[0][^1], CultureInfo.InvariantCulture);
                 var failed = since.Count(words => words[0] == Failed);
                 Assert.True(held == known || (failed > 0 && held >= known - (failed * SlotMachine.Bets[0])),
                     $"Player {id}: the sandbox holds {held} Didevir, where the last answer said {known} and {failed} spins failed since.");
