@@ -75,7 +75,7 @@ public abstract partial class Journey
         problems.AddRange(Visible<Label>().Where(label => label.Overflows)
             .Select(label => $"\"{label.PlainText}\" overflows its box of {label.Node.Size} at {label.Node.Path}"));
         if (settled)
-            problems.AddRange(Scenes.FindAll<Selectable>().Where(LiesOffScreen).Select(control => $"{control.Node.Path} lies off screen."));
+            problems.AddRange(Scenes.FindAll<Selectable>().Where(LiesOffScreen).Select(control => $"{control.Node.Path} lies off screen, at {control.Node.ScreenBounds}."));
         if (SeesTheSandbox)
             problems.AddRange(Sandbox.Calls.Unknown.Select(call => $"The sandbox does not know the call {call}."));
         FailOnProblems();
