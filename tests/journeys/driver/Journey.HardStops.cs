@@ -57,6 +57,10 @@ public abstract partial class Journey
     /// <summary>In a run started by <see cref="PlayAndKill"/>: the game's time so far, from which the next run goes on.</summary>
     public void NoteClock() => AtomicFile.Write(ClockFile, Clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture));
 
+    /// <summary>A number from the environment, such as <c>QUELLIX_HARD_STOPS</c> or <c>QUELLIX_SEED</c>, for a longer run.</summary>
+    protected static int NumberFromEnvironment(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
     private static async Task ArmWhenStarted(string clockFile, CancellationTokenSource kill, TimeSpan delay, CancellationToken played)
     {
         while (!File.Exists(clockFile))

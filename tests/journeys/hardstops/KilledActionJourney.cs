@@ -28,14 +28,14 @@ public abstract class KilledActionJourney : Journey
     /// <summary>Roughly what one action takes, in real seconds: the kills are spread over a little more.</summary>
     protected abstract double ActionSeconds { get; }
 
-    private static int Kills => Setting("QUELLIX_HARD_STOPS", ShortRunKills);
+    private static int Kills => NumberFromEnvironment("QUELLIX_HARD_STOPS", ShortRunKills);
 
     private bool IsLastRun => RunNumber > Kills;
 
     /// <summary>Plays the killed runs and the last one, which is left alone to check and to end as a player would.</summary>
     protected void KillDuring(string runName)
     {
-        var seed = Setting("QUELLIX_SEED", 1);
+        var seed = NumberFromEnvironment("QUELLIX_SEED", 1);
         var random = new Random((seed * 31) + runName.Sum(letter => letter));
         var killedAfter = new List<double>();
         for (var run = 1; run <= Kills + 1; run++)
@@ -104,6 +104,4 @@ public abstract class KilledActionJourney : Journey
         Assert.True(counted >= fewest && counted <= most, $"The sandbox counted {counted} {what}, where {fewest} were answered and {most} asked.");
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

@@ -30,7 +30,7 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
     [Journey]
     public void TheSandboxKilledUnderTwoClientsLosesNothingItAnswered()
     {
-        var (kills, seed) = (Setting("QUELLIX_HARD_STOPS", ShortRunKills), Setting("QUELLIX_SEED", 1));
+        var (kills, seed) = (NumberFromEnvironment("QUELLIX_HARD_STOPS", ShortRunKills), NumberFromEnvironment("QUELLIX_SEED", 1));
         var random = new Random(seed);
         var root = Directory.CreateTempSubdirectory("quellix-stand-alone-").FullName;
         try
@@ -229,6 +229,4 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
         return true;
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

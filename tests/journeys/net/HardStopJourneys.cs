@@ -25,7 +25,7 @@ public sealed class HardStopJourneys : OnlineJourney
     [Journey]
     public void AGameKilledAtAnyMomentStartsAgainWithWhatItSaved()
     {
-        var (kills, seed) = (Setting("QUELLIX_HARD_STOPS", ShortRunKills), Setting("QUELLIX_SEED", 1));
+        var (kills, seed) = (NumberFromEnvironment("QUELLIX_HARD_STOPS", ShortRunKills), NumberFromEnvironment("QUELLIX_SEED", 1));
         var random = new Random(seed);
         var killed = new List<double>();
         for (var run = 1; run <= kills + 1; run++)
@@ -124,8 +124,6 @@ public sealed class HardStopJourneys : OnlineJourney
         Pass(1);
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     // Each note is written once what it tells of is on disk.
     private void Work(StopNotes notes, Account account)
