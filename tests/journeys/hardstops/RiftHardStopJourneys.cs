@@ -59,7 +59,8 @@ public sealed class RiftHardStopJourneys : KilledActionJourney
             Assert.True(held.Fights >= fights && held.Fights <= fights + inFlight, $"The run counts {held.Fights} fights, where {fights} were known and {inFlight} moves in flight since.");
     }
 
-    // One move of the run as the screen asks for it; a run that has left its fights is left where it is.
+    // One move of the run as the screen asks for it. A run at its map or its end is left there: the kills that follow
+    // check that the next start shows it so.
     private string Move(Account account)
     {
         var tutorial = Scene.RiftTutorialUI;
