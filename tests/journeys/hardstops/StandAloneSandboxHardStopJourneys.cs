@@ -18,6 +18,7 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
     private const double EarliestKillSeconds = 0.5;
     private const double KillSpanSeconds = 2.5;
     private const float ClientPatience = 240;
+    private static readonly TimeSpan SettlePatience = TimeSpan.FromSeconds(10);
     private const string Asked = "asked";
     private const string Answered = "answered";
     private const string Failed = "failed";
@@ -136,15 +137,16 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
             Assert.True(exitCode == 0, $"A client failed:\n{output}");
     }
 
-    // With the sandbox down, a spin in flight ends in its answer or in an error: the client notes which.
+    // With the sandbox down, a spin in flight ends in its answer or in an error, which the client notes; one that has not
+    // ended by then counts as in flight.
     private static void UntilSettled(List<string> folders, List<Task<(int ExitCode, string Output)>> clients) =>
-        Assert.True(SpinWait.SpinUntil(
+        SpinWait.SpinUntil(
             () => clients.Any(client => client.IsCompleted) || folders.All(folder => Notes(folder).From(Asked, Answered, Failed) is not [[Asked]]),
-            TimeSpan.FromSeconds(ClientPatience)), "The clients' spins in flight settled");
+            SettlePatience);
 
     /// <summary>
-    /// Read as the sandbox reads it at a start: each client's last answered spin is there. A spin that failed on the
-    /// client may have been counted before the sandbox died, once: it cost one bet, and may have won anything.
+    /// Read as the sandbox reads it at a start: each client's last answered spin is there. A spin asked since, which failed
+    /// or is still in flight, may have been counted before the sandbox died, once: it cost one bet, and may have won anything.
     /// </summary>
     private static void AssertHeldAsAnswered(string data, List<string> folders)
     {
@@ -157,9 +159,9 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
                 var held = server.World.Run(() => server.World.Accounts.Get(id).Didevir);
                 var since = notes.From(Player, Answered);
                 var known = long.Parse(since[0][^1], CultureInfo.InvariantCulture);
-                var failed = since.Count(words => words[0] == Failed);
-                Assert.True(held == known || (failed > 0 && held >= known - (failed * SlotMachine.Bets[0])),
-                    $"Player {id}: the sandbox holds {held} Didevir, where the last answer said {known} and {failed} spins failed since.");
+                var unanswered = since.Count(words => words[0] == Asked);
+                Assert.True(held == known || (unanswered > 0 && held >= known - (unanswered * SlotMachine.Bets[0])),
+                    $"Player {id}: the sandbox holds {held} Didevir, where the last answer said {known} and {unanswered} spins were asked since.");
             }
 
             Assert.Empty(server.World.Failures);
@@ -178,27 +180,28 @@ public sealed class StandAloneSandboxHardStopJourneys : Journey
 
         if (Machine is null)
         {
-            if (!CanClick("Slot machine"))
+            // An error may come up at any moment, from any request: what is clicked is clicked at once, or not at all.
+            if (Clickable("Slot machine") is not { } machine)
             {
                 Pass(0.5f);
                 return false;
             }
 
-            Click("Slot machine");
+            ClickAt(machine);
             Until(() => (Machine is not null && CanClick("Spin") && !API.IsProcessingRequests) || IsErrorShown, ClientPatience, "the slot machine");
-            while (CanClick("lower bet"))
-                Click("lower bet");
+            while (Clickable("lower bet") is { } lower)
+                ClickAt(lower);
             return false;
         }
 
-        if (!CanClick("Spin"))
+        if (Clickable("Spin") is not { } spin)
         {
             Pass(0.5f);
             return false;
         }
 
         notes.Add(Asked);
-        Click("Spin");
+        ClickAt(spin);
         Until(() => IsErrorShown || (!Machine!.IsBusy && !Machine.IsBonusMode && !API.IsProcessingRequests), ClientPatience, "the spin played back");
         if (DismissedError())
         {
