@@ -1,6 +1,7 @@
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>The settings pane of the own profile: the account's texts, picture, frame, linked accounts and two-factor protection.</summary>
