@@ -1,3 +1,4 @@
+using Quellix.Net;
 using Quellix.Sandbox.Teams;
 using Quellix.Teams;
 using Quellix.Teams.Draft;

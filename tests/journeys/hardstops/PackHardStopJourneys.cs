@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Sandbox.Collection;
 using Quellix.Sandbox.Shop;

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Sandbox.Slots;

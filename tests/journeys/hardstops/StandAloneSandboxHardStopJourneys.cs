@@ -1,8 +1,11 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Sandbox;
 using Quellix.Sandbox.Slots;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 
