@@ -22,15 +22,31 @@ public sealed class TranslationMng
 
     private static int LanguageIndex => SettingsMng.InstanceOrNull?.CurrentLanguageIndex ?? 0;
 
+    /// <summary>Hears each text that the code has shown and the current catalogue lacks, which so shows in English.</summary>
+    public event Action<string>? Missed;
+
     /// <summary>The translation, found whatever the letter case, or the text itself when there is none.</summary>
-    public string GetTranslatedText(string baseText)
+    public string GetTranslatedText(string baseText) => Find(baseText) ?? baseText;
+
+    /// <summary>As <see cref="GetTranslatedText"/>, for a text that is about to be shown.</summary>
+    internal string TranslateShown(string baseText)
+    {
+        var translation = Find(baseText);
+        if (translation is null && baseText.Length > 0)
+            Missed?.Invoke(baseText);
+        return translation ?? baseText;
+    }
+
+    // Null for a text that the catalogue lacks; an entry left empty reads as the text itself.
+    private string? Find(string baseText)
     {
         if (string.IsNullOrEmpty(baseText))
             return baseText;
 
         if (catalogues is null)
             LoadTranslations();
-        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
+        if (catalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out var translation) is not true)
+            return null;
         return string.IsNullOrEmpty(translation) ? baseText : translation;
     }
 
