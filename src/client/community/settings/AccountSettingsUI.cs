@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Community;
 
 /// <summary>The settings pane of the own profile: the account's texts, picture, frame, linked accounts and two-factor protection.</summary>

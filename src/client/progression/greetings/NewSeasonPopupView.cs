@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Net;
 
 namespace Quellix.Progression;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts;
 
 // The names, colours and descriptions of factions, paths and stages. Tagged texts are translated by whoever shows them.

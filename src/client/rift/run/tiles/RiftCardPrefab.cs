@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Content.CardStock;
+using Quellix.Net;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;
