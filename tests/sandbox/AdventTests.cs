@@ -78,5 +78,6 @@ public sealed class AdventTests : SandboxTest
         await client.Call("advent.claim", new { id = "2026-03-02" });
         client = await Restart(client);
         Assert.True((await client.Call("advent.get")).List("Days")[1].Flag("claimed"));
+        Assert.True((await client.Call("general.config")).Flag("adventCalendar"));
     }
 }

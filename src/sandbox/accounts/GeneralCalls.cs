@@ -41,7 +41,7 @@ internal sealed class GeneralCalls(World world) : ICallFamily
             canReportBugs = true,
             showAndroidShop = true,
             collectorEvent = false,
-            adventCalendar = false,
+            adventCalendar = true,
             slotMachine = true,
         }).With(world.ConfigOverrides);
     }

@@ -23,6 +23,15 @@ public sealed class ProfileJourneys : Journey
             Pass(2.1f);
             UntilSeen($"ID #{account.Id}");
 
+            Click("Rank");
+            UntilSeen("Coming soon");
+            Click("OK", GenericPopupView.Instance);
+            Click("profile help");
+            Until(() => GenericToolTipView.Instance.IsRunning && !Sees("Loading..."), what: "the profile's help");
+            Assert.Single(Sandbox.Calls.Named("general.faq"));
+            GenericToolTipView.Instance.Hide();
+            Until(() => !GenericToolTipView.Instance.IsRunning, what: "the help closed");
+
             Click("Grade");
             UntilSeen("required for next rank");
             var pane = UntilShown<GradePaneUI>();

@@ -37,7 +37,12 @@ public sealed class ResultJourneys : Journey
         Until(() => Quellix.Community.Screen.NewMessagePopupView.Instance is { IsShown: true }, what: "the new message");
         Until(() => Visible<TextField>().Exists(field => field.Node.Name == "to" && field.Text == BattleMng.Instance.CurrentBattle!.Opponent.Name),
             what: "the opponent's name");
-        Press(Key.Escape);
+        Type(Visible<TextField>().First(field => field.Node.Name == "subject"), "Good game");
+        Type(Visible<TextField>().First(field => field.Node.Name == "message"), "Again tomorrow?");
+        Click("send");
+        UntilSeen("Message sent");
+        Assert.True(Sees($"Message succesfully sent to {BattleMng.Instance.CurrentBattle!.Opponent.Name}"));
+        Click("OK", GenericPopupView.Instance);
         Until(() => !Quellix.Community.Screen.NewMessagePopupView.Instance!.IsShown);
 
         Click("missions", Screen);

@@ -91,11 +91,7 @@ public sealed class MonkeyJourneys : Journey
     public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
 
     [Journey]
-    public void InTheSeasonAndTheCalendar()
-    {
-        Sandbox.World.ConfigOverrides["adventCalendar"] = true;
-        Romp(PreparedAccount.Regular, seed: 12, Area.SeasonLevels, Area.Calendar);
-    }
+    public void InTheSeasonAndTheCalendar() => Romp(PreparedAccount.Regular, seed: 12, Area.SeasonLevels, Area.Calendar);
 
     [Journey]
     public void InTheCommunity() => Romp(PreparedAccount.Regular, seed: 13, Area.Community, Area.ClubChat);

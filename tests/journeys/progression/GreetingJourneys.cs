@@ -16,7 +16,6 @@ public sealed class GreetingJourneys : Journey
         () =>
         {
             var account = Sandbox.Prepared(PreparedAccount.Regular);
-            Sandbox.World.ConfigOverrides["adventCalendar"] = true;
             Sandbox.Arrange(world =>
             {
                 account.LastLoginDay = Calendar.IndexOf(Calendar.Day, world.Now) - 60;
@@ -68,7 +67,6 @@ public sealed class GreetingJourneys : Journey
         },
         () =>
         {
-            Sandbox.World.ConfigOverrides["adventCalendar"] = true;
             SignIn(Sandbox.Prepared(PreparedAccount.Regular));
             Launch();
             Click(T._("Skip"));

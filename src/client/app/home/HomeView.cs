@@ -6,6 +6,7 @@ namespace Quellix.App;
 public sealed partial class HomeView : View
 {
     private const float HighlightSeconds = 0.7f;
+    private const float ShortcutStagger = 0.15f;
 
     public HomeView() => AnimationSpeed = 0.35f;
 
@@ -42,12 +43,20 @@ public sealed partial class HomeView : View
         var speed = AnimationSpeed;
         var entry = new Sequence(this)
             .Append(TolvikTweens.MoveAnchorY(topBarRT, topBarRT.Size.Y + AvatarSize, 0, speed))
-            .Join(TolvikTweens.MoveAnchorYByHeight(bottomBarRT, speed, top: false))
-            .Append(TolvikTweens.Scale(playButtonRT, Vector3.Zero, Vector3.One, speed, Ease.OutBounce))
+            .Join(TolvikTweens.MoveAnchorYByHeight(bottomBarRT, speed, top: false));
+
+        // The shortcuts follow one another closely, so that the entry lasts as long however many the day offers.
+        var shortcutsStart = speed;
+        entry.Append(TolvikTweens.Scale(playButtonRT, Vector3.Zero, Vector3.One, speed, Ease.OutBounce))
             .Join(TolvikTweens.MoveAnchor(xpBarRT, XpBarAnchoredPosFolded, Vector2.Zero, speed))
             .Join(TolvikTweens.Scale(playerLevel, Vector3.Zero, Vector3.One, speed));
-        foreach (var button in shortcuts.Children.Where(button => button.ActiveSelf))
-            entry.Append(TolvikTweens.MoveAnchorX(button, -shortcuts.Size.X, 0, speed / 2));
+        var shown = shortcuts.Children.Where(button => button.ActiveSelf).ToList();
+        for (var index = 0; index < shown.Count; index++)
+        {
+            var start = shortcutsStart + (index * speed * ShortcutStagger);
+            entry.Insert(start, TolvikTweens.MoveAnchorX(shown[index], -shortcuts.Size.X, 0, speed / 2));
+        }
+
         yield return entry;
     }
 

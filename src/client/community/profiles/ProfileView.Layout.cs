@@ -47,10 +47,12 @@ public partial class ProfileView
             Fact("level-up", "Level", Ui.Title().OneLine().As(out playerLevel), OnPlayerLevel),
             Fact("calendar", "Season", Ui.Title().OneLine().As(out playerSeasonLevel), OnSeasonLevel),
             Fact("didevir", "Collection value", Ui.Title().OneLine().As(out collectionValue), OnCollectionValueClick),
-            Fact("cards", "Collection", Ui.Title().OneLine().As(out collectionPercent), OnCollectionValueClick),
+            Fact("cards", "Collection", Ui.Title().OneLine().As(out collectionPercent), OnCollectionPercentClick),
             Ui.Row(Space.Small,
-                Fact("club", "Club", Ui.Caption("The clubs").OneLine(), OnClub),
-                Ui.Button("Website", OnSpot, icon: "globe").Width(300)).FillWidth())
+                Ui.Button("Club", OnClub, icon: "club").FillWidth(),
+                Ui.Button("Rank", OnRank, icon: "crown").FillWidth(),
+                Ui.Button("Website", OnSpot, icon: "globe").FillWidth(),
+                Ui.IconButton("help", OnFAQ).Named("profile help")).FillWidth())
         .FillWidth().As(out informationsGroup);
 
     private static Node Fact(string icon, string title, Label value, Action? onClick) =>

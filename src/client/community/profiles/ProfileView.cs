@@ -3,6 +3,8 @@ namespace Quellix.Community;
 /// <summary>The player's own profile: who they are, their grade across the clans, and the account's settings.</summary>
 public sealed partial class ProfileView : Component
 {
+    private const int ProfileQuestion = 6;
+
     private readonly CopiedId copiedId;
     private Player? player;
     private MissionSeason? currentSeason;
@@ -115,6 +117,12 @@ public sealed partial class ProfileView : Component
     }
 
     public void OnCollectionValueClick() => ShowCityMap(0);
+
+    public void OnCollectionPercentClick() => ShowCityMap(0);
+
+    public void OnRank() => GenericPopupView.Instance.Show(T._("Information"), T._("Coming soon"));
+
+    public void OnFAQ() => GenericToolTipView.Instance.ShowFAQ(ProfileQuestion);
 
     public void OnZembraCityMap() => ShowCityMap(gradePane.ChosenClanID);
 

@@ -30,7 +30,7 @@ public partial class AccountSettingsUI
                         Ui.Button("Enable 2FA", On2FA, Tone.Action).As(out enable2FAButton),
                         Ui.Button("Remove 2FA", OnRemove2FA).As(out disable2FAButton))
                     .FillWidth()).FillWidth(),
-                Ui.Grid(new Vector2(560, 88), Space.Small, 2, ExternalAccounts.Select(LinkButton)),
+                Ui.Column(Space.Small, ExternalAccounts.Select(LinkLine)).FillWidth(),
                 Ui.Button("Log out", OnLogout, Tone.Danger, icon: "logout").Width(360))
             .FillWidth())
         .Fill().Node;
@@ -43,10 +43,12 @@ public partial class AccountSettingsUI
                 Ui.SmallButton(action, onClick).Named(title + " " + action)).FillWidth())
         .FillWidth().Node;
 
-    private Node LinkButton((int Type, string Name) account, int index) =>
-        Ui.Row(Space.Medium,
-            Ui.Title(account.Name).OneLine().Width(180),
-            Ui.Button("Link account", () => OnExternalAccountUnlink(account.Type, account.Name)).Named(account.Name)
-                .Set(button => linkTexts[index] = button.Label).FillWidth())
-        .FillWidth();
+    private Node LinkLine((int Type, string Name) account, int index) =>
+        Ui.Box(Palette.Raised,
+            Ui.Row(Space.Medium,
+                Ui.Title(account.Name).OneLine().Width(260),
+                Ui.Spacer(),
+                Ui.SmallButton("Link account", () => OnExternalAccountUnlink(account.Type, account.Name)).Named(account.Name)
+                    .Set(button => linkTexts[index] = button.Label)).FillWidth())
+        .FillWidth().Node;
 }

@@ -117,7 +117,13 @@ public sealed partial class ResultUI : Component
             CommunityHandler.FollowPlayer(opponent, onDone);
     }
 
-    public void OnMessage() => PopupsMng.Instance.ShowNewMessage(null, result.Opponent.Name);
+    public void OnMessage()
+    {
+        var name = result.Opponent.Name;
+        PopupsMng.Instance.ShowNewMessage(
+            () => GenericPopupView.Instance.Show(T._("Message sent"), T._("Message succesfully sent to {0}", RichText.Escape(name))),
+            name);
+    }
 
     public void OnMissionProgress()
     {

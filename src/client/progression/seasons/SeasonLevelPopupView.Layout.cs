@@ -27,10 +27,10 @@ public partial class SeasonLevelPopupView
                 Ui.Picture().Set(it => it.Fit = ImageFit.Cover).Fill().As(out bannerImg)),
             Ui.Text().Colored(Palette.Power).OneLine().FillWidth().As(out timeLeftText),
             Ui.Stack(
-                Ui.Picture("fx/rays").Colored(Palette.Violet).Sized(320).With(new Spinner(6)),
-                Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Sized(200).Holding(
+                Ui.Picture("fx/rays").Colored(Palette.Violet).Sized(340).With(new Spinner(6)),
+                Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Sized(236).Holding(
                     Ui.Picture(Shapes.Ring).Colored(Palette.Act).Fill(),
-                    Ui.Caption("Season level").Offset(0, 44),
+                    Ui.Caption("Season level").Offset(0, 50),
                     Ui.Title("0", TypeSize.Banner).Offset(0, -12).As(out seasonLevelText))).Fill(),
             Ui.SmallButton("About the season", OnSeasonInfos, icon: "info").FillWidth())
         .Width(SideWidth).FillHeight();

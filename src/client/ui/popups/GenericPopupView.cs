@@ -28,7 +28,8 @@ public sealed partial class GenericPopupView : Component
         (yesInputCb, noCb) = (onValidate, onCancel);
         inputField.Text = "";
         inputField.IsPassword = password;
-        inputField.Placeholder.Text = placeholder;
+        // The hint is often what the player typed before, such as a deck's name: shown as it stands.
+        inputField.Placeholder.Text = RichText.Escape(placeholder);
         inputField.Focus();
     }
 
