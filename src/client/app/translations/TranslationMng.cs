@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Quellix.App;
 
@@ -93,6 +94,9 @@ public sealed class TranslationMng
         CatalogueParser.Parse(Resources.Texts.Find($"Languages/{locale}/ZozevozOzozizo.po") ?? "");
 
     public string GetCurrentLocale() => LocaleCodes.ElementAtOrDefault(LanguageIndex) ?? English;
+
+    /// <summary>The player's language as a culture, for the names of days and months.</summary>
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(GetCurrentLocale());
 
     /// <summary>The value of the "Accept-Language" header.</summary>
     public string GetCurrentLocaleHeader() => LanguageIndex == 0 ? English : GetCurrentLocale() + ",en";
