@@ -49,6 +49,19 @@ public sealed partial class MessagesTests : SandboxTest
         await AssertRefused(stranger, "clubs.sendChat", new { message = "Hallo" }, "Deine Sitzung ist abgelaufen.");
     }
 
+    [Fact]
+    public async Task NotificationsReadInTheLanguageThatThePlayerSpeaksNow()
+    {
+        var (player, follower) = (Guest(), Guest());
+        await follower.Call("spot.follow", new { id = player.Account.Id });
+        await player.Call("general.setLocale", new { locale = "de" });
+
+        var notices = (await player.Call("notifications.get", new { page = 0, nbPerPage = 10 }))["Notifications"]!.AsArray();
+        var texts = notices.Select(notice => $"{notice!["title"]}: {notice["message"]}").ToList();
+        Assert.Contains(texts, text => text.StartsWith("Willkommen in Zembra City: Der Club The Lantern Row hat dich aufgenommen.", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("Ein neuer Follower: player:", StringComparison.Ordinal) && text.EndsWith(" folgt dir jetzt.", StringComparison.Ordinal));
+    }
+
     private static string Holes(string text) => string.Join(' ', Hole().Matches(text).Select(hole => hole.Value).Order(StringComparer.Ordinal));
 
     [GeneratedRegex(@"\{\d+\}")]
