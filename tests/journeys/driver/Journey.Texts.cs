@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quellix.Sandbox.Languages;
 
 namespace Quellix.Journeys;
 
@@ -33,6 +34,9 @@ public abstract partial class Journey
             }
         };
     }
+
+    /// <summary>What the sandbox writes for this English message in the game's language.</summary>
+    public static string SandboxSays(string english) => Messages.Shared.Translate(english, TranslationMng.Instance.GetCurrentLocale());
 
     /// <summary>For a journey that shows words of its own.</summary>
     public void IgnoreMissingTexts() => watchesTexts = false;
