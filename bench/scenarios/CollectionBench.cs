@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Content.Cards;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Bench;
 
 /// <summary>The home screen as it comes in, left alone, and under a wandering pointer that sets it moving.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quellix.App;
 
 namespace Quellix.Bench;
 

@@ -1,15 +1,4 @@
-global using Quellix.App;
-global using Quellix.Collection;
-global using Quellix.Community;
-global using Quellix.Content;
 global using Quellix.Content.Theme;
-global using Quellix.Duel;
-global using Quellix.Economy;
-global using Quellix.Net;
-global using Quellix.Progression;
 global using Quellix.Records;
-global using Quellix.Rifts;
-global using Quellix.Teams;
-global using Quellix.UI;
 global using JsonList = System.Collections.Generic.List<object?>;
 global using JsonMap = System.Collections.Generic.Dictionary<string, object?>;

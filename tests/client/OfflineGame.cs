@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Quellix.Content;
+using Quellix.Net;
 
 namespace Quellix.Tests;
 

@@ -1,7 +1,9 @@
 using System.Diagnostics;
-using Quellix.Collection;
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Sandbox;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

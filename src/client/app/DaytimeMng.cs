@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.App;
 
@@ -31,6 +33,9 @@ public sealed class DaytimeMng : Component
     private static DateTimeOffset Now => Game.Platform.Clock.GetUtcNow();
 
     public bool IsDay() => IsDay(TolvikUtils.Timestamp);
+
+    /// <summary>Abilities follow the time of day of the duel in progress, and the world's outside one.</summary>
+    public bool IsDayForAbilities() => BattleMng.InstanceOrNull?.CurrentBattle is { } battle ? battle.IsBattleDay() : IsDay();
 
     public bool IsDay(long timestamp)
     {

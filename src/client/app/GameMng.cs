@@ -1,3 +1,8 @@
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Starts the game, holds the server's parameters and reloads them when a new day begins.</summary>
@@ -29,7 +34,12 @@ public sealed class GameMng : Component
 
     public void StopGame() => Game.Quit();
 
-    public void SetParams(Data data) => ClientParameters = new ClientParams(data);
+    public void SetParams(Data data)
+    {
+        ClientParameters = new ClientParams(data);
+        if (ClientParameters.Tourney is { } tourney)
+            TourneyMng.InstanceOrNull?.LoadTourneyPlanning(tourney);
+    }
 
     public void HandleLog(string logString, string stackTrace, LogType type)
     {

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.App;
 
 /// <summary>Lets go of decoded pictures that nobody has asked for in a while.</summary>

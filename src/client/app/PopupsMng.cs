@@ -1,5 +1,8 @@
+using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Community.Screen;
+using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.App;
 

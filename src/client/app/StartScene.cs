@@ -1,16 +1,25 @@
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.Economy;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Store;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Rifts.Hub;
+using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
+using Quellix.UI;
 
 namespace Quellix.App;
 
@@ -35,7 +44,7 @@ public static class StartScene
             new MemoryMng(),
             new ServerMng(),
             new SecureWebMng(),
-            new SocketMng(),
+            new SocketMng(PushRouter.Dispatch, StatusHandler.GetStatusNow),
             new PlayerMng(),
             new OnboardingMng(),
             new DaytimeMng(),

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Collection;
 
 /// <summary>A clan's chip with its name, its bonus and the clans it plays well with, for the choice of clans.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Collection;
 
 public static partial class CollectionHandler

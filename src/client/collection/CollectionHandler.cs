@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>The requests about the player's cards and decks. An onFailed runs after the error pop-up.</summary>

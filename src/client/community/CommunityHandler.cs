@@ -1,3 +1,7 @@
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>

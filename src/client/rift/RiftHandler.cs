@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.Progression;
+
 namespace Quellix.Rifts;
 
 /// <summary>The Rift's requests. Screens go through <see cref="RiftMng"/>, which keeps what comes back.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Rifts;
 
 /// <summary>Keeps the current run, the mode's data and the player's profile. Callbacks find them up to date.</summary>

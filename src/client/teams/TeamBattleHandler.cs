@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Teams;
 
 /// <summary>The requests about teams and team battles. Most show an error and then call back all the same.</summary>

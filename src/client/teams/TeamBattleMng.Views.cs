@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Duel;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
 using Quellix.Teams.Emotes;

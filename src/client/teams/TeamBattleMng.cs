@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Teams;
 
 /// <summary>Keeps the client's one picture of the player's team and team battle, and handles invitations.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>A main screen. Every activation runs its three steps in order; deactivating it ends them where they stand.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Tests;
 
 public sealed class HomeTests : OfflineGame

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Quellix.App;
 using Quellix.Content;
 
 namespace Quellix.Client.Tests;

@@ -1,9 +1,12 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Sandbox.Accounts;
 using Quellix.Sandbox.Api;
+using Quellix.UI;
 using SandboxCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Tests;

@@ -1,3 +1,4 @@
+using Quellix.Community;
 using SkiaSharp;
 
 namespace Quellix.Tests;

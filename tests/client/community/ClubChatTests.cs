@@ -1,6 +1,8 @@
+using Quellix.App;
 using Quellix.Community.Chat;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Sandbox.Community.Club;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,3 +1,6 @@
+using Quellix.Community;
+using Quellix.UI;
+
 namespace Quellix.Tests;
 
 public sealed class ProfileTextTests

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Community.Toasts;
+using Quellix.UI;
 using static Quellix.Community.Toasts.AdvancedNotification;
 
 namespace Quellix.Tests;

@@ -1,5 +1,6 @@
 using Quellix.Duel;
 using Quellix.Teams;
+using Quellix.UI;
 using static Quellix.Records.AbilitiesConfig;
 
 namespace Quellix.Tests;

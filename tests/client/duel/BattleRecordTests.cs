@@ -1,7 +1,9 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,6 +1,6 @@
-using Quellix.Collection;
 using Quellix.Content.Sound;
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

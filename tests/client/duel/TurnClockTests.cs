@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

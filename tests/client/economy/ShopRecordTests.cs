@@ -1,3 +1,5 @@
+using Quellix.Economy;
+
 namespace Quellix.Tests;
 
 public sealed class ShopRecordTests : OfflineGame

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Tests;
 
 public sealed class ApiRestartTests : OnlineGame

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Tests;
 
 public sealed class ProtocolTests : OfflineGame

@@ -1,3 +1,4 @@
+using Quellix.Net;
 using SandboxPush = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Tests;

@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Tests;
 
 public sealed class MissionRecordTests

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Progression;
 using static Quellix.Records.AbilitiesConfig;
 
 namespace Quellix.Tests;

@@ -1,6 +1,6 @@
-using Quellix.Collection;
 using Quellix.Content.Cards;
 using Quellix.Sandbox.Api;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,7 +1,9 @@
-using Quellix.Collection;
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Draft;
+using Quellix.UI;
 using static Quellix.Tests.TeamFixtures;
 
 namespace Quellix.Tests;

@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 using static Quellix.Teams.Lobby.TeamPlace.Readiness;
 using static Quellix.Tests.TeamFixtures;
 

@@ -1,7 +1,9 @@
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Teams;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
+using Quellix.UI;
 using static Quellix.Tests.TeamFixtures;
 
 namespace Quellix.Tests;

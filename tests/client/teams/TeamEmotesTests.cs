@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 using static Quellix.Tests.TeamFixtures;
 
@@ -15,7 +18,7 @@ public sealed class TeamEmotesTests : OfflineGame
     {
         Scenes.Open(Ui.Page(
             new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new TeamBattleMng(), new OneSignalMng(), new TapjoyMng(),
-            new ScenesMng(), new BattleMng(), new SocketMng(), emotes));
+            new ScenesMng(), new BattleMng(), new SocketMng(_ => { }, () => { }), emotes));
         PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = Me, ["level"] = 12 }));
     }
 

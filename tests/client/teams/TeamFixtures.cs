@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Teams;
 
 namespace Quellix.Tests;

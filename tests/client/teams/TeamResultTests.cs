@@ -1,6 +1,9 @@
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Result;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quellix.App;
 
 namespace Quellix.Tests;
 

@@ -1,5 +1,6 @@
 using Quellix.Content;
 using Quellix.Content.Cards;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,5 +1,6 @@
 using Quellix.Content.Cards;
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

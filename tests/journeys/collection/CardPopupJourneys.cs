@@ -1,6 +1,9 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Progression;
+using Quellix.UI;
 using Copy = Quellix.Sandbox.Collection.CardCopy;
 using Grant = Quellix.Sandbox.Progression.Reward;
 

@@ -1,7 +1,9 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Content.Cards;
 using Quellix.Progression;
 using Quellix.Sandbox.Collection;
+using Quellix.UI;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
 using Craft = Quellix.Sandbox.Crafting.Craft;
 using Fault = Quellix.Sandbox.Api.Fault;

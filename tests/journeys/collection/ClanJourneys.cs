@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

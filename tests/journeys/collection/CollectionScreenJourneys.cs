@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Content.Cards;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

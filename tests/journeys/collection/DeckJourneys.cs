@@ -1,6 +1,9 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
+using Quellix.UI;
 using SandboxCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Journeys;

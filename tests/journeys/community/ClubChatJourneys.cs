@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Community;
 using Quellix.Community.Chat;
 using Quellix.Community.Screen;

@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Community;
 using Quellix.Community.Chat;
 using Quellix.Community.Screen;
+using Quellix.Net;
 using Quellix.Sandbox.Community.Messaging;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,6 +1,9 @@
+using Quellix.App;
 using Quellix.Community;
 using Quellix.Community.Screen;
+using Quellix.Net;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

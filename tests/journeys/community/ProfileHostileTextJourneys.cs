@@ -1,5 +1,7 @@
 using Quellix.Community;
+using Quellix.Net;
 using Quellix.Sandbox.Accounts;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

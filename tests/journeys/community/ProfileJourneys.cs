@@ -1,6 +1,7 @@
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 
@@ -27,8 +28,8 @@ public sealed class ProfileJourneys : Journey
             UntilSeen("Coming soon");
             Click("OK", GenericPopupView.Instance);
             Click("profile help");
-            Until(() => GenericToolTipView.Instance.IsRunning && !Sees("Loading..."), what: "the profile's help");
-            Assert.Single(Sandbox.Calls.Named("general.faq"));
+            Until(() => Sandbox.Calls.Named("general.faq").Count == 1 && GenericToolTipView.Instance.IsRunning && !Sees("Loading..."),
+                what: "the profile's help");
             GenericToolTipView.Instance.Hide();
             Until(() => !GenericToolTipView.Instance.IsRunning, what: "the help closed");
 

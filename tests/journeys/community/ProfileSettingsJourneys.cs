@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Community;
+using Quellix.UI;
 using SkiaSharp;
 
 namespace Quellix.Journeys;

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.UI;
 using Xunit.Sdk;
 
 namespace Quellix.Journeys;

@@ -1,4 +1,5 @@
 using Quellix.Content;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Journeys;
 
 // Acting goes through the real input queue and hit test, so it reaches only what a player could reach.

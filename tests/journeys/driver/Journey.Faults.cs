@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Sandbox;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

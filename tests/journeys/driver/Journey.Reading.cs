@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Journeys;
 
 // Reading the screen. Texts are compared without their tags, whatever their case and kind of blank.

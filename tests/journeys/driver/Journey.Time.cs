@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Quellix.Net;
 using Quellix.Sandbox.Pushes;
 
 namespace Quellix.Journeys;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
+using Quellix.App;
 using Quellix.Desktop;
+using Quellix.Net;
 using Quellix.Sandbox;
 
 namespace Quellix.Journeys;

@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
 
 namespace Quellix.Journeys;

@@ -1,8 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Duels.Rules;
 using Quellix.Sandbox.Rooms;
+using Quellix.UI;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;

@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Rules;
 using Quellix.Sandbox.Rooms;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
 using DuelState = Quellix.Sandbox.Duels.Rules.DuelState;
 using ServerDuel = Quellix.Sandbox.Duels.Duel;

@@ -3,6 +3,7 @@ using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Duels.Rules;
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 using SandboxPush = Quellix.Sandbox.Pushes.Push;
 

@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

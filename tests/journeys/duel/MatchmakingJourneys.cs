@@ -1,6 +1,8 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

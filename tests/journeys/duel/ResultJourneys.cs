@@ -1,8 +1,10 @@
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.Sandbox.Rooms;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

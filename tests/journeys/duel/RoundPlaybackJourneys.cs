@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
 
 namespace Quellix.Journeys;

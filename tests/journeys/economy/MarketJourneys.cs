@@ -1,7 +1,9 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

@@ -1,6 +1,7 @@
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
 using Quellix.Sandbox.Shop;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,11 +1,14 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Sandbox.Shop;
+using Quellix.UI;
 using Calendar = Quellix.Sandbox.State.Calendar;
 
 namespace Quellix.Journeys;

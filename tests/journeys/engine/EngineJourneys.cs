@@ -1,3 +1,4 @@
+using Quellix.UI;
 using SkiaSharp;
 
 namespace Quellix.Journeys;

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.UI;
 using SkiaSharp;
 
 namespace Quellix.Journeys;

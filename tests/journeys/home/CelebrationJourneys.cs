@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Sandbox.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,5 +1,7 @@
-using Quellix.Collection;
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Progression;
+using Quellix.UI;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;

@@ -1,6 +1,7 @@
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

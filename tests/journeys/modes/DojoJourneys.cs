@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

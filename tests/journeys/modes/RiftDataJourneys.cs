@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Rifts;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,5 +1,7 @@
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Journeys;
 
 /// <summary>What the journeys about single requests share: staged answers and refusals.</summary>

@@ -1,4 +1,5 @@
 using Quellix.Teams;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

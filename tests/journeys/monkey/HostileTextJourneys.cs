@@ -1,4 +1,6 @@
+using Quellix.Net;
 using Quellix.Sandbox.Decks;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,11 +1,14 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

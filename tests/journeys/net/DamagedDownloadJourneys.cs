@@ -1,5 +1,7 @@
 using System.IO.Compression;
 using Quellix.Content.Cards;
+using Quellix.Net;
+using Quellix.UI;
 using SkiaSharp;
 
 namespace Quellix.Journeys;

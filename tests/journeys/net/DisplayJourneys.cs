@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Journeys;
 
 public sealed class DisplayJourneys : Journey

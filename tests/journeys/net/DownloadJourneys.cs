@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

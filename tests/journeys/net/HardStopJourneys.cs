@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Quellix.App;
 using Quellix.Content.Cards;
 using Quellix.Desktop;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

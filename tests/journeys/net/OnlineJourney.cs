@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Journeys;
 
 /// <summary>What the journeys about the connection share.</summary>

@@ -1,4 +1,7 @@
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

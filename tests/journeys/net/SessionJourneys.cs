@@ -1,5 +1,6 @@
-using Quellix.Collection;
+using Quellix.App;
 using Quellix.Desktop;
+using Quellix.Net;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;

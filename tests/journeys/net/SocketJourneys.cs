@@ -1,3 +1,6 @@
+using Quellix.Duel;
+using Quellix.Net;
+
 namespace Quellix.Journeys;
 
 public sealed class SocketJourneys : OnlineJourney

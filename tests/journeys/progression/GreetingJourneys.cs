@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Progression;
 using Quellix.Sandbox.State;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,9 +1,11 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
 using Quellix.Progression;
 using Quellix.Sandbox.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,7 +1,9 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Progression;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

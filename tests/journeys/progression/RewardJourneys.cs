@@ -1,5 +1,6 @@
 using Quellix.Content.Cards;
 using Quellix.Progression;
+using Quellix.UI;
 using Copy = Quellix.Sandbox.Collection.CardCopy;
 using Grant = Quellix.Sandbox.Progression.Reward;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Progression;
+using Quellix.UI;
 using Grant = Quellix.Sandbox.Progression.Reward;
 
 namespace Quellix.Journeys;

@@ -1,9 +1,12 @@
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Sandbox.Api;
 using Quellix.Sandbox.Slots;
 using Quellix.Sandbox.State;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

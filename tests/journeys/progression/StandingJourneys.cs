@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,8 +1,11 @@
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Panels;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Rift.Runs;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;

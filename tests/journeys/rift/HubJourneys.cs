@@ -1,6 +1,8 @@
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Hub;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

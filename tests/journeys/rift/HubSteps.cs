@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Rifts.Hub;
 
 namespace Quellix.Journeys;

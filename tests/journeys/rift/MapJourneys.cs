@@ -1,8 +1,11 @@
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Hub;
 using Quellix.Rifts.Map;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Rift.Runs;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

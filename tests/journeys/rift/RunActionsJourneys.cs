@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content.Cards;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;

@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;

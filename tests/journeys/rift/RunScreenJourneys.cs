@@ -1,7 +1,9 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Api;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;

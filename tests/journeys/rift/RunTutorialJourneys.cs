@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Api;

@@ -1,9 +1,12 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Rift;
 using Quellix.Sandbox.Rift.Runs;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;

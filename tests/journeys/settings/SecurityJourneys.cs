@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Journeys;
 
 public sealed class SecurityJourneys : Journey

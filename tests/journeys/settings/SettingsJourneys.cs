@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,5 +1,6 @@
 using Quellix.Collection;
 using Quellix.Content.Cards;
+using Quellix.Net;
 using CardCopy = Quellix.Sandbox.Collection.CardCopy;
 
 namespace Quellix.Journeys;

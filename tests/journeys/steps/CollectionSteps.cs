@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

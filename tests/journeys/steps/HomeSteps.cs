@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Net;
 using Quellix.Progression;
 
 namespace Quellix.Journeys;

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Economy.Market;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

@@ -1,4 +1,5 @@
 using Quellix.Duel;
+using Quellix.Net;
 
 namespace Quellix.Journeys;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Net;
 using Quellix.Sandbox.Collection;
 
 namespace Quellix.Journeys;

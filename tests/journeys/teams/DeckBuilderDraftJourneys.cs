@@ -1,3 +1,4 @@
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Collection;
+using Quellix.Net;
 using Quellix.Sandbox.Api;
 using Quellix.Teams;
 using Quellix.Teams.Deck;

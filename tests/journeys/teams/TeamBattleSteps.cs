@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;

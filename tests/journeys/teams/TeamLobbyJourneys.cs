@@ -2,6 +2,7 @@ using Quellix.Duel;
 using Quellix.Teams;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

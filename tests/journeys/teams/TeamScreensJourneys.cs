@@ -1,6 +1,7 @@
 using Quellix.Teams;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

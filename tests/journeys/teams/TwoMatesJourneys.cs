@@ -1,8 +1,11 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 

@@ -1,8 +1,13 @@
+using Quellix.Collection;
+using Quellix.Community;
 using Quellix.Community.Screen;
+using Quellix.Duel;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Rifts.Hub;
+using Quellix.UI;
 
 namespace Quellix.App;
 

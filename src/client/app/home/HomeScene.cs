@@ -1,4 +1,7 @@
+using Quellix.Duel;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
+using Quellix.Teams;
 
 namespace Quellix.App;
 

@@ -1,3 +1,6 @@
+using Quellix.Collection;
+using Quellix.Progression;
+
 namespace Quellix.App;
 
 // The marks on the buttons that say something is waiting behind them.

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 // The player's header. It first shows what the player last saw, then celebrates what was earned since.

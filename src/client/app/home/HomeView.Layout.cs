@@ -1,5 +1,10 @@
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.Economy;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.App;
 
 // The news, the invitation to the community's chat, and the note on the clan whose bonus follows the clock.

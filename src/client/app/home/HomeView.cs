@@ -1,4 +1,9 @@
+using Quellix.Collection;
+using Quellix.Economy;
+using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,4 +1,5 @@
 using Quellix.Community.Screen;
+using Quellix.Net;
 
 namespace Quellix.App;
 

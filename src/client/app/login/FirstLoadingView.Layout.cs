@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 public partial class FirstLoadingView

@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>The login screen: sign in through the browser, or start as a guest.</summary>

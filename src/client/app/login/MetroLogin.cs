@@ -1,4 +1,6 @@
+using Quellix.Collection;
 using Quellix.Progression.Slots;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,3 +1,6 @@
+using Quellix.Duel;
+using Quellix.Net;
+
 namespace Quellix.App;
 
 /// <summary>Keeps the onboarding flags and starts a new player's first duel.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.App;
 
 // The requests of the profile and security screens.

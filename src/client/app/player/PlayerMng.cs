@@ -1,4 +1,8 @@
+using Quellix.Collection;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.App;
 

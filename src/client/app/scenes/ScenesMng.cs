@@ -1,4 +1,7 @@
+using Quellix.Duel;
 using Quellix.Rifts.Run;
+using Quellix.Teams;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,4 +1,5 @@
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Asks to confirm the deletion of the account, with its password if it has one.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.App;
 
 /// <summary>The calling prefixes, in the order in which they are offered.</summary>

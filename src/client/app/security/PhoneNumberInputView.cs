@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Asks for the phone number that two-factor codes go to.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Asks for a two-factor code, and lets the player have one sent.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.App;
 
 /// <summary>Opens web pages, and signs the player in on those of the game's website.</summary>

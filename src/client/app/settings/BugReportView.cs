@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.App;
 

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>The overlay with the frame rate and the memory in use.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.Content;
+using Quellix.UI;
 
 namespace Quellix.App;
 

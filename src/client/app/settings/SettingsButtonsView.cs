@@ -1,4 +1,6 @@
 using Quellix.Community.Chat;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.App;
 

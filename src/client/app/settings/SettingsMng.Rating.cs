@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.App;
 
 // When to ask the player for a review.

@@ -1,3 +1,6 @@
+using Quellix.Duel;
+using Quellix.Net;
+
 namespace Quellix.App;
 
 /// <summary>The player's settings: stored and applied when they change, and applied again after each scene load.</summary>

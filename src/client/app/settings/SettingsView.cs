@@ -1,4 +1,9 @@
+using Quellix.Collection;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 
 namespace Quellix.App;
 

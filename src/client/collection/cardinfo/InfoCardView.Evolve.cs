@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;

@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Economy.Market;
+using Quellix.UI;
 
 namespace Quellix.Collection;
 

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Economy;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 // The cheapest offers of the card, and what a sale looks like: the card flies off and the coins fly in.

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Collection;
 
 // One panel at a time slides in beside the card; the card itself flies in and turns over.

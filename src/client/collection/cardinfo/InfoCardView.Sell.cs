@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Economy;
+using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;

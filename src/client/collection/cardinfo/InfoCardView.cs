@@ -1,5 +1,10 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Economy;
+using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Teams.Deck;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;

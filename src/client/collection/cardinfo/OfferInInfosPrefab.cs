@@ -1,5 +1,10 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Economy;
 using Quellix.Economy.Market;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Collection;
 

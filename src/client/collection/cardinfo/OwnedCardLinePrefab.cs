@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Collection;
 

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Progression;
+
 namespace Quellix.Collection;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 // The running craft: its timer, the cauldron's motion, the workshop's voice and closing time, and the claim.

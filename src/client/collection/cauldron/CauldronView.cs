@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>

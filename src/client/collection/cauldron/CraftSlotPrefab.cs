@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>One slot of a recipe: empty, asking for a copy in its state, or holding the copy the player chose.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quellix.App;
 using Quellix.Content.Art;
+using Quellix.UI;
 
 namespace Quellix.Collection;
 

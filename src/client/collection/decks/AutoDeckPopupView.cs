@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>

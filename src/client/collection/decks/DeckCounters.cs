@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>The counts of a deck being built, cards and stars, and the copies that pop above them when the deck changes.</summary>

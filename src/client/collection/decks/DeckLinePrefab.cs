@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Collection;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 // The cards of the edited deck: each line holds the very card of the edit list, so that a line and its card leave together.

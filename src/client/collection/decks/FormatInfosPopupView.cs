@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>The rules of one deck format, to read: a room's format button opens it.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Collection;
 
 /// <summary>One pop-up that holds, in turn, a grid of clans to choose from and a filter panel.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Collection;

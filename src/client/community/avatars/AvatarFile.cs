@@ -1,3 +1,4 @@
+using Quellix.Content;
 using SkiaSharp;
 
 namespace Quellix.Community;

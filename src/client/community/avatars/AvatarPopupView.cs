@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Community;
 
 /// <summary>Where the player uploads a new picture and chooses the frame around it.</summary>

@@ -1,4 +1,6 @@
+using Quellix.Content;
 using Quellix.Content.Art;
+using Quellix.UI;
 
 namespace Quellix.Community;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Community;
 
 /// <summary>A player's round picture in the frame they chose.</summary>

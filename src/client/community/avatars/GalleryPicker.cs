@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>Lets the player choose one of the newest images of their pictures folder.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Community.Chat;

@@ -1,4 +1,6 @@
+using Quellix.Content;
 using Quellix.Duel;
+using Quellix.UI;
 
 namespace Quellix.Community.Chat;
 

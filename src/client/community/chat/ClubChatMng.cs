@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Community.Chat;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using static Quellix.Records.EmotesConfig;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>One message of a conversation.</summary>

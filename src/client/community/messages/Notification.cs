@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>A notification from the server.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Community;
 
 /// <summary>The id line of a profile: a click copies the id and says so for a moment.</summary>

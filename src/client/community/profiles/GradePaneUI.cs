@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>The grade pane: the grade, the completion the next one needs, and a scroll of each clan's completion.</summary>

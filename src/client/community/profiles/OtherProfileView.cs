@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>Another player's profile: who they are, their best standings, and following, writing to or challenging them.</summary>

@@ -1,3 +1,9 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Community;
 
 /// <summary>The player's own profile: who they are, their grade across the clans, and the account's settings.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The community main view: conversations, friends and notifications, one tab at a time.</summary>

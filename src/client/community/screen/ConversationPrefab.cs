@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
 
 namespace Quellix.Community.Screen;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 public partial class ConversationsPanel

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The messages tab: the conversations as they page in, and the messages of the one chosen, with a reply.</summary>

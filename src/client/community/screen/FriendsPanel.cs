@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The friends tab: those who follow the player, or those the player follows, as they page in.</summary>

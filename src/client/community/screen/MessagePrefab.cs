@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.UI;
 
 namespace Quellix.Community.Screen;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>A new private message to a player named by the sender. An error keeps it open with its texts.</summary>

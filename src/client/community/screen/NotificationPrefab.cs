@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Community.Screen;
 

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Community.Screen;
 
 /// <summary>The notifications tab: the list as it pages in, and the text and rewards of the one chosen.</summary>

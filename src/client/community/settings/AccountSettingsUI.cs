@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Community;
 

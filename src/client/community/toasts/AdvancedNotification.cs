@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Community.Toasts;
 
 /// <summary>One toast of general interest, compared by value so that a toast already waiting is not queued twice.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Community.Toasts;
 
 /// <summary>The banner of one toast: it slides in, stays until 10 s after it began to, and slides out.</summary>

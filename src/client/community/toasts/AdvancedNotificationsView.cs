@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Community.Toasts;
 
 /// <summary>The waiting toasts, first in first out, shown one at a time by the banner over every scene.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>An arena: one painting under the cards, by day or by night, lit by a light that the playback can dim.</summary>

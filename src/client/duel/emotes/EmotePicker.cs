@@ -1,3 +1,4 @@
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Duel;

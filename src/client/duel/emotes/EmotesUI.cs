@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Net;
 using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Duel;

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One side's bonus at one moment of a round: who plays it, with which cards, and where its figures are on show.</summary>

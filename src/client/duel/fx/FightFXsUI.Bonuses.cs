@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The clan bonuses replayed: each clan whose bonus changes a figure on show has its feedback here, chosen by code name at three

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // What flies over the duel besides texts: slashes over stopped texts, pictures, and the stars thrown by a card.

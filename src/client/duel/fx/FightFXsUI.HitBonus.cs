@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The clan bonus that rides on the hits: a poisoning clan sends venom in place of the ordinary damage, and its first landing

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The knockout: the "KO" banner, the arena cleared, and the losing card made a flat picture for its winner's clan to destroy.

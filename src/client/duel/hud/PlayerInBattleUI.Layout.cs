@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 public partial class PlayerInBattleUI

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The panel in which Mirva explains the duel's weather. A click anywhere closes it.</summary>

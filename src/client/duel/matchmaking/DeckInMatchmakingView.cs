@@ -1,3 +1,6 @@
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>Shows the deck that the queue will play with.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The challenges sent to other players and received from them.

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Teams;
+
 namespace Quellix.Duel;
 
 /// <summary>Finds the opponent of a duel: the quick-battle queue and the challenges, up to the battle's id.</summary>

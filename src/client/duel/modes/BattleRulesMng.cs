@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Duel;
 
 /// <summary>The catalogue of game modes, with their rooms and the player's standings.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Duel;
 
 /// <summary>The lobby of a game mode. Building one files it under its mode.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Duel;
 
 /// <summary>Tells the server which room the player stands in. The queue and the players list concern the last one joined.</summary>

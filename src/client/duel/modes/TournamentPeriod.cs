@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One tournament, from its start second up to but not including its end second.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>Knows when tourneys run, and ticks once a second for the screens that count down to them.</summary>

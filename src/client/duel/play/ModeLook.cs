@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>What a mode's card and room say of it, and the colour they wear.</summary>

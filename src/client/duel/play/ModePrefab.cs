@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The card of one game mode in the play view: its art, labels, level lock and standing; a press opens its first room.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The choice of a game mode: one card per mode, in the fixed order, with one featured card.</summary>

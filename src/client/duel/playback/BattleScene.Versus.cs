@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // What the playback of a round shows on the table beside the two cards that meet: each side's attack, its power and Grumz,

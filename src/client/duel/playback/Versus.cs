@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>What one step of the playback works with: the scene, the duel and the two cards that meet.</summary>

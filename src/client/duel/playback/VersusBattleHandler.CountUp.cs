@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The Grumz of each bet fly one by one to their count while the attack grows by the card's power: the player's, then the

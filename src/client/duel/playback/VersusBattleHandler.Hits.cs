@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The winner strikes, its damage flies point by point to the loser's life, the clan bonuses that follow a fight play, and

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // After the attacks: the banners, fury and overdose, each fighter's short line, then the knock-out or the hits.

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One side of a round's playback: its card, its record, its panel and its figures beside the card.</summary>

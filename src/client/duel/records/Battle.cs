@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.Teams;
+
 namespace Quellix.Duel;
 
 /// <summary>The duel as the server last reported it. Later statuses are merged in place, so its sides and cards last.</summary>

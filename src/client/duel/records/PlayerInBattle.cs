@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Teams;
 using static Quellix.Records.AbilitiesConfig;
 
 namespace Quellix.Duel;

@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Duel;
 
 /// <summary>How a duel ended for the local player, and what it brought them.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The experience that a duel brought: it pops up a second after the player is refreshed, and goes again.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One player on the result screen: avatar, name, grade, level, club, flag, life, and the won or lost mark.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One line of the ranking that a result shows around the player.</summary>

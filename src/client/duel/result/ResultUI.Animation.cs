@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 public partial class ResultUI

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Community;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The full result of a duel: the verdict, both players, rewards, score or ranking, experience and missions.</summary>

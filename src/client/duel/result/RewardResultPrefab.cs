@@ -1,3 +1,6 @@
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One reward of a result that is no card: its kind's plate and its amount.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One side of the small result: name, life, Grumz, and its win, loss and knock-out marks.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Teams;
+
 namespace Quellix.Duel;
 
 /// <summary>Ends one duel of a team battle while the team battle goes on: both sides' life and Grumz, and who won.</summary>

@@ -1,3 +1,7 @@
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 public partial class PlayerInRoomPrefab

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.Duel;
 
 // What the room shows of its mode, and which buttons the mode has.

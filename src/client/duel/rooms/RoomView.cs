@@ -1,3 +1,10 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Progression;
+using Quellix.Rifts;
+using Quellix.Teams;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The lobby of one room: who is there, the decks that suit it, and the way into a fight.</summary>

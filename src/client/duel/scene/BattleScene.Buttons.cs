@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Teams;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // The buttons around the table: tutorial, forfeit and weather.

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 // Finds the cards on the table, and passes on what is done to them.

@@ -1,4 +1,6 @@
+using Quellix.Content;
 using Quellix.TeamDuel;
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The fight scene: it walks the duel through its steps and holds what the steps and the playback work with.</summary>

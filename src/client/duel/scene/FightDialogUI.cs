@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The speech bubble of one line of a character dialogue. Its node's origin is the tip of its tail.</summary>

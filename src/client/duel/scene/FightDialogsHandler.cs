@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Duel;
 
 /// <summary>Asks for the exchanges that the cards in play have with one another. An error means that they have none.</summary>

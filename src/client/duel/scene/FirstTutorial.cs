@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Duel;
 
 /// <summary>What Mirva says during a new player's first fight.</summary>

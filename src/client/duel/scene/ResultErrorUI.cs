@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>Stands in for the result screen when the result could not be fetched: says why, and leads home.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Duel;
 
 /// <summary>The "init" step: sets up the arena, the side panels and the hands, then starts the first round.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Progression;
+using Quellix.Teams;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The "new_round" step: announces the round, plays what happens at its start, and opens the play.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The "play_card" step: follows whose turn it is until both sides have committed a card.</summary>

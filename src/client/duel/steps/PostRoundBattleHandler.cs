@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Teams;
+
 namespace Quellix.Duel;
 
 /// <summary>The "post_round" step: shows what follows the hit, then decides between another round and the result.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Teams;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The "result" step: fetches how the duel ended and shows it.</summary>

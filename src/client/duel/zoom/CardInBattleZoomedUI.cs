@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.TeamDuel;
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

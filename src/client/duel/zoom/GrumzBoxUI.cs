@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>The bet box: the player stakes Grumz on the zoomed card, switches fury or overdose, and plays.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Duel;
 
 /// <summary>One Grumz in the bet box: a slot to stake up to, or, without a callback, a mark of what fury costs.</summary>

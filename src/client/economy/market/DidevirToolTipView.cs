@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Economy;
 
 /// <summary>The tooltip of the Didevir amount: what the player holds, and the way to the market.</summary>

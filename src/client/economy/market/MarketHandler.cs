@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Net;
+
 namespace Quellix.Economy;
 
 /// <summary>The requests of the card market. Pages count from 0; a refusal is shown, and the caller is not called back.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Economy;
 
 /// <summary>A pack of cards sold for credits.</summary>

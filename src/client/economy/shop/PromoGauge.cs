@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Economy;
 
 /// <summary>The gauge of a promotion, which is opened for a reward once it is full.</summary>

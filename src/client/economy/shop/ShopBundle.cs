@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Economy;
 
 /// <summary>A bundle sold through the platform's store.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Economy;
 
 /// <summary>A gauge that spent credits fill. Its reward is described either by cards or by lines of text.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Progression;
+
 namespace Quellix.Economy;
 
 /// <summary>The shop's requests. A refusal is shown; a refused or unanswered purchase runs its failure callback.</summary>

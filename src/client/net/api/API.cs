@@ -1,4 +1,6 @@
 using System.Text;
+using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Net;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Net;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Net;
 
 /// <summary>Loads the yearly bundles of card pictures, each downloaded once per version, and looks pictures up in them.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
 /// <summary>Puts the picture at a web address into an interface image. GIFs are animated, and load one at a time.</summary>

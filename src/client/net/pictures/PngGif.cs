@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
 /// <summary>Cycles the image on its node through a flip book.</summary>

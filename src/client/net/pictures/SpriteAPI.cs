@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
 /// <summary>Downloads the pictures of interface images, strictly one at a time.</summary>

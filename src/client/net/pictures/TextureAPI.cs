@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
 /// <summary>Downloads the textures of 3D cards, all at once.</summary>

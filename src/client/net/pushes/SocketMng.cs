@@ -1,7 +1,13 @@
+using Quellix.App;
+
 namespace Quellix.Net;
 
-/// <summary>The push channel: connects, checks itself with pings, and comes back with a growing delay when it is lost.</summary>
-public sealed class SocketMng : Component
+/// <summary>
+/// The push channel: connects, checks itself with pings, and comes back with a growing delay when it is lost.
+/// It hands each push to the dispatcher that it is given, which knows who owns it, and says when it is back after a
+/// loss, so that what was missed meanwhile is asked for.
+/// </summary>
+public sealed class SocketMng(Action<PushMessage> dispatch, Action reconnected) : Component
 {
     private const string Ping = "ping";
     private const string Pong = "pong";
@@ -99,7 +105,7 @@ public sealed class SocketMng : Component
     {
         isValid = true;
         if (isReconnected)
-            StatusHandler.GetStatusNow();
+            reconnected();
         isReconnected = false;
         Send(MatchmakingState);
     }
@@ -185,7 +191,7 @@ public sealed class SocketMng : Component
                 break;
             default:
                 Log.Info("[Socket] Received data : " + message);
-                PushRouter.Dispatch(PushMessage.Read(message));
+                dispatch(PushMessage.Read(message));
                 break;
         }
     }

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Net;
 
 /// <summary>Opens the pages from which the player comes back to the game. On the desktop, that is the system's browser.</summary>

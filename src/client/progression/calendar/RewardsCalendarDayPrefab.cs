@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Content.Art;
+using Quellix.UI;
 
 namespace Quellix.Progression;
 

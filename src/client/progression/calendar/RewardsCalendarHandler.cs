@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>The rewards calendar's requests. An error answer shows its first error and calls nothing back.</summary>

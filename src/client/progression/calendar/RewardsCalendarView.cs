@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The rewards calendar: a day that has opened is claimed by a touch, and a countdown tells when the next opens.</summary>

@@ -1,3 +1,9 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The cell of one event room.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Duel;
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>The request for the rooms of running events.</summary>

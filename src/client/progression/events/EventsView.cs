@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Duel;
+
 namespace Quellix.Progression;
 
 /// <summary>The pop-up that lists the rooms of running events.</summary>

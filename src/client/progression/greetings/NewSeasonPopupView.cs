@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quellix.App;
 using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Progression;
 

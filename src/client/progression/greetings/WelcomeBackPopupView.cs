@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>Greets a player who has been away, with the pages that tell what changed meanwhile.</summary>

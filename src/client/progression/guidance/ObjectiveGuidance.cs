@@ -1,6 +1,10 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Duel;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 using static Quellix.Records.TutorialConfig;
 using Guide = Quellix.Records.MissionsConfig.ACTION;
 

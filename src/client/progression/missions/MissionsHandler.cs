@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>The mission and season requests.</summary>

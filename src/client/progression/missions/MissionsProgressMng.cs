@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>Queues the missions that have advanced for the banner, and keeps the suggested objectives.</summary>

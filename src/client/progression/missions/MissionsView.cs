@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The missions screen: the player's missions by category, beside the state of the season.</summary>

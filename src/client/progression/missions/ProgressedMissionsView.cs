@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The banner on which advanced missions slide in one at a time, and the list of suggested objectives.</summary>

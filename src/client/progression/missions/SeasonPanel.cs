@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The season on the missions screen: its name, the time left and the player's standing.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>One line of a ranking; in a room's narrow panel it is smaller.</summary>

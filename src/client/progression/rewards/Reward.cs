@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>Anything the server grants: an amount of a currency or of experience, or a card.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>Reveals a card reward: its clan's emblem flares up, and the card spins out of it.</summary>

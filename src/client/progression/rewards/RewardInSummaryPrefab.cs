@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The summary's line for all rewards of one kind.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Content.Art;
 
 namespace Quellix.Progression;

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>Reveals a reward that is no card, as a token with its amount.</summary>

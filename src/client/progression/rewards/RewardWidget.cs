@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The place of one reward in a reveal, and the flash and spin with which the reward appears there.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The full-screen reveal: the rewards wait in a row, each touch turns the next one over, and a summary ends it.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The mission of one player level, with the level's number larger while it is the one in view.</summary>

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The player's level and experience, with the level missions around it and what each level gives.</summary>

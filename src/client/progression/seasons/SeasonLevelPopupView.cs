@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>The levels of the mission season, highest first: reached ones are claimed, the others say what they give.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression;
 
 /// <summary>One season level: claimed by a touch once reached, and otherwise telling what it gives.</summary>

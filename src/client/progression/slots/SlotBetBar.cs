@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression.Slots;
 
 /// <summary>The balance, the bet with its arrows, and the spin and auto-spin buttons.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Progression.Slots;
 
 public partial class SlotBonusUI

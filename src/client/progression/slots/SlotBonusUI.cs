@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression.Slots;
 
 /// <summary>The bonus: the spins left and the multiplier, and the big, mega and super mega win presentations.</summary>

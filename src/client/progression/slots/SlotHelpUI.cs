@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression.Slots;
 
 /// <summary>The session's counters, the machine's help and the unique reward on offer.</summary>

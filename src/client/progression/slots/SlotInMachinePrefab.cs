@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Progression.Slots;
 
 /// <summary>One cell of a reel: a symbol, sharp or blurred, or one square of a tall nudge.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Progression.Slots;
 
 /// <summary>Home's way to the slot machine, which bounces now and then while the server offers the machine.</summary>

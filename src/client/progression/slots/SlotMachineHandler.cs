@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Progression;
 
 /// <summary>The slot machine's requests. The server decides every outcome.</summary>

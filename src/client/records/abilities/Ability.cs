@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quellix.App;
 
 namespace Quellix.Records;
 
@@ -76,13 +77,7 @@ public sealed class Ability : ServerObject
         }
     }
 
-    private static bool IsDayForAbilities()
-    {
-        if (BattleMng.InstanceOrNull?.CurrentBattle is { } battle)
-            return battle.IsBattleDay();
-
-        return DaytimeMng.InstanceOrNull?.IsDay() ?? true;
-    }
+    private static bool IsDayForAbilities() => DaytimeMng.InstanceOrNull?.IsDayForAbilities() ?? true;
 
     // "[clan:12]" shows the sprite named 12, "[star]" the sprite named star.
     private static string ToRichText(string text) =>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>A card's definition together with the copies the player owns and what they are worth.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>A family of cards with its battle bonus. Id 0 stands for all clans in the collection's lists.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>Advice on playing a clan. The lists hold clan ids.</summary>

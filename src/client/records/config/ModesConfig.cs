@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>Game modes, their daily boxes and the VOV leagues.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>Card rarities and edition states, with their colours and names.</summary>

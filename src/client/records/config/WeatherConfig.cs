@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>The weathers of a fight, with their names and descriptions.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Records;
 
 /// <summary>The definitions of all cards, the player's collection and the running boosts, each by card id.</summary>

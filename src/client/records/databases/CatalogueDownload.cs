@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Records;
 
 /// <summary>Fetches, page by page, the cards or clans that changed since a given time.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Records;
 
 /// <summary>The session's parameters, as "general.config" answers them.</summary>
@@ -27,6 +30,9 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
     [Key("slotMachine")] public bool SlotMachine { get; private set; }
     [Key("canReportBugs")] public bool CanReportBugs { get; private set; }
     [Key("timestampNextDailyRefresh")] public long TimestampNextDailyRefresh { get; private set; }
+
+    /// <summary>The tourneys' planning, when these parameters carry one.</summary>
+    public Data? Tourney { get; private set; }
     [Key("poll")] public bool HasDonePoll { get; set; }
     [Key("workshopEndTime")] public long WorkshopEndTime { get; private set; }
 
@@ -73,7 +79,7 @@ public sealed class ClientParams(Data? data) : ServerObject(data)
         switch (key)
         {
             case "Tourney":
-                TourneyMng.InstanceOrNull?.LoadTourneyPlanning(new Data(value));
+                Tourney = new Data(value);
                 break;
             case "dayTimeRange":
                 DaytimeMng.InstanceOrNull?.DaytimeRange = Raw.Text(value);

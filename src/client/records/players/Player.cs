@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Records;
 
 /// <summary>A player's profile: our own, an opponent's, a seller's or an artist's.</summary>

@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Arena;

@@ -1,3 +1,4 @@
+using Quellix.Duel;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Arena;

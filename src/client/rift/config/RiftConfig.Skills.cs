@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.Rifts;
 
 // The server sends the shape of the skill tree; the texts and icons are the client's.

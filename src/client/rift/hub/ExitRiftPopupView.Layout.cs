@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Rifts.Hub;
 
 public partial class ExitRiftPopupView

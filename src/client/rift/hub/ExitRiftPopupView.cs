@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Hub;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>One exploration objective: the path to explore, whether it is done, and a badge while it is news.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>The exploration objectives, done or not, and the news of those finished since the list was last shown.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Progression;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>The exploration ranking, slid in from the right over the hub.</summary>

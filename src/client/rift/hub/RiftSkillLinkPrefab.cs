@@ -1,4 +1,6 @@
+using Quellix.Content;
 using Quellix.Rifts.Map;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Hub;
 

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>One node of the skill tree: its icon lit, dark, or sparking when it can be unlocked.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>The skill tree of the hub: the server's tree drawn on the nodes and links laid out for it.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>The Rift's view on the home screen: the run in four figures, the skill tree, the objectives and the ranking.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts.Hub;
 
 /// <summary>A skill's title, icon and description, and the button that unlocks it.</summary>

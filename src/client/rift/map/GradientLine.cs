@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Map;
 
 /// <summary>A straight band from one point of its parent to another, its colour running from one end to the other.</summary>

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Map;
 
 public partial class RiftMapTree

@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Map;

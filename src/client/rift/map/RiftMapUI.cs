@@ -1,6 +1,10 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Duel;
 using Quellix.Rifts.Hub;
 using Quellix.Rifts.Panels;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Map;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Map;
 
 /// <summary>The road from a node to one of its children, coloured from one path's rarity to the other's.</summary>

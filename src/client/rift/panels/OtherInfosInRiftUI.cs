@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Rifts.Run;
 using static Quellix.Rifts.RiftConfig;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Panels;

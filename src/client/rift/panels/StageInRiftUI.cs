@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Panels;

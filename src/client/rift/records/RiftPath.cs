@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Rifts;
 
 /// <summary>One node of a run's map, with the nodes that can be reached from it.</summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Teams.Deck;

@@ -1,3 +1,5 @@
+using Quellix.Collection;
+using Quellix.UI;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Teams.Deck;

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Collection;
+
 namespace Quellix.Teams.Deck;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Teams.Deck;
 
 public partial class TeamDeckPanel

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.UI;
+
 namespace Quellix.Teams.Deck;
 
 /// <summary>

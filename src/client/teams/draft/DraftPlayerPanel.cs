@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Teams.Draft;
 
 /// <summary>One of the four players of the draft: who, their bans and picks, whether they are done, and their turn.</summary>

@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 
 namespace Quellix.Teams.Draft;
 

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.TeamDuel;
 
 /// <summary>A bubble that pops in, stays two seconds and shrinks away; showing it again starts it over.</summary>

@@ -1,3 +1,7 @@
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Teams;
+
 namespace Quellix.TeamDuel;
 
 /// <summary>Composes advice on a card of the mate's hand, and keeps and draws the tips the two mates exchange.</summary>

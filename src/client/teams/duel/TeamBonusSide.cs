@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Teams;
+using Quellix.UI;
+
 namespace Quellix.TeamDuel;
 
 /// <summary>One side's share of the team bonus feedback: the title that swells and fades, then the icons that fly to the counters.</summary>

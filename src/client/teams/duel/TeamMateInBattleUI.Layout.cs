@@ -1,4 +1,7 @@
+using Quellix.Community;
+using Quellix.Content;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 
 namespace Quellix.TeamDuel;
 

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Teams;
 using Quellix.Teams.Emotes;
 
 namespace Quellix.TeamDuel;

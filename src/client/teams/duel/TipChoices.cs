@@ -1,3 +1,5 @@
+using Quellix.Duel;
+
 namespace Quellix.TeamDuel;
 
 /// <summary>How the tip composer's arrows step through cards, Grumz and rounds.</summary>

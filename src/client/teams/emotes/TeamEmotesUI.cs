@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Records.EmotesConfig;
 
 namespace Quellix.Teams.Emotes;

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Teams.Forfeit;
 
 /// <summary>A running vote to give up the team battle: its 10 s draining, and the vote of whoever has not voted yet.</summary>

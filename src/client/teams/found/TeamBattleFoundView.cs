@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Teams.Found;
 
 /// <summary>Two teams are paired: who has confirmed, the local player's ready button, and the step's time draining.</summary>

@@ -1,3 +1,7 @@
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Teams.Lobby;
 
 public partial class InvitableLine

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Teams.Lobby;
 
 /// <summary>A player who may join the team; choosing the line invites them.</summary>

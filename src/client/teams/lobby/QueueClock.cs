@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Teams.Lobby;
 
 /// <summary>What push 40 says about the team's queue, and how the lobby writes its times.</summary>

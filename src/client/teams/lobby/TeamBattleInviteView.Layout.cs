@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Teams.Lobby;
 
 public partial class TeamBattleInviteView

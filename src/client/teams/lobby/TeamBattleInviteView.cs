@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Teams.Lobby;
 
 /// <summary>The players who may be invited into the team, a page at a time, as the server last listed them.</summary>

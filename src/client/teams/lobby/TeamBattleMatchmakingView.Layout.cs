@@ -1,4 +1,6 @@
+using Quellix.Content;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 
 namespace Quellix.Teams.Lobby;
 

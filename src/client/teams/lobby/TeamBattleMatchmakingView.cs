@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Teams.Emotes;
+using Quellix.UI;
 
 namespace Quellix.Teams.Lobby;
 

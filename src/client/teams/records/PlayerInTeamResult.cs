@@ -1,3 +1,5 @@
+using Quellix.Progression;
+
 namespace Quellix.Teams;
 
 /// <summary>What a team battle brought one player.</summary>

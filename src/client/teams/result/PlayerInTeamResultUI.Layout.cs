@@ -1,3 +1,7 @@
+using Quellix.Community;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Teams.Result;
 
 public partial class PlayerInTeamResultUI

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Duel;
+
 namespace Quellix.Teams.Result;
 
 /// <summary>One of the four players of a team result: avatar, name, grade, club, level and flag.</summary>

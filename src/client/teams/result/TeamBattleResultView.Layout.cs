@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Teams.Result;
 
 public partial class TeamBattleResultView

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Duel;
+using Quellix.Progression;
+using Quellix.UI;
+
 namespace Quellix.Teams.Result;
 
 /// <summary>

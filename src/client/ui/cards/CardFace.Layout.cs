@@ -1,3 +1,4 @@
+using Quellix.Content;
 using static Quellix.Content.CardStock.CardShape;
 
 namespace Quellix.UI;

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content.CardStock;
 
 namespace Quellix.UI;

@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.UI;
 
 /// <summary>One line of a rewards summary: a card, its level, its edition and how many were won.</summary>

@@ -1,3 +1,4 @@
+using Quellix.App;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.UI;

@@ -1,3 +1,4 @@
+using Quellix.Content;
 using Quellix.Content.CardStock;
 using static Quellix.Content.CardStock.CardShape;
 using static Quellix.UI.CardFace;

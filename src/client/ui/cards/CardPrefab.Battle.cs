@@ -1,4 +1,7 @@
+using Quellix.App;
 using Quellix.Content.CardStock;
+using Quellix.Duel;
+using Quellix.Net;
 
 namespace Quellix.UI;
 

@@ -1,4 +1,7 @@
+using Quellix.App;
 using Quellix.Content.CardStock;
+using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Teams.Deck;
 using static Quellix.Records.RarityConfig;
 

@@ -1,4 +1,5 @@
 using Quellix.Content.CardStock;
+using Quellix.Net;
 
 namespace Quellix.UI;
 

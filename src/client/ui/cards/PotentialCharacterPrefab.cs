@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.Net;
+
 namespace Quellix.UI;
 
 /// <summary>One line of the cards that a pack may give, and whether the player owns it.</summary>

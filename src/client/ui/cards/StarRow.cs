@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.UI;
 
 /// <summary>A card's levels as stars, one child each: lit up to the level shown, dark up to the card's last.</summary>

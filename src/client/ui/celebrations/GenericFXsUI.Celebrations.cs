@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 // Each celebration that is asked for while it runs starts over, and its earlier callback is dropped.

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 public partial class GenericFXsUI

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>Shows an old level or grade, blows it away and puts the new one in its place.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>Flashes a light from a new direction every few seconds, with its thunder.</summary>

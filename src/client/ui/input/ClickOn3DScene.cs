@@ -1,3 +1,5 @@
+using Quellix.Collection;
+
 namespace Quellix.UI;
 
 /// <summary>Makes the 3D objects seen through its area hoverable and clickable. <see cref="Picking.Area"/> builds one.</summary>

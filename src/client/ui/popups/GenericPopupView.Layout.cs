@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 public partial class GenericPopupView

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen.</summary>

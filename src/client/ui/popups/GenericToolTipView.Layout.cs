@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 public partial class GenericToolTipView

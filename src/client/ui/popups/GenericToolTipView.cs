@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Net;
+
 namespace Quellix.UI;
 
 /// <summary>The pop-up behind every help mark: a given text, or an entry of the server's help.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>The list that every drop-down opens.</summary>

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>A drop-down: it shows its current option and opens the shared list when clicked.</summary>

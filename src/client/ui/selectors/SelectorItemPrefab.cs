@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>One row of an option list.</summary>

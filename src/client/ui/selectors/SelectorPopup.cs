@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>A pop-up list from which the player picks one option.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>The game's two faces, and the names by which texts ask for them.</summary>

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.UI;
 
 /// <summary>Makes any look a button: it swells under the pointer, sinks when pressed and greys when disabled.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>The thin mark at the right edge of a list that shows there is more, and where the view is.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 /// <summary>The game's button: a slanted plate with a label, an icon or both.</summary>

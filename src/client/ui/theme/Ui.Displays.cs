@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 // What shows a state, and the frames of views and pop-ups.

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.UI;
 
 // Labels. The forms without a text are for what the code writes.

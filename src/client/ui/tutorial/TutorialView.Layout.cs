@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Content;
 using static Quellix.Records.TutorialConfig;
 
 namespace Quellix.UI;

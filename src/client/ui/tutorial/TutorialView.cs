@@ -1,3 +1,4 @@
+using Quellix.App;
 using static Quellix.Records.TutorialConfig;
 
 namespace Quellix.UI;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.App;
 
 namespace Quellix.UI;
 

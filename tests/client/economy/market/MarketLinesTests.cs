@@ -1,3 +1,4 @@
+using Quellix.Economy;
 using Quellix.Economy.Market;
 using static Quellix.Records.RarityConfig;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

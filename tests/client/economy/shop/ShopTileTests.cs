@@ -1,7 +1,9 @@
+using Quellix.Economy;
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Economy.Shop.Store;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

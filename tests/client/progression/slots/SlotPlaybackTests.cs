@@ -1,3 +1,4 @@
+using Quellix.Progression;
 using Quellix.Progression.Slots;
 
 namespace Quellix.Tests;

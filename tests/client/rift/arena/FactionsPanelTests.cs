@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Rifts;
 using Quellix.Rifts.Panels;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

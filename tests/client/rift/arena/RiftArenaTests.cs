@@ -1,5 +1,7 @@
+using Quellix.App;
 using Quellix.Rifts;
 using Quellix.Rifts.Arena;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Tests;

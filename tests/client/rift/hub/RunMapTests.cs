@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quellix.Rifts;
 using Quellix.Rifts.Map;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Tests;

@@ -1,6 +1,8 @@
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Tests;

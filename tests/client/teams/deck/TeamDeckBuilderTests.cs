@@ -1,8 +1,10 @@
-using Quellix.Collection;
+using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.Sandbox.Api;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

@@ -1,7 +1,10 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.TeamDuel;
 using Quellix.Teams;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

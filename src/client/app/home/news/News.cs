@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>One article of the game's news.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.App;
 
 public partial class NewsBannerPrefab

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.App;
 

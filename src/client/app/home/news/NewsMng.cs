@@ -1,3 +1,5 @@
+using Quellix.Net;
+
 namespace Quellix.App;
 
 /// <summary>Fetches the news once and keeps them for the rest of the run.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.App;
 
 /// <summary>Keeps a label on the city's clock, and has a look redrawn when day turns to night or back.</summary>

@@ -1,4 +1,5 @@
 using Quellix.Content.Art;
+using Quellix.UI;
 
 namespace Quellix.Duel;
 

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.UI;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 

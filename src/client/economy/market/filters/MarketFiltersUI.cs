@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.UI;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 

@@ -1,3 +1,9 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Economy.Market;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quellix.Collection;
+using Quellix.UI;
+
 namespace Quellix.Economy.Market;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.UI;
 
 namespace Quellix.Economy.Market;
 

@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Economy.Market;
 
 public partial class MarketView

@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.BuyPack;
 

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Collection;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.BuyPack;
 

@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.BuyPack;
 
 /// <summary>What the promotional gauge gives once full: a list of prizes, or the cards it may give with their chances.</summary>

@@ -1,3 +1,7 @@
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.BuyPack;
 
 /// <summary>The promotional gauge beside the strip: filled by the credits spent, and opened once full.</summary>

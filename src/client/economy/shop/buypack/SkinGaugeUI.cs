@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.BuyPack;
 
 /// <summary>The Dizidedevo gauge: the credits spent toward a savage copy, and a chest that shines once one is ready.</summary>

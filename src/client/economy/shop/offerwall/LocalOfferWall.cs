@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Economy.Shop.OfferWall;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.OfferWall;
 
 /// <summary>Plays one of the offer wall's short videos: it finishes by itself, or the player closes it first.</summary>

@@ -1,5 +1,7 @@
+using Quellix.Content;
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Screen;
 

@@ -1,5 +1,6 @@
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Screen;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Economy.Shop.BuyPack;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Screen;
 

@@ -1,6 +1,9 @@
+using Quellix.App;
 using Quellix.Economy.Shop.BuyPack;
 using Quellix.Economy.Shop.OfferWall;
 using Quellix.Economy.Shop.Tiles;
+using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Screen;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellix.Content;
 
 namespace Quellix.Economy.Shop.Store;
 

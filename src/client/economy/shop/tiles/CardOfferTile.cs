@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.Tiles;
 
 /// <summary>

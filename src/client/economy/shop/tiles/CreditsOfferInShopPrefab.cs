@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quellix.Content;
 using Quellix.Content.Art;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Tiles;
 

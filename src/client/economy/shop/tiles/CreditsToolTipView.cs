@@ -1,4 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Economy.Shop.Screen;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Tiles;
 

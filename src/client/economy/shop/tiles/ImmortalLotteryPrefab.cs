@@ -1,3 +1,9 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.Tiles;
 
 /// <summary>The week's lottery of numbered immortal copies: what is in it, whether the player takes part, and when it is drawn.</summary>

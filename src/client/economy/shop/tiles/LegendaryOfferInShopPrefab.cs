@@ -1,4 +1,9 @@
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
 using Quellix.Economy.Shop.Screen;
+using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Tiles;
 

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quellix.App;
+using Quellix.Collection;
+using Quellix.Content;
 using Quellix.Economy.Shop.Screen;
+using Quellix.UI;
 
 namespace Quellix.Economy.Shop.Tiles;
 

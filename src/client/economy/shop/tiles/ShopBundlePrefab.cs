@@ -1,3 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.Net;
+using Quellix.UI;
+
 namespace Quellix.Economy.Shop.Tiles;
 
 /// <summary>A bundle that the store sells: its picture and the store's price, until its sale ends.</summary>

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Rifts.Arena;
 
 public sealed partial class RiftFXsUI

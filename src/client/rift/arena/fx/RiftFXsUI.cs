@@ -1,3 +1,7 @@
+using Quellix.Content;
+using Quellix.Duel;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Arena;
 
 /// <summary>

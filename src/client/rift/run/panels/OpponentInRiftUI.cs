@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Run;
 
 /// <summary>The lives and shield of the stage's opponent.</summary>

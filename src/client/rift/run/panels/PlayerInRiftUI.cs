@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

@@ -1,4 +1,8 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Run;
 

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts.Run;
 
 /// <summary>

@@ -1,5 +1,8 @@
+using Quellix.App;
+using Quellix.Content;
 using Quellix.Duel;
 using Quellix.Rifts.Panels;
+using Quellix.UI;
 
 namespace Quellix.Rifts.Run;
 

@@ -1,4 +1,6 @@
+using Quellix.App;
 using Quellix.Duel;
+using Quellix.Progression;
 using Quellix.Rifts.Arena;
 using Quellix.Rifts.Hub;
 using Quellix.Rifts.Map;

@@ -1,3 +1,4 @@
+using Quellix.App;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Rifts.Run;
 
 public sealed partial class RunRows

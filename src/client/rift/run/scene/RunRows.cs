@@ -1,3 +1,4 @@
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

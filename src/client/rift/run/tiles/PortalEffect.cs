@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Rifts.Run;
 
 /// <summary>The swirl through which a tile comes onto the table or leaves it.</summary>

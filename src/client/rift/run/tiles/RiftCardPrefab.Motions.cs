@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+
 namespace Quellix.Rifts.Run;
 
 // The tile's choreography. Every motion moves the body alone; the tile stays where its row put it. Distances are in steps of

@@ -1,7 +1,9 @@
 using Quellix.App;
 using Quellix.Collection;
+using Quellix.Content;
 using Quellix.Content.CardStock;
 using Quellix.Net;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

@@ -1,3 +1,4 @@
+using Quellix.Content;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

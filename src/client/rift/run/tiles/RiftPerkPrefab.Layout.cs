@@ -1,3 +1,7 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftPerkPrefab

@@ -1,3 +1,6 @@
+using Quellix.App;
+using Quellix.Content;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

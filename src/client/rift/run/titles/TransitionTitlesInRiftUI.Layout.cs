@@ -1,3 +1,6 @@
+using Quellix.Content;
+using Quellix.UI;
+
 namespace Quellix.Rifts.Run;
 
 public sealed partial class TransitionTitlesInRiftUI

@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Rifts.Run;
 
 /// <summary>The big titles of a fight: its start, and "WIN" or "LOST" with the damage. One title at most a step.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Content;
+using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Rifts.Run;

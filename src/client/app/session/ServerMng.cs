@@ -1,7 +1,13 @@
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Rifts;
+using Quellix.Teams;
+using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 /// <summary>The client's online life: status page, tokens, the loads that start a session, and its end.</summary>
 public sealed partial class ServerMng : Component

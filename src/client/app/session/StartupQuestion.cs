@@ -1,4 +1,6 @@
-namespace Quellix.Net;
+using Quellix.UI;
+
+namespace Quellix.App;
 
 /// <summary>The question asked when the game cannot go on.</summary>
 public static class StartupQuestion

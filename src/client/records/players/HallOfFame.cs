@@ -1,4 +1,4 @@
-namespace Quellix.Progression;
+namespace Quellix.Records;
 
 /// <summary>A player's best standings; null in a category they never ranked in.</summary>
 public sealed class HallOfFame(Data? data) : ServerObject(data)

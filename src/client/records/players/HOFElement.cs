@@ -1,4 +1,4 @@
-namespace Quellix.Progression;
+namespace Quellix.Records;
 
 /// <summary>A player's best standing in one category of the hall of fame.</summary>
 public sealed class HOFElement(Data? data) : ServerObject(data)

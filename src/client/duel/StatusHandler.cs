@@ -1,4 +1,8 @@
-namespace Quellix.Net;
+using Quellix.App;
+using Quellix.Net;
+using Quellix.Teams;
+
+namespace Quellix.Duel;
 
 /// <summary>Asks how the battle stands and applies the answer. It polls while the push channel is down.</summary>
 public static class StatusHandler

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quellix.Net;
+using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 // The status page: may this client play, and are the servers open?
 public sealed partial class ServerMng

@@ -1,4 +1,6 @@
-namespace Quellix.Collection;
+using Quellix.App;
+
+namespace Quellix.Records;
 
 /// <summary>The clans by name, headed by the pseudo-clan that stands for all of them, and their pictures.</summary>
 public sealed class ClansMng : Component

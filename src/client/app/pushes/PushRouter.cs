@@ -1,10 +1,17 @@
+using Quellix.Collection;
 using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
+using Quellix.Duel;
+using Quellix.Net;
+using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Rifts.Run;
+using Quellix.Teams;
 using Quellix.Teams.Emotes;
 using Quellix.Teams.Lobby;
+using Quellix.UI;
 
-namespace Quellix.Net;
+namespace Quellix.App;
 
 /// <summary>Hands each push to whoever owns it. One with an unknown number or a malformed payload does nothing.</summary>
 internal static class PushRouter

@@ -1,4 +1,7 @@
-namespace Quellix.Net;
+using Quellix.Net;
+using Quellix.UI;
+
+namespace Quellix.App;
 
 // From no token to an access token: by the web login, or as a new player.
 public sealed partial class ServerMng

@@ -1,4 +1,4 @@
-namespace Quellix.Economy;
+namespace Quellix.Records;
 
 /// <summary>The lowest prices and the number of sales of one card, by edition state.</summary>
 public sealed class MarketData
