@@ -30,6 +30,10 @@ public abstract partial class Journey
     public static List<string> VisibleTexts(Element? within = null) =>
         [.. Visible<Label>(within).Select(Reading).Where(text => text.Length > 0)];
 
+    /// <summary>Whether some visible text contains this as it is written, untranslated.</summary>
+    public static bool SeesAsWritten(string text, Element? within = null) =>
+        VisibleTexts(within).Exists(shown => shown.Contains(Normalised(text), StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Whether some visible text contains this, or, in another language, its translation.</summary>
     public static bool Sees(string text, Element? within = null)
     {
