@@ -27,6 +27,10 @@ public sealed class Figures
         this[$"{part}_p95_ms"] = Statistics.Percentile(typical.Select(frame => frame.Milliseconds), 95);
         this[$"{part}_median_ms"] = Statistics.Median(typical.Select(frame => frame.Milliseconds));
         this[$"{part}_worst_ms"] = all.Max(frame => frame.Milliseconds);
+
+        // Whether the worst frames were the game's own work or the drawing's.
+        this[$"{part}_worst_logic_ms"] = all.Max(frame => frame.LogicMilliseconds);
+        this[$"{part}_worst_drawing_ms"] = all.Max(frame => frame.Milliseconds - frame.LogicMilliseconds);
         this[$"{part}_logic_p95_ms"] = Statistics.Percentile(typical.Select(frame => frame.LogicMilliseconds), 95);
         this[$"{part}_frames"] = typical.Count;
     }

@@ -45,6 +45,7 @@ internal static class Report
         "leak_heap_percent", "leak_texture_percent", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
         "slots_median_ms", "slots_worst_ms", "slots_logic_p95_ms", "peak_mb_slots",
         "heap_mb_after_duel_5", "texture_mb_after_duel_5",
+        .. FramedParts.Select(part => $"{part}_worst_logic_ms"), .. FramedParts.Select(part => $"{part}_worst_drawing_ms"),
     ];
 
     public static void Print(Figures figures)
