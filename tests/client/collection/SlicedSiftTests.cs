@@ -23,7 +23,7 @@ public sealed class SlicedSiftTests
         var frames = Drain(new SlicedSift<int>().Sift(Numbers, n => n % 3 != 0, Tens, descending, Budget(ticksPerFrame), _ => { }, kept => result = kept));
 
         Assert.Equal(expected, result);
-        Assert.Equal(ticksPerFrame == 1, frames > 500);
+        Assert.Equal(ticksPerFrame == 1, frames > 400);
         Assert.Equal(ticksPerFrame == 1000, frames == 0);
     }
 
@@ -42,7 +42,7 @@ public sealed class SlicedSiftTests
     }
 
     // Every reading of the clock moves it on a tick; the allowance is spent after so many.
-    private static FrameBudget Budget(int ticks) => new(TimeSpan.FromTicks(ticks), new TickingClock());
+    private static FrameBudget Budget(int ticks) => new(TimeSpan.FromTicks(ticks), 1, new TickingClock());
 
     private static int Drain(Routine routine)
     {

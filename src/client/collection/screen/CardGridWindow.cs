@@ -83,10 +83,11 @@ public sealed class CardGridWindow<T>(
     {
         IsHeld = true;
         var end = first + Math.Min(entries.Count - first, Capacity);
+        budget.Restart();
         for (var index = first; index < end; index++)
         {
             Spawn(entries[index], scrollUp: false);
-            if (budget.IsSpent && index < end - 1)
+            if (budget.Spend() && index < end - 1)
             {
                 yield return Wait.Frame;
                 budget.Restart();

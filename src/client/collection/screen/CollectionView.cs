@@ -98,7 +98,7 @@ public sealed partial class CollectionView : View
         foreach (var card in cards)
         {
             AddEvos(into, card, now, savageUnlocked);
-            if (budget.IsSpent)
+            if (budget.Spend())
             {
                 yield return Wait.Frame;
                 budget.Restart();
@@ -242,20 +242,21 @@ public sealed partial class CollectionView : View
     };
 
     // Filters the clan's cards again and lays out the grid from that entry on, a slice a frame behind the loader.
-    private void Refilter(Clan clan, int firstEntry, Action then)
+    // The opening makes the holders a few a frame; later rebuilds find them made.
+    private void Refilter(Clan clan, int firstEntry, Action then, bool opening = false)
     {
         Grid.Hold();
         RefreshPageButtons();
-        Coroutine.Restart(Rebuild(clan, firstEntry, then), ref rebuildCr, this);
+        var holders = opening ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
+        Coroutine.Restart(Rebuild(clan, firstEntry, holders, then), ref rebuildCr, this);
     }
 
-    private Routine Rebuild(Clan clan, int firstEntry, Action then)
+    private Routine Rebuild(Clan clan, int firstEntry, FrameBudget holders, Action then)
     {
         List<CardInCollection> filtered = [];
-        var budget = FrameBudget.OfGame();
-        yield return Wait.For(filtersUI.FilterCards(clan, collectionCards, budget, result => filtered = result));
+        yield return Wait.For(filtersUI.FilterCards(clan, collectionCards, FrameBudget.ForEntries(), result => filtered = result));
         formatsUI.FilterCardsByCriteria(filtered);
-        yield return Wait.For(Grid.ShowGradually(filtered, firstEntry, budget));
+        yield return Wait.For(Grid.ShowGradually(filtered, firstEntry, holders));
         ShowFiltered(filtered);
         then();
     }
@@ -282,7 +283,7 @@ public sealed partial class CollectionView : View
         yield return Wait.Frame;
         var savageUnlocked = GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
         var entries = new List<CardInCollection>();
-        yield return Wait.For(GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked, FrameBudget.OfGame(), entries));
+        yield return Wait.For(GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked, FrameBudget.ForCards(), entries));
         (collectionCards, entriesBuilt) = (entries, true);
         if ((currentClan ?? ClansMng.Instance.Clans.FirstOrDefault()) is not { } first)
         {
@@ -299,7 +300,7 @@ public sealed partial class CollectionView : View
 
         ShowClan(first);
         ClearCards();
-        Refilter(first, 0, OnFirstLinesShown);
+        Refilter(first, 0, OnFirstLinesShown, opening: true);
     }
 
     private void SetCurrentClan(Clan clan)

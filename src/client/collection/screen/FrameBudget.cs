@@ -1,23 +1,36 @@
 namespace Quellix.Collection;
 
 /// <summary>
-/// How long a routine may work in one frame before it yields. It reads the game's clock, which a journey holds still,
-/// so that there the work is done at once.
+/// How much a routine may do in one frame before it yields: at least so many steps, then until the time allowance is
+/// spent. The least share keeps a small list to a single frame, whatever the machine's load.
 /// </summary>
-public sealed class FrameBudget(TimeSpan allowance, TimeProvider clock)
+public sealed class FrameBudget(TimeSpan allowance, int leastSteps, TimeProvider clock)
 {
-    /// <summary>What the collection's rebuilds may spend of a frame, leaving the rest to the drawing.</summary>
-    public static readonly TimeSpan Default = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan Allowance = TimeSpan.FromMilliseconds(4);
+
+    // Entries are cheap and many: the shipped collection's are filtered in one frame.
+    private const int LeastEntries = 8192;
+
+    private const int EntriesPerCard = 16;
 
     private long started = clock.GetTimestamp();
+    private int steps;
 
-    public static FrameBudget OfGame() => new(Default, Game.Platform.Clock);
+    /// <summary>For filtering and sorting entries.</summary>
+    public static FrameBudget ForEntries() => new(Allowance, LeastEntries, TimeProvider.System);
 
-    /// <summary>An allowance that is never spent: the work is done in one go.</summary>
-    public static FrameBudget Unlimited() => new(TimeSpan.MaxValue, TimeProvider.System);
+    /// <summary>For listing each card's entries, a dozen or so apiece.</summary>
+    public static FrameBudget ForCards() => new(Allowance, LeastEntries / EntriesPerCard, TimeProvider.System);
 
-    public bool IsSpent => clock.GetElapsedTime(started) >= allowance;
+    /// <summary>For making the grid's holders, each dear.</summary>
+    public static FrameBudget ForHolders() => new(Allowance, 1, TimeProvider.System);
 
-    /// <summary>Starts the allowance of a new frame.</summary>
-    public void Restart() => started = clock.GetTimestamp();
+    /// <summary>A budget that is never spent: the work is done in one go.</summary>
+    public static FrameBudget Unlimited() => new(TimeSpan.MaxValue, int.MaxValue, TimeProvider.System);
+
+    /// <summary>Counts a step done; answers whether this frame's share is spent.</summary>
+    public bool Spend() => ++steps >= leastSteps && clock.GetElapsedTime(started) >= allowance;
+
+    /// <summary>Starts the share of a new frame.</summary>
+    public void Restart() => (started, steps) = (clock.GetTimestamp(), 0);
 }

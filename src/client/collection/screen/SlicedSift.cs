@@ -24,7 +24,7 @@ public sealed class SlicedSift<T>
         {
             if (keeps(entries[index]))
                 kept.Add(entries[index]);
-            if (budget.IsSpent)
+            if (budget.Spend())
             {
                 yield return Wait.Frame;
                 if (mine != run)
@@ -33,19 +33,13 @@ public sealed class SlicedSift<T>
             }
         }
 
+        // Reading the keys and sorting them by number are quick beside the filters: one step.
         prepare(kept);
         var keys = new long[kept.Count];
         for (var index = 0; index < kept.Count; index++)
         {
             long figure = key(kept[index]);
             keys[index] = ((descending ? -figure : figure) << PlaceBits) | (uint)index;
-            if (budget.IsSpent)
-            {
-                yield return Wait.Frame;
-                if (mine != run)
-                    yield break;
-                budget.Restart();
-            }
         }
 
         var sorted = kept.ToArray();
