@@ -8,6 +8,9 @@ namespace Quellix.Bench;
 /// </summary>
 public abstract class BenchJourney : Journey
 {
+    private const int SettleFrames = 60;
+    private const int IdleFrames = 180;
+
     private long lastFrame = Stopwatch.GetTimestamp();
 
     public FrameLog Frames { get; } = new();
@@ -30,6 +33,42 @@ public abstract class BenchJourney : Journey
         for (var frame = 0; frame < count; frame++)
             Step();
     }
+
+    /// <summary>
+    /// Lets the screen settle, then leaves it alone and notes what its frames allocate: the median frame's bytes and the
+    /// most of any. The frames count under the section "idle" of this part.
+    /// </summary>
+    protected void PlayIdle(string part)
+    {
+        var section = Section;
+        PlayFrames(SettleFrames);
+        Section = () => IdleSection(part);
+        PlayFrames(IdleFrames);
+        Section = section;
+        NoteIdleBytes(part, Frames.Of(IdleSection(part)));
+    }
+
+    protected static string IdleSection(string part) => $"{part} idle";
+
+    protected void NoteIdleBytes(string part, List<FrameSample> idle)
+    {
+        Figures[$"{part}_idle_bytes"] = Statistics.Median(idle.Select(frame => (double)frame.Bytes));
+        Figures[$"{part}_idle_bytes_most"] = idle.Max(frame => frame.Bytes);
+    }
+
+    /// <summary>The heap and the textures still alive after a full collection.</summary>
+    protected (long Heap, long Textures) LiveMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return (GC.GetTotalMemory(forceFullCollection: true), Window!.TextureBytes);
+    }
+
+    /// <summary>How much the live memory grew, in percent of the first: the larger of heap and textures.</summary>
+    protected static (double Heap, double Textures) Growth((long Heap, long Textures) first, (long Heap, long Textures) last) =>
+        (Percent(first.Heap, last.Heap), Percent(first.Textures, last.Textures));
+
+    private static double Percent(long from, long to) => from == 0 ? 0 : 100.0 * (to - from) / from;
 
     protected override TimeSpan NextFrameLength()
     {

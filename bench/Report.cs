@@ -21,11 +21,11 @@ internal static class Report
         ("market_p95_ms", "ms", 4, true),
         ("shop_p95_ms", "ms", 4, true),
         ("slots_p95_ms", "ms", 4, true),
-        ("worst_frame_ms", "ms", 15, true),
+        ("worst_frame_ms", "ms", 10, true),
         ("logic_p95_ms", "ms", 0.5, true),
         ("idle_bytes_per_frame", "B", 0, false),
         ("first_frame_s", "s", 1, false),
-        ("resume_home_s", "s", 2.5, false),
+        ("resume_home_s", "s", 2.0, false),
         ("first_run_s", "s", 10, false),
         ("catalogue_growth", "x", 4.5, false),
         ("peak_mb", "MB", 500, false),
@@ -42,7 +42,9 @@ internal static class Report
         "peak_mb_market", "catalogue_2500_open_s", "catalogue_2500_filter_s", "catalogue_10000_open_s",
         "catalogue_10000_filter_s", "peak_mb_home", "peak_mb_duel", "peak_mb_resume", "peak_mb_first-run", "peak_mb_leak",
         "peak_mb_collection", "peak_mb_rift", "peak_mb_team-duel", "peak_mb_shop", "peak_mb_10000_cards", "idle_bytes_most",
-        "leak_heap_percent", "leak_texture_percent", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
+        .. FramedParts.Select(part => $"{part}_idle_bytes"), .. FramedParts.Select(part => $"{part}_idle_bytes_most"),
+        "leak_duels_percent", "leak_heap_percent", "leak_texture_percent", "leak_rift_percent", "leak_rift_heap_percent",
+        "leak_rift_texture_percent", "peak_mb_rift-leak", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
         "slots_median_ms", "slots_worst_ms", "slots_logic_p95_ms", "peak_mb_slots",
         "heap_mb_after_duel_5", "texture_mb_after_duel_5",
         .. FramedParts.Select(part => $"{part}_worst_logic_ms"), .. FramedParts.Select(part => $"{part}_worst_drawing_ms"),
@@ -74,11 +76,14 @@ internal static class Report
         Console.WriteLine($"\nWritten to {Path.GetRelativePath(Environment.CurrentDirectory, file)}");
     }
 
-    // The worst frame and the logic are the worst of the framed parts.
+    // The worst frame, the logic and the idle frame's bytes are the worst of the framed parts; the leak, of duels and fights.
     private static void Combine(Figures figures)
     {
         figures["worst_frame_ms"] = Worst(figures, "worst_ms");
         figures["logic_p95_ms"] = Worst(figures, "logic_p95_ms");
+        figures["idle_bytes_per_frame"] = Worst(figures, "idle_bytes");
+        figures["idle_bytes_most"] = Worst(figures, "idle_bytes_most");
+        figures["leak_percent"] = new[] { figures["leak_duels_percent"], figures["leak_rift_percent"] }.Max();
         figures["catalogue_growth"] = figures["catalogue_10000_s"] / figures["catalogue_2500_s"];
     }
 

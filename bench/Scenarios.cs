@@ -23,6 +23,7 @@ internal static class Scenarios
         ["resume"] = () => new ResumeBench(),
         ["first-run"] = () => new FirstRunBench(),
         ["leak"] = () => new LeakBench(),
+        ["rift-leak"] = () => new RiftLeakBench(),
         ["collection"] = () => new Collection2500Bench(),
         ["catalogue-10000"] = () => new Collection10000Bench(),
     };

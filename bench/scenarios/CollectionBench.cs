@@ -45,7 +45,8 @@ public abstract class CollectionBench(int catalogueSize, bool scrolls) : BenchJo
         Until(() => !IsVisible(view.FiltersUI));
         Pass(1);
         Scroll(view.CardsLayout.Parent!);
-        Figures.AddFrames("collection", Frames.Of("scroll"), Frames.Of("opening", "scroll"));
+        PlayIdle("collection");
+        Figures.AddFrames("collection", Frames.Of("scroll"), Frames.Of("opening", "scroll", IdleSection("collection")));
     }
 
     private void Scroll(Node grid)

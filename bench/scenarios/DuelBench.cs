@@ -17,10 +17,11 @@ public sealed class DuelBench : BenchJourney
             _ => "other",
         };
         this.ReachDuel(new DuelPlan { Seed = 5, PlayerStarts = true, Life = 40, OpponentLife = 40 });
+        PlayIdle("duel");
         this.PlayUntilResult(Bet);
         Until(() => BattleScene.Instance!.ResultUI.IsRunning, what: "the result screen");
         PlayFrames(90);
 
-        Figures.AddFrames("duel", Frames.Of("playback"), Frames.Of("playback", "other"));
+        Figures.AddFrames("duel", Frames.Of("playback"), Frames.Of("playback", "other", IdleSection("duel")));
     }
 }

@@ -30,7 +30,6 @@ public sealed class HomeBench : BenchJourney
         Figures.AddFrames("home", [.. idle, .. Frames.Of("animated")], Frames.Of("entry", "idle", "animated"));
         Figures.AddFrames("home_idle", idle, idle);
         Figures.AddFrames("home_animated", Frames.Of("animated"), Frames.Of("animated"));
-        Figures["idle_bytes_per_frame"] = Statistics.Median(idle.Select(frame => (double)frame.Bytes));
-        Figures["idle_bytes_most"] = idle.Max(frame => frame.Bytes);
+        NoteIdleBytes("home", idle);
     }
 }

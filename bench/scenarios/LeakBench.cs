@@ -52,23 +52,13 @@ public sealed class LeakBench : BenchJourney
         this.UntilStep(BattleStep.PlayCard);
     }
 
-    private (long Heap, long Textures) LiveMemory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return (GC.GetTotalMemory(forceFullCollection: true), Window!.TextureBytes);
-    }
-
     private void Compare((long Heap, long Textures) first, (long Heap, long Textures) last)
     {
-        var heap = Growth(first.Heap, last.Heap);
-        var textures = Growth(first.Textures, last.Textures);
+        var (heap, textures) = Growth(first, last);
         Figures["leak_heap_percent"] = heap;
         Figures["leak_texture_percent"] = textures;
-        Figures["leak_percent"] = Math.Max(heap, textures);
+        Figures["leak_duels_percent"] = Math.Max(heap, textures);
         Figures["heap_mb_after_duel_5"] = first.Heap / 1048576.0;
         Figures["texture_mb_after_duel_5"] = first.Textures / 1048576.0;
     }
-
-    private static double Growth(long from, long to) => from == 0 ? 0 : 100.0 * (to - from) / from;
 }

@@ -28,6 +28,7 @@ public sealed class MarketBench : BenchJourney
         Until(() => !API.IsProcessingRequests);
         for (var turn = 0; turn < WheelTurns; turn++)
             Wheel(list, -3);
-        Figures.AddFrames("market", Frames.Of("scroll"), Frames.Of("opening", "scroll"));
+        PlayIdle("market");
+        Figures.AddFrames("market", Frames.Of("scroll"), Frames.Of("opening", "scroll", IdleSection("market")));
     }
 }

@@ -1,5 +1,4 @@
 using Quellix.Rifts.Run;
-using Quellix.Sandbox.Api;
 using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Bench;
@@ -9,9 +8,7 @@ public sealed class RiftBench : BenchJourney
 {
     private const int Fights = 4;
     private const int FightDamages = 6;
-    private const float PlaybackPatience = 15;
-
-    private static readonly bool[] Results = [true, false, true, true, false, true, false];
+    private const int StartingLives = 24;
 
     public override void Run()
     {
@@ -23,18 +20,9 @@ public sealed class RiftBench : BenchJourney
         };
         var scene = this.OpenRun(RunFixture.Run(STEP.PLAY));
         for (var fight = 0; fight < Fights; fight++)
-        {
-            Until(() => CanClick("action"), what: "the fight");
-            var run = RunFixture.Run(STEP.PLAY);
-            run["ai_lives"] = fight == Fights - 1 ? 0 : 24 - FightDamages * (fight + 1);
-            var answer = new { TheRift = run, results = Results, damages = FightDamages };
-            Sandbox.Faults.Once("therift.play", Fault.Body(RunFixture.Answer("therift.play", answer)));
-            Click("action");
-            Until(() => scene.AreCardsFighting, what: "the playback");
-            Until(() => !scene.AreCardsFighting, PlaybackPatience, "the playback's end");
-        }
+            this.Fight(scene, fight == Fights - 1 ? 0 : StartingLives - FightDamages * (fight + 1), FightDamages);
 
-        PlayFrames(60);
-        Figures.AddFrames("rift", Frames.Of("playback"), Frames.Of("playback", "other"));
+        PlayIdle("rift");
+        Figures.AddFrames("rift", Frames.Of("playback"), Frames.Of("playback", "other", IdleSection("rift")));
     }
 }

@@ -14,7 +14,12 @@ public sealed class ShopBench : BenchJourney
     public override void Run()
     {
         this.ReachHome(PreparedAccount.Veteran);
-        Section = () => ShopView.Running is { HasEntered: true } ? "sections" : null;
+        Section = () => ShopView.Running switch
+        {
+            null => null,
+            { HasEntered: true } => "sections",
+            _ => "opening",
+        };
         var shop = this.OpenShop();
         for (var round = 0; round < Rounds; round++)
         {
@@ -26,8 +31,8 @@ public sealed class ShopBench : BenchJourney
             }
         }
 
-        PlayFrames(60);
-        Figures.AddFrames("shop", Frames.Of("sections"), Frames.Of("sections"));
+        PlayIdle("shop");
+        Figures.AddFrames("shop", Frames.Of("sections"), Frames.Of("opening", "sections", IdleSection("shop")));
     }
 
     private static int FramesOf(float seconds) => (int)(seconds * 60);

@@ -31,7 +31,7 @@ public sealed class SlotsBench : BenchJourney
             Until(() => SlotMachinePopupView.Running is { IsBusy: false }, PlaybackPatience, "the spin's play-back");
         }
 
-        PlayFrames(60);
-        Figures.AddFrames("slots", Frames.Of("spinning"), Frames.Of("spinning", "other"));
+        PlayIdle("slots");
+        Figures.AddFrames("slots", Frames.Of("spinning"), Frames.Of("spinning", "other", IdleSection("slots")));
     }
 }

@@ -22,9 +22,10 @@ public sealed class TeamDuelBench : BenchJourney
         this.StartTeamBattleWithBots(account);
         this.DraftByClicks();
         this.UntilStep(BattleStep.PlayCard);
+        PlayIdle("team_duel");
         this.PlayUntilResult(Bet);
         PlayFrames(60);
 
-        Figures.AddFrames("team_duel", Frames.Of("playback"), Frames.Of("playback", "other"));
+        Figures.AddFrames("team_duel", Frames.Of("playback"), Frames.Of("playback", "other", IdleSection("team_duel")));
     }
 }

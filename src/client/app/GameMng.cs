@@ -32,8 +32,6 @@ public sealed class GameMng : Component
         IntroView.Instance?.ShowIntro(ServerMng.Instance.Connect);
     }
 
-    public void StopGame() => Game.Quit();
-
     public void SetParams(Data data)
     {
         ClientParameters = new ClientParams(data);

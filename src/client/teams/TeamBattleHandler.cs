@@ -11,6 +11,8 @@ public static class TeamBattleHandler
     public const int FinishPicks = 0;
     public const int RandomPick = -1;
 
+    private const string CharactersKey = "charactersData";
+
     public static void CreateNewTeam(Action? cb = null) => Command("teams.create", null, cb);
 
     public static void CreateTeamAndFindOpponents(List<int> matesIDs, bool quickTeam, Action? cb = null) =>
@@ -55,8 +57,13 @@ public static class TeamBattleHandler
             cb?.Invoke(Raw.List(answer.Get("clanIDs"), Raw.Int));
     });
 
-    public static void GetPickableCharacters(List<int> pickedClans, Action<List<CardInDeck>>? cb) =>
-        Ask("teambattles.charactersForClans", new JsonMap { ["clanIDs"] = pickedClans }, HandCards("charactersData", cb));
+    /// <summary>A refusal or a lost answer calls back with no cards, so that the grid does not wait for them.</summary>
+    public static void GetPickableCharacters(List<int> pickedClans, Action<List<CardInDeck>> cb) =>
+        API.DoSingleApiCall(new APICall("teambattles.charactersForClans", new JsonMap { ["clanIDs"] = pickedClans }, (answer, errors) =>
+        {
+            errors.ShowIfAny();
+            cb(answer.Exist(CharactersKey) ? answer.GetRecords(CharactersKey, card => new CardInDeck(card)) : []);
+        }, _ => cb([])));
 
     public static void CreateTeamBattle(int opponentTeamID, Action? cb = null) =>
         Command("teambattles.create", new JsonMap { ["opponentTeamID"] = opponentTeamID }, cb);

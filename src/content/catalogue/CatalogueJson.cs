@@ -1,10 +1,16 @@
 using System.Text.Json.Nodes;
+using Quellix.Content.Languages;
 
 namespace Quellix.Content.Cards;
 
 /// <summary>The one writer of clan and card objects, for the client's baseline and the sandbox's answers alike.</summary>
 public static class CatalogueJson
 {
+    /// <summary>The keys of an ability's texts as <see cref="Phrase"/>s, beside the English ones.</summary>
+    public const string ShortPieces = "descriptionPieces";
+
+    public const string LongPieces = "longDescriptionPieces";
+
     public static JsonObject Clan(ClanDefinition clan) => new()
     {
         ["id"] = clan.Id,
@@ -52,19 +58,24 @@ public static class CatalogueJson
         ["related_to"] = new JsonArray([.. card.Relations.Select(Relation)]),
     };
 
-    /// <summary>An ability or a bonus as a duel carries it: plain texts and the structured form.</summary>
+    /// <summary>
+    /// An ability or a bonus as a duel carries it: plain texts, the pieces that a client translates them from, and the
+    /// structured form.
+    /// </summary>
     public static JsonObject BattleAbility(int id, AbilityRule rule) => new()
     {
         ["id"] = id,
         ["description"] = rule.ShortText,
         ["longDescription"] = rule.LongText,
+        [ShortPieces] = rule.ShortPhrase.ToJson(),
+        [LongPieces] = rule.LongPhrase.ToJson(),
         ["abilityData"] = AbilityJson.Data(rule),
     };
 
     private static JsonObject Evolutions(CardDefinition card)
     {
         var unlockLevel = card.Levels.FirstOrDefault(level => level.Ability is not null)?.Level ?? 0;
-        JsonObject Stored(AbilityRule? rule) => rule is null ? [] : Ability(card.Id, unlockLevel, rule.ShortText, rule.LongText);
+        JsonObject Stored(AbilityRule? rule) => rule is null ? [] : Ability(card.Id, unlockLevel, rule.ShortPhrase, rule.LongPhrase);
 
         var evolutions = new JsonObject();
         foreach (var level in card.Levels)
@@ -101,20 +112,22 @@ public static class CatalogueJson
 
     private static JsonObject Bonus(int clanId, AbilityRule rule)
     {
-        var json = Ability(clanId, 0, rule.ShortText, rule.LongText);
+        var json = Ability(clanId, 0, rule.ShortPhrase, rule.LongPhrase);
         json["abilityData"] = AbilityJson.Data(rule);
         return json;
     }
 
     private static JsonObject TextOnlyBonus(ClanDefinition clan) =>
-        Ability(clan.Id, 0, clan.IsOculus ? "Infiltrate a clan" : "No bonus", clan.Advice);
+        Ability(clan.Id, 0, Phrase.Frame(clan.IsOculus ? "Infiltrate a clan" : "No bonus"), Phrase.Frame(clan.Advice));
 
-    private static JsonObject Ability(int id, int unlockLevel, string shortText, string longText) => new()
+    private static JsonObject Ability(int id, int unlockLevel, Phrase shortText, Phrase longText) => new()
     {
         ["id"] = id,
         ["unlockLevel"] = unlockLevel,
-        ["description"] = English(shortText),
-        ["longDescription"] = English(longText),
+        ["description"] = English(shortText.English),
+        ["longDescription"] = English(longText.English),
+        [ShortPieces] = shortText.ToJson(),
+        [LongPieces] = longText.ToJson(),
     };
 
     private static JsonObject Relation(CardLink link) =>

@@ -28,8 +28,10 @@ internal sealed class NewsCalls(World world) : ICallFamily
     private object Describe(Article article) => new
     {
         id = article.Id,
-        title = article.Title,
-        body = article.Body,
+        title = article.Title.English,
+        body = article.Body.English,
+        titlePieces = article.Title.ToJson(),
+        bodyPieces = article.Body.ToJson(),
         date = article.Date,
         banner = world.UrlOf(PicturePaths.Banner(article.Card.Id)),
         forumSubjectID = article.Id,

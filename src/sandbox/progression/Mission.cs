@@ -1,3 +1,5 @@
+using Quellix.Content.Languages;
+
 namespace Quellix.Sandbox.Progression;
 
 /// <summary>A mission: do a deed so many times within the period of its category.</summary>
@@ -16,6 +18,11 @@ public sealed record Mission(
     public int Points { get; init; }
 
     public Guidance Guidance { get; init; }
+
+    /// <summary>The name in pieces that a client translates; by default the name whole.</summary>
+    public Phrase Title { get; init; } = Phrase.Frame(Name);
+
+    public Phrase Task { get; init; } = Phrase.Frame(Description);
 
     public IReadOnlyList<Reward> Prizes => Points > 0 ? [Prize, Reward.MissionPoints(Points)] : [Prize];
 

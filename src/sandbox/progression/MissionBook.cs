@@ -1,3 +1,4 @@
+using Quellix.Content.Languages;
 using static Quellix.Sandbox.Progression.Deed;
 using static Quellix.Sandbox.Progression.MissionCategory;
 using static Quellix.Sandbox.Progression.Reward;
@@ -62,7 +63,11 @@ public static class MissionBook
 
     /// <summary>Every level has its mission, done once the player stands at that level.</summary>
     public static Mission LevelMission(int level) =>
-        new(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level, LevelPrize(level));
+        new(LevelMissionBase + level, Permanent, $"Level {level}", $"Reach level {level}.", ReachLevel, level, LevelPrize(level))
+        {
+            Title = Phrase.Frame("Level {0}", Phrase.Literal(level)),
+            Task = Phrase.Frame("Reach level {0}.", Phrase.Literal(level)),
+        };
 
     /// <summary>The level of a level mission's id, or null for any other mission.</summary>
     public static int? LevelOf(int missionId) => missionId > LevelMissionBase ? missionId - LevelMissionBase : null;

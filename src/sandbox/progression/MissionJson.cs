@@ -24,6 +24,8 @@ internal static class MissionJson
         id = mission.Id,
         name = mission.Name,
         description = mission.Description,
+        namePieces = mission.Title.ToJson(),
+        descriptionPieces = mission.Task.ToJson(),
         iconName = IconOf(mission),
         points = mission.Points,
         quantity = mission.Target,

@@ -40,7 +40,7 @@ public sealed class RiftDialogues(Catalogue catalogue)
 
     private static object[] Lines(Exchange<Speaker> exchange) =>
     [
-        new { characterInTheRiftID = exchange.Speaker.Card.Id, text = exchange.Opening },
-        new { characterInTheRiftID = exchange.Listener.Card.Id, text = exchange.Reply },
+        new { characterInTheRiftID = exchange.Speaker.Card.Id, text = exchange.Opening.English, textPieces = exchange.Opening.ToJson() },
+        new { characterInTheRiftID = exchange.Listener.Card.Id, text = exchange.Reply.English, textPieces = exchange.Reply.ToJson() },
     ];
 }

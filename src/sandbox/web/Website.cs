@@ -59,7 +59,7 @@ internal sealed partial class Website(World world)
     {
         "/game/rules/" => ("Rules and help", Sections(Faq.Entries.Values) + Contact()),
         "/community/forum/" or "/game/timeline/" =>
-            ("News", Sections(new Newsroom(world).Articles.Select(article => (article.Title, WithoutMarkup(article.Body))))),
+            ("News", Sections(new Newsroom(world).Articles.Select(article => (article.Title.English, WithoutMarkup(article.Body.English))))),
         "/game/characters/list.php" => ("Characters", Sections(world.Catalogue.Clans.Select(clan =>
             (clan.Name, string.Join(", ", world.Catalogue.CardsOf(clan.Id).Select(card => card.Name)))))),
         "/presets/list.php" => ("Deck formats", Sections(world.Formats.All.Select(format =>

@@ -21,12 +21,20 @@ public sealed class LanguageChangeTests : OnlineGame
         var placeholder = Ability.None();
 
         SettingsMng.Instance.CurrentLanguageIndex = French;
-        Settle();
-        hidden.SetActive(true);
+        try
+        {
+            Settle();
+            hidden.SetActive(true);
 
-        Assert.Equal("Impossible de charger la question 7 de la FAQ\n(7)", shown.Text);
-        Assert.Equal(("Non", "Bob", "Pas de pouvoir"), (hidden.Text, overwritten.Text, placeholder.Description));
-        Assert.Equal("fr,en", TranslationMng.Instance.GetCurrentLocaleHeader());
+            Assert.Equal("Impossible de charger la question 7 de la FAQ\n(7)", shown.Text);
+            Assert.Equal(("Non", "Bob", "Pas de pouvoir"), (hidden.Text, overwritten.Text, placeholder.Description));
+            Assert.Equal("fr,en", TranslationMng.Instance.GetCurrentLocaleHeader());
+        }
+        finally
+        {
+            // The language outlives the test's game: the next test must not start in French.
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
     }
 
     [Fact]
@@ -44,13 +52,19 @@ public sealed class LanguageChangeTests : OnlineGame
         name.Text = "Close call";
 
         SettingsMng.Instance.CurrentLanguageIndex = French;
-        Settle();
+        try
+        {
+            Settle();
 
-        Assert.Equal(("Aucun", "Fermer", "<b>12</b> secondes restantes"), (written.Text, hidden.Text, among.Text));
-        Assert.Equal(("Impossible de charger la question Aucun de la FAQ", "Close call"), (formatted.Text, name.Text));
-        Assert.Equal("Close", field.Node.GetAllInChildren<Label>().Single(label => label != field.Placeholder).Text);
+            Assert.Equal(("Aucun", "Fermer", "<b>12</b> secondes restantes"), (written.Text, hidden.Text, among.Text));
+            Assert.Equal(("Impossible de charger la question Aucun de la FAQ", "Close call"), (formatted.Text, name.Text));
+            Assert.Equal("Close", field.Node.GetAllInChildren<Label>().Single(label => label != field.Placeholder).Text);
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
 
-        SettingsMng.Instance.CurrentLanguageIndex = 0;
         Settle();
         Assert.Equal(("None", "Close", "12 seconds left"), (written.Text, hidden.Text, among.Text.Replace("<b>", "").Replace("</b>", "")));
     }

@@ -27,8 +27,9 @@ public sealed class TranslationTests : OfflineGame
             "Deux\nlignes"
             """);
 
-        Assert.Equal(["Hello", "Same\\nline", "Two\n\"lines\""], catalogue.Keys);
-        Assert.Equal(("Bonjour", "Deux\nlignes"), (catalogue["hello"], catalogue["two\n\"LINES\""]));
+        Assert.Equal(["Hello", "HELLO", "Same\\nline", "Two\n\"lines\""], catalogue.Keys);
+        var anyCase = CatalogueParser.AnyCase(catalogue);
+        Assert.Equal(("Bonjour", "Salut", "Deux\nlignes"), (anyCase["hello"], catalogue["HELLO"], anyCase["two\n\"LINES\""]));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public partial class LanguageCatalogueTests
 
     private static Dictionary<string, string> Parse(string text, List<string> errors)
     {
-        var entries = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         string? id = null;
         string? translation = null;
         void Store()

@@ -18,10 +18,13 @@ public abstract partial class Journey
     private const int WaysOutTried = 30;
     private const string AccountFile = "account";
 
-    private static readonly string[] WaysOut = ["Skip", "Forfeit", "Menu", "Back", "Back to home", "Exit", "Continue", "Send"];
+    // A run's exit asks whether to go home or forfeit: home is the way that needs no answer from the server.
+    private static readonly string[] WaysOut = ["Home", "Exit", "Skip", "Forfeit", "Menu", "Back", "Back to home", "Continue", "Send"];
     private static readonly string[] Answers = ["OK", "Yes"];
 
     private (string Call, string Way, int Leg)? plannedFault;
+    private string? lastWayTaken;
+    private int sameWayTaken;
 
     private bool IsFaultLeg => plannedFault?.Leg == leg;
 
@@ -116,6 +119,9 @@ public abstract partial class Journey
             Assert.Fail($"The pop-up shows the failure as the code sees it: {failure}");
         if (LightRewardsView.Instance.IsRunning)
             Click(T._("OK"), LightRewardsView.Instance);
+        // A lesson's pages lie over the fight's buttons and swallow Escape: a player reads on.
+        else if (!popup.IsShown && TutorialView.Instance.IsRunning && CanClick(T._("Next"), TutorialView.Instance))
+            Click(T._("Next"), TutorialView.Instance);
         else if (!popup.IsShown)
             Leave(WaysOut.Select(T._).FirstOrDefault(way => CanClick(way)));
         else if (Sees(T._("Close the game?"), popup))
@@ -124,9 +130,13 @@ public abstract partial class Journey
             Click(answer, popup);
     }
 
+    // A way taken twice in a row that still shows is leading nowhere, as a "Send" that only answers again: the third
+    // time a player presses Escape instead.
     private void Leave(string? way)
     {
-        if (way is null)
+        sameWayTaken = way == lastWayTaken ? sameWayTaken + 1 : 0;
+        lastWayTaken = way;
+        if (way is null || sameWayTaken % 3 == 2)
             Press(Key.Escape);
         else
             Click(way);

@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.Community.Chat;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
@@ -75,6 +76,28 @@ public sealed class BattleSceneJourneys : Journey
         Click("Next", TutorialView.Instance);
         UntilSeen(lesson.Messages[1]);
         Moment("paged");
+    }
+
+    // The chat lies over the lesson, whose pages swallow Escape.
+    [Journey]
+    public void EscapeClosesTheClubChatAndItsPickerOverALesson()
+    {
+        var lesson = Dojo.Lessons[0];
+        StartLesson(lesson);
+        UntilSeen(lesson.Messages[0]);
+        Until(() => SettingsButtonsView.Instance.ClubChatAvailable, what: "the club chat");
+        Click("club chat");
+        Until(() => ClubChatView.Instance is { IsOpen: true }, what: "the chat window");
+        var chat = ClubChatView.Instance!;
+        Click("emotes");
+        Until(() => CanClick("Emote 7"), what: "the picker");
+        Pass(1);
+        Press(Key.Escape);
+        Until(() => !chat.IsPickerOpen, what: "the picker to close");
+        Assert.True(chat.IsOpen);
+        Press(Key.Escape);
+        Until(() => !chat.IsOpen, what: "the chat to close");
+        Assert.True(TutorialView.Instance.IsRunning);
     }
 
     [Journey]

@@ -130,12 +130,7 @@ public sealed class MarketJourneys : Journey
 
                 // Enough offers for a second page of every offer of the card.
                 var seller = Sandbox.Prepared(PreparedAccount.Veteran);
-                Sandbox.Arrange(world =>
-                {
-                    var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
-                    world.Cards.Add(seller, copy, 110);
-                    world.Market.PutOnSale(seller, copy, 110, 5000);
-                });
+                this.PutOnSale(seller, card, copies: 110, price: 5000);
                 this.OpenFromCollection(card, card.LevelMin, "", "owned");
                 Click("Market");
                 this.UntilCardPopup("market");
@@ -185,11 +180,8 @@ public sealed class MarketJourneys : Journey
             () =>
             {
                 var account = this.ReachHome(PreparedAccount.Regular);
-                Sandbox.Arrange(world =>
+                this.PutOnSale(account, card, copies: 60, price: 99_000, world =>
                 {
-                    var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
-                    world.Cards.Add(account, copy, 60);
-                    world.Market.PutOnSale(account, copy, 60, 99_000);
                     var cheapest = world.Market.CardsOnSale(null).SelectMany(world.Market.OffersOf).Where(sale => sale.Price < 400);
                     foreach (var sale in cheapest.Take(EarlierPurchases).ToList())
                         world.Market.Buy(account, sale.Id);
@@ -266,13 +258,7 @@ public sealed class MarketJourneys : Journey
         var card = CardPopupSteps.ACardWithKin();
         const string Named = "<b>Zed</b> {0}";
         var seller = Sandbox.Prepared(PreparedAccount.Veteran);
-        Sandbox.Arrange(world =>
-        {
-            seller.Name = Named;
-            var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
-            world.Cards.Add(seller, copy, 1);
-            world.Market.PutOnSale(seller, copy, 1, 1);
-        });
+        this.PutOnSale(seller, card, copies: 1, price: 1, _ => seller.Name = Named);
         this.ReachHome(PreparedAccount.Regular);
         var view = this.OpenMarket();
         Type(view.FiltersUI.SearchInputField, card.Name);
@@ -304,12 +290,7 @@ public sealed class MarketJourneys : Journey
             () =>
             {
                 var account = this.ReachHome(PreparedAccount.Regular);
-                Sandbox.Arrange(world =>
-                {
-                    var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
-                    world.Cards.Add(account, copy, 1);
-                    world.Market.PutOnSale(account, copy, 1, 77_000);
-                });
+                this.PutOnSale(account, card, copies: 1, price: 77_000);
                 var view = this.OpenMarket();
                 var panel = view.OffersUI;
                 Assert.True(Sees("< Select a card", panel));

@@ -30,15 +30,7 @@ public sealed class ShopFaultJourneys : StagedAnswerJourney
     [Journey]
     public void AnUnansweredPurchaseGivesTheShopAndItsButtonsBack()
     {
-        var account = Sandbox.Prepared(PreparedAccount.Regular);
-        Sandbox.Arrange(world => account.Credits = 2_000);
-        this.ReachHome(account);
-        var shop = this.OpenShop();
-        Click("Packs");
-        Pass(0.5f);
-
-        Click("Classic pack");
-        Until(() => shop.BuyPanel.IsShown, what: "the buy-pack panel");
+        var (account, shop) = this.OpenClassicPack(credits: 2_000);
         Sandbox.Faults.Once("shop.purchasePack", Fault.NoAnswer);
         Click("buy packs");
         Dismiss(ConnectionError);
@@ -70,14 +62,7 @@ public sealed class ShopFaultJourneys : StagedAnswerJourney
     [Journey]
     public void ThePurchaseThatEndsTheGaugeLeavesTheLotteryInTheStripOnShow()
     {
-        var account = Sandbox.Prepared(PreparedAccount.Regular);
-        Sandbox.Arrange(world => account.Credits = 2_000);
-        this.ReachHome(account);
-        var shop = this.OpenShop();
-        Click("Packs");
-        Pass(0.5f);
-        Click("Classic pack");
-        Until(() => shop.BuyPanel.IsShown, what: "the buy-pack panel");
+        var (account, shop) = this.OpenClassicPack(credits: 2_000);
 
         var banner = Sandbox.World.UrlOf(ShopPictures.Path(ShopPictures.Lottery));
         AnswerNext("shop.purchasePack", $$$"""

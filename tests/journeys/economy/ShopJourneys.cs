@@ -204,15 +204,7 @@ public sealed class ShopJourneys : Journey
     [Journey]
     public void EightPacksAtMostAndTheStarterPackOnceAfterWhichTheShopIsFilledAgain()
     {
-        var account = Sandbox.Prepared(PreparedAccount.Regular);
-        Sandbox.Arrange(world => account.Credits = 2_000);
-        this.ReachHome(account);
-        var shop = this.OpenShop();
-        Click("Packs");
-        Pass(0.5f);
-
-        Click("Classic pack");
-        Until(() => shop.BuyPanel.IsShown, what: "the buy-pack panel");
+        var (account, shop) = this.OpenClassicPack(credits: 2_000);
         for (var press = 0; press < 9; press++)
             Click("more packs");
         Assert.Equal(BuyPackPanel.MaxPacks, shop.BuyPanel.PacksCount);

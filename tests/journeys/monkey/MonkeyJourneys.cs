@@ -3,12 +3,14 @@ using Quellix.App;
 using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
 using Quellix.Teams.Lobby;
 using Quellix.UI;
+using Calendar = Quellix.Sandbox.State.Calendar;
 
 namespace Quellix.Journeys;
 
@@ -25,6 +27,9 @@ public sealed class MonkeyJourneys : Journey
     private const float ReelsPatience = 180;
     private const float EntryPatience = 8;
     private const float DuelPatience = 40;
+
+    // Long enough away for a new season and a welcome back.
+    private const int DaysAway = 60;
 
     private Account account = null!;
     private (int Made, int Tried) entries;
@@ -49,8 +54,10 @@ public sealed class MonkeyJourneys : Journey
         MarketOffers,
         Shop,
         SlotMachine,
+        Missions,
         SeasonLevels,
         Calendar,
+        Greetings,
         Community,
         ClubChat,
         Profile,
@@ -94,7 +101,8 @@ public sealed class MonkeyJourneys : Journey
     public void AtTheSlotMachine() => Romp(PreparedAccount.Rookie, seed: 11, Area.SlotMachine);
 
     [Journey]
-    public void InTheSeasonAndTheCalendar() => Romp(PreparedAccount.Regular, seed: 12, Area.SeasonLevels, Area.Calendar);
+    public void InTheMissionsTheSeasonTheCalendarAndTheGreetings() =>
+        Romp(PreparedAccount.Regular, seed: 12, Area.Missions, Area.SeasonLevels, Area.Calendar, Area.Greetings);
 
     [Journey]
     public void InTheCommunity() => Romp(PreparedAccount.Regular, seed: 13, Area.Community, Area.ClubChat);
@@ -151,8 +159,10 @@ public sealed class MonkeyJourneys : Journey
             Area.MarketOffers => TryClick(T._("Market")) && TryClick("all offers"),
             Area.Shop => TryClick(T._("Shop")),
             Area.SlotMachine => TryClick(T._("Slot machine")),
+            Area.Missions => TryClick(T._("Missions")),
             Area.SeasonLevels => TryClick(T._("Missions")) && TryClick(T._("Season rewards")),
             Area.Calendar => TryClick(T._("Calendar")),
+            Area.Greetings => EnterGreetings(),
             Area.Community => TryClick(T._("Community")),
             Area.ClubChat => TryClick("club chat"),
             Area.Profile => TryClick("my profile") && TryClick(T._("Settings")),
@@ -227,6 +237,20 @@ public sealed class MonkeyJourneys : Journey
             return false;
 
         return true;
+    }
+
+    // A player back after a long while signs in again and is greeted over home.
+    private bool EnterGreetings()
+    {
+        Sandbox.Arrange(world => account.LastLoginDay = Calendar.IndexOf(Calendar.Day, world.Now) - DaysAway);
+        ServerMng.Instance.Logout();
+        if (!TryUntil(() => ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("Log in"))))
+            return false;
+
+        Click(T._("Log in"));
+        Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], account);
+        Game.ReportFocus(true);
+        return TryUntil(() => WelcomeBackPopupView.Instance.IsShown || NewSeasonPopupView.Instance.IsShown);
     }
 
     // A run goes on where the last one was left, or a new one starts.

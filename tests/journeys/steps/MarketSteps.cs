@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.Content.Cards;
 using Quellix.Economy.Market;
 using Quellix.Net;
 
@@ -24,6 +25,16 @@ public static class MarketSteps
             journey.Pass(0.5f);
             return MarketView.Instance!;
         }
+
+        /// <summary>Gives the seller copies of the card's first level and puts them all on sale at one price.</summary>
+        public void PutOnSale(Account seller, CardDefinition card, int copies, long price, Action<Quellix.Sandbox.World>? alsoArrange = null) =>
+            journey.Sandbox.Arrange(world =>
+            {
+                var copy = new Quellix.Sandbox.Collection.CardCopy(card.Id, card.LevelMin);
+                world.Cards.Add(seller, copy, copies);
+                world.Market.PutOnSale(seller, copy, copies, price);
+                alsoArrange?.Invoke(world);
+            });
 
         /// <summary>The cards that the account bought on the market, newest first.</summary>
         public int[] BoughtInSandbox(Account account) =>

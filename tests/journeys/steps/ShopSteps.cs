@@ -16,6 +16,20 @@ public static class ShopSteps
             return journey.UntilShopFilled();
         }
 
+        /// <summary>A regular player with these credits in the shop, the Classic pack's buy panel open.</summary>
+        public (Account Account, ShopView Shop) OpenClassicPack(int credits)
+        {
+            var account = journey.Sandbox.Prepared(PreparedAccount.Regular);
+            journey.Sandbox.Arrange(world => account.Credits = credits);
+            journey.ReachHome(account);
+            var shop = journey.OpenShop();
+            journey.Click("Packs");
+            journey.Pass(0.5f);
+            journey.Click("Classic pack");
+            journey.Until(() => shop.BuyPanel.IsShown, what: "the buy-pack panel");
+            return (account, shop);
+        }
+
         public ShopView UntilShopFilled()
         {
             journey.Until(() => ShopView.Running is { HasEntered: true }, what: "the shop");

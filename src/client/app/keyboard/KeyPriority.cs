@@ -12,6 +12,11 @@ public static class KeyPriority
     /// <summary>A pop-up that another pop-up opens.</summary>
     public const int InnerPopup = 30;
 
+    /// <summary>
+    /// The club chat, which lies over every scene and so over a tutorial's swallowed keys, but under the settings.
+    /// </summary>
+    public const int Chat = Persistent - 2;
+
     /// <summary>The settings and other pop-ups that lie above every scene.</summary>
     public const int Persistent = 40;
 

@@ -59,12 +59,12 @@ public sealed partial class BugReportView : Component
         if (logDescription.Text.Length > LongestDescription)
             logDescription.Text = logDescription.Text[..LongestDescription];
 
-        sendBtn.Interactable = false;
-        BugReportHandler.SendBugReport(WriteReport(logDescription.Text, entries), OnSent, () => sendBtn.Interactable = true);
+        Guarded.SendFrom(sendBtn,
+            (onSent, onFailed) => BugReportHandler.SendBugReport(WriteReport(logDescription.Text, entries), onSent, onFailed),
+            onSucceeded: OnSent);
 
         void OnSent()
         {
-            sendBtn.Interactable = true;
             logList.RemoveAll(entries.Contains);
             RefreshLog();
             GenericPopupView.Instance.Show(T._("Thank you!"), T._("Bug report sent. Thank you!"));

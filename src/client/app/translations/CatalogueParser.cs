@@ -7,7 +7,7 @@ public sealed class CatalogueParser
     private const string TranslationStart = "msgstr \"";
     private const string ContinuationStart = "\"";
 
-    private readonly Dictionary<string, string> entries = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> entries = new(StringComparer.Ordinal);
     private string? id;
     private string? translation;
     private bool isParsingID;
@@ -17,7 +17,7 @@ public sealed class CatalogueParser
     {
     }
 
-    /// <summary>Translations by source text, whatever its letter case. The first entry of a text wins.</summary>
+    /// <summary>Translations by source text. The first entry of a text wins.</summary>
     public static Dictionary<string, string> Parse(string text)
     {
         var parser = new CatalogueParser();
@@ -26,6 +26,15 @@ public sealed class CatalogueParser
             parser.ReadLine(line);
         parser.StorePair();
         return parser.entries;
+    }
+
+    /// <summary>The same entries found whatever the letter case: the first of those that differ only in case wins.</summary>
+    public static Dictionary<string, string> AnyCase(Dictionary<string, string> entries)
+    {
+        var anyCase = new Dictionary<string, string>(entries.Count, StringComparer.OrdinalIgnoreCase);
+        foreach (var (id, translation) in entries)
+            anyCase.TryAdd(id, translation);
+        return anyCase;
     }
 
     internal static string Unescape(string text) => text.Replace("\\n", "\n").Replace("\\\"", "\"");

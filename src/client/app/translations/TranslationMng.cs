@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quellix.Content.Languages;
+using Quellix.Records;
 
 namespace Quellix.App;
 
@@ -12,6 +14,10 @@ public sealed class TranslationMng
         [English, "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
 
     private Dictionary<string, string>[]? catalogues;
+
+    // The same, for a text written in another letter case than its entry. An entry of the exact case comes first, so that
+    // a word of an ability and the same word as a banner's title can read differently.
+    private Dictionary<string, string>[] anyCaseCatalogues = [];
     private int rememberedLanguage;
 
     public static TranslationMng Instance { get; } = new();
@@ -30,16 +36,34 @@ public sealed class TranslationMng
 
         if (catalogues is null)
             LoadTranslations();
-        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
+        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText)
+            ?? anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
         return string.IsNullOrEmpty(translation) ? baseText : translation;
     }
 
-    /// <summary>Picks from texts that the server sends by locale: the current one, else English, else the empty text.</summary>
+    /// <summary>
+    /// Picks from texts that the server sends by locale: the current one, else the English one as the catalogues translate
+    /// it, else the empty text.
+    /// </summary>
     public string GetLocalizedText(JsonMap? textsByLocale)
     {
-        var text = Raw.Text(textsByLocale?.GetValueOrDefault(GetCurrentLocale()) ?? textsByLocale?.GetValueOrDefault(English));
+        var text = textsByLocale?.GetValueOrDefault(GetCurrentLocale()) is { } local
+            ? Raw.Text(local)
+            : GetTranslatedText(Raw.Text(textsByLocale?.GetValueOrDefault(English)));
         if (!Memory.Knows(text))
             Memory.Remember(text, old => GetLocalizedText(textsByLocale), hasValues: false);
+        return text;
+    }
+
+    /// <summary>A text that the server sends in English and, where it is built from values, in pieces too.</summary>
+    public string GetBuiltText(Phrase? phrase, string english) => phrase is null ? T._(english) : GetBuiltText(phrase);
+
+    /// <summary>A text built from catalogue entries, such as an ability's.</summary>
+    public string GetBuiltText(Phrase phrase)
+    {
+        var text = phrase.Build(GetTranslatedText);
+        if (!Memory.Knows(text))
+            Memory.Remember(text, old => GetBuiltText(phrase), hasValues: false);
         return text;
     }
 
@@ -71,7 +95,11 @@ public sealed class TranslationMng
         select label;
 
     [MemberNotNull(nameof(catalogues))]
-    public void LoadTranslations() => catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+    public void LoadTranslations()
+    {
+        catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+        anyCaseCatalogues = Array.ConvertAll(catalogues, CatalogueParser.AnyCase);
+    }
 
     public Dictionary<string, string> GetTranslation(string locale) =>
         CatalogueParser.Parse(Resources.Texts.Find($"Languages/{locale}/ZozevozOzozizo.po") ?? "");

@@ -13,8 +13,6 @@ public sealed partial class DeckLinePrefab : Component
 
     public Deck Deck { get; private set; } = null!;
 
-    public bool IsFormatInvalid => invalidFormatImg.Node.ActiveSelf;
-
     public void SetDeck(Deck deck, Action<Deck>? onDeckClicked, Action<Deck>? onDeckEdit, Action<Deck>? onDeckRemoving)
     {
         (Deck, deckClickedCb, deckEditCb, deckRemovingCb) = (deck, onDeckClicked, onDeckEdit, onDeckRemoving);

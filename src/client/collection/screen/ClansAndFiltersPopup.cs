@@ -10,8 +10,6 @@ public sealed partial class ClansAndFiltersPopup(Element filters) : Component
 
     public bool IsShown => motionPopup.IsShown;
 
-    public bool AreFiltersOpen => filtersZone.ActiveSelf;
-
     /// <summary>Opens the clans, the current one selected; choosing one calls back and closes them.</summary>
     public void ShowClans(IEnumerable<Clan> clans, Clan? current, Action<Clan> chosen)
     {

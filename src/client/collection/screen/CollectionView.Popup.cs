@@ -9,7 +9,5 @@ public partial class CollectionView
 
     public void OnClickOnFilters() => clansAndFilters.ToggleFilters();
 
-    public void OnFiltersBack() => clansAndFilters.HideFilters();
-
     public void OnPopupBack() => clansAndFilters.Back();
 }

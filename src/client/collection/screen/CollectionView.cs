@@ -43,9 +43,6 @@ public sealed partial class CollectionView : View
 
     public ScrollView CardsScroll => cardGrid.CardsScroll;
 
-    /// <summary>Where the deck builder sits, at the foot of the screen.</summary>
-    public Node DeckGroup => deckGroup;
-
     public FiltersUI FiltersUI => filtersUI;
 
     public DeckbuilderUI DeckbuilderUI => deckbuilderUI;

@@ -1,5 +1,4 @@
 using Quellix.App;
-using Quellix.UI;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -8,11 +7,6 @@ namespace Quellix.Collection;
 // The controls of the panel: each change rebuilds the grid, then redraws the panel.
 public partial class FiltersUI
 {
-    private const float ArrowTurn = 90;
-
-    private static readonly Color RarityOn = Color.White;
-    private static readonly Color RarityOff = new(0.3f, 0.3f, 0.3f);
-
     /// <summary>Draws every control from the choices.</summary>
     public void Refresh()
     {
@@ -21,17 +15,11 @@ public partial class FiltersUI
 
         displayedEvolutionsBtn.Label.Text = T._(EvolutionLabels[DisplayedEvolutionsIndex]);
         activeBoostBtn.Label.Text = T._(BoostLabels[ActiveBoostIndex]);
-        sortByBtn.Label.Text = T._(SortLabels[SortByIndex]);
+        ShowSortBy(sortByBtn, sortByButtonArrow, SortLabels[SortByIndex], SortByDesc);
         ownedBtn.Label.Text = T._(OwnedLabels[OwnedIndex]);
-        sortByButtonArrow.Node.Rotation = new Vector3(0, 0, SortByDesc ? -ArrowTurn : ArrowTurn);
-        var edition = CollectionEdition.Table[EditionIndex];
-        editionBtn.Label.Text = edition.Label;
-        editionImg.Picture = edition.Icon;
-        ShowRange(powerSlider, powerText, Power);
-        ShowRange(damagesSlider, damagesText, Damages);
-        ShowRange(starsSlider, starsText, Stars);
-        foreach (var (index, (rarity, _)) in Rarities.Index())
-            rarityImgs[index].Color = ShowsRarity(rarity) ? RarityOn : RarityOff;
+        ShowEdition(editionBtn, editionImg, EditionIndex);
+        ranges.Show(Power, Damages, Stars);
+        ShowToggles(rarityImgs, index => ShowsRarity(Rarities[index].Rarity));
     }
 
     protected override void OnEnable() => Refresh();
@@ -44,13 +32,7 @@ public partial class FiltersUI
 
     private void OnOwned() => Choose(OwnedLabels, OwnedIndex, index => OwnedIndex = index);
 
-    // The savage editions close the list, so a row's position is always its edition's number.
-    private void OnEdition()
-    {
-        var count = IsSavageUnlocked ? CollectionEdition.Table.Count : CollectionEdition.FirstSavage;
-        var options = CollectionEdition.Table.Take(count).Select(edition => KeyValuePair.Create(edition.Label, edition.Icon));
-        GenericSelectorPopup.Instance.ShowOptions(options, EditionIndex, index => Change(() => EditionIndex = index));
-    }
+    private void OnEdition() => ChooseEdition(EditionIndex, index => Change(() => EditionIndex = index));
 
     private void OnSortByArrow() => Change(() => SortByDesc = !SortByDesc);
 
@@ -63,7 +45,7 @@ public partial class FiltersUI
     private void OnRarity(RARITIES rarity) => Change(() => SetRarityShown(rarity, !ShowsRarity(rarity)));
 
     private void Choose(string[] labels, int current, Action<int> choose) =>
-        GenericSelectorPopup.Instance.ShowOptions(labels.Select(label => T._(label)), current, index => Change(() => choose(index)));
+        FilterControls.Choose(labels, current, index => Change(() => choose(index)));
 
     private void Change(Action change)
     {

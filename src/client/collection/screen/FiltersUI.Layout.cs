@@ -14,8 +14,7 @@ public partial class FiltersUI
     private SlabButton editionBtn = null!;
     private Image editionImg = null!, sortByButtonArrow = null!;
     private Node formatInvalidImg = null!, formatValidImg = null!;
-    private Label powerText = null!, damagesText = null!, starsText = null!;
-    private RangeSlider powerSlider = null!, damagesSlider = null!, starsSlider = null!;
+    private readonly FigureRanges ranges = new();
 
     protected override Node Build() =>
         Ui.Column(Space.Wide,
@@ -23,23 +22,10 @@ public partial class FiltersUI
                 Choice("Evolutions", OnDisplayedEvolution, out displayedEvolutionsBtn),
                 Choice("Boost", OnActiveBoost, out activeBoostBtn),
                 Choice("Copies", OnOwned, out ownedBtn),
-                Ui.Column(Space.Small,
-                    Ui.Caption("Edition").Aligned(Anchor.Left).FillWidth(),
-                    Ui.Row(Space.Small,
-                        Ui.Slot(64, 64).As(out editionImg),
-                        ChoiceButton(OnEdition).FillWidth().Named("edition").As(out editionBtn)).FillWidth())
-                .FillWidth()).FillWidth(),
+                Edition(OnEdition, out editionBtn, out editionImg)).FillWidth(),
             Ui.Row(Space.Large,
-                Ui.Column(Space.Small,
-                    Ui.Caption("Sort by").Aligned(Anchor.Left).FillWidth(),
-                    Ui.Row(Space.Small,
-                        ChoiceButton(OnSortBy).FillWidth().Named("sort by").As(out sortByBtn),
-                        Ui.IconButton("arrow-right", OnSortByArrow).Named("sort order")
-                            .Set(it => sortByButtonArrow = it.Icon!)).FillWidth())
-                .FillWidth(),
-                Range("Power", HighestFigure, OnPower, out powerSlider, out powerText),
-                Range("Damage", HighestFigure, OnDamages, out damagesSlider, out damagesText),
-                Range("Stars", HighestLevel, OnStars, out starsSlider, out starsText)).FillWidth(),
+                [SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow), .. ranges.Build(OnPower, OnDamages, OnStars)])
+            .FillWidth(),
             Ui.Row(Space.Large, Rarities.Select((rarity, index) => RarityToggle(rarity.Rarity, rarity.Name, index))))
         .FillWidth();
 

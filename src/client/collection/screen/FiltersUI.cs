@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.UI;
+using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -24,12 +25,6 @@ public sealed partial class FiltersUI : Component
     public const int AllCopies = 0;
     public const int OwnedOnly = 1;
     public const int MissingOnly = 2;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
-
-    private const string SavageSkin = "savage";
 
     private static readonly string[] EvolutionLabels = ["All evolutions", "Best evolution only", "To evolve only"];
     private static readonly string[] BoostLabels = ["With and without boost", "With boost only", "Without boost only"];
@@ -80,8 +75,6 @@ public sealed partial class FiltersUI : Component
 
     public Node FormatValidImg => formatValidImg;
 
-    private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
-
     public bool ShowsRarity(RARITIES rarity) => shownRarities[(int)rarity];
 
     public void SetRarityShown(RARITIES rarity, bool shown) => shownRarities[(int)rarity] = shown;
@@ -126,8 +119,6 @@ public sealed partial class FiltersUI : Component
             || !PassesEvolutions(entry, edition)
             || !PassesBoost(card, now);
     }
-
-    private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
     /// <summary>Whether the card's name, its ability at that level or its clan's bonus holds the text; any card for none.</summary>
     public static bool MatchesSearch(Card card, CardEvo evo, string text) =>

@@ -45,12 +45,12 @@ public partial class ClubChatView
                     .Fill(Space.Large))
                     .Width(WindowWidth).FillHeight().As(out Image window))
                 .Fill(new Edges(0, WindowTop, Space.Wide, Space.Wide)),
-                Ui.Area(() => Picker.Close()).OnKey(Key.Escape, KeyPriority.Popup + 2, () => Picker.Close()).Hidden().As(out closeEmotesBtn),
+                Ui.Area(() => Picker.Close()).OnKey(Key.Escape, KeyPriority.Chat + 1, () => Picker.Close()).Hidden().As(out closeEmotesBtn),
                 Ui.Box(Palette.Panel,
                     Ui.Grid(new Vector2(PickerCell), 0, PickerColumns).Sized(PickerCell * PickerColumns, PickerCell * PickerRows)
                         .As(out emoteButtons))
                 .At(Anchor.BottomRight, -Space.Wide - Space.Large, 200).Hidden().As(out emotesLayout))
-            .OnKey(Key.Escape, KeyPriority.Popup + 1, Hide)
+            .OnKey(Key.Escape, KeyPriority.Chat, Hide)
             .Hidden()
             .AddComponent(new MotionPopup(window.Node)).As(out motionPopup));
 }

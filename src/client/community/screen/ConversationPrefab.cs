@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quellix.App;
-using Quellix.Content;
 using Quellix.UI;
 
 namespace Quellix.Community.Screen;
@@ -8,9 +7,6 @@ namespace Quellix.Community.Screen;
 /// <summary>One conversation of the list: the other player, its subject and the date of its latest message.</summary>
 public sealed partial class ConversationPrefab(Conversation conversation, Action<ConversationPrefab> onClick, Action onDeleted) : Component
 {
-    private static readonly Picture ReadConversationSprite = Slabs.Upright(Palette.Panel);
-    private static readonly Picture UnreadConversationSprite = Slabs.Upright(Palette.Raised);
-
     public Conversation Conversation => conversation;
 
     public void OnClick()
@@ -22,11 +18,10 @@ public sealed partial class ConversationPrefab(Conversation conversation, Action
     public void OnDelete()
     {
         var name = RichText.Escape(conversation.OtherPlayer.Name);
-        GenericPopupView.Instance.Show(T._("Delete conversation"),
+        CommunityLine.ConfirmDelete(deleteBtn, T._("Delete conversation"),
             T._("Do you really want to delete your conversation with {0}?", name),
-            () => Guarded.SendFrom(deleteBtn,
-                (onDone, onFailed) => CommunityHandler.DeleteConversations([conversation.ConversationID], onDone, onFailed),
-                onSucceeded: onDeleted));
+            (onDone, onFailed) => CommunityHandler.DeleteConversations([conversation.ConversationID], onDone, onFailed),
+            onDeleted);
     }
 
     protected override void OnAttach()
@@ -41,9 +36,5 @@ public sealed partial class ConversationPrefab(Conversation conversation, Action
         hourText.Text = date.ToString("HH:mm", CultureInfo.CurrentCulture);
     }
 
-    private void ShowRead(bool isRead)
-    {
-        conversationBgImg.Picture = isRead ? ReadConversationSprite : UnreadConversationSprite;
-        unreadMark.SetActive(!isRead);
-    }
+    private void ShowRead(bool isRead) => CommunityLine.ShowRead(conversationBgImg, unreadMark, isRead);
 }

@@ -66,8 +66,7 @@ public sealed partial class ConversationsPanel : Component
     private void ShowMessagesOf(Conversation? conversation)
     {
         messagesScrollRect.Content.DestroyChildren();
-        selectMessageGroup.SetActive(conversation is null);
-        messagesGroup.SetActive(conversation is not null);
+        ListWithDetail.ShowChosen(selectMessageGroup, messagesGroup, conversation is not null);
         if (conversation is not null)
             conversationTitle.Text = RichText.Escape(conversation.Subject);
     }

@@ -1,5 +1,3 @@
-using Quellix.App;
-using Quellix.Duel;
 using Quellix.UI;
 
 namespace Quellix.Community.Screen;
@@ -36,12 +34,7 @@ public sealed partial class FollowerPrefab(Player player, bool following, Action
     protected override void OnAttach()
     {
         Node.Name = "player " + player.Name;
-        avatarPrefab.Show(player);
-        playerName.Text = RichText.Escape(player.Name);
-        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
-        playerRank.Text = RichText.Escape(player.Grade);
-        ResultFlag.Show(playerFlagImg, player);
-        playerClub.Text = player.IsNPC ? "" : player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
+        identity.Show(player);
         ShowFollowing(IsFollowing);
     }
 

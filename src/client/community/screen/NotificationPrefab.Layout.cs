@@ -5,29 +5,23 @@ namespace Quellix.Community.Screen;
 
 public partial class NotificationPrefab
 {
+    private const float Height = 112;
+
     private Image notificationBgImg = null!;
     private Label messageTitleText = null!, dateText = null!;
     private Node unreadMark = null!, giftMark = null!;
     private SlabButton deleteBtn = null!;
 
     protected override Node Build() =>
-        Ui.Stack(
-            Ui.Pressable(OnClick,
-                Ui.Picture().Fill().As(out notificationBgImg),
-                Ui.Row(Space.Medium,
-                    Ui.Stack(
-                        Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Fill(),
-                        Ui.Icon("bell", 52),
-                        Ui.Picture(Shapes.Disc).Colored(Palette.Power).Sized(20).At(Anchor.TopRight).As(out unreadMark))
-                    .Sized(84),
-                    Ui.Column(2,
-                        Ui.Title(TypeSize.Body + 2).OneLine().Aligned(Anchor.Left).FillWidth().As(out messageTitleText),
-                        Ui.Caption().OneLine().Aligned(Anchor.Left).FillWidth().As(out dateText))
-                    .FillWidth().Aligned(Anchor.Left),
-                    Ui.Icon("gift", 48).As(out giftMark),
-                    Ui.Spacer().Width(72))
-                .Fill(new Edges(Space.Medium, Space.Small, Space.Large + Slabs.Drop, Space.Small + Slabs.Drop))).Fill(),
-            Ui.IconButton("trash", OnDelete, Tone.Danger, size: 56).Named("delete").At(Anchor.Right, -Space.Large, Slabs.Drop / 2)
-                .As(out deleteBtn))
-        .Height(112).FillWidth();
+        CommunityLine.Build(Height, OnClick, OnDelete, out notificationBgImg, out deleteBtn,
+            Ui.Stack(
+                Ui.Picture(Shapes.Disc).Colored(Palette.Ink).Fill(),
+                Ui.Icon("bell", 52),
+                Ui.Picture(Shapes.Disc).Colored(Palette.Power).Sized(20).At(Anchor.TopRight).As(out unreadMark))
+            .Sized(84),
+            Ui.Column(2,
+                Ui.Title(TypeSize.Body + 2).OneLine().Aligned(Anchor.Left).FillWidth().As(out messageTitleText),
+                Ui.Caption().OneLine().Aligned(Anchor.Left).FillWidth().As(out dateText))
+            .FillWidth().Aligned(Anchor.Left),
+            Ui.Icon("gift", 48).As(out giftMark));
 }

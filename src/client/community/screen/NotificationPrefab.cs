@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quellix.App;
-using Quellix.Content;
 using Quellix.Net;
 using Quellix.UI;
 
@@ -9,9 +8,6 @@ namespace Quellix.Community.Screen;
 /// <summary>One notification of the list. Opening an unread one marks it read on the server.</summary>
 public sealed partial class NotificationPrefab(Notification notification, Action<NotificationPrefab> onClick, Action onDeleted) : Component
 {
-    private static readonly Picture ReadNotificationSprite = Slabs.Upright(Palette.Panel);
-    private static readonly Picture UnreadNotificationSprite = Slabs.Upright(Palette.Raised);
-
     public Notification Notification => notification;
 
     public void OnClick()
@@ -33,11 +29,10 @@ public sealed partial class NotificationPrefab(Notification notification, Action
         }));
     }
 
-    public void OnDelete() => GenericPopupView.Instance.Show(T._("Delete notification"),
+    public void OnDelete() => CommunityLine.ConfirmDelete(deleteBtn, T._("Delete notification"),
         T._("Do you really want to delete this notification?"),
-        () => Guarded.SendFrom(deleteBtn,
-            (onDone, onFailed) => CommunityHandler.DeleteNotifications([notification.ID], onDone, onFailed),
-            onSucceeded: onDeleted));
+        (onDone, onFailed) => CommunityHandler.DeleteNotifications([notification.ID], onDone, onFailed),
+        onDeleted);
 
     protected override void OnAttach()
     {
@@ -49,9 +44,5 @@ public sealed partial class NotificationPrefab(Notification notification, Action
         giftMark.SetActive(notification.Rewards);
     }
 
-    private void ShowRead()
-    {
-        notificationBgImg.Picture = notification.IsRead ? ReadNotificationSprite : UnreadNotificationSprite;
-        unreadMark.SetActive(!notification.IsRead);
-    }
+    private void ShowRead() => CommunityLine.ShowRead(notificationBgImg, unreadMark, notification.IsRead);
 }

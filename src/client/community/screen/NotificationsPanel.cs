@@ -9,8 +9,6 @@ public sealed partial class NotificationsPanel : Component
 {
     private Notification? currentNotification;
 
-    public Notification? CurrentNotification => currentNotification;
-
     public PagedList<Notification> Notifications => notifications;
 
     public void Open()
@@ -45,8 +43,7 @@ public sealed partial class NotificationsPanel : Component
     private void ShowNotification(Notification? notification)
     {
         currentNotification = notification;
-        selectNotificationGroup.SetActive(notification is null);
-        detailGroup.SetActive(notification is not null);
+        ListWithDetail.ShowChosen(selectNotificationGroup, detailGroup, notification is not null);
         if (notification is null)
             return;
 

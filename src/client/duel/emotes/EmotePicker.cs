@@ -51,6 +51,14 @@ public sealed class EmotePicker(Component owner, Node box, Node buttons, Node cl
         });
     }
 
+    public void Toggle()
+    {
+        if (IsOpen)
+            Close();
+        else
+            Open();
+    }
+
     // The first buttons can be pressed while the last are still appearing.
     public void CloseOnceOpen() => owner.StartRoutine(CloseWhenStill());
 

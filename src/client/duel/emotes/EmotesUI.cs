@@ -53,19 +53,10 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
             return;
 
         Input.Focus = null;
-        if (emotesLayout.ActiveInTree)
-            HideEmotesLayout();
-        else
-            ShowEmotesLayout();
+        Picker.Toggle();
     }
 
-    public void ShowEmotesLayout() => Picker.Open();
-
     public void HideEmotesLayout() => Picker.Close();
-
-    public void ClearEmotesLayout(bool fast) => Picker.Clear(fast);
-
-    public void StartCooldown() => Picker.StartCooldown();
 
     public void OnMute()
     {
@@ -87,7 +78,7 @@ public sealed partial class EmotesUI(bool isPlayer) : Component
 
         if (BattleMng.Instance.CurrentBattle is { } battle)
         {
-            StartCooldown();
+            Picker.StartCooldown();
             SocketMng.Instance.SendDirectEvent(battle.Opponent.ID, SocketMng.EVENT_TYPE.EMOTE, $"{(int)emote}", $"{battle.ID}");
         }
 

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Progression;
 
 namespace Quellix.Duel;
@@ -15,7 +16,7 @@ public sealed class Room : ServerObject
     [Key("id")] public long ID { get; private set; }
     [Key("name")] public string Name { get; private set; } = "";
     [Key("pictureURL")] public string PictureURL { get; private set; } = "";
-    [Key("description")] public string Description { get; private set; } = "";
+    [Key("description")] public string Description { get => T._(field); private set; } = "";
     [Key("id_battle_rule")] public long IDBattleRule { get; private set; }
     [Key("id_deck_format")] public long IDDeckFormat { get; private set; }
     [Key("min_level")] public int MinLevel { get; private set; }

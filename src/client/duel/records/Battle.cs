@@ -188,7 +188,7 @@ public sealed class Battle(Data? data) : ServerObject(data)
     private static List<TutorialLine> ReadTutorial(Data tutorial) =>
     [
         .. Raw.List(tutorial.Find("messages"), Raw.Text).Select((text, index) =>
-            new TutorialLine(index, text, TutorialConfig.NPC.MIRVA, TutorialConfig.POSITION.TOP_RIGHT)),
+            new TutorialLine(index, T._(text), TutorialConfig.NPC.MIRVA, TutorialConfig.POSITION.TOP_RIGHT)),
     ];
 
     private void LoadMissionsProgressed(Result result, Action? callback)

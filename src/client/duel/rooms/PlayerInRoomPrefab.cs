@@ -35,16 +35,9 @@ public sealed partial class PlayerInRoomPrefab : Component
     public void Refresh(int indexInList)
     {
         ShowAvailability();
-        avatarPrefab.Show(player);
-        ResultFlag.Show(playerFlagImg, player);
+        identity.Show(player);
         if (!skipAnimation)
             bgImg.ScaleTo(1, PopTime).Eased(Ease.OutBack).After(indexInList * PopStagger);
-
-        playerName.Text = RichText.Escape(player.Name);
-        playerRank.Text = RichText.Escape(player.Grade);
-        playerLevel.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
-        playerClub.Text = player.IsNPC ? "" : player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
-        clubRow.SetActive(!player.IsNPC);
 
         var showsLeague = LeagueModes.Contains((int)currentBattleRule);
         vovRankImg.SetActive(showsLeague);

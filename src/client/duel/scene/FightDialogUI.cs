@@ -11,7 +11,7 @@ public sealed class FightDialogUI(bool mirrored = false) : Component
 
     private readonly Label dialogText = Ui.Text().Colored(Palette.Ink);
 
-    public void SetDialog(CharacterDialogueLine line) => dialogText.Text = line.Text;
+    public void SetDialog(CharacterDialogueLine line) => dialogText.Text = line.Shown;
 
     protected override Node Build()
     {

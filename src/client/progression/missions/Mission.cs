@@ -1,11 +1,22 @@
+using Quellix.App;
+using Quellix.Content.Languages;
+
 namespace Quellix.Progression;
 
 /// <summary>The definition of one mission.</summary>
 public sealed class Mission(Data? data) : ServerObject(data)
 {
     [Key("id")] public int ID { get; private set; }
-    [Key("name")] public string Name { get; private set; } = "";
-    [Key("description")] public string Description { get; private set; } = "";
+    private string name = "";
+    private string description = "";
+    private Phrase? namePieces;
+    private Phrase? descriptionPieces;
+
+    /// <summary>In the player's language.</summary>
+    public string Name => TranslationMng.Instance.GetBuiltText(namePieces, name);
+
+    public string Description => TranslationMng.Instance.GetBuiltText(descriptionPieces, description);
+
     [Key("iconName")] public string IconName { get; private set; } = "";
     [Key("points")] public int Points { get; private set; }
 
@@ -26,7 +37,17 @@ public sealed class Mission(Data? data) : ServerObject(data)
 
     protected override void SetSpecificData(string key, object? value)
     {
-        if (key == "requirements")
-            Requirements = new MissionRequirements(new Data(value));
+        switch (key)
+        {
+            case "requirements":
+                Requirements = new MissionRequirements(new Data(value));
+                break;
+            case nameof(namePieces):
+                namePieces = Phrase.From(value);
+                break;
+            case nameof(descriptionPieces):
+                descriptionPieces = Phrase.From(value);
+                break;
+        }
     }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Quellix.App;
+using Quellix.Content.Cards;
+using Quellix.Content.Languages;
 
 namespace Quellix.Records;
 
@@ -14,6 +16,10 @@ public sealed class Ability : ServerObject
     private string? descriptionInBattle;
     private string? longDescriptionInBattle;
 
+    // The same texts in pieces, translated when read; absent from older stored definitions.
+    private Phrase? pieces;
+    private Phrase? longPieces;
+
     /// <summary>From a server answer.</summary>
     public Ability(Data? data, bool bonus)
         : base(data) => IsBonus = bonus;
@@ -25,6 +31,8 @@ public sealed class Ability : ServerObject
         UnlockLevel = Raw.Int(stored["unlockLevel"]);
         description = Definition.Map(stored, "description");
         longDescription = Definition.Map(stored, "longDescription");
+        pieces = Phrase.From(stored.GetValueOrDefault(CatalogueJson.ShortPieces));
+        longPieces = Phrase.From(stored.GetValueOrDefault(CatalogueJson.LongPieces));
         IsBonus = bonus;
     }
 
@@ -42,10 +50,10 @@ public sealed class Ability : ServerObject
     public AbilityData? AbilityData { get; private set; }
     public bool IsBonus { get; }
 
-    public string Description => Localize(description);
-    public string LongDescription => Localize(longDescription);
-    public string DescriptionInBattle => descriptionInBattle is null ? AbsenceText : ToRichText(descriptionInBattle);
-    public string LongDescriptionInBattle => longDescriptionInBattle is null ? AbsenceText : ToRichText(longDescriptionInBattle);
+    public string Description => Localize(pieces, description);
+    public string LongDescription => Localize(longPieces, longDescription);
+    public string DescriptionInBattle => InBattle(pieces, descriptionInBattle);
+    public string LongDescriptionInBattle => InBattle(longPieces, longDescriptionInBattle);
 
     private bool IsAbsent { get; init; }
 
@@ -68,11 +76,18 @@ public sealed class Ability : ServerObject
             case "abilityData":
                 AbilityData = new AbilityData(new Data(value));
                 break;
+            // A plain text comes before its pieces, and clears those of an earlier status that had other texts.
             case "description" when value is not (JsonMap or null):
-                descriptionInBattle = Raw.Text(value);
+                (descriptionInBattle, pieces) = (Raw.Text(value), null);
                 break;
             case "longDescription" when value is not (JsonMap or null):
-                longDescriptionInBattle = Raw.Text(value);
+                (longDescriptionInBattle, longPieces) = (Raw.Text(value), null);
+                break;
+            case CatalogueJson.ShortPieces:
+                pieces = Phrase.From(value);
+                break;
+            case CatalogueJson.LongPieces:
+                longPieces = Phrase.From(value);
                 break;
         }
     }
@@ -83,6 +98,9 @@ public sealed class Ability : ServerObject
     private static string ToRichText(string text) =>
         text.Replace("[clan:", SpriteTagStart).Replace("]", "\">").Replace("[star", SpriteTagStart + "star");
 
-    private string Localize(JsonMap? texts) =>
-        IsAbsent ? AbsenceText : ToRichText(TranslationMng.Instance.GetLocalizedText(texts));
+    private string Localize(Phrase? built, JsonMap? texts) => IsAbsent ? AbsenceText
+        : ToRichText(built is null ? TranslationMng.Instance.GetLocalizedText(texts) : TranslationMng.Instance.GetBuiltText(built));
+
+    private string InBattle(Phrase? built, string? text) => text is null ? AbsenceText
+        : ToRichText(built is null ? T._(text) : TranslationMng.Instance.GetBuiltText(built));
 }

@@ -58,8 +58,12 @@ public sealed partial class RiftView : View
             return;
         }
 
-        playBtn.Interactable = false;
-        RiftMng.Instance.CreateNewRift(ScenesMng.Instance.ShowRift, () => playBtn.Interactable = true);
+        // The button stays off while the run's screen loads.
+        Guarded.SendFrom(playBtn, (onCreated, onFailed) => RiftMng.Instance.CreateNewRift(onCreated, onFailed), onSucceeded: () =>
+        {
+            playBtn.Interactable = false;
+            ScenesMng.Instance.ShowRift();
+        });
     }
 
     public void OnBack() => HomeScene.Instance?.OnPlay();

@@ -204,9 +204,15 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
         if (CurrentTeamBattle is not { } teamBattle)
             return;
 
-        deckPanel.SendButton.Interactable = false;
-        TeamBattleHandler.CreateDeck(teamBattle.ID, [.. selectedCards], () => TeamBattleMng.Instance.GetTeamBattleStatus(),
-            RefreshDisplayedCardsInfo);
+        // Once sent, the deck is held: the button stays off until the next status redraws the screen.
+        Guarded.SendFrom(deckPanel.SendButton,
+            (onSent, onFailed) => TeamBattleHandler.CreateDeck(teamBattle.ID, [.. selectedCards], onSent, onFailed),
+            onSucceeded: () =>
+            {
+                deckPanel.SendButton.Interactable = false;
+                TeamBattleMng.Instance.GetTeamBattleStatus();
+            },
+            onFailed: RefreshDisplayedCardsInfo);
     }
 
     public void ToggleBottomPanel() => deckPanel.Toggle();

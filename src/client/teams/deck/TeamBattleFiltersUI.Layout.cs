@@ -1,7 +1,8 @@
-using Quellix.App;
-using Quellix.Content;
+using Quellix.Collection;
 using Quellix.Net;
 using Quellix.UI;
+using static Quellix.Collection.FigureRanges;
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Teams.Deck;
@@ -10,10 +11,6 @@ public partial class TeamBattleFiltersUI
 {
     private const float RarityIconSize = 72;
     private const float LabelWidth = 90;
-    private const float ArrowTurn = 90;
-
-    private static readonly Color ToggleOn = Color.White;
-    private static readonly Color ToggleOff = new(0.3f, 0.3f, 0.3f);
 
     private readonly Range power = new(), damages = new(), stars = new();
     private readonly Image[] rarityImgs = new Image[6];
@@ -40,13 +37,12 @@ public partial class TeamBattleFiltersUI
         if (!IsAttached)
             return;
 
-        sortByBtn.Label.Text = T._(SortLabels[SortByIndex]);
-        sortByButtonArrow.Node.Rotation = new Vector3(0, 0, SortByDesc ? -ArrowTurn : ArrowTurn);
+        ShowSortBy(sortByBtn, sortByButtonArrow, SortLabels[SortByIndex], SortByDesc);
         power.Show(Power, HighestFigure);
         damages.Show(Damages, HighestFigure);
         stars.Show(Stars, HighestLevel);
-        foreach (var (index, shown) in ToggleStates.Index())
-            rarityImgs[index].Color = shown ? ToggleOn : ToggleOff;
+        var states = ToggleStates;
+        ShowToggles(rarityImgs, index => states[index]);
     }
 
     protected override void OnEnable() => Refresh();
@@ -54,28 +50,15 @@ public partial class TeamBattleFiltersUI
     protected override Node Build() =>
         Ui.Column(Space.Wide,
             Ui.Row(Space.Large,
-                Ui.Column(Space.Small,
-                    Ui.Caption("Sort by").Aligned(Anchor.Left).FillWidth(),
-                    Ui.Row(Space.Small,
-                        Ui.Button("", OnSortBy, size: TypeSize.Body).Set(it => it.Inset = Space.Medium).FillWidth()
-                            .Named("sort by").As(out sortByBtn),
-                        Ui.IconButton("arrow-right", OnSortByArrow).Named("sort order")
-                            .Set(it => sortByButtonArrow = it.Icon!)).FillWidth())
-                .FillWidth(),
+                SortBy(OnSortBy, OnSortByArrow, out sortByBtn, out sortByButtonArrow),
                 power.Build("Power", HighestFigure, OnPower),
                 damages.Build("Damage", HighestFigure, OnDamages),
                 stars.Build("Stars", HighestLevel, OnStars)).FillWidth(),
-            Ui.Row(Space.Large, Toggles.Select((toggle, index) => Toggle(toggle.Name, toggle.OnClick, toggle.Icon, index))))
+            Ui.Row(Space.Large, Toggles.Select((toggle, index) =>
+                Toggle(toggle.Name, toggle.Icon, RarityIconSize, toggle.OnClick, out rarityImgs[index]))))
         .FillWidth();
 
     private static Picture? Icon(RARITIES rarity) => CommonAssetsMng.Instance.GetRarityIcon(false, false, rarity);
-
-    private Pressable Toggle(string name, Action onClick, Picture? icon, int index) =>
-        Ui.Pressable(onClick,
-            Ui.Column(Space.Small,
-                Ui.Picture(icon).Sized(RarityIconSize).As(out rarityImgs[index]),
-                Ui.Caption(name).Colored(Palette.Paper)))
-        .Padded(Space.Medium, Space.Small).Named(name);
 
     // A slider with its two ends written under it; at either end of the scale the two handles meet, and one label
     // gives up its room to the other.

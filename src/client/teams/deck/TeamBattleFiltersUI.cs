@@ -1,5 +1,7 @@
 using Quellix.Collection;
 using Quellix.UI;
+using static Quellix.Collection.FigureRanges;
+using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
 namespace Quellix.Teams.Deck;
@@ -15,10 +17,6 @@ public sealed partial class TeamBattleFiltersUI : Component
     public const int SortByPower = 2;
     public const int SortByDamages = 3;
     public const int SortByOwned = 4;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
 
     private static readonly string[] SortLabels = ["Name", "Rarity", "Power", "Damages", "Nb. Owned"];
 
@@ -95,8 +93,6 @@ public sealed partial class TeamBattleFiltersUI : Component
     public void OnCollector() => Change(() => ShowCollectors = !ShowCollectors);
 
     public void OnMythic() => Change(() => ShowMythics = !ShowMythics);
-
-    private static bool Within(int figure, (int Min, int Max) range) => figure >= range.Min && figure <= range.Max;
 
     private bool ShowsRarity(RARITIES rarity) => rarity switch
     {

@@ -11,8 +11,6 @@ public sealed class HelpBubble(Element content) : Component
     /// <summary>The stage running now: pop-in, wait or shrink.</summary>
     private int tweenID = Tween.None;
 
-    public bool IsShowing => tweenID != Tween.None;
-
     public void Show()
     {
         Tween.Cancel(ref tweenID);

@@ -61,19 +61,12 @@ public sealed partial class TeamEmotesUI(bool inFight = false) : Component
     public void OnEmotesLayout()
     {
         Input.Focus = null;
-        if (picker.ActiveSelf)
-            HideEmotesLayout();
-        else
-            ShowEmotesLayout();
+        Picker.Toggle();
     }
 
     public void ShowEmotesLayout() => Picker.Open();
 
     public void HideEmotesLayout() => Picker.Close();
-
-    public void ClearEmotesLayout(bool fast) => Picker.Clear(fast);
-
-    public void StartCooldown() => Picker.StartCooldown();
 
     /// <summary>What a button of the picker does: shows the emote at once and sends it to the mate.</summary>
     public void Send(EMOTE emote)
@@ -81,7 +74,7 @@ public sealed partial class TeamEmotesUI(bool inFight = false) : Component
         if (Picker.IsOnCooldown || TeamBattleMng.Instance.CurrentTeam is not { } team)
             return;
 
-        StartCooldown();
+        Picker.StartCooldown();
         ShowEmote(emote, fromSocket: false, inFight);
         Picker.CloseOnceOpen();
         foreach (var member in team.Players.Where(member => !member.IsLocal))

@@ -21,8 +21,6 @@ public sealed partial class CardPrefab
 
     public Node CardModel { get; } = new();
 
-    public Node BorderModel => borderModel.Node;
-
     public Label PowerText => Face.PowerText;
 
     public Label DamagesText => Face.DamagesText;

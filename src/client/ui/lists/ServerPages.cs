@@ -30,9 +30,6 @@ public sealed class ServerPages<T>(PagingMode mode = PagingMode.Replace)
 
     public bool IsLoading { get; private set; }
 
-    /// <summary>Whether a first page is on its way or has been shown.</summary>
-    public bool IsStarted => loader is not null;
-
     /// <summary>What is shown: the current page, or every page so far when they append.</summary>
     public IReadOnlyList<T> Items => items;
 

@@ -13,8 +13,6 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
 
     public Node PopupGroup => Node;
 
-    public Node? PopupZone => popupZone;
-
     public bool IsShown => Node.ActiveSelf && !isHiding;
 
     public void Show()

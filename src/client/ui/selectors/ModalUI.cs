@@ -41,8 +41,6 @@ public sealed class ModalUI : Pressable
 
     public void ClearOptions() => options.Clear();
 
-    public string GetOptionAtIndex(int index) => options[index];
-
     public void OnValueChangedCallback(string text)
     {
         var index = options.IndexOf(text);

@@ -7,7 +7,7 @@ namespace Quellix.UI;
 public partial class TutorialView
 {
     private const float HandSize = 128;
-    private const int KeysPriority = KeyPriority.Persistent - 1;
+    private const int KeysPriority = KeyPriority.Chat - 1;
 
     private Node shield = null!, cursors = null!, stage = null!;
 

@@ -19,8 +19,6 @@ public static class TolvikTweens
     public static Tween MoveAnchoredY(Element target, float endPosY, float duration) =>
         target.MoveAnchoredTo(Axis.Y, endPosY, duration);
 
-    public static Tween LerpTextColor(Label text, Color to, float duration) => text.ColorTo(to, duration);
-
     public static Tween LerpSpriteRendererColor(Image sprite, Color to, float duration) => sprite.ColorTo(to, duration);
 
     public static Tween AlphaSpriteRenderer(Image sprite, float alpha, float duration) => sprite.FadeTo(alpha, duration);

@@ -1,3 +1,5 @@
+using Quellix.Content.Languages;
+
 namespace Quellix.Content.Cards;
 
 /// <summary>The structured form of an ability or a clan bonus. Its texts and its wire form both derive from it.</summary>
@@ -34,9 +36,13 @@ public sealed record AbilityRule
 
     public Duration Duration { get; init; }
 
-    public string ShortText => AbilityTexts.Short(this);
+    public string ShortText => ShortPhrase.English;
 
-    public string LongText => AbilityTexts.Long(this);
+    public string LongText => LongPhrase.English;
+
+    public Phrase ShortPhrase => AbilityTexts.Short(this);
+
+    public Phrase LongPhrase => AbilityTexts.Long(this);
 
     public bool Needs(Conditions condition) => (When & condition) != 0;
 

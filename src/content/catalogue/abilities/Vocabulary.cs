@@ -1,6 +1,7 @@
 namespace Quellix.Content.Cards;
 
 /// <summary>Each term of an ability: how a designer writes it, how it travels, and how a player reads it.</summary>
+/// <remarks>A scaling or a duration is read as a frame around the effect that it changes.</remarks>
 internal static class Vocabulary
 {
     public sealed record Term<T>(T Value, string Notation, string Wire, string Short, string Long);
@@ -35,21 +36,21 @@ internal static class Vocabulary
 
     public static readonly Term<Scaling>[] ScalingTerms =
     [
-        new(Scaling.PerAlly, "per ally", "isSupport", "per ally", "for each card of its clan in your hand"),
-        new(Scaling.PerFoe, "per foe", "isAntiSupport", "per foe", "for each card of the opposing card's clan in that hand"),
-        new(Scaling.PerRound, "per round", "isOverdrive", "× round", "times the number of the round"),
-        new(Scaling.OverRound, "over round", "isDivide", "÷ round", "divided by the number of the round"),
-        new(Scaling.PerLife, "per life", "isLifeLinked", "per life", "for each life you have"),
-        new(Scaling.PerGrumz, "per grumz", "isGrumzLinked", "per Grumz", "for each Grumz you have left after the bet"),
-        new(Scaling.PerLostLife, "per lost-life", "isLostLifeLinked", "per lost life", "for each life you have lost"),
-        new(Scaling.PerLostGrumz, "per lost-grumz", "isLostGrumzLinked", "per spent Grumz", "for each Grumz you have spent"),
-        new(Scaling.PerStar, "per star", "isOppStarsLinked", "per opp. [star]", "for each star of the opposing card"),
+        new(Scaling.PerAlly, "per ally", "isSupport", "{0} per ally", "{0} for each card of its clan in your hand"),
+        new(Scaling.PerFoe, "per foe", "isAntiSupport", "{0} per foe", "{0} for each card of the opposing card's clan in that hand"),
+        new(Scaling.PerRound, "per round", "isOverdrive", "{0} × round", "{0} times the number of the round"),
+        new(Scaling.OverRound, "over round", "isDivide", "{0} ÷ round", "{0} divided by the number of the round"),
+        new(Scaling.PerLife, "per life", "isLifeLinked", "{0} per life", "{0} for each life you have"),
+        new(Scaling.PerGrumz, "per grumz", "isGrumzLinked", "{0} per Grumz", "{0} for each Grumz you have left after the bet"),
+        new(Scaling.PerLostLife, "per lost-life", "isLostLifeLinked", "{0} per lost life", "{0} for each life you have lost"),
+        new(Scaling.PerLostGrumz, "per lost-grumz", "isLostGrumzLinked", "{0} per spent Grumz", "{0} for each Grumz you have spent"),
+        new(Scaling.PerStar, "per star", "isOppStarsLinked", "{0} per opp. [star]", "{0} for each star of the opposing card"),
     ];
 
     public static readonly Term<Duration>[] DurationTerms =
     [
-        new(Duration.EveryLaterRound, "lasting", "isPermanent", "each later round", "at the end of every later round"),
-        new(Duration.EveryRound, "lasting-now", "isImmediatePermanent", "each round", "now and after every later round"),
+        new(Duration.EveryLaterRound, "lasting", "isPermanent", "{0} each later round", "{0} at the end of every later round"),
+        new(Duration.EveryRound, "lasting-now", "isImmediatePermanent", "{0} each round", "{0} now and after every later round"),
     ];
 
     public static readonly Term<Special>[] SpecialTerms =

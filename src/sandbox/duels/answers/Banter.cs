@@ -1,4 +1,5 @@
 using Quellix.Content;
+using Quellix.Content.Languages;
 
 namespace Quellix.Sandbox.Duels.Answers;
 
@@ -39,7 +40,11 @@ public static class Banter
     }
 
     private static Exchange<T> Exchange<T>(T first, T second, Func<T, CardDefinition> cardOf, Script script) =>
-        new(first, second, script.Opening.Replace("{you}", cardOf(second).Name), script.Reply.Replace("{you}", cardOf(first).Name));
+        new(first, second, Line(script.Opening, cardOf(second)), Line(script.Reply, cardOf(first)));
+
+    // A client translates the line whole and fills in the name, which stays as it is.
+    private static Phrase Line(string text, CardDefinition listener) =>
+        Phrase.Frame(text.Replace("{you}", "{0}"), Phrase.Literal(listener.Name));
 
     private static string OccasionOf(CardDefinition first, CardDefinition second, bool areAllies)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Content.Languages;
 
 namespace Quellix.Sandbox.Duels.Answers;
 
@@ -7,6 +8,8 @@ internal static class CardJson
 {
     private const int None = -1;
     private const int HiddenClanId = 38;
+
+    private static readonly Phrase BlockedLeaders = Phrase.Frame("Two different leaders in one hand block each other's abilities.");
 
     public static JsonObject Of(DuelView view, int seat, int slot)
     {
@@ -43,12 +46,20 @@ internal static class CardJson
 
     // Without structured data, or the client would count the blocked leader's effect on the whole hand.
     private static JsonObject Ability(DuelCard card) => card.BlockedAbility is { } blocked && card.Ability is null
-        ? Words(blocked.ShortText, "Two different leaders in one hand block each other's abilities.")
+        ? Blocked(blocked)
         : Rule(card.Definition.Id, card.Ability);
 
     // An object without texts reads as "No ability" or "No bonus", and replaces what an earlier status said.
     private static JsonObject Rule(int id, AbilityRule? rule) =>
         rule is null ? new JsonObject { ["id"] = 0 } : CatalogueJson.BattleAbility(id, rule);
+
+    private static JsonObject Blocked(AbilityRule blocked)
+    {
+        var json = Words(blocked.ShortText, BlockedLeaders.English);
+        json[CatalogueJson.ShortPieces] = blocked.ShortPhrase.ToJson();
+        json[CatalogueJson.LongPieces] = BlockedLeaders.ToJson();
+        return json;
+    }
 
     private static JsonObject Words(string description, string longDescription) =>
         Wire.ToObject(new { id = 0, description, longDescription });

@@ -25,7 +25,7 @@ internal static class Dialogues
 
     private static object[] Lines(Exchange<Speaker> exchange) =>
     [
-        new { characterInBattleID = exchange.Speaker.InBattleId, text = exchange.Opening },
-        new { characterInBattleID = exchange.Listener.InBattleId, text = exchange.Reply },
+        new { characterInBattleID = exchange.Speaker.InBattleId, text = exchange.Opening.English, textPieces = exchange.Opening.ToJson() },
+        new { characterInBattleID = exchange.Listener.InBattleId, text = exchange.Reply.English, textPieces = exchange.Reply.ToJson() },
     ];
 }

@@ -1,3 +1,4 @@
+using Quellix.Content.Languages;
 using Quellix.UI;
 
 namespace Quellix.App;
@@ -11,14 +12,29 @@ public sealed class News : ServerObject
         : base(data) => CheckNb();
 
     [Key("id")] public long ID { get; private set; }
-    [Key("title")] public string Title { get; private set; } = "";
-    [Key("body")] public string Body { get => TolvikText.GenerateLinksWithTag(field) ?? ""; private set; } = "";
+    private string title = "";
+    private string body = "";
+    private Phrase? titlePieces;
+    private Phrase? bodyPieces;
+
+    /// <summary>In the player's language.</summary>
+    public string Title => TranslationMng.Instance.GetBuiltText(titlePieces, title);
+
+    public string Body => TolvikText.GenerateLinksWithTag(TranslationMng.Instance.GetBuiltText(bodyPieces, body)) ?? "";
     [Key("date")] public int Date { get; private set; }
     [Key("banner")] public string Banner { get; private set; } = "";
     [Key("forumSubjectID")] public long ForumSubjectID { get; private set; }
 
     /// <summary>Whether it announces new cards.</summary>
     [Key("isNB")] public bool IsNB { get; private set; }
+
+    protected override void SetSpecificData(string key, object? value)
+    {
+        if (key == nameof(titlePieces))
+            titlePieces = Phrase.From(value);
+        else if (key == nameof(bodyPieces))
+            bodyPieces = Phrase.From(value);
+    }
 
     private void CheckNb()
     {

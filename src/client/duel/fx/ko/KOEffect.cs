@@ -32,8 +32,6 @@ public sealed class KOEffect(KOTemplate template) : Component
 
     private KOStage koObject = null!;
 
-    public KOTemplate Template => template;
-
     public float koDuration => template.Duration;
 
     /// <summary>The part of the animation that goes behind the card's picture.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quellix.App;
 using Quellix.Collection;
 using Quellix.UI;
+using static Quellix.Collection.FigureRanges;
 using static Quellix.Collection.FilterControls;
 using static Quellix.Records.RarityConfig;
 
@@ -22,13 +23,8 @@ public sealed partial class MarketFiltersUI : Component
     public const int AllCards = 0;
     public const int OwnedOnly = 1;
     public const int MissingOnly = 2;
-    public const int LowestFigure = 1;
-    public const int HighestFigure = 9;
-    public const int LowestLevel = 1;
-    public const int HighestLevel = 5;
 
     private const int FirstKindEdition = 8;
-    private const string SavageSkin = "savage";
 
     private static readonly string[] SortLabels = ["Price", "Name", "Rarity", "Power", "Damages", "Nb. Owned"];
     private static readonly string[] OwnedLabels = ["All", "Owned", "Missing"];
@@ -69,8 +65,6 @@ public sealed partial class MarketFiltersUI : Component
 
     /// <summary>Opens the filters panel; the screen places it in its tool bar.</summary>
     public SlabButton FiltersBtn { get; }
-
-    private static bool IsSavageUnlocked => GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
 
     public static string GetEditionStateRequired(int index) => IsEdition(index) ? CollectionEdition.Table[index].State : STATE_REGULAR;
 
@@ -121,8 +115,8 @@ public sealed partial class MarketFiltersUI : Component
             || !FiltersUI.MatchesSearch(card, evo, SearchInputField.Text)
             || (OwnedIndex == OwnedOnly && owned <= 0)
             || (OwnedIndex == MissingOnly && owned > 0)
-            || evo.Power < Power.Min || evo.Power > Power.Max
-            || evo.Damages < Damages.Min || evo.Damages > Damages.Max
+            || !Within(evo.Power, Power)
+            || !Within(evo.Damages, Damages)
             || card.Level < Stars.Min || evo.Level > Stars.Max
             || (MinDidevirPrice > 0 && price < MinDidevirPrice)
             || (MaxDidevirPrice > 0 && price > MaxDidevirPrice)
@@ -172,13 +166,7 @@ public sealed partial class MarketFiltersUI : Component
 
     private void OnSortByArrow() => Change(() => SortByDesc = !SortByDesc);
 
-    // The savage editions close the list, so a row's position is always its edition's number.
-    private void OnEdition()
-    {
-        var count = IsSavageUnlocked ? CollectionEdition.Table.Count : CollectionEdition.FirstSavage;
-        var options = CollectionEdition.Table.Take(count).Select(edition => KeyValuePair.Create(edition.Label, edition.Icon));
-        GenericSelectorPopup.Instance.ShowOptions(options, EditionIndex, index => Change(() => EditionIndex = index, reload: true));
-    }
+    private void OnEdition() => ChooseEdition(EditionIndex, index => Change(() => EditionIndex = index, reload: true));
 
     private void OnPower(float min, float max) => Change(() => Power = ((int)min, (int)max));
 
@@ -195,7 +183,7 @@ public sealed partial class MarketFiltersUI : Component
     private static void OnFormat() => GenericPopupView.Instance.Show(T._("Information"), T._("Coming soon"));
 
     private void Choose(string[] labels, int current, Action<int> choose) =>
-        GenericSelectorPopup.Instance.ShowOptions(labels.Select(label => T._(label)), current, index => Change(() => choose(index)));
+        FilterControls.Choose(labels, current, index => Change(() => choose(index)));
 
     private void Change(Action change, bool reload = false)
     {

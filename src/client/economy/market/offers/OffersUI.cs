@@ -35,8 +35,6 @@ public sealed partial class OffersUI : Component
 
     public IReadOnlyList<MarketOffer> FilteredOffers => filteredOffers;
 
-    public Node OffersLayout => offersLayout.Content;
-
     /// <summary>Runs once, a moment after the next list is drawn.</summary>
     public Action? OnOffersLoaded { get; set; }
 

@@ -28,8 +28,6 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
     /// <summary>Null until an offer is set.</summary>
     public MarketOffer Offer { get; private set; } = null!;
 
-    public Selectable ActionButton => actionBtn;
-
     /// <summary>Which of the seven rarity pictures a card shows: leaders and plain Oculus cards have their own.</summary>
     public static int RaritySprite(Card card) =>
         card.IsLeader ? LeaderSprite

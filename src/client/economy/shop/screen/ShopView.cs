@@ -30,11 +30,7 @@ public sealed partial class ShopView : View
 
     public Node CurrentPackLayout => strip.CurrentPackLayout;
 
-    public Label CreditsText => creditsText;
-
     public Label DidevirText => didevirText;
-
-    public Label XpText => xpText;
 
     public SlabButton CreditsOffersBtn => strip.CreditsOffersBtn;
 

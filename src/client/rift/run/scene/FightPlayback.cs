@@ -27,8 +27,6 @@ public sealed class FightPlayback(RiftScene scene)
 
     public bool AreCardsFighting { get; private set; }
 
-    public static bool IsKO(Rift? run) => run is null || run.OpponentLives <= 0 || run.PlayerLives <= 0;
-
     /// <summary>The slots in a random order: each gets a random key, and they are sorted by key.</summary>
     public static List<int> Shuffled(IEnumerable<int> slots) =>
         [.. slots.Select(slot => (Slot: slot, Key: Dice.Range(0, RandomKeys))).OrderBy(pair => pair.Key).Select(pair => pair.Slot)];
