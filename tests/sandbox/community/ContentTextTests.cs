@@ -1,5 +1,8 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Quellix.Content.Languages;
+using Quellix.Sandbox.Community;
+using Quellix.Sandbox.Community.Residents;
 
 namespace Quellix.Sandbox.Tests;
 
@@ -32,6 +35,38 @@ public sealed partial class ContentTextTests : SandboxTest
         Assert.Empty(missing);
     }
 
+    // The game's own names read the same in every language.
+    [Fact]
+    public async Task EveryNameAndHelpEntryThatTheClientShowsHasACatalogueEntry()
+    {
+        var rooms = await Guest().Call("rooms.list");
+        var roomNames = rooms.AsObject().SelectMany(pair => Descendants(pair.Value)).OfType<JsonObject>()
+            .Where(room => room["id_battle_rule"] is not null && room["name"] is JsonValue).Select(room => room.Text("name"))
+            .Except(["Dojo", "VOV"]);
+        var notice = ResidentLines.ForumNotice(1, "Host");
+        var linkLabels = LinkLabel().Matches(notice).Select(match => Encoding.UTF8.GetString(Convert.FromBase64String(match.Groups[1].Value)));
+        var texts = roomNames
+            .Concat(SeasonCalls.Titles)
+            .Concat(Grades.Names)
+            .Concat(RiftTables.Achievements.SelectMany(path => new[] { path.Title, path.Description }))
+            .Concat(Faq.Entries.Values.SelectMany(entry => new[] { entry.Title, entry.Answer }))
+            .Concat(linkLabels)
+            .ToList();
+
+        Assert.Contains("Storm Season", texts);
+        Assert.Contains("read the answer", texts);
+        var english = EnglishEntries();
+        Assert.Empty(texts.Where(text => !english.Contains(text)).Select(text => $"\"{text}\" has no entry"));
+    }
+
+    [Fact]
+    public async Task TheSeasonDescriptionHasACatalogueEntry()
+    {
+        var description = (await Guest().Call("missions.seasonData")).Text("MissionSeason", "description");
+
+        Assert.Contains(description, EnglishEntries());
+    }
+
     private static IEnumerable<string> Frames(JsonNode? node) => Descendants(node).OfType<JsonObject>()
         .SelectMany(json => json.Where(pair => pair.Key.EndsWith("Pieces", StringComparison.Ordinal)))
         .SelectMany(pair => Phrase.From(Plain(pair.Value)) is { } phrase ? FramesOf(phrase) : ["(not a phrase)"]);
@@ -56,6 +91,9 @@ public sealed partial class ContentTextTests : SandboxTest
 
     private static HashSet<string> EnglishEntries() =>
         [.. MsgId().Matches(LanguageFiles.Text("Languages/en/ZozevozOzozizo.po") ?? "").Select(match => match.Groups[1].Value)];
+
+    [GeneratedRegex(":([A-Za-z0-9+/=]+)(?: |$)")]
+    private static partial Regex LinkLabel();
 
     [GeneratedRegex("^msgid \"(.+)\"$", RegexOptions.Multiline)]
     private static partial Regex MsgId();
