@@ -56,7 +56,8 @@ internal sealed class SeasonCalls(World world) : ICallFamily
     {
         var rewards = RewardsOf(call.Int("id"));
         var rewardsDescription = rewards.Select(world.Rewards.Describe);
-        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription };
+        var rewardsDescriptionPhrases = rewards.Select(reward => world.Rewards.DescribeInPieces(reward).ToJson());
+        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription, rewardsDescriptionPhrases };
     }
 
     private object Claim(Call call)

@@ -19,6 +19,8 @@ public sealed partial class ContentTextTests : SandboxTest
             await client.Call("missions.playerMissions"),
             await client.Call("missions.reachLevel"),
         };
+        foreach (var level in Enumerable.Range(1, 4))
+            answers.Add(await client.Call("missions.levelRewards", new { id = level }));
         var rooms = await client.Call("rooms.list");
 
         var texts = answers.SelectMany(Frames)
@@ -30,6 +32,7 @@ public sealed partial class ContentTextTests : SandboxTest
 
         Assert.Contains("Reach level {0}.", texts);
         Assert.Contains("Spotlight: {0}", texts);
+        Assert.Contains("{0} mission points", texts);
         var english = EnglishEntries();
         var missing = texts.Where(text => !english.Contains(text)).Select(text => $"\"{text}\" has no entry");
         Assert.Empty(missing);
@@ -67,9 +70,17 @@ public sealed partial class ContentTextTests : SandboxTest
         Assert.Contains(description, EnglishEntries());
     }
 
+    // A "...Pieces" key holds one phrase, a "...Phrases" key a list of them.
     private static IEnumerable<string> Frames(JsonNode? node) => Descendants(node).OfType<JsonObject>()
-        .SelectMany(json => json.Where(pair => pair.Key.EndsWith("Pieces", StringComparison.Ordinal)))
-        .SelectMany(pair => Phrase.From(Plain(pair.Value)) is { } phrase ? FramesOf(phrase) : ["(not a phrase)"]);
+        .SelectMany(json => json.SelectMany(PhrasesOf))
+        .SelectMany(value => Phrase.From(Plain(value)) is { } phrase ? FramesOf(phrase) : ["(not a phrase)"]);
+
+    private static IEnumerable<JsonNode?> PhrasesOf(KeyValuePair<string, JsonNode?> pair) => pair.Key switch
+    {
+        _ when pair.Key.EndsWith("Pieces", StringComparison.Ordinal) => [pair.Value],
+        _ when pair.Key.EndsWith("Phrases", StringComparison.Ordinal) => pair.Value?.AsArray().ToList() ?? [],
+        _ => [],
+    };
 
     private static IEnumerable<string> FramesOf(Phrase phrase) =>
         phrase.IsLiteral ? [] : phrase.Parts.SelectMany(FramesOf).Prepend(phrase.Text);
