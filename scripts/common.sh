@@ -4,6 +4,26 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 journeys=tests/journeys/bin/Release/net10.0/Quellix.Journeys.dll
 
+# The journeys that scripts/test plays in other languages: one for each feature's main screen.
+journeys_in_every_language=(
+    HomeJourneys.TheNewsAreFetchedOnceAndLeadToTheForum
+    DuelJourneys.DuelIsPlayedOverFourRounds
+    CollectionScreenJourneys.TheCollectionPagesThroughAClanAndTurnsToTheNext
+    CardPopupJourneys.ACardShowsItsInfosLoreAndCopiesAndEvolves
+    RunActionsJourneys.ARefusedPerkLeavesThePerksToChooseFrom
+    RoomJourneys.TheRiftsRoomShowsItsRankingWithoutJoiningAndTheClanBonusToggles
+    TeamScreensJourneys.TheLobbyShowsTheTeamAndPagesThePlayersToInvite
+    MarketJourneys.ACardOfTheCollectionIsBoughtFromItsPopupAndFromAllItsOffers
+    ShopJourneys.APackBoughtWithItsClansIsRevealedAndFillsBothGauges
+    PurchaseJourneys.ASpinIsDeliveredWhateverTheFortune
+    MonkeyJourneys.AtTheSlotMachine
+    SeasonJourneys.ThePlayerLevelListsItsMissionsAndShowsWhatTheLevelGave
+    MissionJourneys.ProgressSlidesInAndACompletedMissionWaitsWithItsRewards
+    GuidanceJourneys.ObjectivesInTheListLeadToTheirScreens
+    CommunityJourneys.ConversationsFriendsAndNotificationsAreWhatTheSandboxHolds
+    SettingsJourneys.LinksTheChatButtonAndClosing
+)
+
 # Only Linux has a virtual screen; elsewhere the window opens on the desktop.
 on_virtual_screen() {
     if [[ $(uname) == Linux ]]; then

@@ -16,6 +16,7 @@ public sealed class World
 {
     private readonly Lock gate = new();
     private readonly Queue<Action> deferred = new();
+    private readonly Queue<Action> afterSaving = new();
     private readonly List<string> failures = [];
     private readonly SaveFolder saveFolder;
     private int depth;
@@ -190,6 +191,16 @@ public sealed class World
         return true;
     });
 
+    /// <summary>
+    /// Runs an action once the current step is saved: what tells a player of the step must not leave before it is on disk,
+    /// or a crash in between would take back what they were told.
+    /// </summary>
+    internal void AfterSaving(Action action) => Step(() =>
+    {
+        afterSaving.Enqueue(action);
+        return true;
+    });
+
     /// <summary>Runs an action under the lock after a delay, unless the result is disposed first.</summary>
     public IDisposable After(TimeSpan delay, Action action) => new Alarm(this, delay, action);
 
@@ -221,6 +232,7 @@ public sealed class World
         if (closed)
         {
             deferred.Clear();
+            RunAfterSaving();
             return;
         }
 
@@ -237,10 +249,18 @@ public sealed class World
         }
 
         saveFolder.Save(State);
-        if (!Options.CheckSaves)
-            return;
+        if (Options.CheckSaves)
+        {
+            TouchAll();
+            saveFolder.Save(State, reportLate: true);
+        }
 
-        TouchAll();
-        saveFolder.Save(State, reportLate: true);
+        RunAfterSaving();
+    }
+
+    private void RunAfterSaving()
+    {
+        while (afterSaving.TryDequeue(out var action))
+            action();
     }
 }

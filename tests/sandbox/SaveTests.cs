@@ -52,4 +52,27 @@ public sealed class SaveTests : SandboxTest
         Assert.Equal(7, server.FindAccount("Oldtimer")?.Didevir);
         Assert.False(File.Exists(Path.Combine(folder, "sandbox.step.json")));
     }
+
+    [Fact]
+    public async Task APushLeavesOnlyOnceTheStepThatSentItIsOnDisk()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        await socket.Drain();
+        var file = Path.Combine(Folder, "accounts", $"{client.Account.Id}.json");
+
+        // The step lingers after sending, as a slow disk or a long step would make it.
+        var step = Task.Run(() => Server.Arrange(world =>
+        {
+            client.Account.Didevir = 4242;
+            world.Pushes.Send(client.Account.Id, Push.CardsChanged);
+            Thread.Sleep(300);
+        }));
+        var frame = await socket.Receive();
+        var onDisk = await File.ReadAllTextAsync(file);
+        await step;
+
+        Assert.Equal("35", frame);
+        Assert.Contains("4242", onDisk);
+    }
 }

@@ -10,7 +10,11 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Creates missing folders. The file is readable by this user alone.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="durable">
+    /// The content reaches the disk before it replaces the old, so that a power cut cannot leave an empty file under the
+    /// name; the caller syncs the folder when the new name itself must last.
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool durable = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -19,7 +23,12 @@ public static class AtomicFile
 
         var pending = path + PendingSuffix;
         using (var stream = new FileStream(pending, options))
+        {
             stream.Write(content);
+            if (durable)
+                stream.Flush(flushToDisk: true);
+        }
+
         File.Move(pending, path, overwrite: true);
     }
 }

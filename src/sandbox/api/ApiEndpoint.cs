@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
+using Quellix.Sandbox.Languages;
 
 namespace Quellix.Sandbox.Api;
 
@@ -22,7 +23,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
 
         if (Parse(batch) is not { } calls)
         {
-            await Wire.Write(context, Refusal(new ApiException("The request is malformed.", ApiException.Malformed)));
+            await Wire.Write(context, Refusal(new ApiException("The request is malformed.", ApiException.Malformed), LanguageOf(context)));
             return;
         }
 
@@ -53,7 +54,8 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             if (fault?.BreakTransport is { } breakTransport)
                 return () => breakTransport(context);
 
-            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal)) : world.Step(() => Answer(call));
+            var language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
+            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 
@@ -68,7 +70,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
     }
 
     // Written while the world is held: an answer may read the state as it goes.
-    private ReadOnlyMemory<byte> Answer(Call call)
+    private ReadOnlyMemory<byte> Answer(Call call, string language)
     {
         try
         {
@@ -82,20 +84,23 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         catch (ApiException refusal)
         {
             world.TakeBack(call.Name);
-            return Wire.ToBytes(Refusal(refusal));
+            return Wire.ToBytes(Refusal(refusal, language));
         }
         catch (Exception exception)
         {
             world.ReportFailure($"{call.Name} failed: {exception}");
-            return Wire.ToBytes(Refusal(new ApiException("The server could not handle this request.")));
+            return Wire.ToBytes(Refusal(new ApiException("The server could not handle this request."), language));
         }
     }
 
-    private static JsonObject Refusal(ApiException refusal) => Wire.ToObject(new
+    // In the language that the player chose, else in that of the request.
+    private static JsonObject Refusal(ApiException refusal, string language) => Wire.ToObject(new
     {
         data = Wire.ToObject(refusal.Answer),
-        errors = new[] { new { id = refusal.Id, message = refusal.Message } },
+        errors = new[] { new { id = refusal.Id, message = Messages.Shared.Translate(refusal.Message, language) } },
     });
+
+    private static string LanguageOf(HttpContext context) => context.Request.Headers.AcceptLanguage.ToString();
 
     private static async Task<string> ReadBatch(HttpRequest request)
     {

@@ -49,7 +49,11 @@ public sealed class PushHub(World world)
             Send(targetId, directEvent, value);
     }
 
-    internal void SendFrame(int playerId, string text) => validated.GetValueOrDefault(playerId)?.Send(text);
+    internal void SendFrame(int playerId, string text)
+    {
+        if (validated.GetValueOrDefault(playerId) is { } connection)
+            world.AfterSaving(() => connection.Send(text));
+    }
 
     /// <summary>
     /// Trusts the one socket that greeted in this account's name. Anybody may greet in any name, so when two wait at once

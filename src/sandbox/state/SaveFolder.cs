@@ -161,12 +161,24 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
 
         try
         {
+            // Each stage is on disk before the next begins, and the last before the answer leaves.
             var stepPath = Path.Combine(folder, StepFileName);
-            if (changes.Count > 1)
-                AtomicFile.Write(stepPath, Describe(changes));
+            var isStep = changes.Count > 1;
+            if (isStep)
+            {
+                AtomicFile.Write(stepPath, Describe(changes), durable: true);
+                FolderSync.Sync(folder);
+            }
+
             foreach (var (path, content) in changes)
                 Apply(path, content);
+            foreach (var changed in changes.Select(change => Path.GetDirectoryName(Path.Combine(folder, change.Path))!).Distinct())
+                FolderSync.Sync(changed);
+
+            // A step file left behind would be applied again at the next start, over whatever came after it.
             File.Delete(stepPath);
+            if (isStep)
+                FolderSync.Sync(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -184,7 +196,7 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
             return;
         }
 
-        AtomicFile.Write(fullPath, content);
+        AtomicFile.Write(fullPath, content, durable: true);
         saved[path] = SHA256.HashData(content);
     }
 
@@ -222,9 +234,11 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
             {
                 var content = file.Value.ValueKind == JsonValueKind.Null ? null : Encoding.UTF8.GetBytes(file.Value.GetRawText());
                 Apply(file.Name, content);
+                FolderSync.Sync(Path.GetDirectoryName(Path.Combine(folder, file.Name))!);
             }
         }
 
         File.Delete(stepPath);
+        FolderSync.Sync(folder);
     }
 }

@@ -63,10 +63,10 @@ public sealed class CommunityJourneys : Journey
             Click("Notifications");
             var notices = UntilShown<NotificationsPanel>();
             Until(() => notices.Notifications.Lines.Count() == 2, what: "the notifications");
-            Click("notification News from the forum");
+            Click($"notification {SandboxSays("News from the forum")}");
             ClickLink(notices, "spotpost:");
             Assert.Contains("&id_spot_post=", Platform.OpenedUrls[^1]);
-            Click("notification Welcome to Zembra City");
+            Click($"notification {SandboxSays("Welcome to Zembra City")}");
             Moment("notification");
             var didevir = Sandbox.World.Run(() => account.Didevir);
             Click("claim");
@@ -77,7 +77,7 @@ public sealed class CommunityJourneys : Journey
             UntilSeen("Summary");
             Click("Close");
             Until(() => !RewardsView.Instance.IsRunning, what: "the reveal to close");
-            Click("delete", notices.Notifications.Lines.First(line => line.Name == "notification News from the forum"));
+            Click("delete", notices.Notifications.Lines.First(line => line.Name == $"notification {SandboxSays("News from the forum")}"));
             Click("Yes");
             Until(() => notices.Notifications.Lines.Count() == 1, what: "the deletion");
             Assert.Equal(0, view.CurrentTab == CommunityView.NotificationsTab ? 0 : 1);

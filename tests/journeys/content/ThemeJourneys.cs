@@ -20,6 +20,8 @@ public sealed class ThemeJourneys : Journey
     [Journey]
     public void Theme()
     {
+        // The sheet's words are samples, written here and in no catalogue.
+        IgnoreMissingTexts();
         Launch();
         Scenes.Open(Sheet());
         (bar.FillAmount, badge.Text, amount.Text) = (0.65f, "3", "128 450");

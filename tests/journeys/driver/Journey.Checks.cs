@@ -74,6 +74,7 @@ public abstract partial class Journey
     {
         problems.AddRange(Visible<Label>().Where(label => label.Overflows)
             .Select(label => $"\"{label.PlainText}\" overflows its box of {label.Node.Size} at {label.Node.Path}"));
+        problems.AddRange(UntranslatedLabels());
         if (settled)
             problems.AddRange(Scenes.FindAll<Selectable>().Where(LiesOffScreen).Select(control => $"{control.Node.Path} lies off screen, at {control.Node.ScreenBounds}."));
         if (SeesTheSandbox)

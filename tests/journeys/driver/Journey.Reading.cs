@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Journeys;
 
 // Reading the screen. Texts are compared without their tags, whatever their case and kind of blank.
@@ -28,9 +30,17 @@ public abstract partial class Journey
     public static List<string> VisibleTexts(Element? within = null) =>
         [.. Visible<Label>(within).Select(Reading).Where(text => text.Length > 0)];
 
-    /// <summary>Whether some visible text contains this.</summary>
-    public static bool Sees(string text, Element? within = null) =>
+    /// <summary>Whether some visible text contains this as it is written, untranslated.</summary>
+    public static bool SeesAsWritten(string text, Element? within = null) =>
         VisibleTexts(within).Exists(shown => shown.Contains(Normalised(text), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether some visible text contains this, or, in another language, its translation.</summary>
+    public static bool Sees(string text, Element? within = null)
+    {
+        var (english, translated) = (Normalised(text), Normalised(TranslationMng.Instance.GetTranslatedText(text)));
+        return VisibleTexts(within).Exists(shown =>
+            shown.Contains(english, StringComparison.OrdinalIgnoreCase) || shown.Contains(translated, StringComparison.OrdinalIgnoreCase));
+    }
 
     public void UntilSeen(string text, float patience = DefaultPatience) => Until(() => Sees(text), patience, $"\"{text}\" on screen");
 

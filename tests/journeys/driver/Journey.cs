@@ -119,6 +119,8 @@ public abstract partial class Journey
         Dice.Seed(1);
         Mixer.ClipStarted += (_, clip) => Heard.Add(clip.Name);
         WatchForProblems(options.Verbose);
+        if (options.Locale is not null)
+            WatchForMissingTexts();
         if (IsCompanion)
             KeepToRealTime();
 

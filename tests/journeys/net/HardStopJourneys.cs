@@ -27,7 +27,7 @@ public sealed class HardStopJourneys : OnlineJourney
     [Journey]
     public void AGameKilledAtAnyMomentStartsAgainWithWhatItSaved()
     {
-        var (kills, seed) = (Setting("QUELLIX_HARD_STOPS", ShortRunKills), Setting("QUELLIX_SEED", 1));
+        var (kills, seed) = (NumberFromEnvironment("QUELLIX_HARD_STOPS", ShortRunKills), NumberFromEnvironment("QUELLIX_SEED", 1));
         var random = new Random(seed);
         var killed = new List<double>();
         for (var run = 1; run <= kills + 1; run++)
@@ -52,15 +52,15 @@ public sealed class HardStopJourneys : OnlineJourney
             index < ChangedCards ? card with { Name = $"Changed {index}", Released = Baseline.Date.AddDays(1) } : card);
         SandboxOptions = SandboxOptions with { Catalogue = new Catalogue(Catalogue.Default.Clans, [.. cards]) };
         using var log = new LogFile(Platform.DataFolder, TextWriter.Null);
-        var notes = Notes.Read(NotesFile);
+        var notes = StopNotes.Read(NotesFile);
         var stored = (Key: StoredAccessToken, Secret: Platform.SecureStorage.Get("ACCESS_TOKEN_SECRET"));
-        if (notes.LastStored is { } saved)
-            Assert.Contains(stored.Key, notes.IssuedKeys[notes.IssuedKeys.IndexOf(saved)..]);
+        if (notes.Last("stored") is [var saved])
+            Assert.Contains(stored.Key, IssuedKeys(notes)[IssuedKeys(notes).IndexOf(saved)..]);
 
         LaunchPastIntro();
         Until(() => StartScenes.Contains(ScenesMng.Instance.CurrentScene) && !IsChangingScene, what: "a scene to start in");
         Assert.True(stored.Key is null || ScenesMng.Instance.CurrentScene != ScenesConfig.SCENE_LOGIN, $"The stored token does not sign in; its secret is {(stored.Secret is null ? "missing" : "there")}.");
-        Assert.True(SaveHandler.GetValue<int>(Mark) >= notes.LastMark, "A saved setting was lost.");
+        Assert.True(SaveHandler.GetValue<int>(Mark) >= LastMark(notes), "A saved setting was lost.");
 
         if (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN)
             Click("New player");
@@ -126,11 +126,9 @@ public sealed class HardStopJourneys : OnlineJourney
         Pass(1);
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     // Each note is written once what it tells of is on disk.
-    private void Work(Notes notes, Account account)
+    private void Work(StopNotes notes, Account account)
     {
         var mark = SaveHandler.GetValue<int>(Mark);
         for (var step = 0; step < WorkSteps; step++)
@@ -153,9 +151,9 @@ public sealed class HardStopJourneys : OnlineJourney
         }
     }
 
-    private void AssertNoSecretInClear(Notes notes, (string? Key, string? Secret) stored)
+    private void AssertNoSecretInClear(StopNotes notes, (string? Key, string? Secret) stored)
     {
-        string[] secrets = [.. notes.Secrets, .. new[] { stored.Key, stored.Secret }.OfType<string>(), ServerConfig.CONSUMER_SECRET];
+        string[] secrets = [.. Secrets(notes), .. new[] { stored.Key, stored.Secret }.OfType<string>(), ServerConfig.CONSUMER_SECRET];
         foreach (var file in Directory.EnumerateFiles(Platform.DataFolder, "*", SearchOption.AllDirectories))
         {
             var content = Encoding.UTF8.GetString(File.ReadAllBytes(file));
@@ -165,30 +163,9 @@ public sealed class HardStopJourneys : OnlineJourney
         Assert.DoesNotContain(Logged, line => secrets.Any(secret => line.Contains(secret, StringComparison.Ordinal)));
     }
 
-    /// <summary>What the killed runs did, one line each. A line cut short by the kill is not counted.</summary>
-    private sealed class Notes(string path, List<string> lines)
-    {
-        public List<string> IssuedKeys => [.. Words("issued").Select(words => words[0])];
+    private static List<string> IssuedKeys(StopNotes notes) => [.. notes.Words("issued").Select(words => words[0])];
 
-        public IEnumerable<string> Secrets => Words("issued").SelectMany(words => words);
+    private static IEnumerable<string> Secrets(StopNotes notes) => notes.Words("issued").SelectMany(words => words);
 
-        public string? LastStored => Words("stored").LastOrDefault()?[0];
-
-        public int LastMark => Words("mark").Select(words => int.Parse(words[0], CultureInfo.InvariantCulture)).LastOrDefault();
-
-        public static Notes Read(string path)
-        {
-            var text = File.Exists(path) ? File.ReadAllText(path) : "";
-            return new Notes(path, [.. text[..(text.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries)]);
-        }
-
-        public void Add(string line)
-        {
-            lines.Add(line);
-            File.AppendAllText(path, line + "\n");
-        }
-
-        private IEnumerable<string[]> Words(string kind) =>
-            lines.Select(line => line.Split(' ')).Where(words => words[0] == kind).Select(words => words[1..]);
-    }
+    private static int LastMark(StopNotes notes) => notes.Last("mark") is [var mark] ? int.Parse(mark, CultureInfo.InvariantCulture) : 0;
 }

@@ -23,7 +23,7 @@ public sealed class MissionJourneys : Journey
         Click("Classic");
         Click("Permanent");
         Until(() => Visible<MissionInListPrefab>().Count > 0);
-        Assert.All(Visible<MissionInListPrefab>(), row => Assert.True(Sees("Dauerhaft", row) && !Sees("Permanent", row)));
+        Assert.All(Visible<MissionInListPrefab>(), row => Assert.True(Sees("Dauerhaft", row) && !SeesAsWritten("Permanent", row)));
     }
 
     [Journey]

@@ -68,7 +68,7 @@ public sealed class SettingsJourneys : Journey
                 Click(T._(section), SettingsView.Instance);
 
             Moment(TranslationMng.Locales[index], settle: 0.2f);
-            Assert.False(Sees("Character dialogues"));
+            Assert.False(SeesAsWritten("Character dialogues"));
             Assert.All(Visible<Label>(SettingsView.Instance), label => Assert.True(label.PlainText.All(it => label.Face.CanDraw(it))));
             Assert.Equal(TranslationMng.Locales[index], (string?)Sandbox.Calls.Named("general.setLocale")[^1].Params["locale"]);
         }

@@ -15,6 +15,9 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
 
     public string ConsumerSecret { get; set; } = server.ClientConfig.ConsumerSecret;
 
+    /// <summary>The "Accept-Language" header, if any.</summary>
+    public string? Language { get; set; }
+
     /// <summary>The data of a call that must succeed.</summary>
     public async Task<JsonNode> Call(string name, object? parameters = null)
     {
@@ -44,6 +47,8 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
         using var request = new HttpRequestMessage(HttpMethod.Post, server.ClientConfig.ApiUrl);
         request.Content = new FormUrlEncodedContent([new("requests", batch)]);
         request.Headers.TryAddWithoutValidation("Authorization", Authorization(batch));
+        if (Language is not null)
+            request.Headers.TryAddWithoutValidation("Accept-Language", Language);
         return await Http.SendAsync(request);
     }
 

@@ -9,7 +9,7 @@ public static class T
 
     public static string _(string baseText)
     {
-        var translation = TranslationMng.Instance.GetTranslatedText(baseText);
+        var translation = TranslationMng.Instance.TranslateShown(baseText);
         if (!Memory.Knows(translation))
             Memory.Remember(translation, old => _(baseText), hasValues: false);
         return translation;
@@ -21,7 +21,7 @@ public static class T
         if (string.IsNullOrWhiteSpace(baseText))
             return baseText;
 
-        var text = Format(TranslationMng.Instance.GetTranslatedText(baseText), parameters);
+        var text = Format(TranslationMng.Instance.TranslateShown(baseText), parameters);
         if (!Memory.Knows(text))
         {
             var values = parameters.ToArray();

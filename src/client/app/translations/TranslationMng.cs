@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Quellix.Content.Languages;
 using Quellix.Records;
 
@@ -28,16 +29,34 @@ public sealed class TranslationMng
 
     private static int LanguageIndex => SettingsMng.InstanceOrNull?.CurrentLanguageIndex ?? 0;
 
+    /// <summary>Hears each text that the code has shown and the current catalogue lacks, which so shows in English.</summary>
+    public event Action<string>? Missed;
+
     /// <summary>The translation, found whatever the letter case, or the text itself when there is none.</summary>
-    public string GetTranslatedText(string baseText)
+    public string GetTranslatedText(string baseText) => Find(baseText) ?? baseText;
+
+    /// <summary>As <see cref="GetTranslatedText"/>, for a text that is about to be shown.</summary>
+    internal string TranslateShown(string baseText)
+    {
+        var translation = Find(baseText);
+        if (translation is null && baseText.Length > 0)
+            Missed?.Invoke(baseText);
+        return translation ?? baseText;
+    }
+
+    // Null for a text that the catalogue lacks; an entry left empty reads as the text itself.
+    private string? Find(string baseText)
     {
         if (string.IsNullOrEmpty(baseText))
             return baseText;
 
         if (catalogues is null)
             LoadTranslations();
-        var translation = catalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText)
-            ?? anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.GetValueOrDefault(baseText);
+        string? translation = null;
+        var found = catalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true
+            || anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true;
+        if (!found)
+            return null;
         return string.IsNullOrEmpty(translation) ? baseText : translation;
     }
 
@@ -105,6 +124,9 @@ public sealed class TranslationMng
         CatalogueParser.Parse(Resources.Texts.Find($"Languages/{locale}/ZozevozOzozizo.po") ?? "");
 
     public string GetCurrentLocale() => LocaleCodes.ElementAtOrDefault(LanguageIndex) ?? English;
+
+    /// <summary>The player's language as a culture, for the names of days and months.</summary>
+    public CultureInfo Culture => CultureInfo.GetCultureInfo(GetCurrentLocale());
 
     /// <summary>The value of the "Accept-Language" header.</summary>
     public string GetCurrentLocaleHeader() => LanguageIndex == 0 ? English : GetCurrentLocale() + ",en";

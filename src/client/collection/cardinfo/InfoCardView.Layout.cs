@@ -228,7 +228,7 @@ public partial class InfoCardView
                     Ui.Title(TypeSize.Heading).Colored(Palette.Act).As(out loreCardOwnedCount)),
                 Ui.Row(Space.Large).As(out loreOwnedCountLayout),
                 new StarRow(StarSize, 4).As(out loreStarsLayout),
-                Ui.Caption("Relations").Aligned(Anchor.Left).FillWidth().As(out loreRelationsHeading),
+                Ui.Caption("Relations").As(out loreRelationsHeading),
                 Ui.Row(Space.Large).Height(CardStand.SizeFor(RelationWidth).Y * ChosenRelationScale).As(out loreCardsLayout),
                 Ui.Row(Space.Small,
                     Ui.Title(TypeSize.Label).Colored(Palette.Power).As(out loreRelationTitle),

@@ -34,6 +34,6 @@ public partial class FiltersUI
 
     private SlabButton FormatButton() =>
         Ui.SmallButton("Format", () => CollectionView.Instance?.OnClickOnFormat(), icon: "filter").Height(Ui.ControlHeight).Holding(
-            Ui.Icon("check", 32).Colored(Palette.Life).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatValidImg),
-            Ui.Icon("warning", 32).Colored(Palette.Damage).Floating().At(Anchor.TopRight, -Space.Small, -Space.Small).Hidden().As(out formatInvalidImg));
+            Ui.Icon("check", 32).Colored(Palette.Life).Floating().At(Anchor.TopRight, Space.Small, Space.Small).Hidden().As(out formatValidImg),
+            Ui.Icon("warning", 32).Colored(Palette.Damage).Floating().At(Anchor.TopRight, Space.Small, Space.Small).Hidden().As(out formatInvalidImg));
 }

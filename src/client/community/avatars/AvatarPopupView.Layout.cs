@@ -31,5 +31,5 @@ public partial class AvatarPopupView
         Ui.Column(Space.None,
             new AvatarPrefab(144).Named("frame " + frame).As(out preview),
             Ui.Title(TypeSize.Caption).OneLine().Width(160).Colored(isChosen ? Palette.Power : Palette.Muted)
-                .Set(it => it.Text = RichText.Escape(T._(frame))));
+                .Set(it => it.Text = RichText.Escape(AccountSettingsUI.FrameLabel(frame))));
 }

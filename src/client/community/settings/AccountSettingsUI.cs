@@ -16,13 +16,13 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
 
     private static PlayerMng Players => PlayerMng.Instance;
 
-    /// <summary>"none" and empty read "None", "lvl1000" "Level 1000", "best" "Best", any other id its name capitalised.</summary>
+    /// <summary>"none" and empty read "None", "lvl1000" "Level 1000", "best" "Best", any other id its name capitalised, translated.</summary>
     public static string FrameLabel(string frame) => frame switch
     {
         "" or Player.NoFrame => T._("None"),
         "lvl1000" => T._("Level 1000"),
         Player.BestFrame => T._("Best"),
-        _ => char.ToUpperInvariant(frame[0]) + frame[1..],
+        _ => T._(char.ToUpperInvariant(frame[0]) + frame[1..]),
     };
 
     /// <summary>The checklist shown until the account has a password and a confirmed address.</summary>

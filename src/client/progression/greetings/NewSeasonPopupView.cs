@@ -25,7 +25,7 @@ public sealed partial class NewSeasonPopupView : View
         var parameters = GameMng.Instance.ClientParameters;
         var end = (missions ? parameters?.MissionSeasonEndTime : parameters?.VovSeasonEndTime) ?? 0;
         var date = DateTimeOffset.FromUnixTimeSeconds(end).ToLocalTime().ToString("d", CultureInfo.CurrentCulture);
-        text.Text = T._(missions ? MissionsText() : VovText(), date);
+        text.Text = missions ? MissionsText(date) : VovText(date);
         discordBtn.SetActive(missions);
         if (missions)
         {
@@ -91,15 +91,15 @@ public sealed partial class NewSeasonPopupView : View
         yield break;
     }
 
-    private static string MissionsText() =>
+    private static string MissionsText(string date) =>
         $"{T._("A new season of MISSIONS has started!")}\n" +
         $"{T._("Join the community and try to complete as many missions as possible to win phenomenal rewards!")}\n\n" +
-        $"{T._("The season ends on  {0}.")}\n" +
+        $"{T._("The season ends on  {0}.", date)}\n" +
         T._("If you need information or details, join our chat (or find all the content on the official website)!");
 
-    private static string VovText() =>
+    private static string VovText(string date) =>
         $"{T._("A new season of VOV has started!")}\n\n" +
-        $"{T._("The season ends on  {0}.")}\n" +
+        $"{T._("The season ends on  {0}.", date)}\n" +
         $"{T._("For more details, check out this page !")}  <link=\"{MoreVovInfosLink}\"><color={LinkColor}>{T._("Infos")}</color></link>";
 
     private void ShowVoteButton(bool shown)

@@ -51,16 +51,6 @@ public static partial class RiftConfig
         _ => T._TAG("Unknown stage"),
     };
 
-    public static string GetWeatherBonusDescription(WEATHER weather, int intensity) => weather switch
-    {
-        WEATHER.WIND => T._TAG("Winrates varying every round"),
-        WEATHER.FOG => Minus(intensity, T._TAG("Draw choices")),
-        WEATHER.BLIZZARD => Minus(intensity, T._TAG("Lives per round")),
-        WEATHER.RAIN => "[TO DO RAIN BONUS]",
-        WEATHER.HIDDEN => T._TAG("Weather is hidden"),
-        _ => T._TAG("Unknown weather bonus"),
-    };
-
     public static string GetDifficultyDescription(DIFFICULTY difficulty) => difficulty switch
     {
         DIFFICULTY.OPPONENT_LIVES_BOOSTED => T._TAG("Opponent has more lives"),
@@ -71,26 +61,28 @@ public static partial class RiftConfig
         _ => T._TAG("Unknown difficulty"),
     };
 
-    public static string GetStageVariableDescription(STAGE_VARIABLE variable, int intensity) => variable switch
+    /// <summary>A stage modifier as its signed amount, if any, and the catalogue text of what it changes.</summary>
+    public static (string Amount, string What) GetStageVariableDescription(STAGE_VARIABLE variable, int intensity) => variable switch
     {
         STAGE_VARIABLE.POWER_UP => Plus(intensity, GrumzSprite),
         STAGE_VARIABLE.POWER_DOWN => Minus(intensity, GrumzSprite),
         STAGE_VARIABLE.WINRATE => intensity >= 0 ? Plus(intensity, T._TAG("winrate")) : Minus(-intensity, T._TAG("winrate")),
-        STAGE_VARIABLE.NO_BONUS => T._TAG("No faction"),
+        STAGE_VARIABLE.NO_BONUS => ("", T._TAG("No faction")),
         STAGE_VARIABLE.LIVES_UP_PER_ROUND => Plus(intensity, T._TAG("lives per round")),
         STAGE_VARIABLE.LIVES_DOWN_PER_ROUND => Minus(intensity, T._TAG("lives per round")),
         STAGE_VARIABLE.LIVES_UP => Plus(intensity, T._TAG("lives")),
         STAGE_VARIABLE.LIVES_DOWN => Minus(intensity, T._TAG("lives")),
-        STAGE_VARIABLE.SWITCH => T._TAG("No switch"),
+        STAGE_VARIABLE.SWITCH => ("", T._TAG("No switch")),
         STAGE_VARIABLE.BASE_POWER_UP => Plus(intensity, T._TAG("IA difficulty")),
         STAGE_VARIABLE.PICKS_DOWN => Minus(intensity, T._TAG("cards pick power")),
         STAGE_VARIABLE.EVO_DOWN => Minus(intensity, intensity > 1 ? T._TAG("evos") : T._TAG("evo")),
-        STAGE_VARIABLE.HIDDEN_WINRATE => T._TAG("Hidden winrate"),
-        STAGE_VARIABLE.POWER_DISABLED => T._TAG("Fixed winrate"),
-        _ => T._TAG("Unknown modifier"),
+        STAGE_VARIABLE.HIDDEN_WINRATE => ("", T._TAG("Hidden winrate")),
+        STAGE_VARIABLE.POWER_DISABLED => ("", T._TAG("Fixed winrate")),
+        _ => ("", T._TAG("Unknown modifier")),
     };
 
-    private static string Plus(int amount, string what) => FormattableString.Invariant($"+{amount} {what}");
+    // The amount stays apart from the words, so that the words are found in the catalogue.
+    private static (string, string) Plus(int amount, string what) => (FormattableString.Invariant($"+{amount} "), what);
 
-    private static string Minus(int amount, string what) => FormattableString.Invariant($"-{amount} {what}");
+    private static (string, string) Minus(int amount, string what) => (FormattableString.Invariant($"-{amount} "), what);
 }

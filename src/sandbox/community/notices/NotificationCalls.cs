@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Community.Notices;
 
 /// <summary>The notifications: the list, reading, deleting and claiming their rewards.</summary>
@@ -19,13 +21,15 @@ internal sealed class NotificationCalls(World world) : ICallFamily
     {
         world.Residents.Greet(call.Account);
         var (notices, _) = call.Page(world.Notices.Of(call.Account), NotificationsPerPage);
+        var language = call.Account.Locale;
         return new
         {
             Notifications = notices.Select(notice => new
             {
                 id = notice.Id,
-                title = notice.Title,
-                message = notice.Message,
+                // Kept in English, and read in the language that the player speaks now.
+                title = Messages.Shared.Translate(notice.Title, language),
+                message = Messages.Shared.Translate(notice.Message, language),
                 date = notice.Date,
                 isRead = notice.IsRead,
                 rewards = notice.HasRewardsToClaim,

@@ -127,7 +127,8 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
             infoTranslatable.T_Start("").Translate();
             var (id, value) = (modifier.ID, modifier.Intensity);
             // Tied to the text, so that the bubble's own pop on entering does not cancel it.
-            Tween.Delay(infoText, BubbleTextDelay, () => infoTranslatable.T_Start(GetStageVariableDescription(id, value)).Translate());
+            var (amount, what) = GetStageVariableDescription(id, value);
+            Tween.Delay(infoText, BubbleTextDelay, () => infoTranslatable.X_Start(amount).T_Add(what).Translate());
             NoSwitch |= id == STAGE_VARIABLE.SWITCH;
             if (Card.Pickable)
                 continue;

@@ -1,0 +1,69 @@
+using System.Text.RegularExpressions;
+using Quellix.Sandbox.Languages;
+
+namespace Quellix.Sandbox.Tests;
+
+public sealed partial class MessagesTests : SandboxTest
+{
+    // The client's languages, in its order.
+    private static readonly string[] ClientLocales = ["en", "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
+
+    [Fact]
+    public void EveryMessageIsInEveryLanguageWithItsValues()
+    {
+        var messages = Messages.Shared;
+        Assert.Equal(ClientLocales, messages.Locales);
+
+        var wrong = messages.Rows
+            .SelectMany(row => messages.Locales.Select((locale, column) => (locale, english: row[0], text: row.ElementAtOrDefault(column))))
+            .Where(cell => string.IsNullOrWhiteSpace(cell.text) || Holes(cell.text) != Holes(cell.english))
+            .Select(cell => $"\"{cell.english}\" in {cell.locale}: \"{cell.text}\"");
+        Assert.Empty(wrong);
+        Assert.Equal(messages.Rows.Count, messages.Rows.DistinctBy(row => row[0]).Count());
+    }
+
+    [Theory]
+    [InlineData("This card does not exist.", "fr", "Cette carte n'existe pas.")]
+    [InlineData("This card does not exist.", "fr-CA", "Cette carte n'existe pas.")]
+    [InlineData("This card does not exist.", "de,en;q=0.5", "Diese Karte gibt es nicht.")]
+    [InlineData("This card does not exist.", "zh-TW", "該卡牌不存在。")]
+    [InlineData("This card does not exist.", "tlh", "This card does not exist.")]
+    [InlineData("This card does not exist.", null, "This card does not exist.")]
+    [InlineData("A deck holds 8 to 12 cards.", "fr", "Un deck compte de 8 à 12 cartes.")]
+    [InlineData("Quillon is already in a team.", "ja", "Quillonはすでにチームに入っています。")]
+    [InlineData("Your current deck does not suit this room: At least 3 clans", "de", "Dein aktuelles Deck passt nicht zu diesem Raum: Mindestens 3 Clans")]
+    [InlineData("Something the table lacks.", "fr", "Something the table lacks.")]
+    public void AMessageIsFoundWithItsValuesAndItsLanguage(string message, string? locale, string expected) =>
+        Assert.Equal(expected, Messages.Shared.Translate(message, locale));
+
+    [Fact]
+    public async Task AFrenchPlayerIsRefusedInFrenchAndAStrangerInTheLanguageOfTheRequest()
+    {
+        var player = Guest();
+        await AssertRefused(player, "clubs.sendChat", new { message = "   " }, "Your line is empty.");
+
+        await player.Call("general.setLocale", new { locale = "fr" });
+        await AssertRefused(player, "clubs.sendChat", new { message = "   " }, "Votre message est vide.");
+
+        var stranger = new TestClient(Server) { Language = "de,en" };
+        await AssertRefused(stranger, "clubs.sendChat", new { message = "Hallo" }, "Deine Sitzung ist abgelaufen.");
+    }
+
+    [Fact]
+    public async Task NotificationsReadInTheLanguageThatThePlayerSpeaksNow()
+    {
+        var (player, follower) = (Guest(), Guest());
+        await follower.Call("spot.follow", new { id = player.Account.Id });
+        await player.Call("general.setLocale", new { locale = "de" });
+
+        var notices = (await player.Call("notifications.get", new { page = 0, nbPerPage = 10 }))["Notifications"]!.AsArray();
+        var texts = notices.Select(notice => $"{notice!["title"]}: {notice["message"]}").ToList();
+        Assert.Contains(texts, text => text.StartsWith("Willkommen in Zembra City: Der Club The Lantern Row hat dich aufgenommen.", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("Ein neuer Follower: player:", StringComparison.Ordinal) && text.EndsWith(" folgt dir jetzt.", StringComparison.Ordinal));
+    }
+
+    private static string Holes(string text) => string.Join(' ', Hole().Matches(text).Select(hole => hole.Value).Order(StringComparer.Ordinal));
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Hole();
+}
