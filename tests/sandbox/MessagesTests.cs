@@ -32,6 +32,8 @@ public sealed partial class MessagesTests : SandboxTest
     [InlineData("A deck holds 8 to 12 cards.", "fr", "Un deck compte de 8 à 12 cartes.")]
     [InlineData("Quillon is already in a team.", "ja", "Quillonはすでにチームに入っています。")]
     [InlineData("Your current deck does not suit this room: At least 3 clans", "de", "Dein aktuelles Deck passt nicht zu diesem Raum: Mindestens 3 Clans")]
+    [InlineData("Ayla answered you on the forum: forummessage:41:7:cmVhZA== and posted on their page: spotpost:3:c2Vl", "de",
+        "Ayla hat dir im Forum geantwortet: forummessage:41:7:cmVhZA== und auf der eigenen Seite gepostet: spotpost:3:c2Vl")]
     [InlineData("Something the table lacks.", "fr", "Something the table lacks.")]
     public void AMessageIsFoundWithItsValuesAndItsLanguage(string message, string? locale, string expected) =>
         Assert.Equal(expected, Messages.Shared.Translate(message, locale));

@@ -13,6 +13,8 @@ public static class Grades
         ("Eternal", 85), ("Divinity", 100),
     ];
 
+    public static IEnumerable<string> Names => Ladder.Select(grade => grade.Name);
+
     public static string Promote(string current, int cardsOwned, int cardsInAll)
     {
         var earned = Array.FindLastIndex(Ladder, grade => 100 * cardsOwned >= grade.Percent * cardsInAll);

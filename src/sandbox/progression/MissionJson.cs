@@ -15,6 +15,7 @@ internal static class MissionJson
             isDone = world.Missions.IsDone(account, mission),
             missionPrize = world.Rewards.ToJson(account, mission.Prizes),
             prizesDescription = mission.Prizes.Select(world.Rewards.Describe),
+            prizesDescriptionPhrases = mission.Prizes.Select(prize => world.Rewards.DescribeInPieces(prize).ToJson()),
             mission = Definition(mission, world.Now),
         };
     }

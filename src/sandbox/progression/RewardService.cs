@@ -1,10 +1,22 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Quellix.Content.Languages;
 
 namespace Quellix.Sandbox.Progression;
 
 /// <summary>Grants rewards and describes them.</summary>
 public sealed class RewardService(World world)
 {
+    private const string MissionPointsFrame = "{0} mission points";
+
+    private static readonly Dictionary<string, string> AmountFrames = new()
+    {
+        [Reward.DidevirType] = "{0} Didevir",
+        [Reward.CreditsType] = "{0} credits",
+        [Reward.BattlePointsType] = "{0} Battle Points",
+        [Reward.CharacterXpType] = "{0} character XP",
+    };
+
     /// <summary>Gives the rewards and returns them as an answer lists them.</summary>
     public JsonArray Grant(Account account, params IReadOnlyList<Reward> rewards)
     {
@@ -19,15 +31,16 @@ public sealed class RewardService(World world)
             ? new { type = reward.Type, character = Character(account, copy) }
             : new { type = reward.Type, value = reward.Value }))];
 
-    public string Describe(Reward reward) => reward switch
+    public string Describe(Reward reward) => DescribeInPieces(reward).English;
+
+    /// <summary>The description as a client builds it in its own language: a card's name stays as it is.</summary>
+    public Phrase DescribeInPieces(Reward reward) => reward switch
     {
-        { Copy: { } copy } => world.Cards.Get(copy.Id).Name,
-        { Type: Reward.DidevirType } => $"{reward.Value} Didevir",
-        { Type: Reward.CreditsType } => $"{reward.Value} credits",
-        { Type: Reward.BattlePointsType } => $"{reward.Value} Battle Points",
-        { Type: Reward.CharacterXpType } => $"{reward.Value} character XP",
-        _ => $"{reward.Value} mission points",
+        { Copy: { } copy } => Phrase.Literal(world.Cards.Get(copy.Id).Name),
+        _ => Phrase.Frame(AmountFrames.GetValueOrDefault(reward.Type, MissionPointsFrame), Phrase.Literal(Amount(reward))),
     };
+
+    private static string Amount(Reward reward) => reward.Value.ToString(CultureInfo.InvariantCulture);
 
     private JsonObject Character(Account account, CardCopy copy) => Wire.ToObject(copy.ToJson()).With(new
     {

@@ -6,7 +6,7 @@ internal sealed class SeasonCalls(World world) : ICallFamily
     private const int LevelCount = 30;
     private const int PointsPerLevel = 100;
 
-    private static readonly string[] Titles = ["Neon Tide", "Ash and Amber", "The Long Dusk", "Static Bloom"];
+    internal static readonly string[] Titles = ["Neon Tide", "Ash and Amber", "The Long Dusk", "Static Bloom"];
 
     private static IEnumerable<int> Levels => Enumerable.Range(1, LevelCount);
 
@@ -56,7 +56,8 @@ internal sealed class SeasonCalls(World world) : ICallFamily
     {
         var rewards = RewardsOf(call.Int("id"));
         var rewardsDescription = rewards.Select(world.Rewards.Describe);
-        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription };
+        var rewardsDescriptionPhrases = rewards.Select(reward => world.Rewards.DescribeInPieces(reward).ToJson());
+        return new { Rewards = world.Rewards.ToJson(call.Account, rewards), rewardsDescription, rewardsDescriptionPhrases };
     }
 
     private object Claim(Call call)

@@ -1,5 +1,8 @@
 using Quellix.App;
 using Quellix.Content.Cards;
+using Quellix.Progression;
+using Quellix.Rifts;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 
@@ -36,5 +39,34 @@ public sealed class ContentTranslationTests : OnlineGame
         }
 
         Assert.Equal(("Win: Life +2", "For the clan, Clinker!"), (ability.Description, line.Shown));
+    }
+
+    [Fact]
+    public void Seasons_paths_help_entries_and_reward_lines_follow_the_language()
+    {
+        SignIn();
+        var season = new MissionSeason(Data.Parse("""{ "title": "The Long Dusk" }"""));
+        var path = new RiftAchievement(Data.Parse("""{ "title": "Mirrorgate", "description": "Its sparks fall upward." }"""));
+        var help = new FAQQuestion(Data.Parse("""{ "title": "What is a bundle?" }"""));
+        var broken = new PlayerMission(Data.Parse("""{ "prizesDescription": ["25 credits"], "prizesDescriptionPhrases": [7] }"""));
+
+        SettingsMng.Instance.CurrentLanguageIndex = French;
+        try
+        {
+            // Built when it arrives, as the answer of a screen in the player's language.
+            var prizes = new PlayerMission(Data.Parse("""
+                { "prizesDescription": ["Clinker", "25 credits"], "prizesDescriptionPhrases": ["Clinker", ["{0} credits", "25"]] }
+                """));
+            Assert.Equal(("Le Long Crépuscule", "Portemiroir", "Ses étincelles tombent vers le haut.", "Qu'est-ce qu'un lot ?"),
+                (season.Title, path.Title, path.Description, help.Title));
+            Assert.Equal(["Clinker", "25 crédits"], prizes.PrizesDescription);
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+
+        Assert.Equal("The Long Dusk", season.Title);
+        Assert.Equal(["25 credits"], broken.PrizesDescription);
     }
 }

@@ -16,7 +16,7 @@ public partial class HomeView
     {
         playerAvatarPrefab.Show(Player);
         playerName.Text = RichText.Escape(Player.Name);
-        playerRank.Text = RichText.Escape(Player.Grade);
+        playerRank.Text = RichText.Escape(T._(Player.Grade));
         playerCertificationImg.Picture = Resources.Pictures.Find($"Certifications/{Player.CertificationLevel}");
         ShowLevel(Player.OldLevel);
         playerXpBarImg.FillAmount = (float)Player.OldXP / Player.OldXPMax;
@@ -103,7 +103,7 @@ public partial class HomeView
     private void ShowGradeUpAnim(Player player)
     {
         Log.Info("Grade up anim !");
-        playerRank.Text = RichText.Escape(player.Grade);
+        playerRank.Text = RichText.Escape(T._(player.Grade));
         GenericFXsUI.Instance.ShowGradeUpAnim(player.OldGrade, player.Grade, player.SyncGrade);
     }
 }

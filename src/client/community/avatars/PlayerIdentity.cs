@@ -13,7 +13,7 @@ public sealed partial class PlayerIdentity(float avatarSize, Element? avatarBadg
         ResultFlag.Show(flagImg, player);
         nameText.Text = RichText.Escape(player.Name);
         levelText.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
-        gradeText.Text = RichText.Escape(player.Grade);
+        gradeText.Text = RichText.Escape(T._(player.Grade));
         clubText.Text = player.IsNPC ? "" : player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
         clubRow.SetActive(!player.IsNPC);
     }

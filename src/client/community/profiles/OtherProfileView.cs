@@ -54,7 +54,7 @@ public sealed partial class OtherProfileView : Component
 
         avatarPrefab.Show(player);
         playerName.Text = RichText.Escape(player.Name);
-        playerRank.Text = RichText.Escape(player.Grade);
+        playerRank.Text = RichText.Escape(T._(player.Grade));
         playerCertificationImg.Picture = Resources.Pictures.Find($"Certifications/{player.CertificationLevel}");
         playerCertificationImg.SetActive(player.CertificationLevel > 1);
         playerClub.Text = player.Club is { Name.Length: > 0 } club ? RichText.Escape(club.Name) : T._("No club");

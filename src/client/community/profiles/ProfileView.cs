@@ -56,7 +56,7 @@ public sealed partial class ProfileView : Component
         collectionValue.Text = TolvikText.GetMoneyNumber(cards.GetTotalCollectionValue(), 48);
         var completion = cards.GetTotalCards() == 0 ? 0 : (float)cards.GetTotalOwnedDistinct() / cards.GetTotalCards();
         collectionPercent.Text = (completion * 100).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "%";
-        gradeText.Text = RichText.Escape(player.Grade);
+        gradeText.Text = RichText.Escape(T._(player.Grade));
         gradePane.Refresh(player, completion);
         settings.Refresh(player);
         RefreshSeasonLevel();

@@ -28,7 +28,7 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
         avatarButton.Interactable = !player.IsNPC;
         avatarPrefab.Show(player);
         nameText.Text = RichText.Escape(player.Name);
-        gradeText.Text = RichText.Escape(player.Grade);
+        gradeText.Text = RichText.Escape(T._(player.Grade));
         levelText.Text = $"{T._("Lvl")} {player.DisplayedLevel}";
         levelText.Color = player.LevelNumber > UltraLevel ? UltraLevelColor : LevelColor;
         guildText.Text = isOpponent && player.IsNPC ? ""

@@ -54,7 +54,7 @@ public partial class RoomView
         ShowCharacter(ModeID);
         // An event is known by its room's own name.
         modeName.Text = ModeID == ModesConfig.EVENTS && Room is { Name.Length: > 0 } room
-            ? RichText.Escape(room.Name)
+            ? RichText.Escape(T._(room.Name))
             : T._(ModesConfig.GetModeName(ModeID));
         descriptionText.Text = RichText.Escape(Room?.Description ?? "");
         infos2Text.Text = ModeLook.Label(ModeID);

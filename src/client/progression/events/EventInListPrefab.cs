@@ -21,7 +21,7 @@ public sealed class EventInListPrefab(EventsView list) : Component
         room = eventRoom;
         ImageAPI.LoadImage(this, room.PictureURL, eventAvatarImg);
         bgImg.Scaled(0).ScaleTo(1, PopTime).Eased(Ease.OutBack).After(indexInList * PopStagger);
-        eventName.Text = RichText.Escape(room.Name);
+        eventName.Text = RichText.Escape(T._(room.Name));
         eventDescription.Text = RichText.Escape(room.Description);
     }
 

@@ -35,7 +35,7 @@ public static class MissionsHandler
     /// <summary>What a level gives, and its lines of rich text, without claiming it.</summary>
     public static void GetSeasonLevelReward(SeasonLevel level, Action<List<Reward>, List<string>>? onLoaded) =>
         API.Send("missions.levelRewards", new JsonMap { ["id"] = level.ID }, answer => onLoaded?.Invoke(
-            Reward.ListOf(answer.Find("Rewards")), Reward.DescriptionsOf(answer.Find("rewardsDescription"))));
+            Reward.ListOf(answer.Find("Rewards")), Reward.DescriptionsOf(answer.Find("rewardsDescription"), answer.Find("rewardsDescriptionPhrases"))));
 
     private static void SendIgnoringErrors(string call, JsonMap? parameters, Action<Data> onAnswer) =>
         API.DoSingleApiCall(new APICall(call, parameters, (answer, _) => onAnswer(answer)));

@@ -33,6 +33,10 @@ public sealed class PlayerMission(Data? data) : ServerObject(data)
             case "prizesDescription":
                 PrizesDescription = Reward.DescriptionsOf(value);
                 break;
+            // Comes after the English lines; a server that sends none, or sends them broken, leaves those.
+            case "prizesDescriptionPhrases" when Reward.DescriptionsOf(null, value) is { Count: > 0 } built:
+                PrizesDescription = built;
+                break;
         }
     }
 }

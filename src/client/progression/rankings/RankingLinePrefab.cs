@@ -1,3 +1,5 @@
+using Quellix.App;
+
 using Quellix.Content;
 using Quellix.UI;
 
@@ -25,7 +27,7 @@ public sealed class RankingLinePrefab(bool isInRoomUI = false) : Component
         rankText.Color = rankingLine.Rank <= PodiumSize ? Palette.Yellow : Color.White;
         levelText.Text = $"{rankingLine.Level}";
         nameText.Text = RichText.Escape(rankingLine.Name);
-        gradeText.Text = RichText.Escape(rankingLine.Grade);
+        gradeText.Text = RichText.Escape(T._(rankingLine.Grade));
         clubText.Text = RichText.Escape(rankingLine.Club);
         scoreText.Text = $"{rankingLine.Score} <size={(isInRoomUI ? TypeSize.Least : 32)}><color=#999999>pts</size>";
     }

@@ -1,3 +1,5 @@
+using Quellix.App;
+using Quellix.Content.Languages;
 using Quellix.UI;
 
 namespace Quellix.Progression;
@@ -27,6 +29,15 @@ public sealed class Reward : ServerObject
     /// <summary>The server's lines about some rewards, as rich text.</summary>
     public static List<string> DescriptionsOf(object? value) =>
         Raw.List(value, line => TolvikText.GenerateLinksWithTag(Raw.Text(line)));
+
+    /// <summary>The same lines in the player's language, built from the pieces sent beside them; else the lines.</summary>
+    public static List<string> DescriptionsOf(object? lines, object? pieces)
+    {
+        var phrases = Raw.List(pieces, Phrase.From);
+        return phrases.Count > 0 && phrases.TrueForAll(phrase => phrase is not null)
+            ? phrases.ConvertAll(phrase => TolvikText.GenerateLinksWithTag(TranslationMng.Instance.GetBuiltText(phrase!)) ?? "")
+            : DescriptionsOf(lines);
+    }
 
     // One malformed amount must not cost the player the rest of the list.
     private static long ReadAmount(object? value)

@@ -27,7 +27,7 @@ public sealed partial class PlayerInTeamResultUI : Component
         SetActive(true);
         avatarPrefab.Show(player);
         nameText.Text = RichText.Escape(player.Name);
-        rankText.Text = RichText.Escape(player.Grade);
+        rankText.Text = RichText.Escape(T._(player.Grade));
         clubText.Text = player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
         levelText.Text = $"{T._("Lvl")} {player.DisplayedLevel}";
 

@@ -19,7 +19,7 @@ public partial class GenericFXsUI
     {
         particlesGroup.Restart();
         SoundMng.Instance.PlaySFX("teambattles_ko");
-        gradeGroup.Play(RichText.Escape(oldGrade), RichText.Escape(newGrade), 0.75f, onAnimationComplete);
+        gradeGroup.Play(RichText.Escape(T._(oldGrade)), RichText.Escape(T._(newGrade)), 0.75f, onAnimationComplete);
     }
 
     public void ShowMorvaneniversaryAnim(Action? onAnimationComplete = null)

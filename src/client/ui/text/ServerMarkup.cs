@@ -35,9 +35,9 @@ internal static partial class ServerMarkup
             "player" or "tutorial" or "mission" or "guild" or "publicpreset" or "event" => label,
             "clan" => Name(number, id => ClansMng.InstanceOrNull?.GetClan(id)?.Name),
             "character" => Name(number, id => CardsDB.Instance.FindCardData(id)?.Name),
-            "spotpost" when number != "" => Link($"spotpost:{number}", label),
+            "spotpost" when number != "" => Link($"spotpost:{number}", T._(label)),
             _ when number != "" && ForumMessageType().Match(type) is { Success: true } forum =>
-                Link($"forummessage:{forum.Groups["message"].Value}:{number}", label),
+                Link($"forummessage:{forum.Groups["message"].Value}:{number}", T._(label)),
             _ => null,
         };
     }
