@@ -16,7 +16,8 @@ public sealed class GuidanceJourneys : Journey
     private static ObjectivePrefab HomeObjective => Visible<ObjectivePrefab>(HomeView.Running).Single();
 
     private static ObjectivePrefab Objective(string name) =>
-        Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Single(cell => cell.PlayerMission?.Mission.Name == name);
+        Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Single(cell =>
+            cell.PlayerMission?.Mission.Name is { } shown && (shown == name || shown == T._(name)));
 
     [Journey]
     public void TheHomeObjectiveLeadsToTheDojoAndPointsAtTheNextTeacher()
