@@ -30,7 +30,7 @@ public static class RiftRestartSteps
             if (run is var (id, step, lives, fights))
             {
                 Assert.Equal((id, (STEP)step, lives, fights), (shown!.ID, shown.Step, shown.PlayerLives, shown.FightsCount));
-                Assert.True(Journey.Sees($"Lives : {lives}", hub), "the run's lives on the hub");
+                Assert.True(Journey.Sees(T._("Lives : {0}", lives), hub), "the run's lives on the hub");
             }
             else
             {
