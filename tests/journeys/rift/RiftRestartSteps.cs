@@ -35,7 +35,7 @@ public static class RiftRestartSteps
             else
             {
                 Assert.True(shown is null or { Step: STEP.NO_RUN }, "no run");
-                Assert.True(Journey.Sees("Lives : -", hub), "no run on the hub");
+                Assert.True(Journey.Sees(T._("Lives : {0}", "-"), hub), "no run on the hub");
             }
 
             Assert.Equal(skills, RiftMng.Instance.RiftPlayer!.UnlockedSkillsIDs.Where(skill => skill != RiftSkill.NoParent).Order());
