@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Community;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels.Bots;
@@ -32,7 +33,7 @@ public sealed class ProfileOfOthersJourneys : Journey
             UntilSeen($"ID #{quillon.Id}");
 
             Click("Challenge", OtherProfileView.Instance);
-            UntilSeen("Challenge sent to Quillon, waiting...");
+            UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
             Until(() => !OtherProfileView.Instance.IsShown);
             UntilSeen("Quillon refused your challenge");
             Click("OK", GenericPopupView.Instance);

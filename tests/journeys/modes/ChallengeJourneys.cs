@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
@@ -16,7 +17,7 @@ public sealed class ChallengeJourneys : Journey
 
         Sandbox.Arrange(world => world.Bots.ChallengeAnswer = ChallengeAnswer.Refuse);
         Click("Challenge", Line(room, "Quillon"));
-        UntilSeen("Challenge sent to Quillon, waiting...");
+        UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
         Moment("challenge-sent");
         UntilSeen("Quillon refused your challenge");
         Moment("challenge-refused");
@@ -24,9 +25,9 @@ public sealed class ChallengeJourneys : Journey
 
         Sandbox.Arrange(world => world.Bots.ChallengeAnswer = ChallengeAnswer.Ignore);
         Click("Challenge", Line(room, "mossy_tam"));
-        UntilSeen("Challenge sent to mossy_tam, waiting...");
+        UntilSeen(T._("Challenge sent to {0}, waiting...", "mossy_tam"));
         Pass(10.5f);
-        Assert.True(Sees("Challenge sent to mossy_tam has expired", GenericPopupView.Instance));
+        Assert.True(Sees(T._("Challenge sent to {0} has expired", "mossy_tam"), GenericPopupView.Instance));
         Moment("challenge-expired");
         Click("OK", GenericPopupView.Instance);
 

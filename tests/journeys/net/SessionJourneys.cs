@@ -125,7 +125,7 @@ public sealed class SessionJourneys : OnlineJourney
     {
         Sandbox.Status.Unreachable = true;
         LaunchPastIntro();
-        UntilSeen("Can't connect to server");
+        UntilSeenLike("Can't connect to server, check your internet access and your firewall.\n Error code : {0}");
         Press(Key.Escape);
         Assert.True(Sees("Error code : HTTP 503") && Sees(StartupQuestion.Question));
 
@@ -154,7 +154,7 @@ public sealed class SessionJourneys : OnlineJourney
             ("general.config", Fault.NoAnswer, ConnectionError),
             ("general.config", Fault.Error("Not just now"), "Not just now"),
             ("general.initPlayer", Fault.Error("Who goes there"), "Who goes there"),
-            ("general.initPlayer", Fault.Body("{}"), "while trying to log-in"),
+            ("general.initPlayer", Fault.Body("{}"), "An error occured while trying to log-in"),
             ("general.initPlayer", Fault.Garbage, ConnectionError),
             ("clans.get", Fault.ServerError, ConnectionError),
             ("collections.get", Fault.ServerError, ConnectionError),

@@ -75,7 +75,7 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
     {
         var me = this.ReachHome(PreparedAccount.Regular);
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 1, extra: "")));
-        UntilSeen("players ready");
+        UntilSeenLike("{0}/{1} players ready");
         Moment("found");
 
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 2, extra: "")));
