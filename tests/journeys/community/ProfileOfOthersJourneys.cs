@@ -35,7 +35,7 @@ public sealed class ProfileOfOthersJourneys : Journey
             Click("Challenge", OtherProfileView.Instance);
             UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
             Until(() => !OtherProfileView.Instance.IsShown);
-            UntilSeen("Quillon refused your challenge");
+            UntilSeen(T._("{0} refused your challenge", "Quillon"));
             Click("OK", GenericPopupView.Instance);
 
             // The player's own line opens the own profile.

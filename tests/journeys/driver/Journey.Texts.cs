@@ -46,7 +46,7 @@ public abstract partial class Journey
     public static bool SeesLike(string template, Element? within = null)
     {
         var pieces = Placeholder().Split(TranslationMng.Instance.GetTranslatedText(template));
-        var pattern = new Regex(string.Join(".+?", pieces.Select(piece => Regex.Escape(RichText.Plain(piece).Replace('\u00A0', ' ').Replace('\n', ' ')))),
+        var pattern = new Regex(string.Join(".*?", pieces.Select(piece => Regex.Escape(RichText.Plain(piece).Replace('\u00A0', ' ').Replace('\n', ' ')))),
             RegexOptions.Singleline | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
         return VisibleTexts(within).Exists(pattern.IsMatch);
     }

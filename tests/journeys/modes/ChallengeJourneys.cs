@@ -19,7 +19,7 @@ public sealed class ChallengeJourneys : Journey
         Click("Challenge", Line(room, "Quillon"));
         UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
         Moment("challenge-sent");
-        UntilSeen("Quillon refused your challenge");
+        UntilSeen(T._("{0} refused your challenge", "Quillon"));
         Moment("challenge-refused");
         Click("OK", GenericPopupView.Instance);
 
@@ -33,7 +33,7 @@ public sealed class ChallengeJourneys : Journey
 
         // A message is shown as it was typed, tags and all.
         var bot = Sandbox.ChallengeFromBot(account, "Ready <b>when</b> you are");
-        UntilSeen($"{bot.Name} challenged you.");
+        UntilSeen(T._("{0} challenged you.{1}", bot.Name, ""));
         Assert.True(Sees("\"Ready <b>when</b> you are\"", GenericPopupView.Instance));
         Moment("challenge-received");
         Click("Yes", GenericPopupView.Instance);
