@@ -238,7 +238,7 @@ public sealed class CollectionScreenTests : OfflineGame
     private static List<CardInCollection> Filtered(FiltersUI filters, IEnumerable<CardInCollection> entries)
     {
         var shown = new List<CardInCollection>();
-        filters.FilterCards(new Clan(Clan.AllClansID, "All clans"), entries, result => shown = result);
+        filters.FilterCards(new Clan(Clan.AllClansID, "All clans"), [.. entries], result => shown = result);
         return shown;
     }
 

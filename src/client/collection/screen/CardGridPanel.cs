@@ -45,6 +45,8 @@ public sealed partial class CardGridPanel<T>(
         emptyNote.SetActive(entries.Count == 0);
     }
 
+    public void ShowEmptyNote(bool shown) => emptyNote.SetActive(shown);
+
     public void ShowNextPage()
     {
         Window.ShowNextPage();

@@ -28,10 +28,13 @@ public sealed class CardGridWindow<T>(
     public int DisplayedLines { get; set; } = 1;
 
     /// <summary>Whether an entry lies above the window.</summary>
-    public bool HasPrevious => Entries is not null && TopLine > 1;
+    public bool HasPrevious => !IsHeld && Entries is not null && TopLine > 1;
 
     /// <summary>Whether an entry lies below the window.</summary>
-    public bool HasNext => Entries is not null && FirstIndexBelow < Entries.Count;
+    public bool HasNext => !IsHeld && Entries is not null && FirstIndexBelow < Entries.Count;
+
+    /// <summary>Set from a rebuild's start until its holders are all placed: the window neither pages nor scrolls.</summary>
+    public bool IsHeld { get; private set; }
 
     /// <summary>Set while a rebuild must not be disturbed by the scroll it causes.</summary>
     public bool LockScroll { get; set; }
@@ -69,8 +72,36 @@ public sealed class CardGridWindow<T>(
             Spawn(entries[index], scrollUp: false);
     }
 
+    /// <summary>Holds the window still until the next <see cref="ShowGradually"/> has placed its holders.</summary>
+    public void Hold() => IsHeld = true;
+
+    /// <summary>
+    /// Like <see cref="Show"/>, a few holders a frame within the budget, so that making them and the first drawing of
+    /// their pictures are spread. The entries are current once all are placed.
+    /// </summary>
+    public Routine ShowGradually(IReadOnlyList<T> entries, int first, FrameBudget budget)
+    {
+        IsHeld = true;
+        var end = first + Math.Min(entries.Count - first, Capacity);
+        budget.Restart();
+        for (var index = first; index < end; index++)
+        {
+            Spawn(entries[index], scrollUp: false);
+            if (budget.Spend() && index < end - 1)
+            {
+                yield return Wait.Frame;
+                budget.Restart();
+            }
+        }
+
+        (Entries, IsHeld) = (entries, false);
+    }
+
     public void ShowNextPage()
     {
+        if (IsHeld)
+            return;
+
         var (first, end) = (FirstIndexBelow, FirstIndexBelow + Capacity);
         Log.Info($"Jump collection page from {first} to {end}");
         var empty = SpawnRange(first, end);
@@ -80,7 +111,7 @@ public sealed class CardGridWindow<T>(
 
     public void ShowPreviousPage()
     {
-        if (TopLine == 1)
+        if (IsHeld || TopLine == 1)
             return;
 
         TopLine = Math.Max(1, TopLine - DisplayedLines);
@@ -96,7 +127,7 @@ public sealed class CardGridWindow<T>(
     // height, so that what the player sees stays put and the glide goes on.
     public void OnScroll(Vector2 position)
     {
-        if (LockScroll || Entries is null)
+        if (LockScroll || IsHeld || Entries is null)
             return;
 
         var (velocity, p, last) = (scroll.Velocity, position.Y, lastScrollVerticalNormalizedPosition);

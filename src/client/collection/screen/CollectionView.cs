@@ -30,6 +30,8 @@ public sealed partial class CollectionView : View
     private int currentClanIndex = -1;
     private List<CardInCollection> collectionCards = [];
     private Coroutine? openingCr;
+    private Coroutine? rebuildCr;
+    private bool entriesBuilt;
 
     public CollectionView() => AnimationSpeed = 0.35f;
 
@@ -69,27 +71,45 @@ public sealed partial class CollectionView : View
     {
         var entries = new List<CardInCollection>();
         foreach (var card in cards)
+            AddEvos(entries, card, now, savageUnlocked);
+        return entries;
+    }
+
+    private static void AddEvos(List<CardInCollection> entries, Card card, long now, bool savageUnlocked)
+    {
+        var top = card.IsZuvivaz && card.NextEvoReleaseTime > now ? card.LevelMax + 1 : card.LevelMax;
+        for (var level = Math.Max(1, card.LevelMin); level <= top; level++)
         {
-            var top = card.IsZuvivaz && card.NextEvoReleaseTime > now ? card.LevelMax + 1 : card.LevelMax;
-            for (var level = Math.Max(1, card.LevelMin); level <= top; level++)
+            foreach (var state in EntryStates)
             {
-                foreach (var state in EntryStates)
-                {
-                    if (IsListed(card, state, savageUnlocked))
-                        entries.Add(new CardInCollection(card, level, state));
-                }
+                if (IsListed(card, state, savageUnlocked))
+                    entries.Add(new CardInCollection(card, level, state));
             }
         }
+    }
 
-        return entries;
+    // The same, a few cards a frame.
+    private static Routine GenerateEvos(IEnumerable<Card> cards, long now, bool savageUnlocked, FrameBudget budget, List<CardInCollection> into)
+    {
+        budget.Restart();
+        foreach (var card in cards)
+        {
+            AddEvos(into, card, now, savageUnlocked);
+            if (budget.Spend())
+            {
+                yield return Wait.Frame;
+                budget.Restart();
+            }
+        }
     }
 
     public void ApplyFiltersAndShowCards()
     {
-        if (currentClan is null)
+        // Until the entries are built the opening is still to filter them, with the choices as they are by then.
+        if (currentClan is null || !entriesBuilt)
             return;
 
-        // A rebuild asked for while the grid opens replaces the opening's.
+        // A rebuild asked for while the grid opens or rebuilds replaces that one.
         openingCr?.Stop();
         ClearCards();
         Refilter(currentClan, 0, OnFirstLinesShown);
@@ -201,7 +221,7 @@ public sealed partial class CollectionView : View
     protected override void OnDisable()
     {
         ClearCards();
-        currentClan = null;
+        (currentClan, entriesBuilt) = (null, false);
         Grid.Forget();
         titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = clanBar.Node.AnchoredPosition = Vector2.Zero;
     }
@@ -218,17 +238,31 @@ public sealed partial class CollectionView : View
         _ => true,
     };
 
-    // Filters the clan's cards again and lays out the grid from that entry on.
-    private void Refilter(Clan clan, int firstEntry, Action then) =>
-        filtersUI.FilterCards(clan, collectionCards, result => ShowFiltered(result, firstEntry, then));
+    // Filters the clan's cards again and lays out the grid from that entry on, a slice a frame behind the loader.
+    // The opening makes the holders a few a frame; later rebuilds find them made.
+    private void Refilter(Clan clan, int firstEntry, Action then, bool opening = false)
+    {
+        Grid.Hold();
+        RefreshPageButtons();
+        var holders = opening ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
+        Coroutine.Restart(Rebuild(clan, firstEntry, holders, then), ref rebuildCr, this);
+    }
 
-    private void ShowFiltered(List<CardInCollection> result, int firstEntry, Action then)
+    private Routine Rebuild(Clan clan, int firstEntry, FrameBudget holders, Action then)
+    {
+        List<CardInCollection> filtered = [];
+        yield return Wait.For(filtersUI.FilterCards(clan, collectionCards, FrameBudget.ForEntries(), result => filtered = result));
+        formatsUI.FilterCardsByCriteria(filtered);
+        yield return Wait.For(Grid.ShowGradually(filtered, firstEntry, holders));
+        ShowFiltered(filtered);
+        then();
+    }
+
+    private void ShowFiltered(List<CardInCollection> result)
     {
         cardGrid.Loader.SetActive(false);
-        formatsUI.FilterCardsByCriteria(result);
-        SpawnFrom(result, firstEntry);
+        cardGrid.ShowEmptyNote(result.Count == 0);
         RefreshPageButtons();
-        then();
     }
 
     private void OnFirstLinesShown()
@@ -239,14 +273,16 @@ public sealed partial class CollectionView : View
 
     private void SetFirstClan() => Coroutine.Restart(OpenFirstClan(), ref openingCr, this);
 
-    // The frame that brings the collection has enough to draw already: the entries, their filtering and the grid each
-    // get a later frame of their own, behind the loader.
+    // The frame that brings the collection has enough to draw already: the entries, their filtering and the grid
+    // follow in later frames, a slice a frame, behind the loader.
     private Routine OpenFirstClan()
     {
         yield return Wait.Frame;
         var savageUnlocked = GameMng.Instance.ClientParameters?.UnlockedSkins.Contains(SavageSkin) == true;
-        collectionCards = GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked);
-        if (ClansMng.Instance.Clans.FirstOrDefault() is not { } first)
+        var entries = new List<CardInCollection>();
+        yield return Wait.For(GenerateEvos(CardsDB.Instance.CollectionCards.Values, TolvikUtils.Timestamp, savageUnlocked, FrameBudget.ForCards(), entries));
+        (collectionCards, entriesBuilt) = (entries, true);
+        if ((currentClan ?? ClansMng.Instance.Clans.FirstOrDefault()) is not { } first)
         {
             cardGrid.Loader.SetActive(false);
             yield break;
@@ -261,10 +297,7 @@ public sealed partial class CollectionView : View
 
         ShowClan(first);
         ClearCards();
-        List<CardInCollection> filtered = [];
-        filtersUI.FilterCards(first, collectionCards, result => filtered = result);
-        yield return Wait.Frame;
-        ShowFiltered(filtered, 0, OnFirstLinesShown);
+        Refilter(first, 0, OnFirstLinesShown, opening: true);
     }
 
     private void SetCurrentClan(Clan clan)

@@ -33,7 +33,8 @@ public sealed partial class FiltersUI : Component
 
     private readonly Action onChanged;
     private readonly bool[] shownRarities = [true, true, true, true, true];
-    private IEnumerable<CardInCollection>? rankedEntries;
+    private readonly SlicedSift<CardInCollection> sift = new();
+    private IReadOnlyList<CardInCollection>? rankedEntries;
     private Dictionary<string, int> nameRanks = [];
 
     /// <param name="onChanged">Rebuilds the grid.</param>
@@ -79,11 +80,18 @@ public sealed partial class FiltersUI : Component
     public void SetRarityShown(RARITIES rarity, bool shown) => shownRarities[(int)rarity] = shown;
 
     /// <summary>The entries of the clan (of every clan for the pseudo-clan) that pass, in the chosen order.</summary>
-    public void FilterCards(Clan clan, IEnumerable<CardInCollection> cards, Action<List<CardInCollection>> onCardsFiltered)
+    public void FilterCards(Clan clan, IReadOnlyList<CardInCollection> cards, Action<List<CardInCollection>> onCardsFiltered) =>
+        SlicedSift<CardInCollection>.RunAtOnce(FilterCards(clan, cards, FrameBudget.Unlimited(), onCardsFiltered));
+
+    /// <summary>
+    /// The same, a slice a frame within the budget; a later call supersedes one in progress, which then never answers.
+    /// </summary>
+    public Routine FilterCards(
+        Clan clan, IReadOnlyList<CardInCollection> cards, FrameBudget budget, Action<List<CardInCollection>> onCardsFiltered)
     {
         var now = TolvikUtils.Timestamp;
-        var kept = cards.Where(entry => (clan.ID == Clan.AllClansID || entry.Card.ClanID == clan.ID) && !ShouldDisable(entry, now));
-        onCardsFiltered([.. Sorted(kept, cards)]);
+        return sift.Sift(cards, entry => (clan.ID == Clan.AllClansID || entry.Card.ClanID == clan.ID) && !ShouldDisable(entry, now),
+            SortKey(), SortByDesc, budget, kept => RankNamesOf(cards, kept), onCardsFiltered);
     }
 
     public bool ShouldDisable(CardInCollection entry) => ShouldDisable(entry, TolvikUtils.Timestamp);
@@ -149,27 +157,24 @@ public sealed partial class FiltersUI : Component
         };
     }
 
-    // Both directions are stable, so equal keys keep the order of the entries.
-    private IEnumerable<CardInCollection> Sorted(IEnumerable<CardInCollection> entries, IEnumerable<CardInCollection> all) => SortByIndex switch
+    private Func<CardInCollection, int> SortKey() => SortByIndex switch
     {
-        SortByRarity => Ordered(entries, entry => (int)entry.Card.Rarity),
-        SortByPower => Ordered(entries, entry => entry.GetEvo().Power),
-        SortByDamages => Ordered(entries, entry => entry.GetEvo().Damages),
-        SortByOwned => Ordered(entries, entry => entry.Card.CollectionData.TotalOwned),
-        _ => ByName(entries, all),
+        SortByRarity => entry => (int)entry.Card.Rarity,
+        SortByPower => entry => entry.GetEvo().Power,
+        SortByDamages => entry => entry.GetEvo().Damages,
+        SortByOwned => entry => entry.Card.CollectionData.TotalOwned,
+        _ => entry => nameRanks[entry.Card.Name],
     };
 
     // Names are ranked among all the entries, once for each list of them, so that a change of filters sorts no
     // names again: the kept entries' ranks keep the order that ranking them alone would give. A name the ranks lack
     // (a card renamed since) ranks them all again.
-    private IEnumerable<CardInCollection> ByName(IEnumerable<CardInCollection> entries, IEnumerable<CardInCollection> all)
+    private void RankNamesOf(IReadOnlyList<CardInCollection> all, List<CardInCollection> kept)
     {
-        var kept = entries.ToList();
+        if (SortByIndex is SortByRarity or SortByPower or SortByDamages or SortByOwned)
+            return;
         if (!ReferenceEquals(all, rankedEntries) || !kept.TrueForAll(entry => nameRanks.ContainsKey(entry.Card.Name)))
             (nameRanks, rankedEntries) = (RankNames(all.Concat(kept)), all);
-
-        var ranks = nameRanks;
-        return Ordered(kept, entry => ranks[entry.Card.Name]);
     }
 
     // A card has several entries, so each name is ranked once.
@@ -186,7 +191,4 @@ public sealed partial class FiltersUI : Component
 
         return ranks;
     }
-
-    private IEnumerable<CardInCollection> Ordered(IEnumerable<CardInCollection> entries, Func<CardInCollection, int> key) =>
-        SortByDesc ? entries.OrderByDescending(key) : entries.OrderBy(key);
 }
