@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Collection;
 using Quellix.Community;
 using Quellix.Progression;
@@ -15,7 +16,7 @@ public sealed class ProfileJourneys : Journey
             var account = this.ReachHome(PreparedAccount.Veteran);
             Click("my profile");
             UntilSeen("My profile");
-            UntilSeen("Season level: 0");
+            UntilSeen($"{T._("Season level:")} 0");
             Moment("profile");
 
             Click("player id");

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Community;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels.Bots;
@@ -32,9 +33,9 @@ public sealed class ProfileOfOthersJourneys : Journey
             UntilSeen($"ID #{quillon.Id}");
 
             Click("Challenge", OtherProfileView.Instance);
-            UntilSeen("Challenge sent to Quillon, waiting...");
+            UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
             Until(() => !OtherProfileView.Instance.IsShown);
-            UntilSeen("Quillon refused your challenge");
+            UntilSeen(T._("{0} refused your challenge", "Quillon"));
             Click("OK", GenericPopupView.Instance);
 
             // The player's own line opens the own profile.

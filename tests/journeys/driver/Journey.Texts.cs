@@ -39,6 +39,21 @@ public abstract partial class Journey
     /// <summary>What the sandbox writes for this English message in the game's language.</summary>
     public static string SandboxSays(string english) => Messages.Shared.Translate(english, TranslationMng.Instance.GetCurrentLocale());
 
+    /// <summary>
+    /// Whether some visible text reads as this catalogue text in the game's language, whatever its values: for a text whose
+    /// values the journey cannot know, such as a name that the sandbox chose.
+    /// </summary>
+    public static bool SeesLike(string template, Element? within = null)
+    {
+        var pieces = Placeholder().Split(TranslationMng.Instance.GetTranslatedText(template));
+        var pattern = new Regex(string.Join(".*?", pieces.Select(piece => Regex.Escape(RichText.Plain(piece).Replace('\u00A0', ' ').Replace('\n', ' ')))),
+            RegexOptions.Singleline | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        return VisibleTexts(within).Exists(pattern.IsMatch);
+    }
+
+    public void UntilSeenLike(string template, float patience = DefaultPatience) =>
+        Until(() => SeesLike(template, within: null), patience, $"\"{template}\" on screen");
+
     /// <summary>For a journey that shows words of its own.</summary>
     public void IgnoreMissingTexts() => watchesTexts = false;
 

@@ -105,7 +105,7 @@ public class BetBoxJourneys : Journey
         Assert.Equal(0, HudGrumz);
         Click("Grumz 2", box);
         Click("Play", box);
-        UntilSeen("You must play at least 3 grumz");
+        UntilSeen(T._("You must play at least {0} grumz", 3));
         Moment("below-the-wind");
         Click("OK");
         Assert.Empty(Sandbox.Calls.Named("battles.play"));
@@ -113,7 +113,7 @@ public class BetBoxJourneys : Journey
         // The info box plays without a stake, which the server refuses in this wind.
         Click("info", box);
         Click("Play", BattleScene.Instance!.CardInBattleZoomedUI.InfoBoxUI);
-        UntilSeen("In this wind you must bet at least 2 Grumz.");
+        UntilSeen(SandboxSays("In this wind you must bet at least 2 Grumz."));
         Click("OK");
         Assert.Equal(13, HudGrumz);
 
@@ -141,7 +141,7 @@ public class BetBoxJourneys : Journey
         // A play that gets no answer at all is given back as well.
         Sandbox.Faults.Once("battles.play", Fault.NoAnswer);
         this.PlayCard(0, bet: 3);
-        UntilSeen("Connection error");
+        UntilSeen("Connection error, please check your internet connection and try again");
         Assert.Equal((12, false), (HudGrumz, BattleMng.Instance.IsPlayCardLocked));
         Click("OK");
 

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
@@ -12,6 +13,8 @@ namespace Quellix.Journeys;
 /// <summary>What stands around the table: the side panels with their emotes, the zoomed card, the clock and the weather.</summary>
 public class HudJourneys : Journey
 {
+    private const string WeatherWarning = "Watch out! The current weather is {0} and it's effect is {1}";
+
     // Slow enough a bot to watch each of its gestures.
     private static readonly BotBehaviour Deliberate = new() { ThinkSeconds = 6 };
 
@@ -138,17 +141,17 @@ public class HudJourneys : Journey
         Assert.Empty(Visible<WeatherInformationUI>());
 
         Click("Weather");
-        UntilSeen("Watch out!");
+        UntilSeenLike(WeatherWarning);
         Moment("weather");
         Click("OK");
-        UntilGone("Watch out!");
+        Until(() => !SeesLike(WeatherWarning), what: "the weather panel to go");
 
         // Shown again, the character comes back to the same place.
         Click("Weather");
-        UntilSeen("Watch out!");
+        UntilSeenLike(WeatherWarning);
         Pass(0.5f);
         Press(Key.Escape);
-        UntilGone("Watch out!");
+        Until(() => !SeesLike(WeatherWarning), what: "the weather panel to go");
         Assert.Empty(Visible<WeatherInformationUI>());
     }
 

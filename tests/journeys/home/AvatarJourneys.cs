@@ -21,9 +21,9 @@ public sealed class AvatarJourneys : Journey
         Assert.Equal("none", account.AvatarFrame);
 
         Click("Choose a picture");
-        UntilSeen("Put a picture in this folder");
+        UntilSeen("Put a picture in this folder to use it as your avatar");
         Press(Key.Escape);
-        UntilGone("Put a picture in this folder");
+        UntilGone("Put a picture in this folder to use it as your avatar");
 
         WritePictures();
         Click("Choose a picture");

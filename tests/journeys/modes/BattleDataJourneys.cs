@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 
 namespace Quellix.Journeys;
@@ -41,7 +42,7 @@ public sealed class BattleDataJourneys : StagedAnswerJourney
         RefuseNext("battles.result");
         Assert.True(Load() is { Result: null, ResultError: Refusal });
         Sandbox.Faults.Once("battles.result", Fault.NoAnswer);
-        Assert.StartsWith(ConnectionError, Load().ResultError);
+        Assert.StartsWith(T._(ConnectionError), Load().ResultError);
 
         foreach (var failure in new[] { Fault.Error(Refusal), Fault.NoAnswer })
         {

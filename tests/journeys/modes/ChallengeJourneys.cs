@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
@@ -16,23 +17,23 @@ public sealed class ChallengeJourneys : Journey
 
         Sandbox.Arrange(world => world.Bots.ChallengeAnswer = ChallengeAnswer.Refuse);
         Click("Challenge", Line(room, "Quillon"));
-        UntilSeen("Challenge sent to Quillon, waiting...");
+        UntilSeen(T._("Challenge sent to {0}, waiting...", "Quillon"));
         Moment("challenge-sent");
-        UntilSeen("Quillon refused your challenge");
+        UntilSeen(T._("{0} refused your challenge", "Quillon"));
         Moment("challenge-refused");
         Click("OK", GenericPopupView.Instance);
 
         Sandbox.Arrange(world => world.Bots.ChallengeAnswer = ChallengeAnswer.Ignore);
         Click("Challenge", Line(room, "mossy_tam"));
-        UntilSeen("Challenge sent to mossy_tam, waiting...");
+        UntilSeen(T._("Challenge sent to {0}, waiting...", "mossy_tam"));
         Pass(10.5f);
-        Assert.True(Sees("Challenge sent to mossy_tam has expired", GenericPopupView.Instance));
+        Assert.True(Sees(T._("Challenge sent to {0} has expired", "mossy_tam"), GenericPopupView.Instance));
         Moment("challenge-expired");
         Click("OK", GenericPopupView.Instance);
 
         // A message is shown as it was typed, tags and all.
         var bot = Sandbox.ChallengeFromBot(account, "Ready <b>when</b> you are");
-        UntilSeen($"{bot.Name} challenged you.");
+        UntilSeen(T._("{0} challenged you.{1}", bot.Name, ""));
         Assert.True(Sees("\"Ready <b>when</b> you are\"", GenericPopupView.Instance));
         Moment("challenge-received");
         Click("Yes", GenericPopupView.Instance);

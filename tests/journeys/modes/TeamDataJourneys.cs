@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Teams;
 using Quellix.UI;
 
@@ -12,11 +13,11 @@ public sealed class TeamDataJourneys : StagedAnswerJourney
     {
         LaunchToHome();
         Teams.OnTeamInviteReceived("<b>Vex</b>", 9);
-        UntilSeen("invited you");
+        UntilSeen(T._("{0} invited you to join their team.", "<b>Vex</b>"));
         Pass(8);
-        Assert.True(Sees("invited you"));
+        Assert.True(Sees(T._("{0} invited you to join their team.", "<b>Vex</b>")));
         Pass(3);
-        Assert.False(Sees("invited you"));
+        Assert.False(Sees(T._("{0} invited you to join their team.", "<b>Vex</b>")));
         Assert.Equal(0, CallsTo("teams.join"));
 
         Teams.UpdateTeam(Data.Parse("""{"id":4,"players":[{"id":1}]}"""));

@@ -66,8 +66,11 @@ public sealed class DownloadJourneys : OnlineJourney
             Assert.Equal([BundleFiles[0]], BundleFiles.Where(file => File.GetLastWriteTimeUtc(file) != DateTime.UnixEpoch));
 
             AskForHD();
-            UntilSeen("Missing 19 assets");
-            Assert.True(Sees("380 MB"));
+            UntilSeen(T._(
+                "Missing {0} assets required to enable HD character pictures, would you like to download them? "
+                + "Estimated download size : {1} MB",
+                19,
+                380));
             Click("No");
             Assert.Equal(0, SettingsMng.Instance.CurrentHDCharactersIndex);
 

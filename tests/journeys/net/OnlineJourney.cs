@@ -6,7 +6,7 @@ namespace Quellix.Journeys;
 /// <summary>What the journeys about the connection share.</summary>
 public abstract class OnlineJourney : Journey
 {
-    protected const string ConnectionError = "Connection error";
+    protected const string ConnectionError = "Connection error, please check your internet connection and try again";
 
     protected string? StoredAccessToken => Platform.SecureStorage.Get("ACCESS_TOKEN");
 

@@ -125,18 +125,18 @@ public sealed class SessionJourneys : OnlineJourney
     {
         Sandbox.Status.Unreachable = true;
         LaunchPastIntro();
-        UntilSeen("Can't connect to server");
+        UntilSeenLike("Can't connect to server, check your internet access and your firewall.\n Error code : {0}");
         Press(Key.Escape);
-        Assert.True(Sees("Error code : HTTP 503") && Sees(StartupQuestion.Question));
+        Assert.True(Sees(T._("Can't connect to server, check your internet access and your firewall.\n Error code : {0}", "HTTP 503")) && Sees(StartupQuestion.Question));
 
         (Sandbox.Status.Unreachable, Sandbox.Status.Maintenance) = (false, true);
         Click("Yes");
-        UntilSeen("estimated reopening : Unknown");
+        UntilSeen(T._("Servers are currently unavailable, estimated reopening :\n{0}", T._("Unknown")));
         Moment("maintenance");
 
         (Sandbox.Status.Maintenance, Sandbox.Status.PublishedVersion) = (false, "1.38");
         Click("Yes");
-        UntilSeen("A new version");
+        UntilSeen("A new version of Morvane Quellix is available !\nYou have to update your application to play.");
         Assert.False(Game.HasQuit);
         Click("Yes");
         Assert.Equal([ServerConfig.STORE_URL], Platform.OpenedUrls);
@@ -154,7 +154,7 @@ public sealed class SessionJourneys : OnlineJourney
             ("general.config", Fault.NoAnswer, ConnectionError),
             ("general.config", Fault.Error("Not just now"), "Not just now"),
             ("general.initPlayer", Fault.Error("Who goes there"), "Who goes there"),
-            ("general.initPlayer", Fault.Body("{}"), "while trying to log-in"),
+            ("general.initPlayer", Fault.Body("{}"), "An error occured while trying to log-in"),
             ("general.initPlayer", Fault.Garbage, ConnectionError),
             ("clans.get", Fault.ServerError, ConnectionError),
             ("collections.get", Fault.ServerError, ConnectionError),

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Net;
 
@@ -29,7 +30,7 @@ public sealed class SocketJourneys : OnlineJourney
         Assert.Equal(before + 6, connection.Received.Count);
 
         Sandbox.SendFrame(account, "47:1:<b>Bob:5");
-        UntilSeen("<b>Bob invited you");
+        UntilSeen(T._("{0} invited you to join their team.", "<b>Bob"));
     }
 
     [Journey]

@@ -16,6 +16,12 @@ namespace Quellix.Journeys;
 /// </summary>
 public sealed class ArenaJourneys : Journey
 {
+    private const string FactionsHelp =
+        "In The Rift, clans are grouped into 7 distinct factions. Each of these factions will provide you with special bonuses if you have enough characters from that faction in hand.";
+
+    private const string InstabilityHelp =
+        "When a stage takes too long to finish, an instability appears and damages inflicted and received are increased. The multiplier increase after each fight until the stage is complete, so knock your opponent fast!";
+
     private const int AnySkill = 5;
     private const float AnimationsPause = 3;
     private const int MostMoves = 16;
@@ -61,10 +67,10 @@ public sealed class ArenaJourneys : Journey
         Settle(scene);
 
         Click(scene.OtherInfosInRiftUI.PlayerInfosLayout.GetAllInChildren<RiftFactionInfosPrefab>().First(tile => tile.Faction!.ID == faction.ID));
-        UntilSeen("In The Rift, clans are grouped into 7 distinct factions.", 2);
+        UntilSeen(FactionsHelp, 2);
         Moment("factions help");
         Click("close");
-        UntilGone("In The Rift, clans are grouped into 7 distinct factions.");
+        UntilGone(FactionsHelp);
 
         Click("fold");
         Until(() => scene.IsInfosPanelSmall && !Sees(name), 2, "the folded panel");
@@ -94,7 +100,7 @@ public sealed class ArenaJourneys : Journey
         }));
 
         Assert.Equal("Tollocks_Bay", scene.RiftArenaUI.CurrentEnvironment!.EnvironmentPrefabName);
-        UntilSeen("SANDSTORM ALERT", 12);
+        UntilSeen(RichText.Plain(T._("{0}SANDSTORM ALERT{1} You can't see your opponent", "<b>", "</b>")), 12);
         Assert.False(Sees("Instability"), "no instability yet");
         Assert.True(scene.Rows.GetPlayerCardByPosition(2)!.NoSwitch, "the slot that keeps its card");
         Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(tile.IsFaceDown, "the opponent hidden by the sand"));
@@ -110,10 +116,10 @@ public sealed class ArenaJourneys : Journey
             Settle(scene);
         }
 
-        UntilSeen($"damages +{run.Stage!.InstabilityPercentage}%", 5);
+        UntilSeen(RichText.Plain(T._("{0}Instability{1} damages +{2}%", "<b>", "</b>", run.Stage!.InstabilityPercentage)), 5);
         Moment("instability");
         Click("instability");
-        UntilSeen("When a stage takes too long to finish", 2);
+        UntilSeen(InstabilityHelp, 2);
         Click("close");
     });
 

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Net;
 using Quellix.Rifts;
@@ -17,7 +18,7 @@ public sealed class HubJourneys : Journey
     {
         this.ReachHome(PreparedAccount.Veteran);
         var hub = this.OpenRiftHub();
-        Assert.True(Sees("Time left : -", hub) && Sees("Lives : -", hub));
+        Assert.True(Sees(T._("Time left : {0}", "-"), hub) && Sees(T._("Lives : {0}", "-"), hub));
         Moment("hub");
 
         // The tree is drawn in place: each skill of the server's tree has its node, and each link joins a skill to a next one.
@@ -36,7 +37,7 @@ public sealed class HubJourneys : Journey
         Click("Ranking", hub);
         Until(() => Sandbox.Calls.Names.Count(name => name == "therift.ranking") == 2 && !API.IsProcessingRequests);
         Pass(0.5f);
-        Assert.True(Sees("Your rank :", hub));
+        Assert.True(Sees(T._("Your rank :"), hub));
         Moment("ranking");
         Press(Key.Escape);
         Pass(0.5f);
@@ -71,7 +72,7 @@ public sealed class HubJourneys : Journey
         var hub = this.OpenRiftHub();
         Click("OK", GenericPopupView.Instance);
         Pass(0.5f);
-        Assert.True(Sees("Lives : -", hub));
+        Assert.True(Sees(T._("Lives : {0}", "-"), hub));
         Assert.True(CanClick("Play", hub));
     }
 
@@ -86,7 +87,7 @@ public sealed class HubJourneys : Journey
         Assert.True(Sees("6", hub.SkillTree));
 
         Click("skill 2", hub);
-        UntilSeen("Reinforcements I");
+        UntilSeen(T._("Reinforcements {0}", "I"));
         Assert.False(SkillPopupView.Instance.CanUnlock);
         Press(Key.Escape);
         Until(() => !SkillPopupView.Instance.IsRunning);
@@ -102,7 +103,7 @@ public sealed class HubJourneys : Journey
         Moment("unlocked");
 
         Click("Reset skills", hub);
-        UntilSeen("Reset your skills for 1000 zembraz?");
+        UntilSeen(T._("Reset your skills for {0} zembraz?", 1000));
         Moment("reset");
         Click("Yes", GenericPopupView.Instance);
         Until(() => !root.IsUnlocked && !API.IsProcessingRequests, what: "the tree reset");
@@ -136,7 +137,7 @@ public sealed class HubJourneys : Journey
         Until(() => RiftObjectivesView.Instance.IsShown);
         Pass(0.5f);
         Assert.Empty(RiftObjectivesView.Instance.NotificationObjectivesIDs);
-        Assert.True(Sees("Explore the path \"Lantern Alley\" : 1/1"));
+        Assert.True(Sees($"{T._("Explore the path")} \"Lantern Alley\" : 1/1"));
         Moment("objectives");
         Click("objective 2");
         UntilSeen("Congratulations! You finished this path for the first time!");

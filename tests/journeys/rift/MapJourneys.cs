@@ -108,7 +108,7 @@ public sealed class MapJourneys : Journey
         Click("Home", exit);
         this.UntilHome();
         var hub = this.OpenRiftHub();
-        Assert.True(Sees("Lives : 40", hub));
+        Assert.True(Sees(T._("Lives : {0}", 40), hub));
         Moment("hub with a run");
         Click("Reset skills", hub);
         UntilSeen("You can't reset your skills while you have an ongoing rift run");

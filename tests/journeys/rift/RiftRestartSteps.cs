@@ -30,12 +30,12 @@ public static class RiftRestartSteps
             if (run is var (id, step, lives, fights))
             {
                 Assert.Equal((id, (STEP)step, lives, fights), (shown!.ID, shown.Step, shown.PlayerLives, shown.FightsCount));
-                Assert.True(Journey.Sees($"Lives : {lives}", hub), "the run's lives on the hub");
+                Assert.True(Journey.Sees(T._("Lives : {0}", lives), hub), "the run's lives on the hub");
             }
             else
             {
                 Assert.True(shown is null or { Step: STEP.NO_RUN }, "no run");
-                Assert.True(Journey.Sees("Lives : -", hub), "no run on the hub");
+                Assert.True(Journey.Sees(T._("Lives : {0}", "-"), hub), "no run on the hub");
             }
 
             Assert.Equal(skills, RiftMng.Instance.RiftPlayer!.UnlockedSkillsIDs.Where(skill => skill != RiftSkill.NoParent).Order());

@@ -119,7 +119,7 @@ public sealed class RunActionsJourneys : Journey
     {
         this.OpenRun(RunFixture.Run(STEP.REST));
         Pass(1);
-        Assert.True(Sees("You have been healed of"), "the rest's line");
+        Assert.True(SeesLike("You have been healed of {0}{1}{2} HP"), "the rest's line");
 
         Sandbox.Faults.Once("therift.pause", Fault.NoAnswer);
         Click("action");

@@ -123,7 +123,7 @@ public sealed class RunCourseJourneys : Journey
         Moment("forfeited and shared");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");
-        Assert.True(Sees("Lives : -", HomeScene.Instance!.RiftView), "no run on the hub");
+        Assert.True(Sees(T._("Lives : {0}", "-"), HomeScene.Instance!.RiftView), "no run on the hub");
     });
 
     [Journey]

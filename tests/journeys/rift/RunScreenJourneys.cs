@@ -117,7 +117,8 @@ public sealed class RunScreenJourneys : Journey
 
         // A finder's name is shown as it was typed.
         Sandbox.SendFrame(player, "34:" + TolvikText.Base64Encode("<b>Mira</b>") + ":3");
-        Until(() => VisibleTexts().Any(text => text.Contains("<b>Mira</b> found a")), what: "the banner");
+        var found = T._("{0} found a {1} path!", "<b>Mira</b>", GetPathRarityName((PATH_RARITIES)3, isPrismatic: false));
+        Until(() => VisibleTexts().Contains(found), what: "the banner");
         Moment("path found");
 
         var over = RunFixture.Run(STEP.GAMEOVER);
@@ -202,7 +203,7 @@ public sealed class RunScreenJourneys : Journey
         Assert.DoesNotContain("6", VisibleTexts());
     });
 
-    private static int PrismaticTitles() => VisibleTexts().Count(text => text.Equals("Prismatic mode", StringComparison.OrdinalIgnoreCase));
+    private static int PrismaticTitles() => VisibleTexts().Count(text => text.Equals(T._("Prismatic mode"), StringComparison.OrdinalIgnoreCase));
 
     private static object Modifier(STAGE_VARIABLE id, int slot, int value) =>
         new { id = (int)id, id_affects_position = slot, affects_player = true, value };

@@ -74,7 +74,7 @@ public sealed class SecurityJourneys : Journey
 
         Sandbox.Faults.Once("general.faq", Fault.Body("""{"general.faq":{"data":{}}}"""));
         tooltip.ShowFAQ(7);
-        UntilSeen("FAQ question 7 can't be loaded");
+        UntilSeen(T._("FAQ question {0} can't be loaded", 7));
         Until(() => !tooltip.IsRunning);
     }
 

@@ -60,7 +60,7 @@ public class DuelPanelJourneys : Journey
         // The mate's tips are for this hand; a malformed one is dropped.
         Sandbox.SendPush(account, SandboxPush.TeammateTip, "9_1_4_0");
         Sandbox.SendPush(account, SandboxPush.TeammateTip, "2_1_4_1");
-        UntilSeen("Play me on round");
+        UntilSeenLike("Play me on round {0} with {1}");
         Assert.Equal(["2_1_4_1"], teamBattle.ReceivedTips);
         Assert.True(IsVisible(scene.BattleTips[1]));
         Moment("mate's tip", settle: 0.4f);

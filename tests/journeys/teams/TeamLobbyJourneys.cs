@@ -25,7 +25,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Moment("players to invite");
         var mate = TeamBattleInviteView.Instance!.Lines.First();
         Click(mate);
-        UntilSeen("Team invitation sent to");
+        UntilSeenLike("Team invitation sent to {0}");
         Click("OK", GenericPopupView.Instance);
         Until(() => Lobby.SecondPlace.ShowsPlayer, what: "the mate in the lobby");
 
@@ -70,7 +70,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Assert.False(MatchmakingMng.Instance.InQueue, "The queue's banner stays after the random team was left.");
 
         Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
-        UntilSeen("invited you to join their team.");
+        UntilSeenLike("{0} invited you to join their team.");
         Moment("an invitation");
         Pass(4);
         Click("Yes", GenericPopupView.Instance);

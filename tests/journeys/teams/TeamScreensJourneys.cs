@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Teams;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Lobby;
@@ -75,7 +76,7 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
     {
         var me = this.ReachHome(PreparedAccount.Regular);
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 1, extra: "")));
-        UntilSeen("players ready");
+        UntilSeenLike("{0}/{1} players ready");
         Moment("found");
 
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 2, extra: "")));
@@ -83,7 +84,7 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Moment("bans");
 
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 3, extra: "", picks: "[12,4]")));
-        UntilSeen("Select clans");
+        UntilSeenLike("Select clans to build your deck ({0}/{1} max)");
         Moment("picks");
 
         var result = $$"""

@@ -64,7 +64,7 @@ public sealed class TwoMatesJourneys : OnlineJourney
         Launch();
         Click("Skip");
         this.UntilHome();
-        UntilSeen("invited you to join their team.", MatePatience);
+        UntilSeenLike("{0} invited you to join their team.", MatePatience);
         Click("Yes", GenericPopupView.Instance);
         Until(() => Lobby is { IsShown: true } && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == PlayerMng.Instance.Player.ID,
             MatePatience, "the host's team");
@@ -94,7 +94,7 @@ public sealed class TwoMatesJourneys : OnlineJourney
             Pass(1);
             return false;
         }, MatePatience, "the guest among the players to invite");
-        UntilSeen("Team invitation sent to");
+        UntilSeenLike("Team invitation sent to {0}");
         Click("OK", GenericPopupView.Instance);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class ServerMng
     private static string ReopeningOf(Data status) =>
         uint.TryParse(status.GetText("endTimestamp"), CultureInfo.InvariantCulture, out var end)
             ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
-            : "Unknown";
+            : T._("Unknown");
 
     private static Job<WebAnswer> FetchStatus(Action<Job<WebAnswer>>? then = null) =>
         Background.Run(() => Web.Get(ServerConfig.CLASSIC_API_URL + ServerConfig.STATUS_SUFFIX_URL), then);

@@ -131,7 +131,7 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
         {
             // The done marker 0 is no pick.
             var picks = Local?.Picks.Count(id => id != TeamBattleHandler.FinishPicks) ?? 0;
-            clansTitleText.Text = $"{T._("Select clans to build your deck (")}{picks}/{MostPicks} max)";
+            clansTitleText.Text = T._("Select clans to build your deck ({0}/{1} max)", picks, MostPicks);
             SayOnRandomOrFinish(canFinish: Local?.CanFinishPicks() == true);
         }
 
