@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quellix.Content.Languages;
 using Quellix.Records;
@@ -53,7 +52,7 @@ public sealed class TranslationMng
         if (catalogues is null)
             LoadTranslations();
         string? translation = null;
-        var found = catalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true
+        var found = catalogues?.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true
             || anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true;
         if (!found)
             return null;
@@ -113,10 +112,15 @@ public sealed class TranslationMng
         where label != field.Placeholder
         select label;
 
-    [MemberNotNull(nameof(catalogues))]
     public void LoadTranslations()
     {
-        catalogues = Array.ConvertAll(LocaleCodes, GetTranslation);
+        var loaded = Array.ConvertAll(LocaleCodes, GetTranslation);
+
+        // Asked before the game's texts are on the shelf, there is nothing to keep: the next lookup looks again.
+        if (loaded.All(catalogue => catalogue.Count == 0))
+            return;
+
+        catalogues = loaded;
         anyCaseCatalogues = Array.ConvertAll(catalogues, CatalogueParser.AnyCase);
     }
 
