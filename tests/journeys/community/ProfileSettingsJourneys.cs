@@ -62,7 +62,8 @@ public sealed class ProfileSettingsJourneys : Journey
             Reveal("Email Edit", down: false);
             Answer("Email Edit", "ysolde@example.net");
             Acknowledge("Email changed!");
-            UntilSeen("3. Validate your email address");
+            UntilSeen("3. Validate your email address to confirm your account and access all of Morvane Quellix features.");
+            Assert.True(Sees(T._("You still have steps to complete to fully secure your account and access all of Morvane Quellix features.")));
             Moment("unconfirmed");
 
             Reveal("Log out");
@@ -96,7 +97,7 @@ public sealed class ProfileSettingsJourneys : Journey
         Press(Key.Return);
         UntilSeen("Receive a 2FA code");
         Click("Receive a 2FA code");
-        UntilSeen("Wait 00m");
+        UntilSeen($"{T._("Wait")} 00m");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
         Acknowledge("Succesfully enabled 2FA for this account");
@@ -106,7 +107,7 @@ public sealed class ProfileSettingsJourneys : Journey
     {
         Pass(31);
         Click("Receive a 2FA code");
-        UntilSeen("Wait 00m");
+        UntilSeen($"{T._("Wait")} 00m");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
     }
