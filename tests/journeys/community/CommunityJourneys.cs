@@ -91,7 +91,9 @@ public sealed class CommunityJourneys : Journey
             this.UntilHome();
             OpenCommunity();
             var panel = UntilShown<ConversationsPanel>();
-            var held = Sandbox.World.Run(() => Sandbox.World.Mail.Threads(account).Select(thread => "conversation " + thread.Subject).ToList());
+            // The resident's welcome is kept in English and read in the player's language.
+            var held = Sandbox.World.Run(() => Sandbox.World.Mail.Threads(account).Select(thread => thread.Subject).ToList())
+                .ConvertAll(subject => "conversation " + SandboxSays(subject));
             Assert.Equal(Letters, held.Count);
             Until(() => panel.Conversations.Lines.Count() == 10);
             Assert.Equal(held.Take(10), panel.Conversations.Lines.Select(line => line.Name));

@@ -45,12 +45,15 @@ public sealed class ClubChat
             lines.RemoveRange(0, lines.Count - KeptLines);
     }
 
+    /// <summary>The line as a member reads it: a resident's in the member's language.</summary>
+    public ChatLine ReadBy(Account reader, ChatLine line) => line with { Message = world.Residents.ReadBy(reader, line.PlayerId, line.Message) };
+
+    // Each member's session gets the line in that member's language.
     private void Broadcast(Push push, ChatLine line, Account? except = null)
     {
-        var payload = Wire.ToObject(line.ToJson()).ToJsonString();
         var members = world.Accounts.AllToRead.Where(account => !account.IsResident && account != except && world.Pushes.IsOnline(account.Id));
         foreach (var member in members)
-            world.Pushes.Send(member.Id, push, payload);
+            world.Pushes.Send(member.Id, push, Wire.ToObject(ReadBy(member, line).ToJson()).ToJsonString());
     }
 
     private void OnConnected(Account account) => world.Pushes.Send(account.Id, Push.ClubChatAvailable);
