@@ -62,7 +62,15 @@ public sealed class ProfileSettingsJourneys : Journey
             Reveal("Email Edit", down: false);
             Answer("Email Edit", "ysolde@example.net");
             Acknowledge("Email changed!");
-            UntilSeen("3. Validate your email address to confirm your account and access all of Morvane Quellix features.");
+            // The checklist comes back at the top of the settings, which may have been scrolled past.
+            const string Unconfirmed = "3. Validate your email address to confirm your account and access all of Morvane Quellix features.";
+            for (var turns = 0; !Sees(Unconfirmed) && turns < 10; turns++)
+            {
+                Wheel(UntilShown<AccountSettingsUI>(), 3);
+                Pass(0.3f);
+            }
+
+            UntilSeen(Unconfirmed);
             Assert.True(Sees(T._("You still have steps to complete to fully secure your account and access all of Morvane Quellix features.")));
             Moment("unconfirmed");
 
