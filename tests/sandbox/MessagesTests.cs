@@ -79,14 +79,16 @@ public sealed partial class MessagesTests : SandboxTest
         var hostId = Server.World.Run(() => reader.Account.Mailbox.Threads[0].OtherId);
         var conversationId = Server.World.Run(() => reader.Account.Mailbox.Threads[0].Id);
         const string Echo = "Thanks for your letter! See you in the club chat.";
-        await reader.Call("messaging.send", new { toIDOrLogin = hostId, subject = "Re", body = Echo, conversationID = conversationId });
+        var reply = new { toIDOrLogin = hostId, subject = "Re", body = Echo, conversationID = conversationId };
+        await reader.Call("messaging.send", reply);
         Clock.Advance(World.Residents.AnswerAfter);
         var bodies = await Bodies(reader, conversationId);
         Assert.Equal(Echo, bodies[1]);
         Assert.DoesNotContain(bodies[2], Messages.Shared.Rows.Select(row => row[0]));
 
         await reader.Call("general.setLocale", new { locale = "fr" });
-        Assert.StartsWith($"Bonjour {reader.Account.Name} !", (await Bodies(reader, conversationId))[0], StringComparison.Ordinal);
+        var inFrench = await Bodies(reader, conversationId);
+        Assert.StartsWith($"Bonjour {reader.Account.Name} !", inFrench[0], StringComparison.Ordinal);
     }
 
     [Fact]

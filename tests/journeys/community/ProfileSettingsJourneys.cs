@@ -10,6 +10,10 @@ public sealed class ProfileSettingsJourneys : Journey
 {
     private const string NewName = "Ysolde Vane";
     private const string Bio = "<b>Night</b> owl & card shark";
+    private const string StepsLeft =
+        "You still have steps to complete to fully secure your account and access all of Morvane Quellix features.";
+    private const string Unconfirmed =
+        "3. Validate your email address to confirm your account and access all of Morvane Quellix features.";
 
     [Journey]
     public void EveryAccountSettingIsChangedAndKept() => Legs(
@@ -63,7 +67,6 @@ public sealed class ProfileSettingsJourneys : Journey
             Answer("Email Edit", "ysolde@example.net");
             Acknowledge("Email changed!");
             // The checklist comes back at the top of the settings, which may have been scrolled past.
-            const string Unconfirmed = "3. Validate your email address to confirm your account and access all of Morvane Quellix features.";
             for (var turns = 0; !Sees(Unconfirmed) && turns < 10; turns++)
             {
                 Wheel(UntilShown<AccountSettingsUI>(), 3);
@@ -71,7 +74,7 @@ public sealed class ProfileSettingsJourneys : Journey
             }
 
             UntilSeen(Unconfirmed);
-            Assert.True(Sees(T._("You still have steps to complete to fully secure your account and access all of Morvane Quellix features.")));
+            Assert.True(Sees(T._(StepsLeft)));
             Moment("unconfirmed");
 
             Reveal("Log out");

@@ -15,9 +15,11 @@ public sealed class GuidanceJourneys : Journey
 
     private static ObjectivePrefab HomeObjective => Visible<ObjectivePrefab>(HomeView.Running).Single();
 
-    private static ObjectivePrefab Objective(string name) => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Single(cell => IsNamed(cell, name));
+    private static List<ObjectivePrefab> Listed => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance);
 
-    private static bool IsListed(string name) => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Any(cell => IsNamed(cell, name));
+    private static ObjectivePrefab Objective(string name) => Listed.Single(cell => IsNamed(cell, name));
+
+    private static bool IsListed(string name) => Listed.Exists(cell => IsNamed(cell, name));
 
     private static bool IsNamed(ObjectivePrefab cell, string name) =>
         cell.PlayerMission?.Mission.Name is { } shown && (shown == name || shown == T._(name));

@@ -58,7 +58,8 @@ public sealed class MissionJourneys : Journey
         Wheel(Visible<MissionInListPrefab>()[0], -20);
         Moment("permanent");
         Click("A name on the walls");
-        Assert.True(Sees(T._("Complete the mission {0} to unlock this mission", T._("A name on the street")), GenericPopupView.Instance));
+        var locked = T._("Complete the mission {0} to unlock this mission", T._("A name on the street"));
+        Assert.True(Sees(locked, GenericPopupView.Instance));
         Press(Key.Escape);
 
         Click("Objectives");

@@ -59,7 +59,7 @@ public sealed class SlotJourneys : Journey
             Until(() => Sees($"2/3 {T._("Bonus")}", Machine.Help), patience: 12, what: "the unique reward's progress");
             Click("Unique reward");
             UntilSeen("Unique reward available!");
-            Assert.True(SeesLike("{0}, collector of the {1}", GenericPopupView.Instance), "The reward is named in the player's language.");
+            Assert.True(SeesLike("{0}, collector of the {1}", GenericPopupView.Instance), "The reward is named in the language.");
             Moment("unique reward");
             Click("OK");
 

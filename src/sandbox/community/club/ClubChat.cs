@@ -46,7 +46,8 @@ public sealed class ClubChat
     }
 
     /// <summary>The line as a member reads it: a resident's in the member's language.</summary>
-    public ChatLine ReadBy(Account reader, ChatLine line) => line with { Message = world.Residents.ReadBy(reader, line.PlayerId, line.Message) };
+    public ChatLine ReadBy(Account reader, ChatLine line) =>
+        line with { Message = world.Residents.ReadBy(reader, line.PlayerId, line.Message) };
 
     // Each member's session gets the line in that member's language.
     private void Broadcast(Push push, ChatLine line, Account? except = null)

@@ -29,7 +29,8 @@ internal sealed class MessagingCalls(World world) : ICallFamily
     {
         var letters = world.Mail.Open(call.Account, call.Long("conversationID"));
         var (page, hasNext) = call.Page(letters, MessagesPerPage);
-        return new { messages = page.Select(letter => Describe(call.Account, letter, call.Long("conversationID"))), hasNextPage = hasNext };
+        var conversationId = call.Long("conversationID");
+        return new { messages = page.Select(letter => Describe(call.Account, letter, conversationId)), hasNextPage = hasNext };
     }
 
     private void Send(Call call)
@@ -67,7 +68,7 @@ internal sealed class MessagingCalls(World world) : ICallFamily
         fromPlayerID = thread.Last.FromId,
         toPlayerID = thread.Last.ToId,
         type = "private",
-        subject = thread.Letters.Count > 0 ? world.Residents.ReadBy(viewer, thread.Letters[0].FromId, thread.Subject) : thread.Subject,
+        subject = world.Residents.ReadBy(viewer, thread.Letters[0].FromId, thread.Subject),
         body = world.Residents.ReadBy(viewer, thread.Last.FromId, thread.Last.Body),
         isRead = thread.IsRead,
         otherPlayer = world.Accounts.Find(thread.OtherId) is { } other ? PlayerJson.Public(world, other, viewer) : null,

@@ -90,7 +90,8 @@ public sealed class ResidentCircle
         if (world.Random.Next(4) == 0)
         {
             var (type, text) = ResidentLines.Toast(world.Random, speaker.Name);
-            listeners.ForEach(listener => world.Toasts.Send(listener, type, text is null ? null : ReadBy(listener, speaker.Id, text)));
+            foreach (var listener in listeners)
+                world.Toasts.Send(listener, type, text is null ? null : ReadBy(listener, speaker.Id, text));
             return;
         }
 
