@@ -105,8 +105,9 @@ public sealed partial class MessagesTests : SandboxTest
         Assert.Equal([Line, "夜の対戦がいちばん熱い。"], await ChatPushes(japaneseSocket));
         Assert.Equal([Line, Line], await ChatPushes(englishSocket));
         var history = (await japanese.Call("clubs.chat"))["Chat"]!.AsArray()
-            .Where(line => (int)line!["playerID"]! != 0).Select(line => (string)line!["message"]!);
-        Assert.Equal([Line, "夜の対戦がいちばん熱い。"], history);
+            .ToLookup(line => (int)line!["playerID"]! == 0, line => (string)line!["message"]!);
+        Assert.Equal([Line, "夜の対戦がいちばん熱い。"], history[false]);
+        Assert.Contains($"{japanese.Account.Name}さんがクラブに加入しました。", history[true]);
     }
 
     private const string ResidentName = "Oriel Vashti";

@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Community.Club;
 
 /// <summary>
@@ -45,9 +47,13 @@ public sealed class ClubChat
             lines.RemoveRange(0, lines.Count - KeptLines);
     }
 
-    /// <summary>The line as a member reads it: a resident's in the member's language.</summary>
-    public ChatLine ReadBy(Account reader, ChatLine line) =>
-        line with { Message = world.Residents.ReadBy(reader, line.PlayerId, line.Message) };
+    /// <summary>The line as a member reads it: the club's own and a resident's in the member's language.</summary>
+    public ChatLine ReadBy(Account reader, ChatLine line) => line with
+    {
+        Message = line.PlayerId == 0
+            ? Messages.Shared.Translate(line.Message, reader.Locale)
+            : world.Residents.ReadBy(reader, line.PlayerId, line.Message),
+    };
 
     // Each member's session gets the line in that member's language.
     private void Broadcast(Push push, ChatLine line, Account? except = null)
