@@ -67,7 +67,11 @@ public sealed partial class ServerMng : Component
         FirstLoadingView.Instance.Hide();
         SocketMng.Instance.Connect();
         if (OnboardingMng.Instance.Onboarding.IsFightDone)
+        {
+            // Asked while the transition covers the screen, so that home has them as it comes in.
+            NewsMng.Instance.LoadAhead();
             ScenesMng.Instance.ShowHome();
+        }
         else
             OnboardingMng.Instance.FightTutorial();
     }

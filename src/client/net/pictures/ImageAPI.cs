@@ -18,11 +18,13 @@ public static class ImageAPI
     {
         if (string.IsNullOrEmpty(url))
             callback?.Invoke();
-        else if (Path.GetExtension(PictureDownload.LastSegment(url)).Contains(".gif"))
+        else if (IsGif(url))
             LoadGif(caller, url, image, callback);
         else
             SpriteAPI.LoadSprite(caller, url, image, callback);
     }
+
+    public static bool IsGif(string url) => Path.GetExtension(PictureDownload.LastSegment(url)).Contains(".gif");
 
     public static void LoadGif(Element caller, string? url, Image image, Action? callback = null)
     {

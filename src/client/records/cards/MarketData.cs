@@ -32,7 +32,18 @@ public sealed class MarketData
 
     public long GetPriceForState(string state) => PriceData.GetValueOrDefault(KeyOf(PriceKey, state));
 
-    public long GetMinPrice() => PriceData.Values.Where(price => price > 0).DefaultIfEmpty(NoPrice).Min();
+    // A plain loop: the market filters and sorts its whole edition by this, and its first use must not wait for the JIT.
+    public long GetMinPrice()
+    {
+        var least = NoPrice;
+        foreach (var price in PriceData.Values)
+        {
+            if (price > 0 && price < least)
+                least = price;
+        }
+
+        return least;
+    }
 
     public int GetSales() => SalesData.Values.Sum();
 

@@ -19,6 +19,9 @@ public sealed class RiftArenaUI : Component
     private const float FadeSeconds = 3;
     private const float SilenceSeconds = 5;
 
+    // Long enough for a new scenery's painting to reach the screen before what it covers goes.
+    private const float GroundCoverDelay = 0.5f;
+
     /// <summary>Degrees that a knock-out takes off the camera's field of view.</summary>
     private const float KOZoomDegrees = 12;
 
@@ -28,6 +31,7 @@ public sealed class RiftArenaUI : Component
     private readonly Duel.TableCamera cameraScaling;
     private Coroutine? musicSpawnCr;
     private Duel.Arena? scenery;
+    private int groundCover = Tween.None;
 
     /// <summary>Shakes the scenery, for the knock-outs of the playback.</summary>
     public ShakeThis Shaker { get; } = new();
@@ -39,6 +43,12 @@ public sealed class RiftArenaUI : Component
     public bool IsMusicSpawnActive { get; private set; }
 
     public RiftArenaUI() => cameraScaling = new Duel.TableCamera(camera);
+
+    /// <summary>
+    /// What the run screen shows where there is no scenery. A scenery covers the whole screen, so the ground under it is
+    /// left undrawn: a full-screen picture that nobody sees costs a software renderer as much as one that shows.
+    /// </summary>
+    public Node? Ground { get; set; }
 
     /// <summary>The camera that sees the scenery, which the run screen zooms at a knock-out and shifts with its stage panel.</summary>
     public Camera MainCamera => camera;
@@ -62,7 +72,10 @@ public sealed class RiftArenaUI : Component
 
         CurrentEnvironment = RiftEnvironmentsMng.Instance.GetEnvironment(stage);
         if (CurrentEnvironment is { } environment && RiftEnvironmentsMng.Instance.GetEnvironmentPrefab(environment) is { } made)
+        {
             Light(scenery = environmentLayout.Add(made));
+            CoverGround();
+        }
 
         ArrangePlayerCards(stage.GetStageType());
     }
@@ -85,6 +98,8 @@ public sealed class RiftArenaUI : Component
     {
         environmentLayout.DestroyChildren();
         scenery = null;
+        Tween.Cancel(ref groundCover);
+        Ground?.SetActive(true);
     }
 
     public void DisableWeathers() => weathers.Hide();
@@ -158,6 +173,13 @@ public sealed class RiftArenaUI : Component
             scene.SetPlayerCardsBackToNormal();
             scene.MiddleInfosInRiftUI.ShowMiddleZone(false);
         }
+    }
+
+    private void CoverGround()
+    {
+        Tween.Cancel(ref groundCover);
+        if (Ground is { } ground)
+            groundCover = Tween.Delay(this, GroundCoverDelay, () => ground.SetActive(false)).Id;
     }
 
     private static void Light(Duel.Arena made)

@@ -10,6 +10,9 @@ internal static class BackdropPainter
     private const float Height = 1080;
     private const float ViaductHeight = 330;
 
+    // How much of the bricks a veiled ground hides under the night's colour.
+    private const float Veil = 0.72f;
+
     private static readonly SKRect Whole = new(0, 0, Width, Height);
 
     public static PaintedPicture? Find(string key) => key switch
@@ -18,6 +21,13 @@ internal static class BackdropPainter
         "missions" => Sunburst(Palette.Power),
         "shop" => Sunburst(Palette.Damage),
         "bricks" => Inker.Picture(Width, Height, PaintBricks),
+
+        // The bricks and the veil over them in one picture: a software renderer pays for every full-screen layer.
+        "bricks-veiled" => Inker.Picture(Width, Height, inker =>
+        {
+            PaintBricks(inker);
+            inker.Box(0, 0, Width, Height, Palette.Night.WithAlpha(Veil));
+        }),
         "viaduct" => Inker.Picture(CityPainter.Width, ViaductHeight, PaintViaduct),
         _ => null,
     };

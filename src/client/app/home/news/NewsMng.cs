@@ -14,6 +14,17 @@ public sealed class NewsMng : Component
     /// <summary>The picture that goes with the latest news.</summary>
     public string? NewsPictURL { get; private set; }
 
+    /// <summary>
+    /// Fetches the news and the latest one's picture while a session loads, so that the home screen has them as it comes in
+    /// rather than asking once it is up.
+    /// </summary>
+    public void LoadAhead() => LoadNews(this, () =>
+    {
+        // An animation is decoded for its image alone, and would only be decoded twice.
+        if (NewsPictURL is { } url && !ImageAPI.IsGif(url))
+            SpriteAPI.LoadSprite(this, url, _ => { });
+    });
+
     /// <summary>Calls back while the caller exists. An answer with errors ends the load silently.</summary>
     public void LoadNews(Element caller, Action onNewsLoaded)
     {

@@ -71,8 +71,7 @@ public partial class MarketView
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Backdrop("backdrops/bricks"),
-            Ui.Solid(Palette.Night.WithAlpha(0.72f)).Fill(),
+            Ui.Backdrop("backdrops/bricks-veiled"),
             Ui.Column(Space.Medium,
                 ToolBar(),
                 Ui.Row(Space.Large,

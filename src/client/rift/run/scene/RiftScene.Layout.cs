@@ -59,7 +59,7 @@ public sealed partial class RiftScene
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Backdrop("backdrops/rift"),
+            Ui.Backdrop("backdrops/rift").Set(it => RiftArenaUI.Ground = it.Node),
             RiftArenaUI,
             Picking.Area(
                 Ui.Stack(
