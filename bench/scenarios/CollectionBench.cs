@@ -46,7 +46,16 @@ public abstract class CollectionBench(int catalogueSize, bool scrolls) : BenchJo
         Pass(1);
         Scroll(view.CardsLayout.Parent!);
         PlayIdle("collection");
+        NoteDrawnArea();
         Figures.AddFrames("collection", Frames.Of("scroll"), Frames.Of("opening", "scroll", IdleSection("collection")));
+    }
+
+    private void NoteDrawnArea()
+    {
+        var frame = new DrawList();
+        frame.RecordFrame();
+        (var batches, Figures["collection_drawn_screens"]) = DrawnArea.Of(frame);
+        Figures["collection_batches"] = batches;
     }
 
     private void Scroll(Node grid)

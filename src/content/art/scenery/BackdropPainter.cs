@@ -9,6 +9,7 @@ internal static class BackdropPainter
     private const float Width = 1920;
     private const float Height = 1080;
     private const float ViaductHeight = 330;
+    private const float DimmedVeil = 0.72f;
 
     private static readonly SKRect Whole = new(0, 0, Width, Height);
 
@@ -18,6 +19,13 @@ internal static class BackdropPainter
         "missions" => Sunburst(Palette.Power),
         "shop" => Sunburst(Palette.Damage),
         "bricks" => Inker.Picture(Width, Height, PaintBricks),
+
+        // The bricks under a veil of night, painted in, for the views of many cards: one layer less to draw each frame.
+        "bricks-dimmed" => Inker.Picture(Width, Height, inker =>
+        {
+            PaintBricks(inker);
+            inker.Box(0, 0, Width, Height, Palette.Night.WithAlpha(DimmedVeil));
+        }),
         "viaduct" => Inker.Picture(CityPainter.Width, ViaductHeight, PaintViaduct),
         _ => null,
     };
