@@ -14,7 +14,7 @@ public sealed class CoveredBy(Node cover, float rim) : Component
     }
 
     /// <summary>The part of the clip outside the hidden rectangle, when that part is a rectangle.</summary>
-    internal static Rect Uncovered(Rect clip, Rect hidden)
+    private static Rect Uncovered(Rect clip, Rect hidden)
     {
         var (min, max) = (clip.Min, clip.Max);
         if (hidden.Min.X <= min.X && hidden.Max.X >= max.X)
