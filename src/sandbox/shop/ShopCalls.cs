@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quellix.Sandbox.Languages;
 
 namespace Quellix.Sandbox.Shop;
 
@@ -84,12 +85,16 @@ internal sealed class ShopCalls(World world) : ICallFamily
         };
     }
 
+    // What a gauge or a bundle holds is shown as it is sent, so it travels in the player's language.
+    private static string[] InLanguageOf(Account account, params string[] lines) =>
+        Array.ConvertAll(lines, line => Messages.Shared.Translate(line, account.Locale));
+
     private object Bundle(Account account, BundleKind bundle) => new
     {
         id = bundle.Id,
         endTimestamp = WeekEnd,
-        description = bundle.Description,
-        descriptionData = bundle.Contents,
+        description = Messages.Shared.Translate(bundle.Description, account.Locale),
+        descriptionData = InLanguageOf(account, [.. bundle.Contents]),
         pictureURL = world.UrlOf(ShopPictures.Path(bundle.StoreId)),
         price = bundle.Price,
         playstoreID = bundle.StoreId,
@@ -145,7 +150,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
         currentValue = Math.Min(account.Shop.PromoCredits, ShopService.PromoGaugeMax),
         maxValue = ShopService.PromoGaugeMax,
         endTimestamp = WeekEnd,
-        descriptionData = new[] { $"{ShopService.PromoDidevir} Didevir", "A collector card" },
+        descriptionData = InLanguageOf(account, $"{ShopService.PromoDidevir} Didevir", "A collector card"),
     };
 
     private static object SkinGauge(Account account) => new
@@ -153,7 +158,7 @@ internal sealed class ShopCalls(World world) : ICallFamily
         id = GaugeId,
         nbCredits = account.Shop.SkinCredits,
         maxCredits = ShopService.SkinGaugeMax,
-        descriptionData = new[] { "A savage copy of a card" },
+        descriptionData = InLanguageOf(account, "A savage copy of a card"),
     };
 
     private object Lottery(Account account) => new

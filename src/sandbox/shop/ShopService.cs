@@ -32,9 +32,9 @@ public sealed class ShopService(World world)
     /// <summary>The bundles that the store sells, by its product id.</summary>
     public static readonly IReadOnlyList<BundleKind> Bundles =
     [
-        new(1, "bundle_starter", "$4.99", "A first step into the city.", ["2,000 credits", "A Starter pack"]),
-        new(2, "bundle_season", "$9.99", "Everything for the season.", ["5,000 credits", "Ten Classic packs"]),
-        new(3, "bundle_collector", "$19.99", "For the keen collector.", ["12,000 credits", "A collector card"]),
+        new(1, "bundle_starter", "$4.99", "A first step into the city.", ["2 000 credits", "A Starter pack"]),
+        new(2, "bundle_season", "$9.99", "Everything for the season.", ["5 000 credits", "Ten Classic packs"]),
+        new(3, "bundle_collector", "$19.99", "For the keen collector.", ["12 000 credits", "A collector card"]),
     ];
 
     /// <summary>Odds of one card's rarity, in percent; a guaranteed rare draws from the last two.</summary>

@@ -78,7 +78,7 @@ public sealed class ArenaJourneys : Journey
         Click("fold");
         Until(() => !scene.IsInfosPanelSmall && Sees(name), 2, "the unfolded panel");
 
-        foreach (var (stat, help) in new[] { ("Stage", "Stages"), ("Fight", "Fights"), ("Cards left", "Cards left"), ("Shards", "Dimensional shards") })
+        foreach (var (stat, help) in new[] { ("Stage", "Stages"), ("Fights", "Fights"), ("Cards left", "Cards left"), ("Shards", "Dimensional shards") })
         {
             Click(stat, StagePanel);
             Until(() => Sees(help, GenericToolTipView.Instance), 2, help);

@@ -89,7 +89,7 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
 
         var result = $$"""
             ,"result":{"winningTeamID":31,"teams":[
-              {"id":31,"life":14,"players":[{"id":{{me.Id}},"newScore":45,"rewards":[{"type":"didevir","value":250},{"type":"xp","value":40}]},{"id":-8,"newScore":45,"rewards":[]}]},
+              {"id":31,"life":14,"players":[{"id":{{me.Id}},"newScore":45,"rewards":[{"type":"didevir","value":250},{"type":"battlepoints","value":40}]},{"id":-8,"newScore":45,"rewards":[]}]},
               {"id":32,"life":0,"players":[{"id":-20,"newScore":3,"rewards":[]},{"id":-21,"newScore":3,"rewards":[]}]}]}
             """;
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 6, extra: result)));

@@ -29,6 +29,21 @@ public sealed class ShopTests : SandboxTest
     }
 
     [Fact]
+    public async Task WhatTheGaugesAndBundlesHoldIsWrittenInThePlayersLanguage()
+    {
+        var client = Guest();
+        await client.Call("general.setLocale", new { locale = "de" });
+        var answer = await client.Call("shop.packs");
+
+        Assert.Equal(["500 Didevir", "Eine Sammlerkarte"], Lines(answer["PromoGauge"]!));
+        Assert.Equal(["Ein wildes Exemplar einer Karte"], Lines(answer["SkinGauge"]!));
+        var collector = answer.List("ShopBundles").Single(bundle => bundle.Number("id") == 3);
+        Assert.Equal(("Für eifrige Sammler.", "12 000 Credits"), (collector["description"]!.GetValue<string>(), Lines(collector)[0]));
+    }
+
+    private static string[] Lines(JsonNode holder) => [.. holder.List("descriptionData").Select(line => line!.GetValue<string>())];
+
+    [Fact]
     public async Task EveryShopPictureIsPaintedAndNoOtherName()
     {
         var answer = await Guest().Call("shop.packs");

@@ -76,7 +76,7 @@ public sealed partial class RiftPathRoadPrefab(bool isFake) : Component
     {
         var sharesTitle = lP.Title.Length > 0 && lP.Title == rP.Title;
         roadTitleText.SetActive(sharesTitle);
-        roadTitleText.Text = sharesTitle ? RichText.Escape(lP.Title) : "";
+        roadTitleText.Text = sharesTitle ? RichText.Escape(T._(lP.Title)) : "";
 
         var sharesDiscoverer = sharesTitle && lP.DiscoveredBy.Length > 0 && lP.DiscoveredBy == rP.DiscoveredBy;
         roadDiscoveredByText.SetActive(sharesDiscoverer);

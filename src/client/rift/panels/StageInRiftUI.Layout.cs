@@ -51,7 +51,7 @@ public sealed partial class StageInRiftUI
         Ui.Column(Space.Small,
             Ui.Grid(new Vector2(StatWidth, StatHeight), Space.Small, 2,
                 Stat("map", "Stage", otherInfos.OnStageToolTip, out stageText),
-                Stat("swords", "Fight", otherInfos.OnFightsToolTip, out fightNumberText),
+                Stat("swords", "Fights", otherInfos.OnFightsToolTip, out fightNumberText),
                 Stat("cards", "Cards left", otherInfos.OnCardsLeftToolTip, out drawLeftText),
                 Stat("gem", "Shards", otherInfos.OnRewardsToolTip, out rewardsText)),
             Ui.Well(

@@ -73,8 +73,8 @@ public sealed class ShopTileTests : OfflineGame
     }
 
     [Theory]
-    [InlineData("""{"description":"For keen collectors.","descriptionData":["12,000 credits","A collector card"]}""",
-        "For keen collectors.\n\n<b>Content:</b>\n12,000 credits, A collector card")]
+    [InlineData("""{"description":"For keen collectors.","descriptionData":["12 000 credits","A collector card"]}""",
+        "For keen collectors.\n\n<b>Content:</b>\n12 000 credits, A collector card")]
     [InlineData("""{"descriptionData":["A pack"]}""", "<b>Content:</b>\nA pack")]
     public void APurchasedBundleSaysWhatItHeld(string bundle, string contents) =>
         Assert.Equal(contents, ShopBundlePrefab.Contents(new ShopBundle(Data.Parse(bundle))));

@@ -9,7 +9,7 @@ namespace Quellix.Economy.Market;
 /// <summary>One offer: the copy's stars and edition, its price, who sells it (or, for an own sale, to whom), and its figures.</summary>
 public sealed class OfferInMarketPrefab : Component
 {
-    private const float SellerWidth = 170;
+    private const float SellerWidth = 240;
 
     private Label priceText = null!, sellerText = null!, powerText = null!, damagesText = null!, abilityText = null!;
     private Image stateImg = null!;

@@ -65,7 +65,7 @@ public sealed partial class BuyPackPanel : Component
         foreach (var image in packImgs)
             image.SetActive(false);
         ShowPack(0);
-        packName.Text = RichText.Escape(pack.Name);
+        packName.Text = RichText.Escape(T._(pack.Name));
         packsMinusBtn.SetActive(!pack.IsStarter);
         packsPlusBtn.SetActive(!pack.IsStarter);
         excludedCharactersGroup.SetActive(false);
@@ -168,7 +168,7 @@ public sealed partial class BuyPackPanel : Component
         }
         else
         {
-            descriptionText.Text = RichText.Escape(pack.Description);
+            descriptionText.Text = RichText.Escape(T._(pack.Description));
         }
 
         dropRatesGroup.Show(pack.DropRates);

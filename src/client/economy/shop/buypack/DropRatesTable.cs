@@ -49,14 +49,14 @@ public sealed class DropRatesTable : Component
     protected override Node Build() =>
         Ui.Column(Space.Small,
             Ui.Title("Chances of one card", TypeSize.Body).Colored(Palette.Muted),
-            Ui.Grid(new Vector2(236, 48), Space.Small, columns: 3, Rows.Select(row => Row(row.Label, row.Icon))))
+            Ui.Grid(new Vector2(256, 48), Space.Small, columns: 3, Rows.Select(row => Row(row.Label, row.Icon))))
         .Aligned(Anchor.TopLeft);
 
     private Node Row(string label, string icon)
     {
         var row = Ui.Row(Space.Small,
             Ui.Picture(icon).Sized(36),
-            Ui.Caption(label).OneLine().AtMost(120),
+            Ui.Caption(label).OneLine().AtMost(140),
             Ui.Spacer(),
             Ui.Title(TypeSize.Caption + 4).As(out Label text));
         rows.Add((row, text));

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.Net;
 using Quellix.UI;
@@ -22,7 +23,7 @@ public sealed class PromoGaugeUI : Component
 
     public void RefreshPromoGauge(PromoGauge gauge)
     {
-        promoGaugeText.Text = RichText.Escape(gauge.Title);
+        promoGaugeText.Text = RichText.Escape(T._(gauge.Title));
         SpriteAPI.LoadSprite(this, gauge.PictureURL, promoGaugePackImg);
         promoGaugeImg.FillAmount = FillOf(gauge);
         promoGaugeProgressionText.Text = $"{gauge.CurrentValue}/{gauge.MaxValue}";

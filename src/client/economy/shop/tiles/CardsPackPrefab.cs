@@ -66,7 +66,7 @@ public sealed class CardsPackPrefab : Component
     private void Refresh()
     {
         ShowPicture(this, Pack, packImg);
-        nameText.Text = RichText.Escape(Pack.Name);
+        nameText.Text = RichText.Escape(T._(Pack.Name));
         priceText.Text = Pack.Cost.ToString(CultureInfo.InvariantCulture);
         var now = TolvikUtils.Timestamp;
         var isLocked = IsLocked(Pack, now);
