@@ -46,7 +46,8 @@ internal static class Report
         "leak_duels_percent", "leak_heap_percent", "leak_texture_percent", "leak_rift_percent", "leak_rift_heap_percent",
         "leak_rift_texture_percent", "peak_mb_rift-leak", "shop_median_ms", "shop_worst_ms", "shop_logic_p95_ms",
         "slots_median_ms", "slots_worst_ms", "slots_logic_p95_ms", "peak_mb_slots",
-        "heap_mb_after_duel_5", "texture_mb_after_duel_5",
+        "heap_mb_after_duel_5", "texture_mb_after_duel_5", "collection_batches", "collection_drawn_screens",
+        "collection_heap_mb", "collection_texture_mb", "collection_working_set_mb",
         .. FramedParts.Select(part => $"{part}_worst_logic_ms"), .. FramedParts.Select(part => $"{part}_worst_drawing_ms"),
     ];
 

@@ -46,7 +46,27 @@ public abstract class CollectionBench(int catalogueSize, bool scrolls) : BenchJo
         Pass(1);
         Scroll(view.CardsLayout.Parent!);
         PlayIdle("collection");
+        NoteDrawnArea();
+        NoteMemory();
         Figures.AddFrames("collection", Frames.Of("scroll"), Frames.Of("opening", "scroll", IdleSection("collection")));
+    }
+
+    private void NoteDrawnArea()
+    {
+        var frame = new DrawList();
+        frame.RecordFrame();
+        (var batches, Figures["collection_drawn_screens"]) = DrawnArea.Of(frame);
+        Figures["collection_batches"] = batches;
+    }
+
+    // What the peak is made of: the heap and the textures that stay, beside the working set now.
+    private void NoteMemory()
+    {
+        const double Megabyte = 1 << 20;
+        using var process = Process.GetCurrentProcess();
+        var (heap, textures) = LiveMemory();
+        (Figures["collection_heap_mb"], Figures["collection_texture_mb"]) = (heap / Megabyte, textures / Megabyte);
+        Figures["collection_working_set_mb"] = process.WorkingSet64 / Megabyte;
     }
 
     private void Scroll(Node grid)

@@ -42,6 +42,8 @@ internal static class TreePainter
         {
             if (node.Components[i] is Mask { Enabled: true } mask)
                 mask.Apply(ref pen);
+            else if (node.Components[i] is CoveredBy { Enabled: true } covered)
+                covered.Apply(ref pen);
         }
 
         return !pen.Clip.IsEmpty;

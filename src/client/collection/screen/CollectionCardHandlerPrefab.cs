@@ -53,7 +53,7 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             }
 
             SpawnCard();
-            RefreshCard();
+            UpdateCollectionCardState();
         });
     }
 
@@ -158,10 +158,11 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         if (!IsDestroyed && spawnedStand is null && CardInCollection is { Card.IsCardDataLoaded: true })
         {
             SpawnCard();
-            RefreshCard();
+            UpdateCollectionCardState();
         }
     }
 
+    // The card's definition is at hand, so setting it draws it at once: the caller only brings the holder's own marks.
     private void SpawnCard()
     {
         if (spawnedStand is null)

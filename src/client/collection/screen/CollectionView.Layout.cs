@@ -11,6 +11,9 @@ public partial class CollectionView
     private const float DeckAreaHeight = 360;
     private const float TabHeight = 64;
 
+    // The deck area's plate is opaque but for its outline and corners.
+    private const float DeckAreaRim = 16;
+
     private Node titleBackgroundRT = null!, titleRT = null!;
     private Node deckGroup = null!;
     private Node pinnedFormatGroup = null!;
@@ -22,10 +25,10 @@ public partial class CollectionView
     private DeckbuilderUI deckbuilderUI = null!;
     private FormatsUI formatsUI = null!;
 
-    protected override Node Build() =>
-        Ui.Page(
-            Ui.Backdrop("backdrops/bricks"),
-            Ui.Solid(Palette.Night.WithAlpha(0.72f)).Fill(),
+    protected override Node Build()
+    {
+        Node page = Ui.Page(
+            Ui.Backdrop("backdrops/bricks-dimmed"),
             Ui.Column(Space.Medium,
                 ToolBar().As(out clanBar),
                 new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(CardWidth),
@@ -44,6 +47,11 @@ public partial class CollectionView
             new ClansAndFiltersPopup(filtersUI).As(out clansAndFilters),
             deckbuilderUI.DeckListPopup,
             new FormatsUI().As(out formatsUI));
+
+        // The open deck area hides the lines of cards beneath it.
+        cardGrid.CardsScroll.Node.AddComponent(new CoveredBy(deckbuilderUI.Node, DeckAreaRim));
+        return page;
+    }
 
     private ClanBar ToolBar()
     {
