@@ -28,7 +28,7 @@ public partial class CollectionView
     protected override Node Build()
     {
         Node page = Ui.Page(
-            Ui.Backdrop("backdrops/bricks-dimmed"),
+            Ui.Backdrop("backdrops/bricks-veiled"),
             Ui.Column(Space.Medium,
                 ToolBar().As(out clanBar),
                 new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(CardWidth),

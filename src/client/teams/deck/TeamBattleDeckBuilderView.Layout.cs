@@ -12,8 +12,7 @@ public partial class TeamBattleDeckBuilderView
     protected override Node Build() =>
         Ui.Page(
             Ui.Page(
-                Ui.Backdrop("backdrops/bricks"),
-                Ui.Solid(Palette.Night.WithAlpha(0.72f)).Fill(),
+                Ui.Backdrop("backdrops/bricks-veiled"),
                 browser.Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
                 new TeamDeckPanel(OnConfirmDeck, OnAutoDeck, OnDeckCardClicked, OnDeckCardLongTouch).As(out deckPanel),
                 new DeckCountdown(() => IsShown).As(out countdown))
