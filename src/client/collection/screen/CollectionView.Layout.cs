@@ -11,6 +11,9 @@ public partial class CollectionView
     private const float DeckAreaHeight = 360;
     private const float TabHeight = 64;
 
+    // Where the grid's first line starts, under the top bar and the clan bar, as the column below lays them out.
+    private const float GridTop = Ui.TopBarHeight + Space.Medium + Ui.ControlHeight + Space.Medium + Space.Small;
+
     private Node titleBackgroundRT = null!, titleRT = null!;
     private Node deckGroup = null!;
     private Node pinnedFormatGroup = null!;
@@ -28,7 +31,7 @@ public partial class CollectionView
             Ui.Solid(Palette.Night.WithAlpha(0.72f)).Fill(),
             Ui.Column(Space.Medium,
                 ToolBar().As(out clanBar),
-                new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(CardWidth),
+                new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(cardGrid.CardWidth),
                     (holder, entry) => holder.SetCard(entry, teamBattleCard: false), () => IsScrolling).As(out cardGrid).Fill())
             .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
             Ui.Stack(
@@ -44,6 +47,21 @@ public partial class CollectionView
             new ClansAndFiltersPopup(filtersUI).As(out clansAndFilters),
             deckbuilderUI.DeckListPopup,
             new FormatsUI().As(out formatsUI));
+
+    /// <summary>
+    /// How wide the cards are drawn for pages of this many lines. The three lines of a tall screen are drawn narrow
+    /// enough to stand whole above the open deck panel, so that no card of a page hides under it; two lines and the
+    /// scrolling grid keep the cards at their full width.
+    /// </summary>
+    public static float CardWidthFor(int lines, float screenHeight)
+    {
+        if (lines != TallScreenLines)
+            return CardWidth;
+
+        var room = screenHeight - DeckAreaHeight - Space.Medium - GridTop;
+        var cardHeight = (room - (lines - 1) * CardGap) / lines;
+        return Math.Min(CardWidth, cardHeight / CardStand.SizeFor(1).Y);
+    }
 
     private ClanBar ToolBar()
     {
