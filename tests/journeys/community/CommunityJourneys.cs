@@ -36,6 +36,7 @@ public sealed class CommunityJourneys : Journey
 
             ScrollToFoot(panel.Conversations);
             Until(() => panel.Conversations.Lines.Count() == Letters + 1, what: "the second page");
+            WheelUntilClickable(panel.Conversations, "conversation Letter 1");
             Click("conversation Letter 1");
             UntilSeen("Body of letter 1");
             Type(Visible<TextField>(panel).Single(), "Thanks, héhé!");
@@ -179,6 +180,16 @@ public sealed class CommunityJourneys : Journey
     private void ScrollToFoot(PagedList<Conversation> list)
     {
         for (var turn = 0; turn < 8 && list.Lines.Count() <= 10; turn++)
+        {
+            Wheel(list, -4);
+            Pass(0.2f);
+        }
+    }
+
+    // A line that the second page brought below the fold: the player wheels on to it.
+    private void WheelUntilClickable(PagedList<Conversation> list, string line)
+    {
+        for (var turn = 0; turn < 8 && !CanClick(line); turn++)
         {
             Wheel(list, -4);
             Pass(0.2f);
