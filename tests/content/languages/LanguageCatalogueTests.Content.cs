@@ -60,6 +60,8 @@ public partial class LanguageCatalogueTests
                 yield return frame;
         }
 
+        foreach (var clan in catalogue.Clans)
+            yield return clan.Difficulty;
     }
 
     private static IEnumerable<string> Frames(Phrase phrase) =>

@@ -177,12 +177,12 @@ public sealed class CardPopupJourneys : Journey
                 var recipient = Visible<TextField>().Single(field => field.Node.Name == "recipient");
                 Type(recipient, "<b>Nobody</b>");
                 Click("sell");
-                Assert.True(Sees("Sell to <b>Nobody</b>"), "A typed name is shown as typed.");
+                Assert.True(Sees(T._("Sell to {0}", "<b>Nobody</b>")), "A typed name is shown as typed.");
                 Click("No");
                 Type(recipient, buyer.Name);
                 Moment("private");
                 Click("sell");
-                Assert.True(Sees($"Sell to {buyer.Name}"));
+                Assert.True(Sees(T._("Sell to {0}", buyer.Name)));
                 Click("Yes");
                 Until(() => !API.IsProcessingRequests);
                 Assert.Equal(1, this.OwnedInSandbox(account, plain));
@@ -212,7 +212,7 @@ public sealed class CardPopupJourneys : Journey
                 Type(Visible<TextField>().Single(field => field.Node.Name == "price"), "5000");
                 Click("sell");
                 var serial = Sandbox.World.Run(() => account.Certificates.Single(paper => paper.CardId == kin.Id).Serial);
-                Click($"Sell card with Certificate #{serial}");
+                Click(T._("Sell card with Certificate #{0}", serial));
                 Click("Yes");
                 Until(() => !API.IsProcessingRequests);
                 Assert.Equal(0, this.OwnedInSandbox(account, immortal));

@@ -69,7 +69,8 @@ public sealed class CauldronJourneys : StagedAnswerJourney
             this.FillSlots(min, min, max);
             Click("Craft");
             // Whether the first tick shows 0 or 1 second depends on where in its second the craft began.
-            Until(() => VisibleTexts(workshop).Any(text => text is "Crafting : 00m 00s" or "Crafting : 00m 01s"), what: "the brewing timer");
+            string[] firstTicks = [.. new[] { 0, 1 }.Select(seconds => $"{T._("Crafting")} : {TolvikText.GetTimerTextFromSecondsLeft(seconds)}")];
+            Until(() => VisibleTexts(workshop).Any(firstTicks.Contains), what: "the brewing timer");
             Moment("brewing");
             Assert.Equal(purse - Recipe.Get(1).Cost, account.Didevir);
             Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));

@@ -94,9 +94,9 @@ public sealed class ClanJourneys : Journey
 
         var text = ClanPopupView.StrategyText(strategy);
 
-        Assert.Contains("""Good against : <size=36> <sprite name="3"/> <sprite name="7"/></size>""", text);
-        Assert.Contains("""Best played with : <size=36> <sprite name="12"/></size>""", text);
-        Assert.StartsWith("Game difficulty : Hard", text, StringComparison.Ordinal);
+        Assert.Contains($"""{T._("Good against :")} <size=36> <sprite name="3"/> <sprite name="7"/></size>""", text);
+        Assert.Contains($"""{T._("Best played with :")} <size=36> <sprite name="12"/></size>""", text);
+        Assert.StartsWith($"{T._("Game difficulty :")} {T._("Hard")}", text, StringComparison.Ordinal);
     }
 
     private static List<Node> Pins() => Visible<Pressable>(ZembraCityMapView.Instance)

@@ -45,7 +45,8 @@ public abstract partial class Journey
     /// </summary>
     public static bool SeesLike(string template, Element? within = null)
     {
-        var pieces = Placeholder().Split(TranslationMng.Instance.GetTranslatedText(template));
+        // Shown texts are read trimmed.
+        var pieces = Placeholder().Split(TranslationMng.Instance.GetTranslatedText(template).Trim());
         var pattern = new Regex(string.Join(".*?", pieces.Select(piece => Regex.Escape(RichText.Plain(piece).Replace('\u00A0', ' ').Replace('\n', ' ')))),
             RegexOptions.Singleline | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
         return VisibleTexts(within).Exists(pattern.IsMatch);

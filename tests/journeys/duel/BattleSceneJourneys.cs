@@ -13,6 +13,22 @@ namespace Quellix.Journeys;
 /// <summary>The fight scene around the rounds: its start, its tutorial, what the cards say and what follows a round.</summary>
 public sealed class BattleSceneJourneys : Journey
 {
+    private static readonly string[] FirstFightPages =
+    [
+        "To play, you must have a deck, which is a team of characters.",
+        "A deck is like a bus that carries your team. Your bus goes to the arena to meet other teams who also have come by bus.",
+        "When an opponent accepts your challenge, four characters come out of your deck......and four come out of the opponent's "
+            + "deck. And then... things get serious!",
+        "In every fight, your goal is to protect your life points <sprite name=\"heart\"> while reducing your opponent's. To do "
+            + "this, each player chooses a character to fight against the opponent's, each taking turns, until one of the player "
+            + "is knocked out.",
+        "When you choose your character, the two will fight and the winner will inflict damage <sprite name=\"damage\"> to the "
+            + "opponent's player.",
+        "The duel result between the two characters mainly depend on their respective powers <sprite name=\"power\">... For "
+            + "example, a character with power 5 will beat a character with power 4, ... easy, right ? ",
+        "Come on now, it's your turn to play: choose a character and watch!",
+    ];
+
     [Journey]
     public void TheArenaWaitsInTheDarkForTheFirstRound()
     {
@@ -104,16 +120,13 @@ public sealed class BattleSceneJourneys : Journey
     public void MirvaExplainsTheFirstFightPageByPage()
     {
         var scene = StartLesson(Dojo.FirstFight);
-        string[] openings = ["To play, you must have a deck", "A deck is like a bus", "When an opponent accepts your challenge",
-            "In every fight, your goal", "When you choose your character", "mainly depend on their respective powers",
-            "it's your turn to play"];
-        UntilSeen(openings[0]);
+        UntilSeenLike(FirstFightPages[0]);
         Assert.False(IsVisible(scene.ForfeitBtn) || IsVisible(scene.TutorialBtn));
-        foreach (var opening in openings.Skip(1))
+        foreach (var page in FirstFightPages.Skip(1))
         {
             Click("Next", TutorialView.Instance);
-            UntilSeen(opening);
-            if (opening.StartsWith("In every", StringComparison.Ordinal))
+            UntilSeenLike(page);
+            if (page.StartsWith("In every", StringComparison.Ordinal))
                 Moment("first-fight");
         }
 
@@ -156,8 +169,8 @@ public sealed class BattleSceneJourneys : Journey
         Sandbox.StartDuel(account, new DuelPlan { PlayerStarts = true, Life = 40, OpponentLife = 40 });
         Sandbox.Faults.Once("characterdialogues.getForBattle", Fault.Body($$$$"""
             {"characterdialogues.getForBattle":{"data":{"CharacterDialogues":[
-              {"id":1,"Lines":[{"characterInBattleID":999,"text":"Nobody hears me."}]},
-              {"id":2,"Lines":[{"characterInBattleID":{{{{Quellix.Sandbox.Duels.Duel.InBattleId(1, 2)}}}},"text":"Over here!"}]}]}}}
+              {"id":1,"Lines":[{"characterInBattleID":999,"text":"Is that your fighting stance?"}]},
+              {"id":2,"Lines":[{"characterInBattleID":{{{{Quellix.Sandbox.Duels.Duel.InBattleId(1, 2)}}}},"text":"Last chance to walk away."}]}]}}}
             """));
         Launch();
         Click("Skip");
@@ -169,7 +182,7 @@ public sealed class BattleSceneJourneys : Journey
         var scene = this.UntilStep(BattleStep.NewRound);
         var bubble = UntilBubble();
         Moment("skipped", settle: 0.4f);
-        Assert.True(Sees("Over here!", bubble));
+        Assert.True(Sees("Last chance to walk away.", bubble));
         Assert.Same(scene.OpponentCards[2], NearestCard(scene, bubble));
     }
 

@@ -46,7 +46,7 @@ public sealed class MatchmakingJourneys : Journey
         Assert.True(MatchmakingMng.Instance.InQueue);
         UntilShown<LoginScene>();
         Until(() => !MatchmakingMng.Instance.InQueue && !MatchmakingView.Instance.IsRunning);
-        Assert.True(Sees("Your session has ended. Please log in again.", GenericPopupView.Instance));
+        Assert.True(Sees(SandboxSays("Your session has ended. Please log in again."), GenericPopupView.Instance));
         Assert.Equal((0, 0), (MatchmakingMng.Instance.BattleID, MatchmakingMng.Instance.LastBattleRuleID));
     }
 

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Net;
 using Quellix.Progression;
@@ -43,7 +44,7 @@ public sealed class ResultJourneys : Journey
         Type(Visible<TextField>().First(field => field.Node.Name == "message"), "Again tomorrow?");
         Click("send");
         UntilSeen("Message sent");
-        Assert.True(Sees($"Message succesfully sent to {BattleMng.Instance.CurrentBattle!.Opponent.Name}"));
+        Assert.True(Sees(T._("Message succesfully sent to {0}", BattleMng.Instance.CurrentBattle!.Opponent.Name)));
         Click("OK", GenericPopupView.Instance);
         Until(() => !Quellix.Community.Screen.NewMessagePopupView.Instance!.IsShown);
 
@@ -114,7 +115,7 @@ public sealed class ResultJourneys : Journey
         this.ReachDuel(WalkOver, Mode.Tourney);
         UntilResult();
         Click("OK", GenericPopupView.Instance);
-        UntilSeen("Next tourney in");
+        UntilSeen(T._("Next tourney in"));
         var before = ScoreText();
         Pass(1.5f);
         Assert.NotEqual(before, ScoreText());
@@ -212,7 +213,7 @@ public sealed class ResultJourneys : Journey
         [.. Screen.Node.GetAllInChildren<Image>().Where(image => image.Node.Parent?.Name == "survivor mark" && image.FillMethod == ImageFill.FromBottom)];
 
     private static string ScoreText() =>
-        string.Join("|", VisibleTexts(Screen).Where(text => text.Contains("Next tourney", StringComparison.OrdinalIgnoreCase)));
+        string.Join("|", VisibleTexts(Screen).Where(text => text.Contains(T._("Next tourney in"), StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>Waits for the result screen and its animation up to the score panel.</summary>
     private void UntilResult(float patience = 30)

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.UI;
 using static Quellix.Records.TutorialConfig;
 
@@ -6,6 +7,11 @@ namespace Quellix.Journeys;
 /// <summary>The guides' bubbles and hands over a screen.</summary>
 public sealed class TutorialOverlayJourneys : Journey
 {
+    // Lines of the game's own scripts, so that they read in every language.
+    private const string FirstLine = "To win a battle, at least 4 of your 7 cards must win.";
+    private const string PointingLine = "Go, pick a character!";
+    private const string LastLine = "Every type of Perk comes in different rarities. The rarer the Perk, the more benefits it has!";
+
     [Journey]
     public void AScriptIsClickedThroughInOrder()
     {
@@ -13,30 +19,32 @@ public sealed class TutorialOverlayJourneys : Journey
         Sandbox.Arrange(_ => guest.IsFightDone = true);
         this.ReachHome(guest);
         var overlay = TutorialView.Instance;
-        var help = Visible<SlabButton>().Single(button => button.Label.Text == "Help").Node.ScreenBounds.Center;
+        var help = Visible<SlabButton>().Single(button => button.Label.Text == T._("Help")).Node.ScreenBounds.Center;
         var pointing = new TutorialLine(
-            1, "The rules are in here.", NPC.TESSOM, POSITION.BOTTOM_LEFT,
+            1, PointingLine, NPC.TESSOM, POSITION.BOTTOM_LEFT,
             cursor: CURSOR.HAND_FROM_UNDER, waitForAction: WAITFORACTION.START_TOUCHING_SCREEN);
         overlay.StartTutorial(
         [
-            new(2, "Come and meet the others.", NPC.DRAVEL, POSITION.BOTTOM_RIGHT, ACTION.DISCORD_POPUP),
-            new(0, "Welcome to the city! I will show you around before your first fight.", NPC.MIRVA, POSITION.TOP_RIGHT),
+            new(2, LastLine, NPC.DRAVEL, POSITION.BOTTOM_RIGHT, ACTION.DISCORD_POPUP),
+            new(0, FirstLine, NPC.MIRVA, POSITION.TOP_RIGHT),
             pointing.SetCursorPos([help, Vector2.Zero]),
         ]);
 
         Moment("guide");
-        Assert.True(Sees("Welcome to the city!") && Sees("Mirva", overlay) && !CanClick("Help"));
+        Assert.True(Sees(FirstLine) && Sees("Mirva", overlay) && !CanClick("Help"));
         Click("Next");
 
         Moment("hands");
-        Assert.True(Sees("The rules are in here.") && !Sees("Next", overlay));
+        Assert.True(Sees(PointingLine) && !Sees("Next", overlay));
         Assert.Equal(2, Hands());
         ClickAt(help);
         Assert.Equal(0, Hands());
 
-        UntilSeen("Come and meet the others.");
+        UntilSeen(LastLine);
         Press(Key.Return);
-        UntilSeen($"Welcome to Zembra City {guest.Name}!");
+        // The welcome names the city and the player in every language.
+        Until(() => VisibleTexts().Exists(text => text.Contains("ZEMBRA CITY", StringComparison.Ordinal) && text.Contains(guest.Name, StringComparison.Ordinal)),
+            what: "the community's welcome");
         Assert.False(overlay.IsRunning);
 
         int Hands() => Visible<Image>(overlay).Count(image => image.Node.Parent!.Name == "hand");

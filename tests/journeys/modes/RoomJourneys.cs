@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Net;
 using Quellix.Sandbox.Duels;
@@ -27,7 +28,7 @@ public sealed class RoomJourneys : Journey
 
         // VOV opens at level 10.
         Click("mode 3");
-        Assert.True(Sees("This mode is locked until you reach level 10!", GenericPopupView.Instance));
+        Assert.True(Sees(T._("This mode is locked until you reach level {0}!", 10), GenericPopupView.Instance));
         Moment("locked-mode");
         Click("OK", GenericPopupView.Instance);
         Assert.Null(RoomView.Running);

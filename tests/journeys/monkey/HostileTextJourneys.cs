@@ -24,7 +24,8 @@ public sealed class HostileTextJourneys : Journey
             Until(() => !API.IsProcessingRequests);
             if (typed.Length is 0 or > DeckService.MaxNameLength)
             {
-                Assert.True(Sees($"1 to {DeckService.MaxNameLength} characters", GenericPopupView.Instance), $"\"{typed}\" was refused in silence.");
+                var why = SandboxSays($"A deck's name has 1 to {DeckService.MaxNameLength} characters.");
+                Assert.True(Sees(why, GenericPopupView.Instance), $"\"{typed}\" was refused in silence.");
                 Click("OK", GenericPopupView.Instance);
                 continue;
             }

@@ -137,7 +137,7 @@ public sealed class HubJourneys : Journey
         Until(() => RiftObjectivesView.Instance.IsShown);
         Pass(0.5f);
         Assert.Empty(RiftObjectivesView.Instance.NotificationObjectivesIDs);
-        Assert.True(Sees($"{T._("Explore the path")} \"Lantern Alley\" : 1/1"));
+        Assert.True(Sees($"{T._("Explore the path")} \"{T._("Lantern Alley")}\" : 1/1"));
         Moment("objectives");
         Click("objective 2");
         UntilSeen("Congratulations! You finished this path for the first time!");

@@ -50,7 +50,7 @@ public sealed class TeamForfeitJourneys : Journey
         Moment("the mate's vote", settle: 0.3f);
         Until(() => TeamBattleForfeitView.Instance is not { IsShown: true }, 20, "the vote to lapse");
         // The next vote waits its 180 seconds from this one.
-        Until(() => BattleScene.Instance?.ForfeitBtn.Label.Text.StartsWith("Try in", StringComparison.Ordinal) != false, 3, "the wait for the next vote");
+        Until(() => BattleScene.Instance is not { } scene || SeesLike("Try in {0}s", scene.ForfeitBtn), 3, "the wait for the next vote");
 
         this.PlayTeamDuelsToResult();
         Moment("the team result", settle: 6);

@@ -101,7 +101,7 @@ public sealed partial class ClanPopupView : Component
 
     /// <summary>The strategy notes, with one clan emblem for each clan the notes name.</summary>
     public static string StrategyText(ClanStrategy? strategy) =>
-        $"{T._("Game difficulty :")} {strategy?.Difficulty}\n\n"
+        $"{T._("Game difficulty :")} {T._(strategy?.Difficulty ?? "")}\n\n"
         + $"{T._("Good against :")} <size=36>{Emblems(strategy?.GoodAgainst)}</size>\n\n"
         + $"{T._("Bad against :")} <size=36>{Emblems(strategy?.BadAgainst)}</size>\n\n"
         + $"{T._("Best played with :")} <size=36>{Emblems(strategy?.BestPlayedWith)}</size>\n\n"

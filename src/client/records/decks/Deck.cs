@@ -1,3 +1,5 @@
+using Quellix.App;
+
 namespace Quellix.Records;
 
 /// <summary>A named list of copies as the server knows it, and the working copy that the deck builder edits.</summary>
@@ -5,12 +7,15 @@ public sealed class Deck : ServerObject
 {
     private const string NewDeckName = "New deck";
 
+    // What a new deck is called until its player names it, in the player's language, as it will be saved.
+    private static string NewDeckTitle => T._(NewDeckName);
+
     private List<CardInDeck> characters = [];
 
     /// <summary>A new deck, which has id 0 until it is saved.</summary>
     public Deck()
     {
-        TemporaryName = NewDeckName;
+        TemporaryName = NewDeckTitle;
         Cards = [];
     }
 
@@ -54,7 +59,7 @@ public sealed class Deck : ServerObject
 
     public void RevertChanges()
     {
-        TemporaryName = ID == 0 ? NewDeckName : Name;
+        TemporaryName = ID == 0 ? NewDeckTitle : Name;
         TemporaryCharacters = Copy(Cards);
     }
 
