@@ -11,8 +11,10 @@ public partial class CollectionView
     private const float DeckAreaHeight = 360;
     private const float TabHeight = 64;
 
-    // Where the grid's first line starts, under the top bar and the clan bar, as the column below lays them out.
-    private const float GridTop = Ui.TopBarHeight + Space.Medium + Ui.ControlHeight + Space.Medium + Space.Small;
+    private const float ColumnTop = Ui.TopBarHeight + Space.Medium;
+
+    // Where the grid's first line starts: under the clan bar, the column's gap and the grid's own padding.
+    private const float GridTop = ColumnTop + Ui.ControlHeight + Space.Medium + Space.Small;
 
     private Node titleBackgroundRT = null!, titleRT = null!;
     private Node deckGroup = null!;
@@ -33,7 +35,7 @@ public partial class CollectionView
                 ToolBar().As(out clanBar),
                 new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(cardGrid.CardWidth),
                     (holder, entry) => holder.SetCard(entry, teamBattleCard: false), () => IsScrolling).As(out cardGrid).Fill())
-            .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
+            .Fill(new Edges(Space.Huge, ColumnTop, Space.Huge, Space.Large)),
             Ui.Stack(
                     new DeckbuilderUI().Set(it => it.Node.IgnoresPointer = true).As(out deckbuilderUI),
                     DeckTab().Floating().At(Anchor.TopLeft, Space.Huge, TabHeight - Space.Small))
@@ -53,7 +55,7 @@ public partial class CollectionView
     /// enough to stand whole above the open deck panel, so that no card of a page hides under it; two lines and the
     /// scrolling grid keep the cards at their full width.
     /// </summary>
-    public static float CardWidthFor(int lines, float screenHeight)
+    private static float CardWidthFor(int lines, float screenHeight)
     {
         if (lines != TallScreenLines)
             return CardWidth;
