@@ -16,12 +16,13 @@ public sealed class CollectionScreenJourneys : Journey
         Moment("collection");
         Assert.Single(VisibleTexts(), text => text == "8/50");
         var clans = ClansMng.Instance.Clans;
+        var perPage = Screen.Aspect < 1.5f ? 18 : 12;
         Assert.Equal(Clan.AllClansID, view.CurrentClan!.ID);
-        Assert.Equal(12, view.Holders.Count);
+        Assert.Equal(perPage, view.Holders.Count);
         Assert.Equal(view.Expected(), view.Shown());
 
         Assert.False(CanClick("previous page"));
-        var pages = (view.FilteredCards!.Count + 11) / 12;
+        var pages = (view.FilteredCards!.Count + perPage - 1) / perPage;
         for (var page = 2; page <= pages; page++)
         {
             Click("next page");
@@ -29,11 +30,11 @@ public sealed class CollectionScreenJourneys : Journey
         }
 
         Assert.False(CanClick("next page"));
-        Assert.Equal(12, view.Holders.Count);
+        Assert.Equal(perPage, view.Holders.Count);
         Moment("last page");
         Click("previous page");
         Assert.Equal(view.Expected(), view.Shown());
-        Assert.Equal(12, view.Holders.Count);
+        Assert.Equal(perPage, view.Holders.Count);
 
         Click("next clan");
         Assert.Equal(clans[1], view.CurrentClan);
@@ -71,11 +72,25 @@ public sealed class CollectionScreenJourneys : Journey
     {
         this.ReachHome(PreparedAccount.Veteran);
         var view = this.OpenCollection();
+        Until(() => view.IsBottomPanelVisible);
         Assert.Equal(18, view.Holders.Count);
+        AssertWholePageAboveTheDeckPanel(view);
         Click("next page");
         Assert.Equal(view.Expected(), view.Shown());
         Assert.Equal(4, view.TopLine);
+        AssertWholePageAboveTheDeckPanel(view);
         Moment("three lines");
+    }
+
+    private static void AssertWholePageAboveTheDeckPanel(CollectionView view)
+    {
+        var panel = view.DeckbuilderUI.Node.ScreenBounds;
+        Assert.All(view.Holders.Where(holder => holder.Node.ActiveSelf), holder =>
+        {
+            var card = holder.Node.ScreenBounds;
+            Assert.True(Screen.Bounds.Contains(card.Min) && Screen.Bounds.Contains(card.Max), $"{holder.CardInCollection} off screen");
+            Assert.True(card.Intersect(panel).IsEmpty, $"{holder.CardInCollection} under the deck panel");
+        });
     }
 
     [Journey]

@@ -17,6 +17,9 @@ public sealed class ThemeJourneys : Journey
     private Image bar = null!;
     private Label badge = null!, amount = null!;
 
+    // More than the tallest screen's list holds, so that it scrolls at every size.
+    private const int ListRows = 20;
+
     [Journey]
     public void Theme()
     {
@@ -25,7 +28,7 @@ public sealed class ThemeJourneys : Journey
         Launch();
         Scenes.Open(Sheet());
         (bar.FillAmount, badge.Text, amount.Text) = (0.65f, "3", "128 450");
-        list.Content.Holding(Enumerable.Range(1, 12).Select(row => Ui.Box(Ui.Paragraph($"Row {row}")).FillWidth()));
+        list.Content.Holding(Enumerable.Range(1, ListRows).Select(row => Ui.Box(Ui.Paragraph($"Row {row}")).FillWidth()));
 
         Click(toggle);
         Click(slider);

@@ -26,7 +26,15 @@ public sealed class MissionJourneys : Journey
         Click("Classic");
         Click("Permanent");
         Until(() => Visible<MissionInListPrefab>().Count > 0);
-        Assert.All(Visible<MissionInListPrefab>(), row => Assert.True(Sees("Dauerhaft", row) && !SeesAsWritten("Permanent", row)));
+        var rows = MissionsView.Instance!.Node.GetAllInChildren<MissionInListPrefab>();
+        var list = rows[0].Node.GetInParents<ScrollView>()!;
+        foreach (var row in rows)
+        {
+            // A row below the fold is read once the player has wheeled down to it.
+            for (var turn = 0; turn < 8 && !Sees("Dauerhaft", row); turn++)
+                Wheel(list, -2);
+            Assert.True(Sees("Dauerhaft", row) && !SeesAsWritten("Permanent", row), row.PlayerMission.Mission.Name);
+        }
     }
 
     [Journey]

@@ -4,7 +4,7 @@ namespace Quellix.Collection;
 
 public partial class CardGridPanel<T>
 {
-    private Node cardsLayout = null!, cardsLoader = null!, emptyNote = null!;
+    private Node cardsLayout = null!, cardsArea = null!, cardsLoader = null!, emptyNote = null!;
     private ScrollView cardsScrollRect = null!;
     private SlabButton previousBtn = null!, nextBtn = null!;
 
@@ -18,7 +18,7 @@ public partial class CardGridPanel<T>
                         .Set(it => it.Scrolled += OnScroll).As(out cardsScrollRect)),
                 Ui.EmptyNote("cards", "No card matches these filters").Hidden().As(out emptyNote),
                 Ui.Loader().As(out cardsLoader))
-            .Width(itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap).FillHeight(),
+            .Width(GridWidth).FillHeight().As(out cardsArea),
             Ui.IconButton("arrow-right", ShowNextPage).Named("next page").As(out nextBtn),
             Ui.Spacer());
 }

@@ -14,7 +14,10 @@ public sealed partial class CardGridPanel<T>(
 {
     private CardGridWindow<T>? window;
 
-    public CardGridWindow<T> Window => window ??= new(cardsLayout, cardsScrollRect, itemsPerLine, LineHeight, makeHolder, bind);
+    public CardGridWindow<T> Window => window ??= new(cardsLayout, cardsScrollRect, itemsPerLine, () => LineHeight, makeHolder, bind);
+
+    /// <summary>The width of a card in the grid; holders made from now on are to be made this wide.</summary>
+    public float CardWidth { get; private set; } = cardWidth;
 
     public Node CardsLayout => cardsLayout;
 
@@ -26,9 +29,19 @@ public sealed partial class CardGridPanel<T>(
 
     public SlabButton NextBtn => nextBtn;
 
-    private Vector2 CardCell => CardStand.SizeFor(cardWidth);
+    private Vector2 CardCell => CardStand.SizeFor(CardWidth);
 
     private float LineHeight => CardCell.Y + cardGap;
+
+    private float GridWidth => itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap;
+
+    /// <summary>Draws the cards at another width, before holders of that width are made.</summary>
+    public void Resize(float width)
+    {
+        CardWidth = width;
+        cardsLayout.Layout = (GridLayout)cardsLayout.Layout with { Cell = CardCell };
+        cardsArea.Width(GridWidth);
+    }
 
     /// <summary>Empties the grid and shows the loader until the next entries come.</summary>
     public void Clear()

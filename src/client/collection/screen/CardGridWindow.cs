@@ -5,9 +5,10 @@ namespace Quellix.Collection;
 /// scrolling rebind holders instead of making new ones, so only the cards on show are drawn.
 /// </summary>
 /// <param name="layout">The grid container the holders live in.</param>
+/// <param name="lineHeight">The height of a line of cards and its gap, as the cards are drawn now.</param>
 /// <param name="bind">Binds a holder to an entry.</param>
 public sealed class CardGridWindow<T>(
-    Node layout, ScrollView scroll, int itemsPerLine, float lineHeight, Func<CollectionCardHandlerPrefab> makeHolder,
+    Node layout, ScrollView scroll, int itemsPerLine, Func<float> lineHeight, Func<CollectionCardHandlerPrefab> makeHolder,
     Action<CollectionCardHandlerPrefab, T> bind)
 {
     private const float NearTop = 0.8f;
@@ -132,9 +133,9 @@ public sealed class CardGridWindow<T>(
 
         var (velocity, p, last) = (scroll.Velocity, position.Y, lastScrollVerticalNormalizedPosition);
         if (p > last && p >= NearTop && ShowPreviousLine())
-            ShiftContent(lineHeight);
+            ShiftContent(lineHeight());
         else if (p < last && p <= NearBottom && ShowNextLine())
-            ShiftContent(-lineHeight);
+            ShiftContent(-lineHeight());
 
         scroll.Velocity = velocity;
         lastScrollVerticalNormalizedPosition = scroll.VerticalPosition;

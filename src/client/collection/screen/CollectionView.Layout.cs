@@ -14,6 +14,11 @@ public partial class CollectionView
     // The deck area's plate is opaque but for its outline and corners.
     private const float DeckAreaRim = 16;
 
+    private const float ColumnTop = Ui.TopBarHeight + Space.Medium;
+
+    // Where the grid's first line starts: under the clan bar, the column's gap and the grid's own padding.
+    private const float GridTop = ColumnTop + Ui.ControlHeight + Space.Medium + Space.Small;
+
     private Node titleBackgroundRT = null!, titleRT = null!;
     private Node deckGroup = null!;
     private Node pinnedFormatGroup = null!;
@@ -31,9 +36,9 @@ public partial class CollectionView
             Ui.Backdrop("backdrops/bricks-veiled"),
             Ui.Column(Space.Medium,
                 ToolBar().As(out clanBar),
-                new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(CardWidth),
+                new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(cardGrid.CardWidth),
                     (holder, entry) => holder.SetCard(entry, teamBattleCard: false), () => IsScrolling).As(out cardGrid).Fill())
-            .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium, Space.Huge, Space.Large)),
+            .Fill(new Edges(Space.Huge, ColumnTop, Space.Huge, Space.Large)),
             Ui.Stack(
                     new DeckbuilderUI().Set(it => it.Node.IgnoresPointer = true).As(out deckbuilderUI),
                     DeckTab().Floating().At(Anchor.TopLeft, Space.Huge, TabHeight - Space.Small))
@@ -51,6 +56,21 @@ public partial class CollectionView
         // The open deck area hides the lines of cards beneath it.
         cardGrid.CardsScroll.Node.AddComponent(new CoveredBy(deckbuilderUI.Node, DeckAreaRim));
         return page;
+    }
+
+    /// <summary>
+    /// How wide the cards are drawn for pages of this many lines. The three lines of a tall screen are drawn narrow
+    /// enough to stand whole above the open deck panel, so that no card of a page hides under it; two lines and the
+    /// scrolling grid keep the cards at their full width.
+    /// </summary>
+    private static float CardWidthFor(int lines, float screenHeight)
+    {
+        if (lines != TallScreenLines)
+            return CardWidth;
+
+        var room = screenHeight - DeckAreaHeight - Space.Medium - GridTop;
+        var cardHeight = (room - (lines - 1) * CardGap) / lines;
+        return Math.Min(CardWidth, cardHeight / CardStand.SizeFor(1).Y);
     }
 
     private ClanBar ToolBar()

@@ -198,6 +198,7 @@ public sealed partial class CollectionView : View
         // A failed refresh still shows the cards already held.
         CollectionHandler.RefreshCardsOwned(SetFirstClan, SetFirstClan);
         Grid.DisplayedLines = IsScrolling ? ScrollingLines : Screen.Aspect < TallScreenAspect ? TallScreenLines : WideScreenLines;
+        cardGrid.Resize(CardWidthFor(Grid.DisplayedLines, Screen.Size.Y));
         DestroyHolders();
         RefreshPageButtons();
         yield return Wait.Frame;
