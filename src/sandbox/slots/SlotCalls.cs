@@ -27,7 +27,8 @@ internal sealed class SlotCalls(World world) : ICallFamily
         var (description, accumulated) = world.Slots.UniqueReward(call.Account);
         return new
         {
-            descriptionData = description,
+            descriptionData = description.Select(line => line.English),
+            descriptionDataPhrases = description.Select(line => line.ToJson()),
             nbBonusToWin = SlotMachine.BonusesForUniqueReward,
             nbBonusAccumulated = accumulated,
         };

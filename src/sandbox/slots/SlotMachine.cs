@@ -1,3 +1,5 @@
+using Quellix.Content.Languages;
+
 namespace Quellix.Sandbox.Slots;
 
 /// <summary>
@@ -52,10 +54,10 @@ public sealed class SlotMachine
     }
 
     /// <summary>The unique reward's lines, empty when none is on offer, and the player's bonuses towards it.</summary>
-    public (List<string> Description, int Accumulated) UniqueReward(Account account)
+    public (List<Phrase> Description, int Accumulated) UniqueReward(Account account)
     {
         var prize = world.State.SlotPrize;
-        var description = prize.WonInWeek == Week || PrizeCard() is not { } card ? [] : new List<string> { Describe(card) };
+        var description = prize.WonInWeek == Week || PrizeCard() is not { } card ? [] : new List<Phrase> { Describe(card) };
         return (description, account.Slots.Week == Week ? account.Slots.Bonuses : 0);
     }
 
@@ -108,5 +110,7 @@ public sealed class SlotMachine
         return collectors.Count == 0 ? null : collectors[(int)(Week % collectors.Count)];
     }
 
-    private static string Describe(CardDefinition card) => $"{card.Name}, collector of the {card.Clan.Name}";
+    // Names are shown as they are; the frame around them is the client's to translate.
+    private static Phrase Describe(CardDefinition card) =>
+        Phrase.Frame("{0}, collector of the {1}", Phrase.Literal(card.Name), Phrase.Literal(card.Clan.Name));
 }

@@ -41,7 +41,7 @@ public sealed class ClubChatJourneys : Journey
             var toast = AdvancedNotificationsView.Instance!.Banner;
             Until(() => toast.Node.ActiveInTree, what: "the toast");
             Moment("toast", settle: 0.6f);
-            Assert.True(Sees("A live video by Tamsin <b>Crowle</b> is available right now!"));
+            Assert.True(Sees(T._("A live video by {0} is available right now!", "Tamsin <b>Crowle</b>")));
             Pass(AdvancedNotificationUI.ShownSeconds + 1);
             Until(() => !toast.Node.ActiveInTree, what: "the toast to leave");
 

@@ -36,6 +36,7 @@ public sealed class CommunityJourneys : Journey
 
             ScrollToFoot(panel.Conversations);
             Until(() => panel.Conversations.Lines.Count() == Letters + 1, what: "the second page");
+            ScrollTo(panel.Conversations, "conversation Letter 1");
             Click("conversation Letter 1");
             UntilSeen("Body of letter 1");
             Type(Visible<TextField>(panel).Single(), "Thanks, héhé!");
@@ -90,7 +91,9 @@ public sealed class CommunityJourneys : Journey
             this.UntilHome();
             OpenCommunity();
             var panel = UntilShown<ConversationsPanel>();
-            var held = Sandbox.World.Run(() => Sandbox.World.Mail.Threads(account).Select(thread => "conversation " + thread.Subject).ToList());
+            // The resident's welcome is kept in English and read in the player's language.
+            var held = Sandbox.World.Run(() => Sandbox.World.Mail.Threads(account).Select(thread => thread.Subject).ToList())
+                .ConvertAll(subject => "conversation " + SandboxSays(subject));
             Assert.Equal(Letters, held.Count);
             Until(() => panel.Conversations.Lines.Count() == 10);
             Assert.Equal(held.Take(10), panel.Conversations.Lines.Select(line => line.Name));
@@ -123,7 +126,8 @@ public sealed class CommunityJourneys : Journey
             var profile = OtherProfileView.Instance;
             Until(() => profile.IsShown && !API.IsProcessingRequests && Sees("Collection", profile), what: "the refused profile");
             Pass(0.5f);
-            Assert.Equal(4, VisibleTexts(profile).Count(text => text is "- pts" or "- Victories"));
+            var (points, victories) = ($"- {T._("pts")}", $"- {T._("victories")}");
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text == points || text == victories));
             Assert.Equal(4, VisibleTexts(profile).Count(text => text == "- th"));
             Click("close", profile);
             Until(() => !profile.IsShown, what: "the profile to close");
@@ -179,6 +183,16 @@ public sealed class CommunityJourneys : Journey
     private void ScrollToFoot(PagedList<Conversation> list)
     {
         for (var turn = 0; turn < 8 && list.Lines.Count() <= 10; turn++)
+        {
+            Wheel(list, -4);
+            Pass(0.2f);
+        }
+    }
+
+    // On a short screen the second page begins below the fold.
+    private void ScrollTo(PagedList<Conversation> list, string line)
+    {
+        for (var turn = 0; turn < 8 && !CanClick(line); turn++)
         {
             Wheel(list, -4);
             Pass(0.2f);

@@ -10,6 +10,10 @@ public sealed class ProfileSettingsJourneys : Journey
 {
     private const string NewName = "Ysolde Vane";
     private const string Bio = "<b>Night</b> owl & card shark";
+    private const string StepsLeft =
+        "You still have steps to complete to fully secure your account and access all of Morvane Quellix features.";
+    private const string Unconfirmed =
+        "3. Validate your email address to confirm your account and access all of Morvane Quellix features.";
 
     [Journey]
     public void EveryAccountSettingIsChangedAndKept() => Legs(
@@ -62,7 +66,15 @@ public sealed class ProfileSettingsJourneys : Journey
             Reveal("Email Edit", down: false);
             Answer("Email Edit", "ysolde@example.net");
             Acknowledge("Email changed!");
-            UntilSeen("3. Validate your email address");
+            // The checklist comes back at the top of the settings, which may have been scrolled past.
+            for (var turns = 0; !Sees(Unconfirmed) && turns < 10; turns++)
+            {
+                Wheel(UntilShown<AccountSettingsUI>(), 3);
+                Pass(0.3f);
+            }
+
+            UntilSeen(Unconfirmed);
+            Assert.True(Sees(T._(StepsLeft)));
             Moment("unconfirmed");
 
             Reveal("Log out");
@@ -96,7 +108,7 @@ public sealed class ProfileSettingsJourneys : Journey
         Press(Key.Return);
         UntilSeen("Receive a 2FA code");
         Click("Receive a 2FA code");
-        UntilSeen("Wait 00m");
+        UntilSeen($"{T._("Wait")} 00m");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
         Acknowledge("Succesfully enabled 2FA for this account");
@@ -106,7 +118,7 @@ public sealed class ProfileSettingsJourneys : Journey
     {
         Pass(31);
         Click("Receive a 2FA code");
-        UntilSeen("Wait 00m");
+        UntilSeen($"{T._("Wait")} 00m");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
     }

@@ -263,7 +263,7 @@ public sealed class MarketJourneys : Journey
         var view = this.OpenMarket();
         Type(view.FiltersUI.SearchInputField, card.Name);
         Until(() => view.CardLines.FirstOrDefault()?.Offers.Any() == true && !API.IsProcessingRequests);
-        Assert.True(Sees($"Sold by {Named}"), "The seller's name is shown as it was given.");
+        Assert.True(Sees($"{T._("Sold by")} {Named}"), "The seller's name is shown as it was given.");
         Moment("a seller named with markup", settle: 1);
 
         foreach (var text in HostileText.All)
@@ -299,7 +299,7 @@ public sealed class MarketJourneys : Journey
                 Click("pick card", view.CardLines.First());
                 Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count > 0);
                 var all = panel.FilteredOffers.Count;
-                Assert.True(Sees($"{all} offers", panel));
+                Assert.True(Sees($"{all} {T._("offers")}", panel));
                 Click("prismatic only", panel);
                 Assert.All(panel.FilteredOffers, offer => Assert.Equal("p", offer.State));
                 Click("prismatic only", panel);

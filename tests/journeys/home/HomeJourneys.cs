@@ -128,7 +128,7 @@ public sealed class HomeJourneys : Journey
         foreach (var seconds in (float[])[0, 0.3f, 0.6f, 0])
         {
             // A button that is still sliding in is clicked where it is at that moment.
-            ClickAt(Visible<SlabButton>(home).Single(button => button.Label.Text == "Missions").Node.ScreenBounds.Center);
+            ClickAt(Visible<SlabButton>(home).Single(button => button.Label.Text == T._("Missions")).Node.ScreenBounds.Center);
             Until(() => HomeScene.Instance!.CurrentView == "MissionsView");
             Pass(0.3f);
             Press(Key.Escape);

@@ -36,7 +36,7 @@ public sealed class GreetingJourneys : Journey
             Assert.True(Sees("A new season of MISSIONS has started!", NewSeasonPopupView.Instance));
             Click("OK", NewSeasonPopupView.Instance);
             Until(() => !NewSeasonPopupView.Instance.IsShown);
-            Assert.True(Sees("Welcome back Harlow Venn", WelcomeBackPopupView.Instance));
+            Assert.True(Sees(T._("Welcome back {0}", "Harlow Venn"), WelcomeBackPopupView.Instance));
             Moment("welcome back");
             Click("OK", WelcomeBackPopupView.Instance);
             var home = this.UntilHome();
@@ -62,7 +62,7 @@ public sealed class GreetingJourneys : Journey
             Until(() => GenericPopupView.Instance.IsShown);
             Assert.True(Sees("Not available yet", GenericPopupView.Instance));
             Click("OK", GenericPopupView.Instance);
-            Assert.True(Sees("Next reward available in"));
+            Assert.True(SeesLike("Next reward available in {0}"));
             Press(Key.Escape);
             Until(() => !RewardsCalendarView.Instance!.IsShown);
             Assert.True(IsVisible(home.Node), "Home is back.");

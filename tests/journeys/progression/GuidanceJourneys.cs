@@ -15,9 +15,14 @@ public sealed class GuidanceJourneys : Journey
 
     private static ObjectivePrefab HomeObjective => Visible<ObjectivePrefab>(HomeView.Running).Single();
 
-    private static ObjectivePrefab Objective(string name) =>
-        Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Single(cell =>
-            cell.PlayerMission?.Mission.Name is { } shown && (shown == name || shown == T._(name)));
+    private static List<ObjectivePrefab> Listed => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance);
+
+    private static ObjectivePrefab Objective(string name) => Listed.Single(cell => IsNamed(cell, name));
+
+    private static bool IsListed(string name) => Listed.Exists(cell => IsNamed(cell, name));
+
+    private static bool IsNamed(ObjectivePrefab cell, string name) =>
+        cell.PlayerMission?.Mission.Name is { } shown && (shown == name || shown == T._(name));
 
     [Journey]
     public void TheHomeObjectiveLeadsToTheDojoAndPointsAtTheNextTeacher()
@@ -135,13 +140,13 @@ public sealed class GuidanceJourneys : Journey
         });
         this.ReachHome(account);
         Click(HomeObjective);
-        Until(() => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Any(cell => cell.PlayerMission?.Mission.Name == "Busy day"));
+        Until(() => IsListed("Busy day"));
         Click("guidance", Objective("Busy day"));
         UntilSeen("In progress");
         Until(() => MissionsView.Instance is { HasEntered: true });
 
         Click("Objectives");
-        Until(() => Visible<ObjectivePrefab>(ProgressedMissionsView.Instance).Any(cell => cell.PlayerMission?.Mission.Name == "Busy day"));
+        Until(() => IsListed("Busy day"));
         Click("guidance", Objective("Busy day"));
         Until(() => GenericPopupView.Instance.IsShown);
         Assert.True(Sees("Finish 3 other missions.", GenericPopupView.Instance));

@@ -11,6 +11,9 @@ public sealed class MissionJourneys : Journey
 {
     private static ProgressedMissionsView Banner => ProgressedMissionsView.Instance;
 
+    // The sandbox names a mission in the player's language.
+    private static List<string> Named(params string[] names) => [.. names.Select(name => T._(name))];
+
     private static List<string> Listed =>
         [.. MissionsView.Instance!.Node.GetAllInChildren<MissionInListPrefab>().Select(cell => cell.PlayerMission.Mission.Name)];
 
@@ -34,19 +37,19 @@ public sealed class MissionJourneys : Journey
         this.ReachHome(account);
         Click("Missions");
         UntilSeen("left");
-        Assert.Equal(["Round by round", "Heavy hands", "Show your face"], Listed);
+        Assert.Equal(Named("Round by round", "Heavy hands", "Show your face"), Listed);
         Assert.True(Sees("10/25") && Sees("1/9"));
         Moment("season");
 
         Click("filter");
-        Assert.Equal(["Heavy hands", "Show your face"], Listed);
+        Assert.Equal(Named("Heavy hands", "Show your face"), Listed);
         Click("filter");
-        Assert.Equal(["Round by round"], Listed);
+        Assert.Equal(Named("Round by round"), Listed);
         Click("Long");
         UntilSeen("No missions here");
         Click("filter");
         Click("Demolition crew");
-        UntilSeen("10000 Didevir, 400 mission points");
+        UntilSeen($"{T._("{0} Didevir", "10000")}, {T._("{0} mission points", "400")}");
         Moment("prizes");
         Click("OK");
 
@@ -55,7 +58,8 @@ public sealed class MissionJourneys : Journey
         Wheel(Visible<MissionInListPrefab>()[0], -20);
         Moment("permanent");
         Click("A name on the walls");
-        Assert.True(Sees("Complete the mission A name on the street to unlock", GenericPopupView.Instance));
+        var locked = T._("Complete the mission {0} to unlock this mission", T._("A name on the street"));
+        Assert.True(Sees(locked, GenericPopupView.Instance));
         Press(Key.Escape);
 
         Click("Objectives");

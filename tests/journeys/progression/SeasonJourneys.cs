@@ -46,7 +46,7 @@ public sealed class SeasonJourneys : Journey
             Pass(0.3f);
             Click(Cell(5));
             Until(() => GenericPopupView.Instance.IsShown);
-            Assert.True(Sees("Season level 5", GenericPopupView.Instance));
+            Assert.True(Sees($"{T._("Season level")} 5", GenericPopupView.Instance));
             Moment("ahead");
             Click("OK", GenericPopupView.Instance);
             Press(Key.Escape);

@@ -39,8 +39,8 @@ public sealed class SlotJourneys : Journey
             Until(() => !Machine.IsBusy, what: "the spin played back");
             Assert.Equal(spins + 1, Sandbox.Calls.Named("slotmachine.spin").Count);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
-            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} Didevir"));
-            Assert.True(Sees("Didevir spent : 100", Machine.Help) || Sees("Didevir spent :", Machine.Help));
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}"));
+            Assert.True(Sees($"{T._("Didevir spent")} : 100", Machine.Help) || Sees($"{T._("Didevir spent")} :", Machine.Help));
             Moment("spun");
 
             // A refused spin ends auto-spin and gives the buttons back.
@@ -56,9 +56,10 @@ public sealed class SlotJourneys : Journey
                 (account.Slots.Week, account.Slots.Bonuses) = (Calendar.IndexOf(Calendar.Week, world.Now), 2);
                 world.Slots.Stage(account, new SlotPlan { Bonus = true, BothStars = true, NudgeSpin = 2, WinSpin = 2 });
             });
-            Until(() => Sees("2/3 Bonus", Machine.Help), patience: 12, what: "the unique reward's progress");
+            Until(() => Sees($"2/3 {T._("Bonus")}", Machine.Help), patience: 12, what: "the unique reward's progress");
             Click("Unique reward");
             UntilSeen("Unique reward available!");
+            Assert.True(SeesLike("{0}, collector of the {1}", GenericPopupView.Instance), "The reward is named in the language.");
             Moment("unique reward");
             Click("OK");
 
@@ -93,7 +94,7 @@ public sealed class SlotJourneys : Journey
             var account = Sandbox.Prepared(PreparedAccount.Rookie);
             this.UntilHome();
             OpenMachine();
-            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} Didevir"));
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}"));
             Assert.True(account.Didevir != Didevir);
             Assert.False(CanClick("Unique reward"));
             Moment("after restart");

@@ -29,7 +29,7 @@ public sealed class SecurityJourneys : Journey
         codes.Show(code => PlayerMng.Instance.SetPhoneNumber(code, number, null, null), null, null, force: true, number);
         Refused("Please enter the 2FA code you received");
         Click("Receive a 2FA code");
-        UntilSeen("Wait 00m");
+        UntilSeen($"{T._("Wait")} 00m");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Moment("code");
         Until(() => CanClick("Receive a 2FA code"), patience: 32);

@@ -94,6 +94,18 @@ public sealed class SlotMachineTests : SandboxTest
         Assert.Equal((0, 3), (after.List("descriptionData").Count, after.Number("nbBonusAccumulated")));
     }
 
+    [Fact]
+    public async Task TheUniqueRewardIsNamedInPiecesThatTheClientTranslates()
+    {
+        var unique = await Guest().Call("slotmachine.uniqueReward");
+        var pieces = Assert.Single(unique.List("descriptionDataPhrases")).AsArray().Select(piece => (string)piece!).ToList();
+
+        Assert.Equal("{0}, collector of the {1}", pieces[0]);
+        var card = Assert.Single(World.Catalogue.Cards, card => card.Name == pieces[1]);
+        Assert.Equal((Rarities.Collector, card.Clan.Name), (card.Rarity, pieces[2]));
+        Assert.Equal($"{card.Name}, collector of the {card.Clan.Name}", Assert.Single(unique.List("descriptionData")).ToString());
+    }
+
     private (int, int) StarRows(SlotGrid grid) => (World.Slots.Rules.StarRow(grid, 1), World.Slots.Rules.StarRow(grid, 5));
 
     [Fact]

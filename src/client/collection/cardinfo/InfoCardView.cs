@@ -283,7 +283,7 @@ public sealed partial class InfoCardView : Component
         boostGroup.SetActive(true);
         boostTypeText.Text = T._(boost.BoostType == "didevir" ? "Didevir boost!" : "XP Boost!");
         boostMultiplierText.Text = $"<size=32>x</size>{boost.Multiplier}";
-        boostModeListText.Text = $"<color=white>{T._("IN")}</color> " + string.Join(" <color=white>|</color> ", boost.Battlerules);
+        boostModeListText.Text = $"<color=white>{T._("IN")}</color> " + string.Join(" <color=white>|</color> ", boost.Battlerules.Select(rule => T._(rule)));
         Coroutines.SecureStart(CountDownBoost(boost), ref boosterTimerCr);
     }
 

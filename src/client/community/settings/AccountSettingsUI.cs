@@ -27,7 +27,7 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
 
     /// <summary>The checklist shown until the account has a password and a confirmed address.</summary>
     public static string SetupText(Player player) => string.Join("\n\n",
-        "You still have steps to complete to fully secure your account and access all of Morvane Quellix features.",
+        T._("You still have steps to complete to fully secure your account and access all of Morvane Quellix features."),
         Step(player.Email.Length > 0, "1. Email address ✔", "1. Enter a valid Email address"),
         Step(player.IsPasswordSet, "2. Password ✔", "2. Enter a password"),
         Step(player.IsConfirmed, "3. Email verified ✔",

@@ -5,6 +5,9 @@ namespace Quellix.Duel;
 
 public partial class MatchmakingView
 {
+    // Narrow enough to leave a result screen's centred title clear.
+    private const float QueueWidth = 700;
+
     private Image matchmakingGroup = null!;
     private Label gamemodeTxt = null!, timerTxt = null!;
     private SlabButton deckBtn = null!;
@@ -12,13 +15,13 @@ public partial class MatchmakingView
     protected override Node Build() =>
         Ui.Page(
             Ui.Panel(Palette.Raised,
-                    Ui.Row(Space.Large,
-                        Ui.Loader(72),
+                    Ui.Row(Space.Medium,
+                        Ui.Loader(56),
                         Ui.Column(0,
                             Ui.Title(TypeSize.Label).OneLine().Aligned(Anchor.Left).FillWidth().As(out gamemodeTxt),
                             Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
                         Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
                         Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
-                .Width(800).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
+                .Width(QueueWidth).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
         .Hidden();
 }

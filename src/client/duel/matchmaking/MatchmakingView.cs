@@ -37,7 +37,7 @@ public sealed partial class MatchmakingView : Component
         gamemodeID = Raw.Int(parts[0]);
         startingTimestamp = Raw.Int(parts[1]) - ClockSkewSeconds;
         estimatedTimeRemaining = Raw.Int(parts[2]);
-        gamemodeTxt.Text = ModesConfig.GetModeName(gamemodeID);
+        gamemodeTxt.Text = T._(ModesConfig.GetModeName(gamemodeID));
         deckBtn.Interactable = gamemodeID != ModesConfig.TEAM_DRAFT;
         Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
     }

@@ -24,7 +24,7 @@ public static class SlotMachineHandler
     /// <param name="callback">Takes the reward's lines (none without a reward), and the bonuses needed and gathered.</param>
     public static void GetUniqueReward(Action<List<string>, int, int>? callback) =>
         SendDroppingErrors("slotmachine.uniqueReward", answer => callback?.Invoke(
-            Reward.DescriptionsOf(answer.Find("descriptionData")),
+            Reward.DescriptionsOf(answer.Find("descriptionData"), answer.Find("descriptionDataPhrases")),
             Raw.Int(answer.Find("nbBonusToWin")),
             Raw.Int(answer.Find("nbBonusAccumulated"))));
 

@@ -8,7 +8,7 @@ internal sealed class ClubCalls(World world) : ICallFamily
         calls.Add("clubs.chat", call =>
         {
             world.Residents.Greet(call.Account);
-            return new { Chat = world.Club.History.Select(line => line.ToJson()) };
+            return new { Chat = world.Club.History.Select(line => world.Club.ReadBy(call.Account, line).ToJson()) };
         });
         calls.AddCommand("clubs.sendChat", call => world.Club.Say(call.Account, call.Text("message", ClubChat.MaxLineLength * 2)));
     }

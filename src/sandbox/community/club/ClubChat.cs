@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Community.Club;
 
 /// <summary>
@@ -45,12 +47,20 @@ public sealed class ClubChat
             lines.RemoveRange(0, lines.Count - KeptLines);
     }
 
+    /// <summary>The line as a member reads it: the club's own and a resident's in the member's language.</summary>
+    public ChatLine ReadBy(Account reader, ChatLine line) => line with
+    {
+        Message = line.PlayerId == 0
+            ? Messages.Shared.Translate(line.Message, reader.Locale)
+            : world.Residents.ReadBy(reader, line.PlayerId, line.Message),
+    };
+
+    // Each member's session gets the line in that member's language.
     private void Broadcast(Push push, ChatLine line, Account? except = null)
     {
-        var payload = Wire.ToObject(line.ToJson()).ToJsonString();
         var members = world.Accounts.AllToRead.Where(account => !account.IsResident && account != except && world.Pushes.IsOnline(account.Id));
         foreach (var member in members)
-            world.Pushes.Send(member.Id, push, payload);
+            world.Pushes.Send(member.Id, push, Wire.ToObject(ReadBy(member, line).ToJson()).ToJsonString());
     }
 
     private void OnConnected(Account account) => world.Pushes.Send(account.Id, Push.ClubChatAvailable);

@@ -29,7 +29,8 @@ internal sealed class MessagingCalls(World world) : ICallFamily
     {
         var letters = world.Mail.Open(call.Account, call.Long("conversationID"));
         var (page, hasNext) = call.Page(letters, MessagesPerPage);
-        return new { messages = page.Select(letter => Describe(letter, call.Long("conversationID"))), hasNextPage = hasNext };
+        var conversationId = call.Long("conversationID");
+        return new { messages = page.Select(letter => Describe(call.Account, letter, conversationId)), hasNextPage = hasNext };
     }
 
     private void Send(Call call)
@@ -67,20 +68,20 @@ internal sealed class MessagingCalls(World world) : ICallFamily
         fromPlayerID = thread.Last.FromId,
         toPlayerID = thread.Last.ToId,
         type = "private",
-        subject = thread.Subject,
-        body = thread.Last.Body,
+        subject = world.Residents.ReadBy(viewer, thread.Letters[0].FromId, thread.Subject),
+        body = world.Residents.ReadBy(viewer, thread.Last.FromId, thread.Last.Body),
         isRead = thread.IsRead,
         otherPlayer = world.Accounts.Find(thread.OtherId) is { } other ? PlayerJson.Public(world, other, viewer) : null,
     };
 
-    private static object Describe(Letter letter, long conversationId) => new
+    private object Describe(Account viewer, Letter letter, long conversationId) => new
     {
         id = letter.Id,
         conversationID = conversationId,
         dateCreation = letter.Date,
         fromPlayerID = letter.FromId,
         toPlayerID = letter.ToId,
-        body = letter.Body,
+        body = world.Residents.ReadBy(viewer, letter.FromId, letter.Body),
         isRead = true,
     };
 }

@@ -1,4 +1,6 @@
 using Quellix.Sandbox.Community.Messaging;
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Community.Residents;
 
 /// <summary>
@@ -42,6 +44,13 @@ public sealed class ResidentCircle
         world.Club.Announce($"{account.Name} joined the club.", account);
     }
 
+    /// <summary>
+    /// What a resident wrote, in the reader's language; anybody else's words as they are. Kept in English, a resident's
+    /// words follow the reader into any language they choose later.
+    /// </summary>
+    public string ReadBy(Account reader, int writerId, string text) =>
+        world.Accounts.Find(writerId) is { IsResident: true } ? Messages.Shared.Translate(text, reader.Locale) : text;
+
     private Account Resident(int index)
     {
         var (name, country) = ResidentLines.Cast[index % ResidentLines.Cast.Length];
@@ -81,7 +90,8 @@ public sealed class ResidentCircle
         if (world.Random.Next(4) == 0)
         {
             var (type, text) = ResidentLines.Toast(world.Random, speaker.Name);
-            listeners.ForEach(listener => world.Toasts.Send(listener, type, text));
+            foreach (var listener in listeners)
+                world.Toasts.Send(listener, type, text is null ? null : ReadBy(listener, speaker.Id, text));
             return;
         }
 
