@@ -39,7 +39,7 @@ public sealed class HomeJourneys : Journey
         Game.ReportFocus(true);
         var home = this.UntilHome();
         Moment("day", 1.5f);
-        foreach (var text in (string[])[account.Name, account.Grade, "18", "06:00", "3", $"{account.Credits}"])
+        foreach (var text in (string[])[account.Name, T._(account.Grade), "18", "06:00", "3", $"{account.Credits}"])
             Assert.Contains(text, VisibleTexts(home));
         Assert.Contains("music_home", Heard);
         Assert.True(Sees(MissionsProgressMng.Instance.Objectives[0].Mission.Description, home));

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content.Cards;
 using Quellix.Progression;
 using Quellix.UI;
@@ -35,7 +36,7 @@ public sealed class RewardJourneys : Journey
         Click("automatic");
         UntilSeen("Summary", patience: 2);
         Moment("summary");
-        Assert.Equal(["Didevir", "x1 200", "Credits", "x5"], Visible<RewardInSummaryPrefab>().SelectMany(VisibleTexts));
+        Assert.Equal([T._("Didevir"), "x1 200", T._("Credits"), "x5"], Visible<RewardInSummaryPrefab>().SelectMany(VisibleTexts));
         Assert.Equal(3, Visible<CardInSummaryPrefab>().Count);
         Assert.Single(Visible<CardInSummaryPrefab>(), line => Sees("x2", line));
         Click("Close");
@@ -57,7 +58,7 @@ public sealed class RewardJourneys : Journey
         Click("automatic");
         Click("Skip");
         Pass(2);
-        Assert.Equal(["Credits", "x6"], VisibleTexts(Assert.Single(Visible<RewardInSummaryPrefab>())));
+        Assert.Equal([T._("Credits"), "x6"], VisibleTexts(Assert.Single(Visible<RewardInSummaryPrefab>())));
         Press(Key.Escape);
 
         var unowned = CardsDB.Instance.CollectionCards.Values.First(card => card.CollectionData.TotalOwned == 0);

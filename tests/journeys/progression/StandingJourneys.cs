@@ -44,7 +44,7 @@ public sealed class StandingJourneys : Journey
         for (var rank = 2; rank <= 4; rank++)
             list.Add(new RankingLinePrefab(isInRoomUI: rank > 2)).SetRankingLine(new RankingLine(line, rank), 1);
         Moment("ranking");
-        Assert.Equal(["2", "27", "<b>Vex", "Veteran", "Owls", "1250 pts"], VisibleTexts(list.Children[0]));
+        Assert.Equal(["2", "27", "<b>Vex", T._("Veteran"), "Owls", $"1250 {T._("pts")}"], VisibleTexts(list.Children[0]));
         Assert.Equal([Palette.Yellow, Palette.Yellow, Color.White], list.Children.Select(row => Visible<Label>(row)[0].Color));
     }
 }

@@ -7,6 +7,8 @@ namespace Quellix.Journeys;
 
 public sealed class SettingsJourneys : Journey
 {
+    private const float ListNotches = 9;
+
     private static SettingsMng Settings => SettingsMng.Instance;
 
     [Journey]
@@ -175,10 +177,18 @@ public sealed class SettingsJourneys : Journey
         return account;
     }
 
+    // A long list opens at the current choice, which may hide the wanted one above or below it.
     private void Choose(string list, string option)
     {
         Click(list);
-        Click(option, PopupsMng.Instance.GetModalPopup());
+        var choices = PopupsMng.Instance.GetModalPopup();
+        foreach (var notches in (float[])[ListNotches, -2 * ListNotches])
+        {
+            if (!CanClick(option, choices))
+                Wheel(Visible<ModalItem>(choices)[0], notches);
+        }
+
+        Click(option, choices);
     }
 
     private void SendAndRead(string message)

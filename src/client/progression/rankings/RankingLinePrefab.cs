@@ -29,7 +29,7 @@ public sealed class RankingLinePrefab(bool isInRoomUI = false) : Component
         nameText.Text = RichText.Escape(rankingLine.Name);
         gradeText.Text = RichText.Escape(T._(rankingLine.Grade));
         clubText.Text = RichText.Escape(rankingLine.Club);
-        scoreText.Text = $"{rankingLine.Score} <size={(isInRoomUI ? TypeSize.Least : 32)}><color=#999999>pts</size>";
+        scoreText.Text = $"{rankingLine.Score} <size={(isInRoomUI ? TypeSize.Least : 32)}><color=#999999>{T._("pts")}</color></size>";
     }
 
     protected override Node Build()
