@@ -1,4 +1,5 @@
 using CsCheck;
+using SkiaSharp;
 
 namespace Quellix.Engine.Tests;
 
@@ -70,5 +71,55 @@ public sealed class TextTests : EngineTest
 
         Assert.Equal("player:7", label.LinkAt(bounds.At(new Vector2(0.8f, 0.5f))));
         Assert.Null(label.LinkAt(bounds.At(new Vector2(0.2f, 0.5f))));
+    }
+
+    [Fact]
+    public async Task GlyphsMadeAsideAreTheOnesMadeWhenShownAndCostTheFrameNothing()
+    {
+        const string Word = "Quellix, 語!";
+        var atOnce = Fields(new FontFace(SKTypeface.Default), Word, out _);
+
+        var prepared = new FontFace(SKTypeface.Default);
+        await prepared.PrepareGlyphs(Word).WaitAsync(TimeSpan.FromSeconds(10));
+        Game.Frame();
+        var aside = Fields(prepared, Word, out var madeWhenShown);
+
+        Assert.Equal(atOnce, aside);
+        Assert.False(madeWhenShown);
+    }
+
+    // The distance fields of a text's glyphs as a label draws them, and whether drawing it added any to the atlas.
+    private List<byte[]> Fields(FontFace face, string text, out bool madeWhenShown)
+    {
+        FontFace.Named["probe"] = face;
+        var label = Stage.Add(new Label { Text = "x", FontSize = 40 }.Sized(900, 100));
+        var list = new DrawList();
+        list.RecordFrame();
+        var atlas = list.Batches.ToArray().Select(batch => batch.Picture).OfType<GlyphAtlas>().Single();
+        var version = atlas.Version;
+
+        label.Text = $"<font=\"probe\">{text}";
+        list.RecordFrame();
+        madeWhenShown = version != atlas.Version;
+        var fields = new List<byte[]>();
+        foreach (var batch in list.Batches.ToArray().Where(batch => batch.Picture == atlas))
+        {
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.Quads; quad++)
+                fields.Add(FieldOf(atlas, list.Vertices.Slice(quad * 4, 4).ToArray()));
+        }
+
+        label.Node.Destroy();
+        return fields;
+    }
+
+    private static byte[] FieldOf(GlyphAtlas atlas, Vertex[] corners)
+    {
+        var (min, max) = (corners.Select(corner => corner.Uv).Aggregate(Vector2.Min), corners.Select(corner => corner.Uv).Aggregate(Vector2.Max));
+        var (left, right) = ((int)MathF.Round(min.X * GlyphAtlas.Side), (int)MathF.Round(max.X * GlyphAtlas.Side));
+        var (top, bottom) = ((int)MathF.Round(min.Y * GlyphAtlas.Side), (int)MathF.Round(max.Y * GlyphAtlas.Side));
+        var field = new List<byte>();
+        for (var row = top; row < bottom; row++)
+            field.AddRange(atlas.Pixels.AsSpan(row * GlyphAtlas.Side + left, right - left).ToArray());
+        return [.. field];
     }
 }

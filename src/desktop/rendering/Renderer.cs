@@ -9,19 +9,20 @@ internal sealed class Renderer
 {
     private const int Supersampling = 2;
 
-    // A software GPU stalls 10-20 ms on each new program, so a screen full of new looks compiles one a frame, and
-    // a frame whose game logic ran long leaves its program to the next.
-    private const int ProgramsMadePerFrame = 1;
-    private static readonly TimeSpan LongLogic = TimeSpan.FromMilliseconds(8);
+    // A software GPU stalls 10-20 ms the first time it draws with a program and a kind of textures, so a screen full
+    // of new looks shows one more a frame, and a frame whose own work ran long leaves its look to the next.
+    private const int LooksMadePerFrame = 1;
+    private static readonly TimeSpan LongWork = TimeSpan.FromMilliseconds(8);
 
     private readonly DrawList frame = new();
     private readonly QuadBuffer quads = new();
     private readonly Dictionary<(Shader, bool Masked), ShaderProgram> programs = [];
+    private readonly HashSet<Look> looks = [];
     private readonly TextureStore textures;
     private RenderTexture2D enlarged;
-    private int programsLeft;
+    private int looksLeft;
     private long lastShown;
-    private bool deferredProgram;
+    private bool deferredLook;
 
     public Renderer() => textures = new TextureStore(RenderCapture);
 
@@ -34,8 +35,8 @@ internal sealed class Renderer
     public void DrawFrame(bool complete)
     {
         frame.RecordFrame();
-        programsLeft = complete ? int.MaxValue : ProgramsThisFrame();
         textures.Prepare(frame, complete);
+        looksLeft = complete ? int.MaxValue : LooksThisFrame();
         if (Quality.AntiAliasing)
             DrawSupersampled();
         else
@@ -61,13 +62,13 @@ internal sealed class Renderer
     // A capture is kept as it is drawn, so it compiles whatever it needs.
     private Texture2D RenderCapture(CapturedPicture capture)
     {
-        var left = programsLeft;
-        programsLeft = int.MaxValue;
+        var left = looksLeft;
+        looksLeft = int.MaxValue;
         textures.Prepare(capture.Content, complete: true);
         var target = Raylib.LoadRenderTexture((int)capture.Size.X, (int)capture.Size.Y);
         DrawInto(target, capture.Content, Raylib_cs.Color.Blank);
         Rlgl.UnloadFramebuffer(target.Id);
-        programsLeft = left;
+        looksLeft = left;
         return target.Texture;
     }
 
@@ -89,10 +90,11 @@ internal sealed class Renderer
         Rect? clip = null;
         foreach (ref readonly var batch in list.Batches)
         {
-            // A batch whose program waits for a later frame shows then, as a picture still on its way does.
-            if (ProgramFor(batch) is not { } program)
+            // A batch whose look waits for a later frame shows then, as a picture still on its way does.
+            if (!IsReady(textures.LookOf(batch, surface.TopRowFirst)))
                 continue;
 
+            var program = ProgramFor(batch);
             if (program != inUse)
                 (inUse = program).Use(surface);
             if (batch.Clip != clip)
@@ -110,25 +112,32 @@ internal sealed class Renderer
 
     private static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
 
-    // The time since the last frame was shown is this frame's logic, or, when frames are capped, with the wait too: a
-    // program then waits a frame at most, as it does after a long frame.
-    private int ProgramsThisFrame()
+    // The time since the last frame was shown is this frame's logic, recording and uploads, or, when frames are
+    // capped, with the wait too: a look then waits a frame at most, as it does after a long frame.
+    private int LooksThisFrame()
     {
-        var defers = !deferredProgram && Stopwatch.GetElapsedTime(lastShown) > LongLogic;
-        deferredProgram = defers;
-        return defers ? 0 : ProgramsMadePerFrame;
+        var defers = !deferredLook && Stopwatch.GetElapsedTime(lastShown) > LongWork;
+        deferredLook = defers;
+        return defers ? 0 : LooksMadePerFrame;
     }
 
-    private ShaderProgram? ProgramFor(in Batch batch)
+    private bool IsReady(in Look look)
+    {
+        if (looks.Contains(look))
+            return true;
+        if (looksLeft <= 0)
+            return false;
+
+        looksLeft--;
+        looks.Add(look);
+        return true;
+    }
+
+    private ShaderProgram ProgramFor(in Batch batch)
     {
         var key = (batch.Material.Shader, batch.Mask is not null);
-        if (programs.TryGetValue(key, out var program))
-            return program;
-        if (programsLeft <= 0)
-            return null;
-
-        programsLeft--;
-        programs[key] = program = new ShaderProgram(batch.Material.Shader, batch.Mask is not null);
+        if (!programs.TryGetValue(key, out var program))
+            programs[key] = program = new ShaderProgram(batch.Material.Shader, batch.Mask is not null);
         return program;
     }
 }

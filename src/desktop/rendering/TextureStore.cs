@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 
 namespace Quellix.Desktop.Rendering;
@@ -18,6 +19,7 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
     private const int MipmapBias = 0x4000;
 
     private const float LargestBitmapAtOnce = 256 * 256;
+    private const int KindBits = 5;
 
     // Enough for a screenful of cards within a few frames, and little enough to keep each of them short.
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
@@ -53,6 +55,27 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
         UploadMadePixels(complete);
     }
 
+    /// <summary>The look of a batch: its program and the kind of each texture it binds, as <see cref="Bind"/> finds them.</summary>
+    public Look LookOf(in Batch batch, bool intoTexture)
+    {
+        var samplers = KindOf(batch.Picture ?? Engine.Drawing.Image.Solid);
+        var shift = KindBits;
+        if (batch.Mask is { } mask)
+            samplers |= KindOf(mask.Shape) << shift;
+
+        var uniforms = batch.Material.Shader.Uniforms;
+        for (var i = 0; i < uniforms.Count; i++)
+        {
+            if (uniforms[i].Floats > 0)
+                continue;
+
+            shift += KindBits;
+            samplers |= KindOf(batch.Material.GetPicture(uniforms[i].Name) ?? Transparent) << shift;
+        }
+
+        return new Look(batch.Material.Shader, batch.Mask is not null, intoTexture, samplers);
+    }
+
     public void Bind(int slot, Picture picture)
     {
         Rlgl.ActiveTextureSlot(slot);
@@ -76,6 +99,22 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
     // Large pictures are painted at the window's resolution; small ones are often shown larger than they are.
     private static float DensityOf(Picture picture) =>
         IsLarge(picture) || picture.Border != default ? Math.Min(Screen.PixelsPerUnit, 1.5f) : Math.Clamp(Screen.PixelsPerUnit * 1.5f, 1, 2);
+
+    // A software GPU's code depends on a texture's format, its smaller levels, its wrapping and whether each side is a
+    // power of two.
+    private long KindOf(Picture picture)
+    {
+        if (!entries.TryGetValue(picture, out var entry))
+            (picture, entry) = (Transparent, entries[Transparent]);
+
+        var texture = entry.Texture;
+        var kind = texture.Format == PixelFormat.UncompressedGrayscale ? 1 : 0;
+        kind |= texture.Mipmaps > 1 ? 2 : 0;
+        kind |= picture.Repeats ? 4 : 0;
+        kind |= BitOperations.IsPow2(texture.Width) ? 8 : 0;
+        kind |= BitOperations.IsPow2(texture.Height) ? 16 : 0;
+        return kind;
+    }
 
     private static bool IsLarge(Picture picture) => Math.Max(picture.Size.X, picture.Size.Y) > LargeSide;
 

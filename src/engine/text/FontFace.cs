@@ -10,6 +10,9 @@ public sealed class FontFace
 {
     private const int UnitsPerEm = 1024;
 
+    // Glyphs made aside reach the atlas in small groups, so that no frame copies many.
+    private const int GlyphsPerDelivery = 16;
+
     // One glyph for each letter, so that a caret can stand between any two.
     private static readonly Feature[] Features = [Feature.Parse("-liga")];
     private static readonly Buffer ShapingBuffer = new();
@@ -83,6 +86,47 @@ public sealed class FontFace
         }
 
         return glyph;
+    }
+
+    /// <summary>
+    /// Makes the glyphs of these characters that this face holds on another thread, so that a text first shown later
+    /// draws at once. They reach the atlas a few at a time at the start of frames; one needed sooner is made as before.
+    /// The task ends once the last of them is on its way.
+    /// </summary>
+    public Task PrepareGlyphs(string characters)
+    {
+        var typeface = font.Typeface;
+        return Task.Run(() =>
+        {
+            try
+            {
+                MakeAside(typeface, characters);
+            }
+            catch (Exception exception)
+            {
+                Background.Post(() => Log.Exception(exception));
+            }
+        });
+    }
+
+    private void MakeAside(SKTypeface typeface, string characters)
+    {
+        using var maker = new SKFont(typeface, GlyphAtlas.PixelsPerEm) { Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        var ids = maker.GetGlyphs(characters).Where(id => id != 0).Distinct().ToArray();
+        foreach (var chunk in ids.Chunk(GlyphsPerDelivery))
+        {
+            var made = Array.ConvertAll(chunk, id => PreparedGlyph.Make(maker, id));
+            Background.Post(() => Keep(made));
+        }
+    }
+
+    private void Keep(PreparedGlyph[] made)
+    {
+        foreach (var glyph in made)
+        {
+            if (!glyphs.ContainsKey(glyph.Id))
+                glyphs[glyph.Id] = glyph.Field is null ? null : GlyphAtlas.Add(glyph.Box, glyph.Field);
+        }
     }
 
     private FontFace FindInSystem(int character)

@@ -36,21 +36,48 @@ public sealed class GlyphAtlas : Picture
     /// <summary>The field's value at a distance outside the ink, in ems.</summary>
     internal static float EdgeAt(float ems) => Math.Max(0.06f, 0.5f - ems * PixelsPerEm / (2 * Spread));
 
-    internal static Glyph Add(SKPath outline)
+    /// <summary>The part of the page that a glyph's field takes: its ink and a spread around it.</summary>
+    internal static SKRectI BoxOf(SKPath outline)
     {
         var box = SKRectI.Ceiling(outline.TightBounds, outwards: true);
         box.Inflate(Spread, Spread);
-        if (current?.Reserve(box.Size) is not { } place)
+        return box;
+    }
+
+    internal static Glyph Add(SKPath outline)
+    {
+        var box = BoxOf(outline);
+        var (page, place) = Place(box.Size);
+        DistanceField.Write(outline, box, Spread, page.Pixels.AsSpan(place.Y * Side + place.X), Side);
+        return page.Finish(place, box);
+    }
+
+    /// <summary>Adds a field made elsewhere, its rows one after another.</summary>
+    internal static Glyph Add(SKRectI box, ReadOnlySpan<byte> field)
+    {
+        var (page, place) = Place(box.Size);
+        for (var row = 0; row < box.Height; row++)
+            field.Slice(row * box.Width, box.Width).CopyTo(page.Pixels.AsSpan((place.Y + row) * Side + place.X));
+        return page.Finish(place, box);
+    }
+
+    private static (GlyphAtlas Page, SKPointI Place) Place(SKSizeI size)
+    {
+        if (current?.Reserve(size) is not { } place)
         {
             current = new GlyphAtlas();
-            place = current.Reserve(box.Size)!.Value;
+            place = current.Reserve(size)!.Value;
         }
 
-        DistanceField.Write(outline, box, Spread, current.Pixels.AsSpan(place.Y * Side + place.X), Side);
-        current.Version++;
+        return (current, place);
+    }
+
+    private Glyph Finish(SKPointI place, SKRectI box)
+    {
+        Version++;
         var size = new Vector2(box.Width, box.Height);
         return new Glyph(
-            current,
+            this,
             new Rect(new Vector2(box.Left, -box.Bottom) / PixelsPerEm, size / PixelsPerEm),
             new Rect(new Vector2(place.X, Side - place.Y - box.Height) / Side, size / Side));
     }

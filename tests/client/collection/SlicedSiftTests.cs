@@ -20,7 +20,7 @@ public sealed class SlicedSiftTests
             : Numbers.Where(n => n % 3 != 0).OrderBy(Tens).ToList();
         List<int>? result = null;
 
-        var frames = Drain(new SlicedSift<int>().Sift(Numbers, n => n % 3 != 0, Tens, descending, Budget(ticksPerFrame), _ => { }, kept => result = kept));
+        var frames = Drain(new SlicedSift<int>().Sift(Numbers, n => n % 3 != 0, Tens, descending, Budget(ticksPerFrame), _ => null, kept => result = kept));
 
         Assert.Equal(expected, result);
         Assert.Equal(ticksPerFrame == 1, frames > 400);
@@ -32,13 +32,29 @@ public sealed class SlicedSiftTests
     {
         var sift = new SlicedSift<int>();
         var answers = new List<string>();
-        var stale = sift.Sift(Numbers, _ => true, n => n, false, Budget(10), _ => { }, _ => answers.Add("stale"));
+        var stale = sift.Sift(Numbers, _ => true, n => n, false, Budget(10), _ => null, _ => answers.Add("stale"));
         Assert.True(stale.MoveNext());
 
-        Drain(sift.Sift(Numbers, n => n < 100, n => -n, false, Budget(10), _ => { }, kept => answers.Add($"fresh {kept.Count} {kept[0]}")));
+        Drain(sift.Sift(Numbers, n => n < 100, n => -n, false, Budget(10), _ => null, kept => answers.Add($"fresh {kept.Count} {kept[0]}")));
         Drain(stale);
 
         Assert.Equal(["fresh 100 99"], answers);
+    }
+
+    [Fact]
+    public void WorkThatPreparingStartsElsewhereIsWaitedForBeforeTheKeysAreRead()
+    {
+        var ranks = new Dictionary<int, int>();
+        var work = new PendingWork(() => ranks = Numbers.ToDictionary(n => n, n => -n));
+        List<int>? result = null;
+        var routine = new SlicedSift<int>().Sift(Numbers, _ => true, n => ranks[n], false, Budget(1000), _ => work, kept => result = kept);
+
+        Assert.True(routine.MoveNext());
+        Assert.Null(result);
+        work.Finish();
+        Drain(routine);
+
+        Assert.Equal(Numbers.OrderDescending(), result);
     }
 
     // Every reading of the clock moves it on a tick; the allowance is spent after so many.
@@ -50,6 +66,15 @@ public sealed class SlicedSiftTests
         while (routine.MoveNext())
             frames++;
         return frames;
+    }
+
+    private sealed class PendingWork(Action result) : Awaitable
+    {
+        public void Finish()
+        {
+            result();
+            IsDone = true;
+        }
     }
 
     private sealed class TickingClock : TimeProvider

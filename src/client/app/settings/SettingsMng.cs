@@ -1,5 +1,6 @@
 using Quellix.Duel;
 using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.App;
 
@@ -13,6 +14,7 @@ public sealed partial class SettingsMng : Component
     private const float Percent = 100;
 
     private string sentLocale = "";
+    private string? preparedLocale;
 
     public static SettingsMng Instance => Sole<SettingsMng>();
 
@@ -22,6 +24,7 @@ public sealed partial class SettingsMng : Component
     {
         ApplyFPS();
         ApplyScript();
+        PrepareGlyphs();
     }
 
     public void ApplySettingsToScene()
@@ -49,6 +52,7 @@ public sealed partial class SettingsMng : Component
         }
 
         ApplyScript();
+        PrepareGlyphs();
         TranslationMng.Instance.TranslateAll();
     }
 
@@ -89,6 +93,20 @@ public sealed partial class SettingsMng : Component
     }
 
     public void ApplyMusicVolume() => SoundMng.InstanceOrNull?.SetMusicVolume(CurrentMusicVolumePercent / Percent);
+
+    // The game's faces make the language's glyphs on another thread, so that a screen's first texts cost its frame
+    // nothing. The system's faces, which draw what those lack, make theirs when first shown.
+    private void PrepareGlyphs()
+    {
+        var locale = TranslationMng.Instance.GetCurrentLocale();
+        if (locale == preparedLocale)
+            return;
+
+        preparedLocale = locale;
+        var characters = TranslationMng.Instance.CharactersInUse();
+        Fonts.Body.PrepareGlyphs(characters);
+        Fonts.Title.PrepareGlyphs(characters);
+    }
 
     // The system's fonts know the two Chinese scripts by region.
     private static void ApplyScript() => FontFace.Language = TranslationMng.Instance.GetCurrentLocale() switch

@@ -8,6 +8,8 @@ namespace Quellix.App;
 public sealed class TranslationMng
 {
     private const string English = "en";
+    private const int FirstPrintable = ' ';
+    private const int LastPrintable = '~';
 
     // In the order of GameConfig.SUPPORTED_LANGUAGES, whose value is the stored setting.
     private static readonly string[] LocaleCodes =
@@ -122,6 +124,20 @@ public sealed class TranslationMng
 
         catalogues = loaded;
         anyCaseCatalogues = Array.ConvertAll(catalogues, CatalogueParser.AnyCase);
+    }
+
+    /// <summary>Every character that the current language's texts hold, and the printable ones of ASCII.</summary>
+    public string CharactersInUse()
+    {
+        if (catalogues is null)
+            LoadTranslations();
+
+        var catalogue = catalogues?.ElementAtOrDefault(LanguageIndex);
+        IEnumerable<string>? texts = LanguageIndex == 0 || catalogue is null ? catalogues?.FirstOrDefault(any => any.Count > 0)?.Keys : catalogue.Values;
+        var characters = new HashSet<char>(Enumerable.Range(FirstPrintable, LastPrintable - FirstPrintable + 1).Select(code => (char)code));
+        foreach (var text in texts ?? [])
+            characters.UnionWith(text);
+        return string.Concat(characters);
     }
 
     public Dictionary<string, string> GetTranslation(string locale) =>

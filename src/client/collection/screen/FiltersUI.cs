@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellix.App;
 using Quellix.UI;
 using static Quellix.Collection.FigureRanges;
@@ -33,6 +34,9 @@ public sealed partial class FiltersUI : Component
 
     private readonly Action onChanged;
     private readonly bool[] shownRarities = [true, true, true, true, true];
+    // Many more entries than the shipped collection has, which filters and sorts in one frame.
+    private const int LeastEntriesRankedAside = 16384;
+
     private readonly SlicedSift<CardInCollection> sift = new();
     private IReadOnlyList<CardInCollection>? rankedEntries;
     private Dictionary<string, int> nameRanks = [];
@@ -81,17 +85,21 @@ public sealed partial class FiltersUI : Component
 
     /// <summary>The entries of the clan (of every clan for the pseudo-clan) that pass, in the chosen order.</summary>
     public void FilterCards(Clan clan, IReadOnlyList<CardInCollection> cards, Action<List<CardInCollection>> onCardsFiltered) =>
-        SlicedSift<CardInCollection>.RunAtOnce(FilterCards(clan, cards, FrameBudget.Unlimited(), onCardsFiltered));
+        SlicedSift<CardInCollection>.RunAtOnce(Sift(clan, cards, FrameBudget.Unlimited(), ranksAside: false, onCardsFiltered));
 
     /// <summary>
     /// The same, a slice a frame within the budget; a later call supersedes one in progress, which then never answers.
     /// </summary>
     public Routine FilterCards(
-        Clan clan, IReadOnlyList<CardInCollection> cards, FrameBudget budget, Action<List<CardInCollection>> onCardsFiltered)
+        Clan clan, IReadOnlyList<CardInCollection> cards, FrameBudget budget, Action<List<CardInCollection>> onCardsFiltered) =>
+        Sift(clan, cards, budget, ranksAside: true, onCardsFiltered);
+
+    private Routine Sift(
+        Clan clan, IReadOnlyList<CardInCollection> cards, FrameBudget budget, bool ranksAside, Action<List<CardInCollection>> onCardsFiltered)
     {
         var now = TolvikUtils.Timestamp;
         return sift.Sift(cards, entry => (clan.ID == Clan.AllClansID || entry.Card.ClanID == clan.ID) && !ShouldDisable(entry, now),
-            SortKey(), SortByDesc, budget, kept => RankNamesOf(cards, kept), onCardsFiltered);
+            SortKey(), SortByDesc, budget, kept => RankNamesOf(cards, kept, ranksAside), onCardsFiltered);
     }
 
     public bool ShouldDisable(CardInCollection entry) => ShouldDisable(entry, TolvikUtils.Timestamp);
@@ -168,24 +176,35 @@ public sealed partial class FiltersUI : Component
 
     // Names are ranked among all the entries, once for each list of them, so that a change of filters sorts no
     // names again: the kept entries' ranks keep the order that ranking them alone would give. A name the ranks lack
-    // (a card renamed since) ranks them all again.
-    private void RankNamesOf(IReadOnlyList<CardInCollection> all, List<CardInCollection> kept)
+    // (a card renamed since) ranks them all again. Ranking a large collection's names takes a frame or more, so the
+    // sliced sift has it done on another thread and waits for it; a small one's are ranked at once, in the same frame.
+    private Awaitable? RankNamesOf(IReadOnlyList<CardInCollection> all, List<CardInCollection> kept, bool aside)
     {
         if (SortByIndex is SortByRarity or SortByPower or SortByDamages or SortByOwned)
-            return;
-        if (!ReferenceEquals(all, rankedEntries) || !kept.TrueForAll(entry => nameRanks.ContainsKey(entry.Card.Name)))
-            (nameRanks, rankedEntries) = (RankNames(all.Concat(kept)), all);
+            return null;
+        if (ReferenceEquals(all, rankedEntries) && kept.TrueForAll(entry => nameRanks.ContainsKey(entry.Card.Name)))
+            return null;
+
+        var names = all.Concat(kept).Select(entry => entry.Card.Name).ToList();
+        var comparer = StringComparer.Create(CultureInfo.CurrentCulture, ignoreCase: false);
+        if (!aside || all.Count < LeastEntriesRankedAside)
+        {
+            (nameRanks, rankedEntries) = (RankNames(names, comparer), all);
+            return null;
+        }
+
+        return Background.Compute(() => RankNames(names, comparer), job => (nameRanks, rankedEntries) = (job.Result ?? RankNames(names, comparer), all));
     }
 
     // A card has several entries, so each name is ranked once.
-    private static Dictionary<string, int> RankNames(IEnumerable<CardInCollection> entries)
+    private static Dictionary<string, int> RankNames(List<string> all, StringComparer comparer)
     {
-        var names = entries.Select(entry => entry.Card.Name).Distinct().Order(StringComparer.CurrentCulture).ToList();
+        var names = all.Distinct().Order(comparer).ToList();
         var ranks = new Dictionary<string, int>(names.Count);
         for (var i = 0; i < names.Count; i++)
         {
             // Names that the culture counts as equal share a rank, and keep their entries' order, as they would before.
-            var same = i > 0 && StringComparer.CurrentCulture.Compare(names[i - 1], names[i]) == 0;
+            var same = i > 0 && comparer.Compare(names[i - 1], names[i]) == 0;
             ranks[names[i]] = same ? ranks[names[i - 1]] : i;
         }
 

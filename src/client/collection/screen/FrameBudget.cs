@@ -29,7 +29,14 @@ public sealed class FrameBudget(TimeSpan allowance, int leastSteps, TimeProvider
     public static FrameBudget Unlimited() => new(TimeSpan.MaxValue, int.MaxValue, TimeProvider.System);
 
     /// <summary>Counts a step done; answers whether this frame's share is spent.</summary>
-    public bool Spend() => ++steps >= leastSteps && clock.GetElapsedTime(started) >= allowance;
+    public bool Spend()
+    {
+        steps++;
+        return IsSpent;
+    }
+
+    /// <summary>Whether this frame's share is spent, without counting a step.</summary>
+    public bool IsSpent => steps >= leastSteps && clock.GetElapsedTime(started) >= allowance;
 
     /// <summary>Starts the share of a new frame.</summary>
     public void Restart() => (started, steps) = (clock.GetTimestamp(), 0);

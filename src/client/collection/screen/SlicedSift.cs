@@ -12,40 +12,51 @@ public sealed class SlicedSift<T>
 
     private int run;
 
-    /// <param name="prepare">Runs once the entries are kept and before their keys are read.</param>
+    /// <param name="prepare">
+    /// Runs once the entries are kept and before their keys are read; what it answers, work done elsewhere, is waited for.
+    /// </param>
     public Routine Sift(
         IReadOnlyList<T> entries, Func<T, bool> keeps, Func<T, int> key, bool descending, FrameBudget budget,
-        Action<List<T>> prepare, Action<List<T>> done)
+        Func<List<T>, Awaitable?> prepare, Action<List<T>> done)
     {
         var mine = ++run;
         budget.Restart();
         var kept = new List<T>();
-        for (var index = 0; index < entries.Count; index++)
+        foreach (var _ in Slices(entries.Count, index => Keep(entries[index]), budget))
         {
-            if (keeps(entries[index]))
-                kept.Add(entries[index]);
-            if (budget.Spend())
-            {
-                yield return Wait.Frame;
-                if (mine != run)
-                    yield break;
-                budget.Restart();
-            }
+            yield return Wait.Frame;
+            if (mine != run)
+                yield break;
         }
 
-        // Reading the keys and sorting them by number are quick beside the filters: one step.
-        prepare(kept);
-        var keys = new long[kept.Count];
-        for (var index = 0; index < kept.Count; index++)
+        if (prepare(kept) is { } preparing)
         {
-            long figure = key(kept[index]);
-            keys[index] = ((descending ? -figure : figure) << PlaceBits) | (uint)index;
+            yield return preparing;
+            if (mine != run)
+                yield break;
+            budget.Restart();
+        }
+
+        var keys = new long[kept.Count];
+        foreach (var _ in Slices(kept.Count, index => keys[index] = Placed(key(kept[index]), index), budget))
+        {
+            yield return Wait.Frame;
+            if (mine != run)
+                yield break;
         }
 
         var sorted = kept.ToArray();
         Array.Sort(keys, sorted);
         if (mine == run)
             done([.. sorted]);
+
+        void Keep(T entry)
+        {
+            if (keeps(entry))
+                kept.Add(entry);
+        }
+
+        long Placed(long figure, int place) => ((descending ? -figure : figure) << PlaceBits) | (uint)place;
     }
 
     /// <summary>Runs a routine to its end at once.</summary>
@@ -53,6 +64,26 @@ public sealed class SlicedSift<T>
     {
         while (routine.MoveNext())
         {
+        }
+    }
+
+    // Does the steps in order and pauses, for the caller to wait a frame, whenever the frame's share is spent.
+    private static IEnumerable<int> Slices(int count, Action<int> step, FrameBudget budget)
+    {
+        if (budget.IsSpent)
+        {
+            yield return 0;
+            budget.Restart();
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            step(index);
+            if (index < count - 1 && budget.Spend())
+            {
+                yield return index;
+                budget.Restart();
+            }
         }
     }
 }
