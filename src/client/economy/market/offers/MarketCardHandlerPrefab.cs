@@ -9,8 +9,14 @@ namespace Quellix.Economy.Market;
 /// </summary>
 public sealed class MarketCardHandlerPrefab(float width) : Component
 {
+    // A page's lines come into view together: their cards are made a few a frame, not all in the frame that shows them.
+    private static readonly FrameBudget CardsBudget = FrameBudget.ForHolders();
+
+    private static (long Frame, bool Spent) budgetThisFrame;
+
     private VisibilityChecker visibilityChecker = null!;
     private CardStand? spawnedStand;
+    private Coroutine? spawnCr;
 
     public VisibilityChecker VisibilityChecker => visibilityChecker;
 
@@ -28,6 +34,7 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
         CardInMarket = c;
         if (c is null)
         {
+            spawnCr?.Stop();
             spawnedStand?.Node.SetActive(false);
             return;
         }
@@ -49,13 +56,19 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
 
     public void OnVisible()
     {
-        if (spawnedStand is null)
-            SpawnCard();
-        else
+        if (spawnedStand is not null)
             spawnedStand.Node.SetActive(true);
+        else if (MayMakeCard())
+            SpawnCardInBudget();
+        else
+            Coroutine.Restart(SpawnInTurn(), ref spawnCr, this);
     }
 
-    public void OnInvisible() => spawnedStand?.Node.SetActive(false);
+    public void OnInvisible()
+    {
+        spawnCr?.Stop();
+        spawnedStand?.Node.SetActive(false);
+    }
 
     public void SpawnCard()
     {
@@ -93,6 +106,33 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
 
     protected override Node Build() =>
         Ui.Stack().Sized(width, CardStand.SizeFor(width).Y).With(new VisibilityChecker(), out visibilityChecker);
+
+    private static bool MayMakeCard()
+    {
+        if (budgetThisFrame.Frame != Time.FrameCount)
+        {
+            budgetThisFrame = (Time.FrameCount, false);
+            CardsBudget.Restart();
+        }
+
+        return !budgetThisFrame.Spent;
+    }
+
+    private void SpawnCardInBudget()
+    {
+        SpawnCard();
+        budgetThisFrame.Spent = CardsBudget.Spend();
+    }
+
+    private Routine SpawnInTurn()
+    {
+        do
+            yield return Wait.Frame;
+        while (!MayMakeCard());
+
+        if (spawnedStand is null)
+            SpawnCardInBudget();
+    }
 
     private static void Draw(CardPrefab card, CardInMarket entry)
     {
