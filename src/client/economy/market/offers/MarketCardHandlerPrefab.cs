@@ -10,9 +10,7 @@ namespace Quellix.Economy.Market;
 public sealed class MarketCardHandlerPrefab(float width) : Component
 {
     // A page's lines come into view together: their cards are made a few a frame, not all in the frame that shows them.
-    private static readonly FrameBudget CardsBudget = FrameBudget.ForHolders();
-
-    private static (long Frame, bool Spent) budgetThisFrame;
+    private static readonly FrameShare CardsShare = new(FrameBudget.ForHolders());
 
     private VisibilityChecker visibilityChecker = null!;
     private CardStand? spawnedStand;
@@ -58,8 +56,8 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
     {
         if (spawnedStand is not null)
             spawnedStand.Node.SetActive(true);
-        else if (MayMakeCard())
-            SpawnCardInBudget();
+        else if (CardsShare.IsLeft)
+            SpawnCardInShare();
         else
             Coroutine.Restart(SpawnInTurn(), ref spawnCr, this);
     }
@@ -107,31 +105,20 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
     protected override Node Build() =>
         Ui.Stack().Sized(width, CardStand.SizeFor(width).Y).With(new VisibilityChecker(), out visibilityChecker);
 
-    private static bool MayMakeCard()
-    {
-        if (budgetThisFrame.Frame != Time.FrameCount)
-        {
-            budgetThisFrame = (Time.FrameCount, false);
-            CardsBudget.Restart();
-        }
-
-        return !budgetThisFrame.Spent;
-    }
-
-    private void SpawnCardInBudget()
+    private void SpawnCardInShare()
     {
         SpawnCard();
-        budgetThisFrame.Spent = CardsBudget.Spend();
+        CardsShare.Spend();
     }
 
     private Routine SpawnInTurn()
     {
         do
             yield return Wait.Frame;
-        while (!MayMakeCard());
+        while (!CardsShare.IsLeft);
 
         if (spawnedStand is null)
-            SpawnCardInBudget();
+            SpawnCardInShare();
     }
 
     private static void Draw(CardPrefab card, CardInMarket entry)
