@@ -25,7 +25,7 @@ public sealed partial class DeckbuilderUI
             {
                 var added = new CardInDeck(card.RawData) { Level = level, State = state };
                 GetEditingDeck().TemporaryCharacters.Add(added);
-                AddCardToDeckBuilder(added, withAnim: true);
+                AddCardToDeckBuilder(added);
                 RefreshDisplayedName();
                 Tween.Delay(this, ScrollDelay, () => deckCardsLayout.VerticalPosition = 0);
             }
@@ -105,8 +105,7 @@ public sealed partial class DeckbuilderUI
 
         GetEditingDeck().TemporaryCharacters = cards;
         ClearDeckCards();
-        foreach (var card in cards)
-            AddCardToDeckBuilder(card, withAnim: false);
+        AddCardsToDeckBuilder(cards);
         RefreshDisplayedName();
         UpdateAllCardsInGrid();
         Tween.Delay(this, ScrollDelay, () => deckCardsLayout.VerticalPosition = 1);
@@ -121,8 +120,7 @@ public sealed partial class DeckbuilderUI
         if (!IsEditingDeck())
             return;
 
-        foreach (var card in GetEditingDeck().TemporaryCharacters)
-            AddCardToDeckBuilder(card, withAnim: false);
+        AddCardsToDeckBuilder(GetEditingDeck().TemporaryCharacters);
     }
 
     private static bool IsLockedAbove(Card card, int level) =>
@@ -168,25 +166,45 @@ public sealed partial class DeckbuilderUI
         RefreshDisplayedCardsInfo();
     }
 
-    private void AddCardToDeckBuilder(CardInDeck card, bool withAnim)
+    // Only a card the player adds pops the counters; a list drawn again would leave them over the grid.
+    private void AddCardToDeckBuilder(CardInDeck card)
+    {
+        if (AddLine(card) is not { } line)
+            return;
+
+        RefreshDisplayedCardsInfo();
+        if (!IsBottomPanelVisible)
+            AnimateCounters();
+        SoundMng.Instance.PlaySFX("add_deck");
+        if (IsBottomPanelVisible)
+            line.Node.Scaled(0).ScaleTo(1, LineGrowTime).Eased(Ease.OutBounce);
+        RefreshPinnedFormat();
+    }
+
+    // A whole list: the counters and the format's verdict once, not again for every line.
+    private void AddCardsToDeckBuilder(List<CardInDeck> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (AddLine(card) is not null)
+                SoundMng.Instance.PlaySFX("add_deck");
+        }
+
+        RefreshDisplayedCardsInfo();
+        RefreshPinnedFormat();
+    }
+
+    private CardLineInDeckPrefab? AddLine(CardInDeck card)
     {
         if (IsLockedAbove(card, card.Level))
-            return;
+            return null;
 
         var line = deckCardsLayout.Content.Add(new CardLineInDeckPrefab());
         line.SetCard(card, OnDeckCardClicked, OnDeckCardLongTouch);
         cardsInDeck.Add(line);
         cardsCount++;
         starsCount += card.Level;
-        RefreshDisplayedCardsInfo();
-
-        // Only a card the player adds pops the counters; a list drawn again would leave them over the grid.
-        if (withAnim && !IsBottomPanelVisible)
-            AnimateCounters();
-        SoundMng.Instance.PlaySFX("add_deck");
-        if (withAnim && IsBottomPanelVisible)
-            line.Node.Scaled(0).ScaleTo(1, LineGrowTime).Eased(Ease.OutBounce);
-        RefreshPinnedFormat();
+        return line;
     }
 
     private void RemoveCardFromDeckBuilder(CardLineInDeckPrefab line, bool withAnim)

@@ -24,6 +24,7 @@ public sealed partial class DeckbuilderUI : Component
     private int cardsCount;
     private int starsCount;
     private int selectedDeckIndex;
+    private Coroutine? firstDecksCr;
 
     public static DeckbuilderUI? Instance => SoleOrNull<DeckbuilderUI>();
 
@@ -60,7 +61,20 @@ public sealed partial class DeckbuilderUI : Component
     public int GetCardCountInCurrentDeck(int cardID, int level, string state) =>
         IsEditingDeck() ? GetEditingDeck().TemporaryCharacters.Count(card => card.Is(cardID, level, state)) : 0;
 
-    public void OpenCurrentDeck() => WithDecks(EditCurrentDeck, afterFirstLoad: RefreshPinnedFormat);
+    public void OpenCurrentDeck()
+    {
+        if (AreDecksLoaded)
+        {
+            EditCurrentDeck();
+            return;
+        }
+
+        CollectionHandler.GetDecks(this, decks =>
+        {
+            StoreDecks(decks);
+            Coroutine.Restart(OpenFirstDecks(), ref firstDecksCr, this);
+        });
+    }
 
     /// <summary>Opens the server's current deck, or a first new deck for a player who has none.</summary>
     public void EditCurrentDeck()
@@ -70,16 +84,9 @@ public sealed partial class DeckbuilderUI : Component
 
         ShowLoadedDecks();
         if (loadedDecks.Count == 0)
-        {
             OnNewDeckClicked();
-            return;
-        }
-
-        foreach (var line in deckSelectionLayout.Content.GetAllInChildren<DeckLinePrefab>())
-        {
-            if (line.Deck.IsCurrent)
-                line.OnEdit();
-        }
+        else
+            EditCurrentLine();
     }
 
     public void RefreshDeckSelection()
@@ -228,13 +235,39 @@ public sealed partial class DeckbuilderUI : Component
             loadedDecks[index + 1] = deck;
     }
 
+    // The decks come in the collection's busiest frames: the list is drawn in the next one, the deck's cards after it.
+    private Routine OpenFirstDecks()
+    {
+        yield return Wait.Frame;
+        ShowLoadedDecks();
+        if (loadedDecks is not { Count: > 0 })
+        {
+            OnNewDeckClicked();
+            yield break;
+        }
+
+        yield return Wait.Frame;
+        if (!IsEditingDeck())
+            EditCurrentLine();
+        RefreshPinnedFormat();
+    }
+
+    private void EditCurrentLine()
+    {
+        foreach (var line in deckSelectionLayout.Content.GetAllInChildren<DeckLinePrefab>())
+        {
+            if (line.Deck.IsCurrent)
+                line.OnEdit();
+        }
+    }
+
     private int NextKey() => loadedDecks is { Count: > 0 } ? loadedDecks.Keys.Max() + 1 : 1;
 
     private int? KeyOf(Deck deck) =>
         loadedDecks?.FirstOrDefault(entry => ReferenceEquals(entry.Value, deck)) is { Value: not null } found ? found.Key : null;
 
     // The decks are asked for once; after that they live here.
-    private void WithDecks(Action then, Action? afterFirstLoad = null)
+    private void WithDecks(Action then)
     {
         if (AreDecksLoaded)
         {
@@ -246,7 +279,6 @@ public sealed partial class DeckbuilderUI : Component
         {
             StoreDecks(decks);
             then();
-            afterFirstLoad?.Invoke();
         });
     }
 

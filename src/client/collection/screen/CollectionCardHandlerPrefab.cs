@@ -16,10 +16,9 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
     private const float ShineTime = 0.15f;
     private const float ShineFadeDelay = 0.1f;
 
-    // A screenful of holders gets its cards a line at a time, rather than all in the frame that opens the grid.
-    private const int CardsMadePerFrame = CollectionView.ItemsPerLine;
-
-    private static (long Frame, int Made) madeThisFrame;
+    // A screenful of holders gets its cards a few at a time, within a frame's share, rather than all in the frame that
+    // opens the grid: the first card of a look costs more than the others.
+    private static readonly FrameShare CardsShare = new(FrameBudget.ForHolders());
 
     private CardStand? spawnedStand;
     private Coroutine? spawnCr;
@@ -45,7 +44,7 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
             if (IsDestroyed || CardInCollection is not { Card.IsCardDataLoaded: true })
                 return;
 
-            if (spawnedStand is null && !MayMakeCard())
+            if (spawnedStand is null && !CardsShare.IsLeft)
             {
                 // Unowned, so that a holder parked meanwhile still gets its card, as it would have at once.
                 Coroutine.Restart(SpawnInTurn(), ref spawnCr);
@@ -142,18 +141,11 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
     private static bool HasRunningBoost(Card card) =>
         CardsDB.Instance.CardsBoosts.TryGetValue(card.ID, out var boost) && boost.EndTimestamp > TolvikUtils.Timestamp;
 
-    private static bool MayMakeCard()
-    {
-        if (madeThisFrame.Frame != Time.FrameCount)
-            madeThisFrame = (Time.FrameCount, 0);
-        return madeThisFrame.Made++ < CardsMadePerFrame;
-    }
-
     private Routine SpawnInTurn()
     {
         do
             yield return Wait.Frame;
-        while (!MayMakeCard());
+        while (!CardsShare.IsLeft);
 
         if (!IsDestroyed && spawnedStand is null && CardInCollection is { Card.IsCardDataLoaded: true })
         {
@@ -163,8 +155,10 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
     }
 
     // The card's definition is at hand, so setting it draws it at once: the caller only brings the holder's own marks.
+    // Only making a card draws on the frame's share: a rebound card is drawn at once, as a rebuild expects.
     private void SpawnCard()
     {
+        var making = spawnedStand is null;
         if (spawnedStand is null)
         {
             spawnedStand = holder.Add(new CardStand(width));
@@ -177,6 +171,8 @@ public sealed partial class CollectionCardHandlerPrefab(float width) : Component
         var entry = CardInCollection!;
         spawnedStand.Card.SetCard(entry.Card, entry.Level, entry.State);
         ShowOwned();
+        if (making)
+            CardsShare.Spend();
     }
 
     // The played mark is the collection's look for a copy that is not owned.

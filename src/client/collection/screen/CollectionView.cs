@@ -240,20 +240,24 @@ public sealed partial class CollectionView : View
     };
 
     // Filters the clan's cards again and lays out the grid from that entry on, a slice a frame behind the loader.
-    // The opening makes the holders a few a frame; later rebuilds find them made.
+    // The opening makes the holders a few a frame, from a frame of their own, since the filtering may have spent the
+    // one before; later rebuilds find them made.
     private void Refilter(Clan clan, int firstEntry, Action then, bool opening = false)
     {
         Grid.Hold();
         RefreshPageButtons();
-        var holders = opening ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
-        Coroutine.Restart(Rebuild(clan, firstEntry, holders, then), ref rebuildCr, this);
+        Coroutine.Restart(Rebuild(clan, firstEntry, then, opening), ref rebuildCr, this);
     }
 
-    private Routine Rebuild(Clan clan, int firstEntry, FrameBudget holders, Action then)
+    private Routine Rebuild(Clan clan, int firstEntry, Action then, bool opening)
     {
         List<CardInCollection> filtered = [];
         yield return Wait.For(filtersUI.FilterCards(clan, collectionCards, FrameBudget.ForEntries(), result => filtered = result));
         formatsUI.FilterCardsByCriteria(filtered);
+        if (opening)
+            yield return Wait.Frame;
+
+        var holders = opening ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
         yield return Wait.For(Grid.ShowGradually(filtered, firstEntry, holders));
         ShowFiltered(filtered);
         then();

@@ -9,8 +9,12 @@ namespace Quellix.Economy.Market;
 /// </summary>
 public sealed class MarketCardHandlerPrefab(float width) : Component
 {
+    // A page's lines come into view together: their cards are made a few a frame, not all in the frame that shows them.
+    private static readonly FrameShare CardsShare = new(FrameBudget.ForHolders());
+
     private VisibilityChecker visibilityChecker = null!;
     private CardStand? spawnedStand;
+    private Coroutine? spawnCr;
 
     public VisibilityChecker VisibilityChecker => visibilityChecker;
 
@@ -28,6 +32,7 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
         CardInMarket = c;
         if (c is null)
         {
+            spawnCr?.Stop();
             spawnedStand?.Node.SetActive(false);
             return;
         }
@@ -49,13 +54,19 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
 
     public void OnVisible()
     {
-        if (spawnedStand is null)
-            SpawnCard();
-        else
+        if (spawnedStand is not null)
             spawnedStand.Node.SetActive(true);
+        else if (CardsShare.IsLeft)
+            SpawnCardInShare();
+        else
+            Coroutine.Restart(SpawnInTurn(), ref spawnCr, this);
     }
 
-    public void OnInvisible() => spawnedStand?.Node.SetActive(false);
+    public void OnInvisible()
+    {
+        spawnCr?.Stop();
+        spawnedStand?.Node.SetActive(false);
+    }
 
     public void SpawnCard()
     {
@@ -93,6 +104,22 @@ public sealed class MarketCardHandlerPrefab(float width) : Component
 
     protected override Node Build() =>
         Ui.Stack().Sized(width, CardStand.SizeFor(width).Y).With(new VisibilityChecker(), out visibilityChecker);
+
+    private void SpawnCardInShare()
+    {
+        SpawnCard();
+        CardsShare.Spend();
+    }
+
+    private Routine SpawnInTurn()
+    {
+        do
+            yield return Wait.Frame;
+        while (!CardsShare.IsLeft);
+
+        if (spawnedStand is null)
+            SpawnCardInShare();
+    }
 
     private static void Draw(CardPrefab card, CardInMarket entry)
     {

@@ -72,15 +72,13 @@ public sealed partial class MarketView : View
     public void Refresh()
     {
         RefreshMoney();
+        generateEvosCr?.Stop();
         ClearCards();
         cardsLoader.SetActive(true);
         MarketHandler.LoadMarket(summaries =>
         {
-            if (IsDestroyed)
-                return;
-
-            cardsLoader.SetActive(false);
-            Coroutine.Restart(GenerateEvos(summaries), ref generateEvosCr, this);
+            if (!IsDestroyed)
+                Coroutine.Restart(GenerateEvos(summaries), ref generateEvosCr, this);
         }, MarketFiltersUI.EditionParameter(filtersUI.EditionIndex), () =>
         {
             // Nothing came: no loader is left turning over an empty list.
@@ -118,7 +116,10 @@ public sealed partial class MarketView : View
         ApplyFilters();
     }
 
-    /// <summary>Every card of the answer, at its top level, sharing the collection's counts of it.</summary>
+    /// <summary>
+    /// Every card of the answer, at its top level, sharing the collection's counts of it. The answer's frame only
+    /// lists them: filtering and the first page follow in the next, behind the loader.
+    /// </summary>
     public Routine GenerateEvos(List<MarketData> marketCardsData)
     {
         var cards = new List<CardInMarket>();
@@ -139,8 +140,9 @@ public sealed partial class MarketView : View
             });
         }
 
-        ApplyFilters();
         yield return Wait.Frame;
+        cardsLoader.SetActive(false);
+        ApplyFilters();
     }
 
     public void ShowCards()
