@@ -42,6 +42,18 @@ public sealed class SlicedSiftTests
     }
 
     [Fact]
+    public void AListBelowTheLeastShareIsSiftedInOneFrameHoweverLongItTakes()
+    {
+        var budget = new FrameBudget(TimeSpan.FromTicks(1), Numbers.Length + 1, new TickingClock());
+        List<int>? result = null;
+
+        var frames = Drain(new SlicedSift<int>().Sift(Numbers, n => n % 3 != 0, n => n, false, budget, _ => null, kept => result = kept));
+
+        Assert.Equal(0, frames);
+        Assert.NotNull(result);
+    }
+
+    [Fact]
     public void WorkThatPreparingStartsElsewhereIsWaitedForBeforeTheKeysAreRead()
     {
         var ranks = new Dictionary<int, int>();

@@ -38,6 +38,9 @@ public sealed class FrameBudget(TimeSpan allowance, int leastSteps, TimeProvider
     /// <summary>Whether this frame's share is spent, without counting a step.</summary>
     public bool IsSpent => steps >= leastSteps && clock.GetElapsedTime(started) >= allowance;
 
+    /// <summary>Counts the steps of another kind of work from none, within what is left of this frame's time.</summary>
+    public void CountAfresh() => steps = 0;
+
     /// <summary>Starts the share of a new frame.</summary>
     public void Restart() => (started, steps) = (clock.GetTimestamp(), 0);
 }

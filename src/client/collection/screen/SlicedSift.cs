@@ -67,7 +67,8 @@ public sealed class SlicedSift<T>
         }
     }
 
-    // Does the steps in order and pauses, for the caller to wait a frame, whenever the frame's share is spent.
+    // Does the steps in order and pauses, for the caller to wait a frame, whenever the frame's share is spent. Each
+    // kind of work counts its own steps, so that a list below the least share is sifted in one frame.
     private static IEnumerable<int> Slices(int count, Action<int> step, FrameBudget budget)
     {
         if (budget.IsSpent)
@@ -75,6 +76,8 @@ public sealed class SlicedSift<T>
             yield return 0;
             budget.Restart();
         }
+
+        budget.CountAfresh();
 
         for (var index = 0; index < count; index++)
         {
