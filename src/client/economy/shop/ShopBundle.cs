@@ -15,11 +15,15 @@ public sealed class ShopBundle(Data? data) : ServerObject(data)
     [Key("isPurchased")] public bool IsPurchased { get; private set; }
 
     /// <summary>What it holds, in lines of rich text.</summary>
-    public List<string> DescriptionData { get; private set; } = [];
+    private object? descriptionLines;
+    private List<string>? descriptions;
+
+    // Its markup names cards and clans, so it is expanded when first read, on the main thread.
+    public List<string> DescriptionData => descriptions ??= Reward.DescriptionsOf(descriptionLines);
 
     protected override void SetSpecificData(string key, object? value)
     {
         if (key == "descriptionData")
-            DescriptionData = Reward.DescriptionsOf(value);
+            (descriptionLines, descriptions) = (value, null);
     }
 }
