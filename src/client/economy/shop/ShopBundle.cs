@@ -14,11 +14,13 @@ public sealed class ShopBundle(Data? data) : ServerObject(data)
     [Key("appstoreID")] public string AppstoreID { get; private set; } = "";
     [Key("isPurchased")] public bool IsPurchased { get; private set; }
 
-    /// <summary>What it holds, in lines of rich text.</summary>
     private object? descriptionLines;
     private List<string>? descriptions;
 
-    // Its markup names cards and clans, so it is expanded when first read, on the main thread.
+    /// <summary>
+    /// What it holds, in lines of rich text. Their markup names cards and clans, so they are expanded when first read, on
+    /// the main thread.
+    /// </summary>
     public List<string> DescriptionData => descriptions ??= Reward.DescriptionsOf(descriptionLines);
 
     protected override void SetSpecificData(string key, object? value)
