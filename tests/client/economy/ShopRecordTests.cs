@@ -26,4 +26,17 @@ public sealed class ShopRecordTests : OfflineGame
         Assert.Equal((1, 0, 2), (byCards.PotentialsCharacters.Count, byCards.ChestContent.Count, byCards.NBRewards));
         Assert.Equal((0, 1, 0), (byLines.PotentialsCharacters.Count, byLines.ChestContent.Count, byLines.NBRewards));
     }
+
+    [Fact]
+    public async Task APackReadOffTheMainThreadLooksItsCardsUpWhenReadAndAgainAfterARefill()
+    {
+        var pack = await Task.Run(() => new CardsPack(Data.Parse("""{"potentialsCharacters":[12,77],"excludedCharacters":[40]}""")));
+        CardsDB.Instance.CollectionCards[77] = new Card(77);
+
+        Assert.Equal([12, 77], pack.PotentialsCharacters.Select(card => card.ID));
+        Assert.Equal([40], pack.ExcludedCharacters.Select(card => card.ID));
+
+        pack.SetData(Data.Parse("""{"potentialsCharacters":[40]}"""));
+        Assert.Equal([40], pack.PotentialsCharacters.Select(card => card.ID));
+    }
 }

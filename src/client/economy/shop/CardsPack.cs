@@ -39,9 +39,17 @@ public sealed class CardsPack(Data? data) : ServerObject(data)
     [Key("exclusiveContent")] public string ExclusiveContent { get => TolvikText.GenerateLinksWithTag(field); private set; } = "";
     [Key("disableWhenEmptyILEPool")] public bool DisableWhenEmptyILEPool { get; private set; }
 
-    public List<Card> PotentialsCharacters { get; private set; } = [];
-    public List<Card> ExcludedCharacters { get; private set; } = [];
-    public List<Clan> PotentialsClans { get; private set; } = [];
+    private List<int> potentialIDs = [], excludedIDs = [], clanIDs = [];
+    private List<Card>? potentials, excluded;
+    private List<Clan>? clans;
+
+    // Looked up when first read, so that a pack can be read off the main thread.
+    public List<Card> PotentialsCharacters => potentials ??= ShopLists.Cards(potentialIDs);
+
+    public List<Card> ExcludedCharacters => excluded ??= ShopLists.Cards(excludedIDs);
+
+    public List<Clan> PotentialsClans => clans ??= ShopLists.Clans(clanIDs);
+
     public DropRates? DropRates { get; private set; }
 
     public bool IsTimeLimited => EndDate != NoTime;
@@ -53,13 +61,13 @@ public sealed class CardsPack(Data? data) : ServerObject(data)
         switch (key)
         {
             case "potentialsCharacters":
-                PotentialsCharacters = ShopLists.Cards(value);
+                (potentialIDs, potentials) = (ShopLists.IDs(value), null);
                 break;
             case "excludedCharacters":
-                ExcludedCharacters = ShopLists.Cards(value);
+                (excludedIDs, excluded) = (ShopLists.IDs(value), null);
                 break;
             case "potentialsClans":
-                PotentialsClans = ShopLists.Clans(value);
+                (clanIDs, clans) = (ShopLists.IDs(value), null);
                 break;
             case DropRates.AnswerKey:
                 DropRates = new DropRates(new Data(value));

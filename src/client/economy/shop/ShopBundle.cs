@@ -14,12 +14,18 @@ public sealed class ShopBundle(Data? data) : ServerObject(data)
     [Key("appstoreID")] public string AppstoreID { get; private set; } = "";
     [Key("isPurchased")] public bool IsPurchased { get; private set; }
 
-    /// <summary>What it holds, in lines of rich text.</summary>
-    public List<string> DescriptionData { get; private set; } = [];
+    private object? descriptionLines;
+    private List<string>? descriptions;
+
+    /// <summary>
+    /// What it holds, in lines of rich text. Their markup names cards and clans, so they are expanded when first read, on
+    /// the main thread.
+    /// </summary>
+    public List<string> DescriptionData => descriptions ??= Reward.DescriptionsOf(descriptionLines);
 
     protected override void SetSpecificData(string key, object? value)
     {
         if (key == "descriptionData")
-            DescriptionData = Reward.DescriptionsOf(value);
+            (descriptionLines, descriptions) = (value, null);
     }
 }

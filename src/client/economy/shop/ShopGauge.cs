@@ -5,10 +5,17 @@ namespace Quellix.Economy;
 /// <summary>A gauge that spent credits fill. Its reward is described either by cards or by lines of text.</summary>
 public abstract class ShopGauge(Data? data) : ServerObject(data)
 {
-    public List<Card> PotentialsCharacters { get; private set; } = [];
+    private List<int> potentialIDs = [];
+    private List<Card>? potentials;
 
-    /// <summary>Rich text.</summary>
-    public List<string> ChestContent { get; private set; } = [];
+    private object? chestLines;
+    private List<string>? chestContent;
+
+    // Looked up when first read, so that a gauge can be read off the main thread.
+    public List<Card> PotentialsCharacters => potentials ??= ShopLists.Cards(potentialIDs);
+
+    /// <summary>Rich text. Its markup names cards and clans, so it is expanded when first read, on the main thread.</summary>
+    public List<string> ChestContent => chestContent ??= Reward.DescriptionsOf(chestLines);
 
     protected override void SetSpecificData(string key, object? value)
     {
@@ -16,8 +23,8 @@ public abstract class ShopGauge(Data? data) : ServerObject(data)
             return;
 
         if (ShopLists.HoldsIDs(value))
-            PotentialsCharacters = ShopLists.Cards(value);
+            (potentialIDs, potentials) = (ShopLists.IDs(value), null);
         else
-            ChestContent = Reward.DescriptionsOf(value);
+            (chestLines, chestContent) = (value, null);
     }
 }

@@ -14,14 +14,15 @@ public sealed class ShopMng : Component
     /// <summary>The ids of the day's legendary offers that the player has bought.</summary>
     public List<int> AlreadyBoughtLDs { get; set; } = [];
 
-    /// <summary>The starter packs come first.</summary>
+    /// <summary>The starter packs come first. The records are read off the main thread, and delivered in a later frame.</summary>
     public void LoadCardsPacks(Action<List<CardsPack>, PromoGauge?, SkinGauge?, List<ShopBundle>, ImmortalLottery?>? cb) =>
-        API.Send("shop.packs", null, answer => cb?.Invoke(
-            [.. answer.GetRecords("Packs", pack => new CardsPack(pack)).OrderByDescending(pack => pack.IsStarter)],
-            PromoGaugeOf(answer),
-            SkinGaugeOf(answer),
-            answer.GetRecords("ShopBundles", bundle => new ShopBundle(bundle)),
-            LotteryOf(answer)));
+        API.Send("shop.packs", null, answer => Background.Compute(() => ShopAnswer.Read(answer), reading =>
+        {
+            if (reading.Error is { } error)
+                Log.Exception(error);
+            else if (reading.Result is { } read)
+                cb?.Invoke(read.Packs, read.PromoGauge, read.SkinGauge, read.Bundles, read.Lottery);
+        }));
 
     /// <summary>Calls back only while the caller still exists.</summary>
     public void HasPromoGauge(Element caller, Action<bool>? cb) => API.Send("shop.hasPromoGauge", null, answer =>
@@ -101,10 +102,10 @@ public sealed class ShopMng : Component
     private static List<Reward> PackRewardsOf(Data answer) =>
         [.. Raw.List(answer.Find("Rewards"), Reward.ListOf).SelectMany(pack => pack)];
 
-    private static PromoGauge? PromoGaugeOf(Data answer) => answer.FindRecord("PromoGauge", gauge => new PromoGauge(gauge));
+    internal static PromoGauge? PromoGaugeOf(Data answer) => answer.FindRecord("PromoGauge", gauge => new PromoGauge(gauge));
 
-    private static SkinGauge? SkinGaugeOf(Data answer) => answer.FindRecord("SkinGauge", gauge => new SkinGauge(gauge));
+    internal static SkinGauge? SkinGaugeOf(Data answer) => answer.FindRecord("SkinGauge", gauge => new SkinGauge(gauge));
 
-    private static ImmortalLottery? LotteryOf(Data answer) =>
+    internal static ImmortalLottery? LotteryOf(Data answer) =>
         answer.FindRecord("ILELottery", lottery => new ImmortalLottery(lottery));
 }

@@ -123,8 +123,15 @@ public sealed partial class CardsDB
             }
 
             lastBoostsRefresh = TolvikUtils.Timestamp;
-            var boosts = answer.GetRecords("boostersData", boost => new CardBoost(boost));
-            CardsBoosts = boosts.DistinctBy(boost => boost.CharacterID).ToDictionary(boost => boost.CharacterID);
+
+            // A boost looks nothing up, so the list is read off the main thread.
+            Background.Compute(() => BoostsOf(answer), reading =>
+            {
+                if (reading.Error is { } error)
+                    Log.Exception(error);
+                else if (reading.Result is { } boosts)
+                    CardsBoosts = boosts;
+            });
         }));
     }
 
@@ -135,6 +142,11 @@ public sealed partial class CardsDB
             card.SetData(answer);
             onPriceReceived?.Invoke();
         });
+
+    private static Dictionary<int, CardBoost> BoostsOf(Data answer) =>
+        answer.GetRecords("boostersData", boost => new CardBoost(boost))
+            .DistinctBy(boost => boost.CharacterID)
+            .ToDictionary(boost => boost.CharacterID);
 
     private void GetCardData(int id, Action<CardData>? onLoaded, Action? onFailed)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quellix.Records;
@@ -8,7 +9,8 @@ internal sealed class RecordMembers
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, RecordMembers> ByClass = [];
+    // Records are also read off the main thread.
+    private static readonly ConcurrentDictionary<Type, RecordMembers> ByClass = [];
 
     private readonly Dictionary<string, (Type Type, Action<object, object> Set)> members = [];
 
@@ -28,12 +30,7 @@ internal sealed class RecordMembers
         }
     }
 
-    public static RecordMembers Of(Type recordClass)
-    {
-        if (!ByClass.TryGetValue(recordClass, out var known))
-            ByClass[recordClass] = known = new RecordMembers(recordClass);
-        return known;
-    }
+    public static RecordMembers Of(Type recordClass) => ByClass.GetOrAdd(recordClass, static type => new RecordMembers(type));
 
     /// <summary>False when no member has that key, or the value is null or does not convert.</summary>
     public bool TryAssign(ServerObject record, string key, object? value)
