@@ -12,6 +12,7 @@ internal sealed class Renderer
     // A software GPU stalls 10-20 ms the first time it draws with a program and a kind of textures, so a screen full
     // of new looks shows one more a frame, and a frame whose own work ran long leaves its look to the next.
     private const int LooksMadePerFrame = 1;
+    private const int MostFramesWaited = 8;
     private static readonly TimeSpan LongWork = TimeSpan.FromMilliseconds(8);
 
     private readonly DrawList frame = new();
@@ -22,7 +23,8 @@ internal sealed class Renderer
     private RenderTexture2D enlarged;
     private int looksLeft;
     private long lastShown;
-    private bool deferredLook;
+    private bool lookWaited;
+    private int framesWaited;
 
     public Renderer() => textures = new TextureStore(RenderCapture);
 
@@ -35,7 +37,7 @@ internal sealed class Renderer
     public void DrawFrame(bool complete)
     {
         frame.RecordFrame();
-        textures.Prepare(frame, complete);
+        textures.Prepare(frame, complete, hurried: Stopwatch.GetElapsedTime(lastShown) > LongWork);
         looksLeft = complete ? int.MaxValue : LooksThisFrame();
         if (Quality.AntiAliasing)
             DrawSupersampled();
@@ -64,7 +66,7 @@ internal sealed class Renderer
     {
         var left = looksLeft;
         looksLeft = int.MaxValue;
-        textures.Prepare(capture.Content, complete: true);
+        textures.Prepare(capture.Content, complete: true, hurried: false);
         var target = Raylib.LoadRenderTexture((int)capture.Size.X, (int)capture.Size.Y);
         DrawInto(target, capture.Content, Raylib_cs.Color.Blank);
         Rlgl.UnloadFramebuffer(target.Id);
@@ -113,11 +115,12 @@ internal sealed class Renderer
     private static void Scissor(Rect pixels) => Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
 
     // The time since the last frame was shown is this frame's logic, recording and uploads, or, when frames are
-    // capped, with the wait too: a look then waits a frame at most, as it does after a long frame.
+    // capped, with the wait too. A look waits for a quicker frame, but only for a few frames.
     private int LooksThisFrame()
     {
-        var defers = !deferredLook && Stopwatch.GetElapsedTime(lastShown) > LongWork;
-        deferredLook = defers;
+        framesWaited = lookWaited ? framesWaited + 1 : 0;
+        lookWaited = false;
+        var defers = framesWaited < MostFramesWaited && Stopwatch.GetElapsedTime(lastShown) > LongWork;
         return defers ? 0 : LooksMadePerFrame;
     }
 
@@ -126,7 +129,10 @@ internal sealed class Renderer
         if (looks.Contains(look))
             return true;
         if (looksLeft <= 0)
+        {
+            lookWaited = true;
             return false;
+        }
 
         looksLeft--;
         looks.Add(look);

@@ -21,8 +21,10 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
     private const float LargestBitmapAtOnce = 256 * 256;
     private const int KindBits = 5;
 
-    // Enough for a screenful of cards within a few frames, and little enough to keep each of them short.
+    // Enough for a screenful of cards within a few frames, and little enough to keep each of them short; a frame whose
+    // own work already ran long uploads a picture or so.
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan UploadTimeWhenHurried = TimeSpan.FromMilliseconds(1);
 
     private readonly Dictionary<Picture, Entry> entries = [];
     private readonly PixelQueue pixels = new();
@@ -32,9 +34,10 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
 
     /// <summary>
     /// Makes the textures a list needs. Painting and making smaller levels are the slow part, so they happen on other
-    /// threads, and their results are uploaded a few at a time. A complete list waits for all of them.
+    /// threads, and their results are uploaded a few at a time, fewer when the frame is hurried. A complete list waits
+    /// for all of them.
     /// </summary>
-    public void Prepare(DrawList list, bool complete)
+    public void Prepare(DrawList list, bool complete, bool hurried)
     {
         foreach (ref readonly var batch in list.Batches)
         {
@@ -52,7 +55,7 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
 
         if (complete)
             pixels.WaitForAll();
-        UploadMadePixels(complete);
+        UploadMadePixels(complete, hurried ? UploadTimeWhenHurried : UploadTimePerFrame);
     }
 
     /// <summary>The look of a batch: its program and the kind of each texture it binds, as <see cref="Bind"/> finds them.</summary>
@@ -200,10 +203,10 @@ internal sealed unsafe class TextureStore(Func<CapturedPicture, Texture2D> rende
             Refresh(atlas, entry);
     }
 
-    private void UploadMadePixels(bool complete)
+    private void UploadMadePixels(bool complete, TimeSpan allowance)
     {
         var started = Stopwatch.GetTimestamp();
-        while ((complete || Stopwatch.GetElapsedTime(started) < UploadTimePerFrame) && pixels.TryCollect(out var prepared))
+        while ((complete || Stopwatch.GetElapsedTime(started) < allowance) && pixels.TryCollect(out var prepared))
             Keep(prepared);
     }
 

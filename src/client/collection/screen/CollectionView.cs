@@ -241,7 +241,7 @@ public sealed partial class CollectionView : View
 
     // Filters the clan's cards again and lays out the grid from that entry on, a slice a frame behind the loader.
     // The opening makes the holders a few a frame, from a frame of their own, since the filtering may have spent the
-    // one before; later rebuilds find them made.
+    // one before; later rebuilds find them made, and fill them in one go unless the filtering itself took frames.
     private void Refilter(Clan clan, int firstEntry, Action then, bool opening = false)
     {
         Grid.Hold();
@@ -252,12 +252,14 @@ public sealed partial class CollectionView : View
     private Routine Rebuild(Clan clan, int firstEntry, Action then, bool opening)
     {
         List<CardInCollection> filtered = [];
+        var started = Time.FrameCount;
         yield return Wait.For(filtersUI.FilterCards(clan, collectionCards, FrameBudget.ForEntries(), result => filtered = result));
         formatsUI.FilterCardsByCriteria(filtered);
-        if (opening)
+        var gradually = opening || Time.FrameCount != started;
+        if (gradually)
             yield return Wait.Frame;
 
-        var holders = opening ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
+        var holders = gradually ? FrameBudget.ForHolders() : FrameBudget.Unlimited();
         yield return Wait.For(Grid.ShowGradually(filtered, firstEntry, holders));
         ShowFiltered(filtered);
         then();
