@@ -1,4 +1,5 @@
 using Quellix.Collection;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 

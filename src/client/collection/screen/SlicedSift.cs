@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace Quellix.Collection;
+namespace Quellix.UI;
 
 /// <summary>
 /// How much a routine may do in one frame before it yields: at least so many steps, then until the time allowance is

@@ -1,4 +1,4 @@
-namespace Quellix.Collection;
+namespace Quellix.UI;
 
 /// <summary>
 /// One <see cref="FrameBudget"/> that many callers draw on in a frame, such as every holder that wants its card: the
