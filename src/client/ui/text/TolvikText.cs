@@ -27,14 +27,15 @@ public static partial class TolvikText
 
     public static string GetCleanNumber(float number) => GetCleanNumber((long)number);
 
-    /// <summary>From 10 000 on, a truncated amount and a unit letter of the given type size.</summary>
+    /// <summary>From 10 000 on, a cut amount and a unit letter of the given type size.</summary>
+    /// <remarks>Divided in whole numbers: a float would round 19 999 999 up to 20M.</remarks>
     public static string GetMoneyNumber(long number, float size)
     {
         if (number < SmallestAbbreviatedAmount)
             return GetCleanNumber(number);
 
         var (divisor, letter) = MoneyUnits.First(unit => number >= unit.Divisor);
-        return $"{GetCleanNumber((float)number / divisor)}<size={Raw.Text(size)}>{letter}</size>";
+        return $"{GetCleanNumber(number / divisor)}<size={Raw.Text(size)}>{letter}</size>";
     }
 
     /// <summary>The two largest units, such as "05h 09m". A time that has run out reads as zero.</summary>
