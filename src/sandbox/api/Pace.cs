@@ -17,10 +17,6 @@ public sealed class Pace
 
     private Pace(int burst, TimeSpan every, Func<Call, string> callerOf) => (this.burst, this.every, this.callerOf) = (burst, every, callerOf);
 
-    public int Burst => burst;
-
-    public TimeSpan Every => every;
-
     /// <summary>Counts by the signed-in player, or by the connection of one who is not.</summary>
     public static Pace PerSender(int burst, TimeSpan every) =>
         new(burst, every, call => call.IsSignedIn ? $"player {call.Account.Id}" : $"connection {call.Connection}");
@@ -41,8 +37,8 @@ public sealed class Pace
         due[caller] = next + every;
     }
 
-    /// <summary>The refusal of a caller who must wait, in whole seconds.</summary>
-    public static ApiException TooFast(TimeSpan wait) =>
+    // In whole seconds, so that the wait it names is never too short.
+    private static ApiException TooFast(TimeSpan wait) =>
         new($"You are going too fast. Please try again in {Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds))} s.");
 
     private void Forget(DateTimeOffset now)

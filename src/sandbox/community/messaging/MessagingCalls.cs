@@ -8,7 +8,7 @@ internal sealed class MessagingCalls(World world) : ICallFamily
     private const int ConversationsPerPage = 10;
     private const int MessagesPerPage = 100;
 
-    // Far more than anybody types, and slow enough that what one sender can keep in another's mailbox is bounded.
+    // Far more than anybody types: a flood from one sender waits, and the mailbox's own bounds keep what gets through.
     private const int LettersAtOnce = 10;
     private static readonly TimeSpan LetterEvery = TimeSpan.FromSeconds(6);
 
