@@ -16,6 +16,7 @@ internal sealed class SocketEndpoint(World world, SocketControl control)
         try
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            world.Defer(() => world.Pushes.Open(connection));
             await connection.Pump(socket, text => Receive(connection, text));
         }
         finally

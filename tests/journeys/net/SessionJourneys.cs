@@ -57,10 +57,15 @@ public sealed class SessionJourneys : OnlineJourney
             Moment("unreadable sign-in");
             Click("OK");
 
+            // A guest who set a password gives it there.
+            const string Password = "tide-lantern";
+            Sandbox.Arrange(_ => guest.PasswordHash = Passwords.Hash(Password));
             Click("Log in");
             using (var browser = new HttpClient())
-                Assert.Contains(guest.Name, browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
-            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest);
+                Assert.Contains($"{guest.Name}</b><br><small>A new player of this computer, level 1, with a password",
+                    browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
+            Assert.Throws<InvalidOperationException>(() => Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest));
+            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest, Password);
             Game.ReportDeepLink(WebLoginDone);
             UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
             Assert.Equal(guest.Id, PlayerMng.Instance.Player.ID);
