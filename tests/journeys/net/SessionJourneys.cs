@@ -80,6 +80,7 @@ public sealed class SessionJourneys : OnlineJourney
         Assert.Empty(Platform.Clipboard);
         Click("Log in");
         UntilSeen(SecureWebMng.CopyQuestion);
+        Assert.True(Sees(SecureWebMng.Title) && !Sees("Error"));
         Click("Yes");
         UntilSeen(SecureWebMng.CopiedText);
         Assert.Equal(Platform.OpenedUrls[^1], Platform.Clipboard);
