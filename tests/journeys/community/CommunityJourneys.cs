@@ -85,6 +85,7 @@ public sealed class CommunityJourneys : Journey
             Assert.False(CanClick("claim") || IsVisible(gift));
             Click(welcome);
             Assert.False(CanClick("claim"));
+            Moment("nothing left to claim");
             Click("delete", notices.Notifications.Lines.First(line => line.Name == $"notification {SandboxSays("News from the forum")}"));
             Click("Yes");
             Until(() => notices.Notifications.Lines.Count() == 1, what: "the deletion");

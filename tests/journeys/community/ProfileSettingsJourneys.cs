@@ -27,8 +27,10 @@ public sealed class ProfileSettingsJourneys : Journey
 
             // Without a password the account says so, and sets its first one without being asked for a current one.
             Assert.True(Sees("Not set") && !Sees(HiddenPassword));
+            Moment("no password");
             Answer("Password Set", "morning-tide");
             Assert.Equal(T._("Confirm new password"), UntilShown<TextField>().Placeholder.Text);
+            Moment("confirm the password");
             Answer("", "morning-tide");
             Acknowledge("Password changed!");
             UntilSeen("Biography");

@@ -96,6 +96,7 @@ public sealed class ResultJourneys : Journey
         UntilResult();
         Click("OK", GenericPopupView.Instance);
         Assert.Equal(T._("Level up"), UntilExperienceGain());
+        Moment("level up");
 
         var first = BattleMng.Instance.CurrentBattle!.ID;
         Sandbox.PlanDuel(account, new DuelPlan { PlayerStarts = true });
@@ -105,6 +106,7 @@ public sealed class ResultJourneys : Journey
         this.PlayUntilResult(bet: 1);
         UntilResult();
         Assert.Matches(@"^\+[1-9]\d*$", UntilExperienceGain());
+        Moment("experience");
     }
 
     [Journey]

@@ -81,6 +81,7 @@ public sealed class SessionJourneys : OnlineJourney
         Click("Log in");
         UntilSeen(SecureWebMng.CopyQuestion);
         Assert.True(Sees(SecureWebMng.Title) && !Sees("Error"));
+        Moment("copy the address");
         Click("Yes");
         UntilSeen(SecureWebMng.CopiedText);
         Assert.Equal(Platform.OpenedUrls[^1], Platform.Clipboard);

@@ -89,6 +89,7 @@ public sealed class SettingsJourneys : Journey
         // The news come in English, with the server's markup in them, and are read in the player's language.
         Assert.False(SeesAsWritten(english));
         Assert.True(SeesAsWritten(LatestNewsOpening()));
+        Moment("home in Spanish");
         this.OpenCollection();
         UntilSeen("Ninguno");
 
