@@ -98,9 +98,8 @@ public sealed class MarketCardOffersPrefab : Component
     public void OnClickOnOffer(OfferInMarketPrefab line) => MarketPurchase.Confirm(line.Offer, line.Button, () =>
     {
         RefreshMissingEffect();
-        var market = HomeScene.Instance?.MarketView;
-        market?.ApplyFilters();
-        PlayerMng.Instance.LoadPlayer(Node, () => HomeScene.Instance?.MarketView.RefreshMoney());
+        HomeScene.Instance?.MarketView.ApplyFilters();
+        MarketPurchase.RefreshMoneyAfter();
         if (!IsDestroyed)
             LoadOffers();
     });

@@ -47,12 +47,12 @@ public sealed class OfferInMarketPrefab : Component
 
     public void OnClick() => onClickCb?.Invoke(this);
 
-    /// <summary>Who is on the other side of the sale, the name as it was given.</summary>
+    /// <summary>Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody.</summary>
     public static string SellerLine(MarketOffer offer, bool mySale)
     {
         var name = RichText.Escape(offer.Seller?.Name ?? "");
         if (!mySale)
-            return $"{T._("Sold by")} {name}";
+            return offer.Seller is null ? "" : $"{T._("Sold by")} {name}";
         return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");
     }
 
