@@ -50,6 +50,16 @@ public sealed class SlotJourneys : Journey
             Click("OK");
             Until(() => CanClick("Spin") && CanClick("back") && !Machine.IsAutoSpin, what: "the buttons back");
 
+            // An answer without spins plays nothing back, and the balance shown is the one it gives.
+            Until(() => !API.IsProcessingRequests);
+            var paid = PlayerMng.Instance.Player.Didevir - 100;
+            Sandbox.Faults.Once("slotmachine.spin", Fault.Body(
+                $$$"""{"slotmachine.spin":{"data":{"spins":[],"Player":{"didevir":{{{paid}}}}},"errors":[]}}"""));
+            Click("Spin");
+            Until(() => !Machine.IsBusy && CanClick("Spin"), what: "the empty answer handled");
+            Assert.Equal(paid, PlayerMng.Instance.Player.Didevir);
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(paid)} {T._("Didevir")}", Machine), "The bet is out of the balance shown.");
+
             // Two bonuses this week already: the next one wins the unique reward.
             Sandbox.Arrange(world =>
             {

@@ -141,8 +141,12 @@ public sealed partial class SlotMachinePopupView : Component
         if (!Node.ActiveInTree)
             return;
 
+        // Nothing to play back, but the answer may still have taken the bet: the record's balance is shown.
         if (spins.Count == 0)
         {
+            betBar.ShowBalance(Balance);
+            betBar.RefreshBet();
+            HomeView.Running?.RefreshPlayerMoney();
             Finish();
             return;
         }
