@@ -111,6 +111,13 @@ public sealed partial class SlotMachinePopupView : Component
         OnSpin();
     }
 
+    /// <summary>The machine's opening, once the bets are known: the eye opens on the reels, and the bet fits the balance.</summary>
+    public void AnimateOpen()
+    {
+        StartRoutine(ShowEyeMaskOpenEffect());
+        betBar.RefreshBet();
+    }
+
     public void RefreshUniqueReward() => help.RefreshUniqueReward();
 
     public void IncrementBonusMultiplier() => bonus.IncrementBonusMultiplier();
@@ -130,8 +137,7 @@ public sealed partial class SlotMachinePopupView : Component
             return;
 
         betBar.SetBets(bets);
-        StartRoutine(ShowEyeMaskOpenEffect());
-        betBar.RefreshBet();
+        AnimateOpen();
         SetButtons(!IsBusy);
     }
 
