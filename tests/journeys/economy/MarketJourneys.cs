@@ -41,6 +41,7 @@ public sealed class MarketJourneys : Journey
                 var view = this.OpenMarket();
                 Moment("market");
                 this.AssertIdleFramesCostNothing();
+                AssertNoOfferTextIsCut(view);
                 Assert.Equal(MarketView.CARDS_PER_PAGE, view.CardLines.Count());
                 var prices = view.FilteredCards.Select(card => card.MarketData.GetMinPrice()).ToList();
                 Assert.Equal(prices.Order(), prices);
@@ -128,6 +129,15 @@ public sealed class MarketJourneys : Journey
                 Assert.Single(bought);
                 this.AssertHeldAsInSandbox(account, bought);
             });
+    }
+
+    // In every language, each text of a card's offers, its ability first, shows whole under the card.
+    private static void AssertNoOfferTextIsCut(MarketView view)
+    {
+        var cut = view.CardLines.SelectMany(line => line.Offers).SelectMany(offer => Visible<Label>(offer))
+            .Where(label => ((IContent)label).MeasureWidth() > label.Node.Size.X + 1)
+            .Select(label => $"\"{label.PlainText}\" in {label.Node.Size.X:0} units");
+        Assert.Empty(cut);
     }
 
     [Journey]
