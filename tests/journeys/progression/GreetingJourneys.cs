@@ -21,12 +21,12 @@ public sealed class GreetingJourneys : Journey
         var account = Sandbox.Prepared(PreparedAccount.Regular);
         Sandbox.Arrange(world =>
         {
-            foreach (var day in (string[])["2026-03-01", "2026-03-02", Yesterday])
+            foreach (var day in (string[])["2026-03-01", "2026-03-02"])
                 world.Advent.Claim(account, day);
         });
         this.ReachHome(account);
         var home = this.UntilHome();
-        Assert.True(IsVisible(home.AdventCalendarNotif), "Today waits to be claimed.");
+        Assert.True(IsVisible(home.AdventCalendarNotif), "Two days wait to be claimed.");
 
         // A calendar that did not come says nothing of the days: the mark stays.
         Sandbox.Faults.Once("advent.get", Fault.Error("The calendar is resting."));
@@ -55,8 +55,21 @@ public sealed class GreetingJourneys : Journey
 
         Until(() => !API.IsProcessingRequests);
         Assert.Single(Sandbox.Calls.Named("advent.claim"));
-        Press(Key.Escape);
-        Until(() => !RewardsCalendarView.Instance!.IsShown);
+
+        // The last day left, and the calendar closed before its refreshed days arrive: home's mark still goes.
+        using (Sandbox.Faults.Hold("advent.get"))
+        {
+            Click(Day(Yesterday));
+            Until(() => RewardsView.Instance.IsRunning);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            Click("Close", RewardsView.Instance);
+            Until(() => !RewardsView.Instance.IsRunning);
+            Press(Key.Escape);
+        }
+
+        Until(() => !API.IsProcessingRequests && !RewardsCalendarView.Instance!.IsShown);
         Assert.False(IsVisible(home.AdventCalendarNotif), "Nothing is left to claim until tomorrow.");
     }
 
