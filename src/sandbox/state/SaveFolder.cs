@@ -266,11 +266,10 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
 
         // Once the step file is in place, the step stands: what follows may be finished later.
         Apply(StepFileName, Describe(changes));
-        SyncAfterward(() =>
-        {
-            pendingStep = changes;
-            Finish(changes);
-        });
+        pendingStep = changes;
+        foreach (var change in changes)
+            Remember(change.Path, change.Content);
+        SyncAfterward(() => Finish(changes));
     }
 
     private void SyncAfterward(Action finish)
@@ -317,14 +316,18 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         var fullPath = Path.Combine(folder, path);
         faults.BeforeWrite(path);
         if (content is null)
-        {
             File.Delete(fullPath);
-            saved.Remove(path);
-            return;
-        }
+        else
+            AtomicFile.Write(fullPath, content, durable: true);
+        Remember(path, content);
+    }
 
-        AtomicFile.Write(fullPath, content, durable: true);
-        saved[path] = SHA256.HashData(content);
+    private void Remember(string path, byte[]? content)
+    {
+        if (content is null)
+            saved.Remove(path);
+        else
+            saved[path] = SHA256.HashData(content);
     }
 
     /// <summary>The files of a step in one file, so that a step cut short by a crash can be finished at the next start.</summary>
