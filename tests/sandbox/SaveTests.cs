@@ -117,6 +117,14 @@ public sealed class SaveTests : SandboxTest
             await client.Call(call, parameters);
         }
 
+        // The login page binds the token only once it can be saved.
+        var page = LoginUrl(Server.ClientConfig.ConsumerKey, newcomer.Token!.Value.Key);
+        var choice = new FormUrlEncodedContent([new("account", PreparedAccount.Veteran.Name)]);
+        Server.Disk.Fill();
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await TestClient.Http.PostAsync(page, choice)).StatusCode);
+        Server.Disk.Clear();
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.PostAsync(page, choice)).StatusCode);
+
         var acknowledged = Memory();
         await Restart(player);
         Assert.Equal(acknowledged, Memory());

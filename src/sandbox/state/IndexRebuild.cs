@@ -20,7 +20,7 @@ internal static class IndexRebuild
         var credentials = areCredentialsKept
             ? $"the credentials from {ClientConfig.FileName}"
             : $"new credentials, which clients find in a new {ClientConfig.FileName}";
-        report($"The game's own file was lost and is rebuilt from {records.Count} records: ids go on from {state.LastId + 1}, "
+        report($"{SaveFolder.GameFileName} was lost or unreadable and is rebuilt from {records.Count} records: ids go on from {state.LastId + 1}, "
             + $"the serials of {serials.DistinctBy(pair => pair.CardId).Count()} cards are kept, {credentials}"
             + (hasPrize ? ", and the week's slot prize stays won" : "")
             + ". Lost with it: the club's chat, the teams, their battles and scores, and today's sold-out trader offers.");

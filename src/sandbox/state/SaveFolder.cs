@@ -15,9 +15,12 @@ namespace Quellix.Sandbox.State;
 /// </summary>
 internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string> reportFailure)
 {
-    private const string GameFileName = "sandbox.json";
+    public const string GameFileName = "sandbox.json";
     private const string StepFileName = "sandbox.step.json";
     private const string RecordExtension = ".json";
+
+    // Matches no content, so that the file is written at the next save.
+    private static readonly byte[] NoDigest = [];
 
     private static readonly JsonSerializerOptions RecordFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
@@ -108,7 +111,7 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
     }
 
     /// <summary>Makes the next save write the game's file even if nothing in it changed, in case it was lost meanwhile.</summary>
-    public void RewriteIndex() => saved[GameFileName] = []; // a digest that matches no content
+    public void RewriteIndex() => saved[GameFileName] = NoDigest;
 
     private static void LeaveOutShelves(JsonTypeInfo type)
     {

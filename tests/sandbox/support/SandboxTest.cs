@@ -64,6 +64,10 @@ public abstract class SandboxTest : IAsyncLifetime
     protected CardDefinition CardOf(string rarity) =>
         World.Catalogue.Cards.Last(card => card.Rarity == rarity && card.Levels.Count > 1 && Editions.KindOf(card) is null);
 
+    // The tildes put a plus sign into the Base64, which the address leaves unescaped.
+    protected string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="
+        + Wire.Base64($$"""{"pad":"~~~","consumer_key":"{{consumerKey}}","token_key":"{{token}}"}""");
+
     private void AssertNoUnexpectedFailures()
     {
         var unexpected = World.Failures.Where(failure => !expectedFailures.Exists(failure.Contains)).ToList();
