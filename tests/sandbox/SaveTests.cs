@@ -105,6 +105,7 @@ public sealed class SaveTests : SandboxTest
             // Its first signed call lets go of the request token it was traded for.
             (returning, "general.initPlayer", null),
         ];
+        var held = new object[] { player.Account, player.Account.Missions, player.Account.Mailbox, World.State.Teams, World.State.Club };
         foreach (var (client, call, parameters) in calls)
         {
             var (disk, memory) = (Saved(), Memory());
@@ -116,6 +117,9 @@ public sealed class SaveTests : SandboxTest
             Server.Disk.Clear();
             await client.Call(call, parameters);
         }
+
+        // Mended where they lie: timers and services that hold them still hold the game's own.
+        Assert.Equal(held, [player.Account, player.Account.Missions, player.Account.Mailbox, World.State.Teams, World.State.Club]);
 
         // The login page binds the token only once it can be saved.
         var page = LoginUrl(Server.ClientConfig.ConsumerKey, newcomer.Token!.Value.Key);

@@ -127,21 +127,6 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         return Path.Combine(shelf.Name, key + RecordExtension);
     }
 
-    // Copies what is saved of one object into another of its type, leaving the shelves: those who hold the object keep it.
-    private static void CopyInto(object target, object source, Type type, JsonSerializerOptions format)
-    {
-        foreach (var property in format.GetTypeInfo(type).Properties)
-        {
-            if (property.Get is not { } get || property.PropertyType.IsAssignableTo(typeof(IShelf)))
-                continue;
-
-            if (property.PropertyType.GetProperties().Any(inner => inner.PropertyType.IsAssignableTo(typeof(IShelf))))
-                CopyInto(get(target)!, get(source)!, property.PropertyType, format);
-            else
-                property.Set?.Invoke(target, get(source));
-        }
-    }
-
     private SavedState NewState()
     {
         if (ClientConfig.CredentialsIn(Path.Combine(folder, ClientConfig.FileName)) is not var (key, secret))
@@ -202,7 +187,7 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         try
         {
             var before = pendingStep?.LastOrDefault(change => change.Path == path).Content ?? File.ReadAllBytes(Path.Combine(folder, path));
-            CopyInto(target, JsonSerializer.Deserialize(before, type, format)!, type, format);
+            InPlaceRestore.Into(target, JsonSerializer.Deserialize(before, type, format)!, format);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
