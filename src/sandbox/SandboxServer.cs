@@ -32,6 +32,9 @@ public sealed class SandboxServer : IAsyncDisposable
 
     public SocketControl Sockets { get; } = new();
 
+    /// <summary>Makes the data folder refuse what the game writes, as a full disk would.</summary>
+    public DiskFaults Disk => World.Disk;
+
     public Uri Address => World.Address;
 
     public ClientConfig ClientConfig => World.ClientConfig;

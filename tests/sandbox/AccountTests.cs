@@ -244,8 +244,4 @@ public sealed class AccountTests : SandboxTest
     private static async Task<string> Holdings(TestClient client) =>
         $"{await client.Call("collections.get")}{await client.Call("collections.decks")}"
         + await client.Call("collections.certificates");
-
-    // The tildes put a plus sign into the Base64, which the address leaves unescaped.
-    private string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="
-        + Wire.Base64($$"""{"pad":"~~~","consumer_key":"{{consumerKey}}","token_key":"{{token}}"}""");
 }

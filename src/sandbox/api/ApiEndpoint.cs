@@ -47,15 +47,25 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         var envelope = new OrderedDictionary<string, ReadOnlyMemory<byte>>();
         foreach (var (name, values) in calls)
         {
-            var call = world.Step(() => Identify(name, values, signature, context.Connection.Id));
-            var fault = faults.Take(name);
-            var isKnown = fault is not null || router.Find(name) is not null;
-            log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
-            if (fault?.BreakTransport is { } breakTransport)
-                return () => breakTransport(context);
+            string? language = null;
+            try
+            {
+                var call = world.Step(() => Identify(name, values, signature, context.Connection.Id));
+                var fault = faults.Take(name);
+                var isKnown = fault is not null || router.Find(name) is not null;
+                log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
+                if (fault?.BreakTransport is { } breakTransport)
+                    return () => breakTransport(context);
 
-            var language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
-            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
+                language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
+                envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
+            }
+            catch (StepNotSavedException)
+            {
+                // Taken back as a refused call is, so that the answer tells what the disk holds.
+                envelope[name] = Wire.ToBytes(Refusal(ApiException.NotSaved(), language ?? LanguageOf(context)));
+            }
+
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 

@@ -65,7 +65,17 @@ internal sealed partial class Uploads(World world)
         ApiException.ThrowIf(Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide, "This picture is too large.");
 
         var name = $"{Convert.ToHexStringLower(SHA256.HashData(file))}.{extension}";
-        AtomicFile.Write(Path.Combine(folder, name), file);
+        try
+        {
+            // On disk before the account that names it.
+            AtomicFile.Write(Path.Combine(folder, name), file, durable: true);
+            FolderSync.Sync(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw ApiException.NotSaved();
+        }
+
         return name;
     }
 

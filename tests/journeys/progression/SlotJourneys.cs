@@ -63,6 +63,19 @@ public sealed class SlotJourneys : Journey
             Assert.Equal(paid, PlayerMng.Instance.Player.Didevir);
             Assert.True(Sees($"{TolvikText.GetCleanNumber(paid)} {T._("Didevir")}", Machine), "The bet is out of the balance shown.");
 
+            // A spin that the sandbox cannot save is refused as well, and costs nothing; once it can, spins go on.
+            ExpectError("could not be saved");
+            var didevir = account.Didevir;
+            Sandbox.Disk.Fill();
+            Click("Spin");
+            UntilSeen(SandboxSays("The game could not be saved. Please try again in a moment."));
+            Moment("not saved");
+            Click("OK");
+            Sandbox.Disk.Clear();
+            Until(() => CanClick("Spin") && CanClick("back"), what: "the buttons back after the unsaved spin");
+            Assert.Equal(didevir, account.Didevir);
+            Assert.Equal(didevir, PlayerMng.Instance.Player.Didevir);
+
             // Two bonuses this week already: the next one wins the unique reward.
             Sandbox.Arrange(world =>
             {
