@@ -65,7 +65,7 @@ public sealed class SlotJourneys : Journey
 
             // A spin that the sandbox cannot save is refused as well, and costs nothing; once it can, spins go on.
             ExpectError("could not be saved");
-            var didevir = account.Didevir;
+            var (didevir, shown) = (account.Didevir, PlayerMng.Instance.Player.Didevir);
             Sandbox.Disk.Fill();
             Click("Spin");
             UntilSeen(SandboxSays("The game could not be saved. Please try again in a moment."));
@@ -73,8 +73,7 @@ public sealed class SlotJourneys : Journey
             Click("OK");
             Sandbox.Disk.Clear();
             Until(() => CanClick("Spin") && CanClick("back"), what: "the buttons back after the unsaved spin");
-            Assert.Equal(didevir, account.Didevir);
-            Assert.Equal(didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.Equal((didevir, shown), (account.Didevir, PlayerMng.Instance.Player.Didevir));
 
             // Two bonuses this week already: the next one wins the unique reward.
             Sandbox.Arrange(world =>
