@@ -274,7 +274,7 @@ public sealed partial class InfoCardView : Component
         var intensity = CurrentState == STATE_REGULAR ? bonus.Intensity : bonus.PrismaticIntensity;
         return $"{tier.Count} {T._("cards")} : {RiftConfig.GetBonusPlusMinusSymbol(bonus.Affects)}"
             + $"{intensity.ToString(CultureInfo.InvariantCulture)}{RiftConfig.GetBonusSeparator(bonus.Affects)}"
-            + $"{RiftConfig.GetBonusAffectDescription(bonus.Affects)} {RiftConfig.GetBonusAffectsPositionsDescription(bonus.AffectsPositions)}";
+            + $"{T._(RiftConfig.GetBonusAffectDescription(bonus.Affects))} {T._(RiftConfig.GetBonusAffectsPositionsDescription(bonus.AffectsPositions))}";
     }
 
     private void ShowCurrentBoost(CardBoost boost)

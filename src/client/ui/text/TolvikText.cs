@@ -97,7 +97,15 @@ public static partial class TolvikText
 
     /// <summary>Expands the server's inline markup into names, links and icons.</summary>
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? GenerateLinksWithTag(string? text) => string.IsNullOrEmpty(text) ? text : ServerMarkup.Expand(text);
+    public static string? GenerateLinksWithTag(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return text;
+
+        var expanded = ServerMarkup.Expand(text);
+        RememberExpansion(text, expanded);
+        return expanded;
+    }
 
     public static string ToDisplayedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 
@@ -105,6 +113,14 @@ public static partial class TolvikText
     public static string LevelGlow(int level, string text) => level >= GlowingLevel ? ApplyViruveGlow(text) : text;
 
     public static string ApplyViruveGlow(string text) => $"<font=\"Viruve\" material=\"Viruve-Glow\">{text}</font>";
+
+    // A translated text, once expanded, still follows a change of language in the labels that hold it.
+    private static void RememberExpansion(string text, string expanded)
+    {
+        var memory = TranslationMng.Instance.Memory;
+        if (expanded != text && memory.Knows(text) && !memory.Knows(expanded))
+            memory.Remember(expanded, old => GenerateLinksWithTag(old.Retranslate(text)), hasValues: false);
+    }
 
     [GeneratedRegex("[.!?,]")]
     private static partial Regex Punctuation();
