@@ -1,7 +1,9 @@
 using Quellix.App;
 using Quellix.Duel;
 using Quellix.Progression;
+using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Progression;
+using Quellix.Sandbox.Rooms;
 using Quellix.UI;
 
 namespace Quellix.Journeys;
@@ -66,6 +68,13 @@ public sealed class BannerPlacementJourneys : Journey
 
         this.OpenRiftHub();
         ShowsBannerClear("the Rift's hub");
+
+        Sandbox.StartDuel(account, new DuelPlan { PlayerStarts = true }, Mode.FreeFight);
+        this.UntilStep(BattleStep.PlayCard);
+        ShowsBannerClear("a duel");
+        this.PlayUntilResult(bet: 0);
+        Pass(2);
+        WaitsUnderCover("the duel's result");
     }
 
     private void Progress() => Sandbox.Arrange(world => world.Missions.Report(account, Deed.DealDamage, 1));
@@ -81,12 +90,15 @@ public sealed class BannerPlacementJourneys : Journey
         Until(() => !ProgressedMissionsView.Instance.IsShowingMission, what: "the banner to leave");
     }
 
-    private void WaitsUnderCover(string dialog, Action close)
+    private void WaitsUnderCover(string dialog, Action? close = null)
     {
         Progress();
         Until(() => ProgressedMissionsView.Instance.IsShowingMission, what: "a banner");
         Pass(1);
         Assert.False(IsVisible(Banner), $"The banner shows over {dialog}.");
+        if (close is null)
+            return;
+
         close();
         UntilBannerRests();
         Assert.Empty(Hidden(Banner.ScreenBounds.Shrink(new Edges(Tolerance, Tolerance))));

@@ -11,10 +11,13 @@ public sealed class ClearSpot
 
     // A catcher larger than this share of the screen is a backdrop, such as a veil that closes on a click.
     private const float LargestObstacleShare = 0.4f;
+
+    // Where every spot hides something, a text is rather hidden than a card or control.
+    private const float ControlWeight = 10;
     private const int Columns = 9;
     private const int Rows = 25;
 
-    private readonly List<(Rect Area, Node Node)> obstacles = [];
+    private readonly List<(Rect Area, Node Node, float Weight)> obstacles = [];
     private readonly List<Vector2> spots = [];
     private Vector2 spotsFor;
     private Vector2 spotsOnScreen;
@@ -39,17 +42,18 @@ public sealed class ClearSpot
         return current is { } kept && Hidden(kept, size) <= hidden ? kept : best;
     }
 
-    private static bool IsObstacle(Node node, float alpha, Rect bounds)
+    // Nothing for what may be hidden; more for a card or a control than for a text.
+    private static float Weight(Node node, float alpha, Rect bounds)
     {
-        if (node.Get<Label>() is { } label && alpha * label.Alpha > FaintestVisible && !string.IsNullOrWhiteSpace(label.Text))
-            return true;
-
         // A card is read whole, picture and all.
         if (node.Get<CardPrefab>() is not null || node.Get<CardUIPrefab>() is not null)
-            return true;
+            return ControlWeight;
 
         var screen = Screen.Size.X * Screen.Size.Y;
-        return IsControl(node) && bounds.Width * bounds.Height < screen * LargestObstacleShare;
+        if (IsControl(node) && bounds.Width * bounds.Height < screen * LargestObstacleShare)
+            return ControlWeight;
+
+        return node.Get<Label>() is { } label && alpha * label.Alpha > FaintestVisible && !string.IsNullOrWhiteSpace(label.Text) ? 1 : 0;
     }
 
     // A panel that blocks the pointer is drawn over what came before it but its own ancestors, which it so hides.
@@ -88,8 +92,8 @@ public sealed class ClearSpot
         deaf |= node.IgnoresPointer;
         if (!deaf && IsPlate(node))
             obstacles.RemoveAll(obstacle => Encloses(bounds, obstacle.Area) && !node.IsUnder(obstacle.Node));
-        if (IsObstacle(node, alpha, bounds) && bounds.Intersect(view) is { IsEmpty: false } seen)
-            obstacles.Add((seen, node));
+        if (Weight(node, alpha, bounds) is > 0 and var weight && bounds.Intersect(view) is { IsEmpty: false } seen)
+            obstacles.Add((seen, node, weight));
         foreach (var child in node.Children)
             Collect(child, panel, view, alpha, deaf);
     }
@@ -98,11 +102,11 @@ public sealed class ClearSpot
     {
         var area = new Rect(centre - size / 2, size);
         var hidden = 0f;
-        foreach (var (obstacle, _) in obstacles)
+        foreach (var (obstacle, _, weight) in obstacles)
         {
             var overlap = area.Intersect(obstacle);
             if (!overlap.IsEmpty)
-                hidden += overlap.Width * overlap.Height;
+                hidden += overlap.Width * overlap.Height * weight;
         }
 
         return hidden;
