@@ -54,7 +54,7 @@ public abstract partial class Journey
         return Visible<T>()[^1];
     }
 
-    private static string Reading(Label label) => Normalised(label.PlainText);
+    internal static string Reading(Label label) => Normalised(label.PlainText);
 
     private static string Normalised(string text) => text.Replace('\u00A0', ' ').Replace('\n', ' ').Trim();
 }

@@ -25,7 +25,7 @@ public partial class RoomView
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Veil(0.88f),
+            Ui.Backdrop(0.88f),
             Ui.Row(Space.Wide,
                 ModePanel().Width(ModeWidth).FillHeight().As(out baseGroup),
                 Ui.Column(Space.Medium,

@@ -33,7 +33,8 @@ public partial class GrumzBoxUI
                 AroundCard(furyFlames.OnCard),
                 AroundCard(overdoseFlames.OnCard))
             .Width(1184)
-            .OnKey(Key.Return, KeyPriority.Overlay, OnPlayCard));
+            .OnKey(Key.Return, KeyPriority.Overlay, OnPlayCard)
+            .With(new Cover()));
 
     private static Node AroundCard(Node flames) =>
         flames.Floating().At(Anchor.Left, CardInBattleZoomedUI.CardPoint.X - LeftEdge - ZoomedCard.X / 2);

@@ -9,7 +9,7 @@ public partial class ProgressedMissionsView
     private const float TallestList = 780;
     private const float BannerWidth = 760;
 
-    // Small enough to fit between the side panels and the cards of a duel, left of the centre of every screen.
+    // Small enough to find room beside what every screen shows.
     private const float BannerScale = 0.6f;
 
     private MissionInListPrefab missionDisplayed = null!;
@@ -22,7 +22,7 @@ public partial class ProgressedMissionsView
             Ui.Popup(Ui.Title("Objectives", TypeSize.Heading), HideObjectiveList, width: 1280, KeyPriority.InnerPopup,
                 Ui.List().As(out objectiveList),
                 Ui.EmptyNote("target", "No objectives for now").As(out noObjectivesNote)).As(out objectivesMotionPopup),
-            new MissionInListPrefab(isBanner: true).Width(BannerWidth).At(Anchor.Left).Pivoted(Anchor.Center).Scaled(BannerScale).Hidden()
+            new MissionInListPrefab(isBanner: true).Width(BannerWidth).At(Anchor.Center).Scaled(BannerScale).Hidden()
                 .Holding(Ui.IconButton("close", OnSkipMissionShown, size: 64).Named("dismiss").At(Anchor.TopRight, 12, 16))
                 .As(out missionDisplayed));
 

@@ -10,30 +10,37 @@ public sealed partial class ProgressedMissionsView : Component
     private const float RiseTime = 3;
     private const float RiseHeight = 100;
     private const float SquashTime = 0.15f;
-    private const float Margin = 12;
 
-    // On the left edge, just below the middle: between a duel's two side panels and left of its cards, and below the
-    // titles of the pop-ups.
-    private static readonly float ShownX = (BannerWidth * BannerScale / 2) + Margin;
-    private static readonly Vector2 Parked = new(-1000, -60);
+    // How often the banner looks again for a spot, since the screen under it changes.
+    private const float RecheckTime = 0.5f;
+
     private static readonly Vector3 BesideTheName = new(170 * BannerScale, 0, 0);
 
+    private readonly ClearSpot clearSpot = new();
     private PlayerMission? currentMission;
     private int showMissionTweenID = Tween.None;
     private bool isLeaving;
+    private bool isSliding;
+    private bool isUnderCover;
+    private float sinceSpotCheck;
+    private Vector2 spot;
 
     public static ProgressedMissionsView Instance => Sole<ProgressedMissionsView>();
 
     /// <summary>From the start of the slide in to the end of the slide out.</summary>
     public bool IsShowingMission => missionDisplayed.Node.ActiveSelf;
 
+    private Vector2 BannerSize => missionDisplayed.Node.Size * BannerScale;
+
+    // Beyond the nearer side of the screen, level with the spot.
+    private Vector2 Parked => new(MathF.CopySign((Screen.Size.X + BannerSize.X) / 2, spot.X), spot.Y);
+
     public void ShowProgressedMission(PlayerMission mission)
     {
         currentMission = mission;
         if (!IsShowingMission)
             ShowMissionBar(mission);
-        if (!mission.IsDone)
-            showMissionTweenID = Tween.Delay(StayTime, OnSkipMissionShown).Id;
+        StartStay();
     }
 
     public void OnSkipMissionShown()
@@ -65,20 +72,65 @@ public sealed partial class ProgressedMissionsView : Component
 
     public void HideObjectiveList() => objectivesMotionPopup.Hide(objectiveList.Content.DestroyChildren);
 
+    protected override void Update()
+    {
+        if (!IsShowingMission || isLeaving)
+            return;
+
+        if (Cover.IsAnyShown != isUnderCover)
+            GoUnderCover(Cover.IsAnyShown);
+        sinceSpotCheck += Time.Delta;
+        if (isUnderCover || isSliding || sinceSpotCheck < RecheckTime)
+            return;
+
+        sinceSpotCheck = 0;
+        var clearest = clearSpot.Find(BannerSize, missionDisplayed.Node, spot);
+        if (clearest != spot)
+            MoveTo(clearest);
+    }
+
+    // A done mission waits for the player; another stays a while in sight.
+    private void StartStay()
+    {
+        Tween.Cancel(ref showMissionTweenID);
+        if (currentMission is { IsDone: false } && !isUnderCover)
+            showMissionTweenID = Tween.Delay(StayTime, OnSkipMissionShown).Id;
+    }
+
+    // Under a pop-up or dialog the banner waits unseen, and comes back where the screen then leaves room.
+    private void GoUnderCover(bool covered)
+    {
+        isUnderCover = covered;
+        missionDisplayed.Node.Alpha = covered ? 0 : 1;
+        missionDisplayed.Node.IgnoresPointer = covered || isSliding;
+        if (covered)
+        {
+            Tween.Cancel(ref showMissionTweenID);
+            return;
+        }
+
+        spot = clearSpot.Find(BannerSize, missionDisplayed.Node, spot);
+        missionDisplayed.Node.AnchoredPosition = spot;
+        StartStay();
+    }
+
     private void ShowMissionBar(PlayerMission mission)
     {
         missionDisplayed.SetActive(true);
         missionDisplayed.SetMission(mission, isMissionProgress: true, OnShowRewards);
+        isUnderCover = Cover.IsAnyShown;
+        missionDisplayed.Node.Alpha = isUnderCover ? 0 : 1;
+        spot = clearSpot.Find(BannerSize, missionDisplayed.Node);
         missionDisplayed.Node.AnchoredPosition = Parked;
         if (mission.ProgressSinceLastUpdate >= 1)
             Tween.Delay(SlideTime, () => SpawnMovingText($"+{mission.ProgressSinceLastUpdate}"));
-        Slide(ShownX).Then(() => missionDisplayed.Node.IgnoresPointer = false);
+        Slide(spot);
     }
 
     private void HideMissionBar()
     {
         isLeaving = true;
-        Slide(Parked.X).Then(() =>
+        Slide(Parked).Then(() =>
         {
             isLeaving = false;
             missionDisplayed.SetActive(false);
@@ -86,11 +138,21 @@ public sealed partial class ProgressedMissionsView : Component
         });
     }
 
-    private Tween Slide(float x)
+    private void MoveTo(Vector2 clearest)
+    {
+        spot = clearest;
+        Slide(spot);
+    }
+
+    private Tween Slide(Vector2 to)
     {
         Tween.Cancel(missionDisplayed);
-        missionDisplayed.Node.IgnoresPointer = true;
-        return missionDisplayed.MoveAnchoredTo(Axis.X, x, SlideTime).Eased(Ease.OutQuad);
+        (isSliding, missionDisplayed.Node.IgnoresPointer) = (true, true);
+        return missionDisplayed.MoveAnchoredTo(to, SlideTime).Eased(Ease.OutQuad).Then(() =>
+        {
+            isSliding = false;
+            missionDisplayed.Node.IgnoresPointer = isUnderCover;
+        });
     }
 
     private void SpawnMovingText(string text)

@@ -62,7 +62,11 @@ public static partial class Ui
     public static Image Backdrop(string key) => Picture(key).Set(it => it.Fit = ImageFit.Cover).Pivoted(Anchor.Bottom).Fill();
 
     /// <summary>Dims and blocks what lies behind.</summary>
-    public static Image Veil(float darkness = 0.78f) => Solid(Palette.Ink.WithAlpha(darkness)).Fill().Blocking();
+    /// <summary>What darkens and blocks a screen under a pop-up or dialog.</summary>
+    public static Image Veil(float darkness = 0.78f) => Backdrop(darkness).With(new Cover());
+
+    /// <summary>The same under a screen that opens over another, such as a room.</summary>
+    public static Image Backdrop(float darkness) => Solid(Palette.Ink.WithAlpha(darkness)).Fill().Blocking();
 
     public static Image Divider() => Solid(Palette.Muted.WithAlpha(0.2f)).Height(2).FillWidth();
 

@@ -1,0 +1,131 @@
+namespace Quellix.UI;
+
+/// <summary>
+/// Finds where a panel that floats above every screen hides no text, no card and no control of what is shown: on the left or
+/// right edge first, else anywhere on a grid of spots, else where it hides the least.
+/// </summary>
+public sealed class ClearSpot
+{
+    private const float Margin = 12;
+    private const float FaintestVisible = 0.05f;
+
+    // A catcher larger than this share of the screen is a backdrop, such as a veil that closes on a click.
+    private const float LargestObstacleShare = 0.4f;
+
+    // Where every spot hides something, a text is rather hidden than a card or control.
+    private const float ControlWeight = 10;
+    private const int Columns = 9;
+    private const int Rows = 25;
+
+    private readonly List<(Rect Area, Node Node, float Weight)> obstacles = [];
+    private readonly List<Vector2> spots = [];
+    private Vector2 spotsFor;
+    private Vector2 spotsOnScreen;
+
+    /// <summary>The centre of the clearest spot for a panel of this size, on the canvas.</summary>
+    /// <param name="panel">What floats, whose own texts and controls do not count.</param>
+    /// <param name="current">Kept while it is as clear as the best, so that the panel does not wander.</param>
+    public Vector2 Find(Vector2 size, Node panel, Vector2? current = null)
+    {
+        obstacles.Clear();
+        Collect(Scenes.Root, panel, Screen.Bounds, 1, deaf: false);
+        MakeSpots(size);
+
+        var (best, hidden) = (spots[0], float.MaxValue);
+        foreach (var spot in spots)
+        {
+            var covered = Hidden(spot, size);
+            if (covered < hidden)
+                (best, hidden) = (spot, covered);
+        }
+
+        return current is { } kept && Hidden(kept, size) <= hidden ? kept : best;
+    }
+
+    // Nothing for what may be hidden; more for a card or a control than for a text.
+    private static float Weight(Node node, float alpha, Rect bounds)
+    {
+        // A card is read whole, picture and all.
+        if (node.Get<CardPrefab>() is not null || node.Get<CardUIPrefab>() is not null)
+            return ControlWeight;
+
+        var screen = Screen.Size.X * Screen.Size.Y;
+        if (IsControl(node) && bounds.Width * bounds.Height < screen * LargestObstacleShare)
+            return ControlWeight;
+
+        return node.Get<Label>() is { } label && alpha * label.Alpha > FaintestVisible && !string.IsNullOrWhiteSpace(label.Text) ? 1 : 0;
+    }
+
+    // A panel that blocks the pointer is drawn over what came before it but its own ancestors, which it so hides.
+    private static bool IsPlate(Node node) => node.CatchesPointer && node.Get<Image>() is not null && !IsControl(node);
+
+    private static bool Encloses(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    private static bool IsControl(Node node)
+    {
+        if (!node.CatchesPointer)
+            return false;
+
+        foreach (var component in node.Components)
+        {
+            if (component is IPressHandler or IClickHandler)
+                return true;
+        }
+
+        return false;
+    }
+
+    // What the pointer passes through hides nothing from it, so it counts as no plate.
+    private void Collect(Node node, Node panel, Rect view, float alpha, bool deaf)
+    {
+        alpha *= node.Alpha;
+        if (!node.ActiveSelf || node == panel || alpha <= FaintestVisible)
+            return;
+
+        var bounds = node.ScreenBounds;
+        if (node.Clips)
+            view = view.Intersect(bounds);
+        if (view.IsEmpty)
+            return;
+
+        deaf |= node.IgnoresPointer;
+        if (!deaf && IsPlate(node))
+            obstacles.RemoveAll(obstacle => Encloses(bounds, obstacle.Area) && !node.IsUnder(obstacle.Node));
+        if (Weight(node, alpha, bounds) is > 0 and var weight && bounds.Intersect(view) is { IsEmpty: false } seen)
+            obstacles.Add((seen, node, weight));
+        foreach (var child in node.Children)
+            Collect(child, panel, view, alpha, deaf);
+    }
+
+    private float Hidden(Vector2 centre, Vector2 size)
+    {
+        var area = new Rect(centre - size / 2, size);
+        var hidden = 0f;
+        foreach (var (obstacle, _, weight) in obstacles)
+        {
+            var overlap = area.Intersect(obstacle);
+            if (!overlap.IsEmpty)
+                hidden += overlap.Width * overlap.Height * weight;
+        }
+
+        return hidden;
+    }
+
+    // The edges' spots come first, each from just below the middle outward; then the rest of the grid.
+    private void MakeSpots(Vector2 size)
+    {
+        if (spotsFor == size && spotsOnScreen == Screen.Size)
+            return;
+
+        (spotsFor, spotsOnScreen) = (size, Screen.Size);
+        spots.Clear();
+        var room = Screen.Bounds.Shrink(new Edges(Margin + size.X / 2, Margin + size.Y / 2));
+        var (left, right, low, high) = (room.Min.X, room.Max.X, room.Min.Y, room.Max.Y);
+        var heights = Enumerable.Range(0, Rows).Select(row => low + ((high - low) * row / (Rows - 1)))
+            .OrderBy(y => Math.Abs(y + (size.Y / 2)));
+        foreach (var x in Enumerable.Range(0, Columns).Select(column => left + ((right - left) * column / (Columns - 1)))
+            .OrderBy(x => Math.Min(x - left, right - x)))
+            spots.AddRange(heights.Select(y => new Vector2(x, y)));
+    }
+}
