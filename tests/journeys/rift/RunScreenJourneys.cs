@@ -3,6 +3,7 @@ using Quellix.Collection;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Api;
+using Quellix.Sandbox.Rift;
 using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
@@ -92,6 +93,7 @@ public sealed class RunScreenJourneys : Journey
     [Journey]
     public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
+        Platform.Locale = "de-DE";
         var run = RunFixture.Run(STEP.PLAY);
         Account player = null!;
         var scene = this.OpenRun(run, account =>
@@ -112,6 +114,14 @@ public sealed class RunScreenJourneys : Journey
         var popup = this.UntilCardPopup("infos");
         Assert.True(popup.IsRiftMode, "the pop-up in the Rift's mode");
         Moment("card pop-up");
+
+        // The faction's tiers and its words read in the player's language, as the side panel's do.
+        var words = RiftTables.Factions.Single(faction => faction.Id == tile.Card.FactionID).Description;
+        Assert.True(Sees(words, popup), "the faction's words");
+        var shown = string.Join(" | ", VisibleTexts(popup));
+        Assert.DoesNotContain(words, shown);
+        foreach (var piece in GetFactionTierPieces(RiftMng.Instance.GetFaction(tile.Card.FactionID)!.Bonuses[0], prismaticMode: false))
+            Assert.Contains(RichText.Plain(T._(piece)).Trim(), shown);
         Click("close", popup);
         Until(() => InfoCardView.Running is null);
 
