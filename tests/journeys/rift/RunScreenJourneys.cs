@@ -24,6 +24,7 @@ public sealed class RunScreenJourneys : Journey
         Assert.True(Sees("place your cards and fight"), "the fight's action line");
         Assert.Equal(["55", "72", "18"], scene.MiddleInfosInRiftUI.Winrates.Take(3).Select(marker => marker.LastRate.ToString()));
         Moment("fight");
+        this.AssertLegible(scene);
 
         Hover(scene.Rows.GetPlayerCards().First());
         Pass(0.3f);
@@ -46,6 +47,7 @@ public sealed class RunScreenJourneys : Journey
         Pass(2.5f);
         Assert.True(Sees("Locked"), "the locked button");
         Moment("perks");
+        this.AssertLegible(scene);
 
         // A campfire gathers the hand around it.
         var campfire = RunFixture.Run(STEP.REST);
@@ -185,6 +187,7 @@ public sealed class RunScreenJourneys : Journey
         Click(scene.Rows.GetPlayerCardByPosition(0)!);
         Assert.False(kept.IsGlowing, "no switch onto the kept slot");
         Moment("sandstorm");
+        this.AssertLegible(scene);
     });
 
     [Journey]

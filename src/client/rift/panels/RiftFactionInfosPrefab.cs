@@ -57,7 +57,7 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
         }
 
         bgImg.Material = Prismatic ? RiftPanelLooks.PrismaticMat : null;
-        factionCount.Text = $"{Count}<size=16>/{HandSize}</size>";
+        factionCount.Text = $"{Count}<size={TypeSize.Least}>/{HandSize}</size>";
         ShowLogo(faction);
         factionName.Text = T._(GetFactionName(faction.ID));
         WriteTiers(faction);
