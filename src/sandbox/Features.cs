@@ -14,7 +14,7 @@ internal static class Features
 {
     public static void Register(World world, CallRouter calls, WebRoutes routes)
     {
-        var uploads = new Uploads(world.Options.DataFolder);
+        var uploads = new Uploads(world);
         var security = new SecurityCalls(world);
         ICallFamily[] families =
         [

@@ -7,7 +7,6 @@ namespace Quellix.Sandbox;
 internal static class Program
 {
     private const string Usage = "Usage: Quellix.Sandbox --data-dir DIR [--port N]";
-    private const string ConfigFileName = "client-config.json";
 
     private static async Task<int> Main(string[] args)
     {
@@ -32,7 +31,7 @@ internal static class Program
     private static async Task Serve(SandboxOptions options)
     {
         await using var server = await SandboxServer.StartAsync(options);
-        var configPath = Path.GetFullPath(Path.Combine(options.DataFolder, ConfigFileName));
+        var configPath = Path.GetFullPath(Path.Combine(options.DataFolder, ClientConfig.FileName));
         AtomicFile.Write(configPath, server.ClientConfig.ToJson());
         Console.WriteLine($"Listening on {server.Address}");
         Console.WriteLine($"Start the game with --config {configPath}");

@@ -32,6 +32,9 @@ public sealed class SandboxServer : IAsyncDisposable
 
     public SocketControl Sockets { get; } = new();
 
+    /// <summary>Makes the data folder refuse what the game writes, as a full disk would.</summary>
+    public DiskFaults Disk => World.Disk;
+
     public Uri Address => World.Address;
 
     public ClientConfig ClientConfig => World.ClientConfig;
@@ -75,12 +78,13 @@ public sealed class SandboxServer : IAsyncDisposable
     /// <summary>A token that lets a client start signed in.</summary>
     public Token IssueAccessToken(Account account) => World.Run(() => World.Tokens.IssueAccess(account));
 
-    /// <summary>Does what picking an account does on the login page that a client has opened.</summary>
-    public void CompleteWebLogin(string loginPageUrl, Account account) => World.Run(() =>
+    /// <summary>Does what picking an account, and giving its password if it has one, does on the login page that a client has opened.</summary>
+    public void CompleteWebLogin(string loginPageUrl, Account account, string password = "") => World.Run(() =>
     {
         var token = LoginPage.TokenOf(World, new Uri(loginPageUrl).Query)
             ?? throw new ArgumentException("The address names no request token of this sandbox.", nameof(loginPageUrl));
-        token.AccountId = account.Id;
+        if (LoginPage.SignIn(World, token, account, password) is { } refusal)
+            throw new InvalidOperationException($"The login page refused {account.Name}: {refusal}");
     });
 
     public void SendPush(Account account, Push push, object? payload = null) =>

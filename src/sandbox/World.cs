@@ -27,8 +27,10 @@ public sealed class World
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Catalogue = options.Catalogue ?? Catalogue.Default;
-        saveFolder = new SaveFolder(options.DataFolder, ReportFailure);
+        saveFolder = new SaveFolder(options.DataFolder, Disk, ReportFailure);
         State = saveFolder.Load();
+        if (saveFolder.IsIndexLost)
+            IndexRebuild.Run(State, Now, saveFolder.AreCredentialsKept, ReportFailure);
         Tokens = new TokenService(this);
         Pushes = new PushHub(this);
         Accounts = new AccountService(this);
@@ -114,6 +116,9 @@ public sealed class World
 
     public Phone Phone { get; } = new();
 
+    /// <summary>Makes the data folder refuse writes, for tests.</summary>
+    public DiskFaults Disk { get; } = new();
+
     /// <summary>Keys that replace or join those of "general.config", to stage an event: "poll", "collectorEvent".</summary>
     public JsonObject ConfigOverrides { get; } = [];
 
@@ -162,7 +167,10 @@ public sealed class World
         return true;
     });
 
-    /// <summary>Runs one step of the game alone, then whatever it deferred, then saves what it reached and changed.</summary>
+    /// <summary>
+    /// Runs one step of the game alone, then whatever it deferred, then saves what it reached and changed. A step that
+    /// cannot be saved is taken back and throws <see cref="StepNotSavedException"/>, and nothing it announced leaves.
+    /// </summary>
     internal T Step<T>(Func<T> step)
     {
         lock (gate)
@@ -174,9 +182,15 @@ public sealed class World
             }
             finally
             {
-                if (depth == 1)
-                    Settle();
-                depth--;
+                try
+                {
+                    if (depth == 1)
+                        Settle();
+                }
+                finally
+                {
+                    depth--;
+                }
             }
         }
     }
@@ -222,7 +236,16 @@ public sealed class World
     internal void Close() => Step(() =>
     {
         TouchAll();
-        saveFolder.Save(State);
+        saveFolder.RewriteIndex();
+        try
+        {
+            saveFolder.Save(State);
+        }
+        catch (StepNotSavedException)
+        {
+            // Already reported; what every earlier step changed is on disk, and the sandbox stops all the same.
+        }
+
         closed = true;
         return true;
     });
@@ -248,11 +271,19 @@ public sealed class World
             }
         }
 
-        saveFolder.Save(State);
-        if (Options.CheckSaves)
+        try
         {
-            TouchAll();
-            saveFolder.Save(State, reportLate: true);
+            saveFolder.Save(State);
+            if (Options.CheckSaves)
+            {
+                TouchAll();
+                saveFolder.Save(State, reportLate: true);
+            }
+        }
+        catch (StepNotSavedException)
+        {
+            afterSaving.Clear();
+            throw;
         }
 
         RunAfterSaving();

@@ -20,6 +20,32 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void AButtonThatMovesFromUnderAStillPointerStillGetsTheClick()
+    {
+        var screen = Stage.Add(new Node().Fill().Blocking());
+        var button = screen.Add(new Button(Note("click")).Sized(100));
+        var cover = Stage.Add(new Node().Sized(400).Blocking()).Hidden();
+
+        foreach (var (move, clicks) in new (Action Move, string Clicks)[]
+        {
+            (() => button.Node.Scale = new Vector3(0.2f), "click"),
+            (() => button.Node.AnchoredPosition = new Vector2(0, 300), "click"),
+            (() => cover.SetActive(true), ""),
+        })
+        {
+            (button.Node.Scale, button.Node.AnchoredPosition) = (new Vector3(1), default);
+            Input.FeedPointer(new Vector2(40, 40));
+            Input.FeedButton(down: true);
+            Frames();
+            move();
+            Input.FeedButton(down: false);
+            Frames();
+            Traced(clicks);
+            cover.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void APressAndReleaseWithinOneFrameIsAClick()
     {
         Stage.Add(new Button(Note("click")).Sized(100));

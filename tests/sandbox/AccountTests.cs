@@ -57,6 +57,26 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
+    public async Task UntradedRequestTokensAreBoundedOldestFirstAndAskedForAtAPaceByConnection()
+    {
+        var issued = Server.Arrange(world => Enumerable.Range(0, 3 * TokenService.MaxUntraded).Select(_ => world.Tokens.IssueRequest()).ToList());
+        Assert.Equal(TokenService.MaxUntraded, Saved().Keys.Count(path => path.StartsWith("tokens", StringComparison.Ordinal)));
+        Server.Arrange(world => Assert.All(issued, token =>
+            Assert.Equal(issued.IndexOf(token) >= issued.Count - TokenService.MaxUntraded, world.Tokens.FindRequest(token.Key) is not null)));
+
+        var client = new TestClient(Server);
+        for (var token = 0; token < 10; token++)
+            await client.Call("auth.getRequestToken");
+        Assert.Contains("try again in 10 s", (await client.Refused("auth.getRequestToken")).Message);
+
+        using var otherConnection = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var answer = await otherConnection.SendAsync(client.Request("auth.getRequestToken"));
+        Assert.Contains("oauth_token", await answer.Content.ReadAsStringAsync());
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        await client.Call("auth.getRequestToken");
+    }
+
+    [Fact]
     public async Task TheLoginPageBindsARequestTokenOnce()
     {
         var client = new TestClient(Server);
@@ -93,6 +113,45 @@ public sealed class AccountTests : SandboxTest
         await client.Call("auth.authorizeToken");
         await client.TakeToken("auth.getAccessToken");
         Assert.Equal(guest.Id, (await client.Call("general.initPlayer")).Number("Player", "id"));
+    }
+
+    [Fact]
+    public async Task AGuestWithAPasswordGivesItOnTheLoginPageAndOneWithoutStaysOneClick()
+    {
+        var (locked, open) = (Guest(), Guest());
+        await locked.Call("general.changePassword", new { oldPassword = "", newPassword = "lantern-key" });
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        var page = LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+        Assert.Contains("level 1, with a password", await TestClient.Http.GetStringAsync(page));
+
+        async Task<string> Choose(TestClient guest, string? password = null)
+        {
+            List<KeyValuePair<string, string>> form = [new("account", $"{guest.Account.Id}")];
+            if (password is not null)
+                form.Add(new("password", password));
+            using var answer = await TestClient.Http.PostAsync(page, new FormUrlEncodedContent(form));
+            return await answer.Content.ReadAsStringAsync();
+        }
+
+        Assert.Contains("type=\"password\"", await Choose(locked));
+        for (var wrong = 0; wrong < PasswordTries.FreeTries; wrong++)
+            Assert.Contains("This password is wrong.", await Choose(locked, "guess"));
+        Assert.Contains("try again in 2 s", await Choose(locked, "lantern-key"));
+        await client.Refused("auth.authorizeToken");
+        Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account, "lantern-key"));
+
+        // The wrong ones on the page slow the same account's password down in the game too.
+        await AssertRefused(locked, "general.changePassword", new { oldPassword = "lantern-key", newPassword = "other-key" }, "try again");
+        Clock.Advance(PasswordTries.FirstWait);
+        Assert.Contains("Welcome", await Choose(locked, "lantern-key"));
+        Assert.Equal(locked.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
+
+        await client.TakeToken("auth.getRequestToken");
+        page = LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+        Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account));
+        Assert.Contains("Welcome", await Choose(open));
+        Assert.Equal(open.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
     }
 
     [Fact]
@@ -185,8 +244,4 @@ public sealed class AccountTests : SandboxTest
     private static async Task<string> Holdings(TestClient client) =>
         $"{await client.Call("collections.get")}{await client.Call("collections.decks")}"
         + await client.Call("collections.certificates");
-
-    // The tildes put a plus sign into the Base64, which the address leaves unescaped.
-    private string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="
-        + Wire.Base64($$"""{"pad":"~~~","consumer_key":"{{consumerKey}}","token_key":"{{token}}"}""");
 }

@@ -42,6 +42,24 @@ public sealed class PushTests : SandboxTest
     }
 
     [Fact]
+    public async Task ASocketNotProvenSoonIsClosedSoThatAGreetingInAnothersNameLocksNobodyOut()
+    {
+        var client = Guest();
+        using var impostor = await TestSocket.Greet(Server, client.Account.Id);
+        using var silent = await TestSocket.Open(Server);
+        Clock.Advance(PushHub.ProofWindow - TimeSpan.FromSeconds(1));
+        Assert.Empty(await impostor.Drain());
+        Clock.Advance(TimeSpan.FromSeconds(1));
+
+        await Assert.ThrowsAnyAsync<WebSocketException>(impostor.Drain);
+        await Assert.ThrowsAnyAsync<WebSocketException>(silent.Drain);
+        using var own = await client.Connect();
+        Clock.Advance(PushHub.ProofWindow * 2);
+        Server.SendPush(client.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await own.Drain());
+    }
+
+    [Fact]
     public async Task ANewerConnectionTakesOverFromTheOlder()
     {
         var client = Guest();

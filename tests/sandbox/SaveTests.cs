@@ -1,8 +1,17 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quellix.Sandbox.State;
+
 namespace Quellix.Sandbox.Tests;
 
 public sealed class SaveTests : SandboxTest
 {
     private const string OldAccount = """{"Id":1001,"Name":"Oldtimer","Didevir":7,"Locale":"fr"}""";
+    private const string NotSaved = "The game could not be saved. Please try again in a moment.";
+    private const string GameFile = "sandbox.json";
+
+    private static readonly object Registration = new { nicknameOrEmail = "", password = "", email = "", encoded = true };
+    private static readonly JsonSerializerOptions RecordFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
     [Fact]
     public async Task ACallSavesOnlyTheRecordsItChanged()
@@ -75,4 +84,162 @@ public sealed class SaveTests : SandboxTest
         Assert.Equal("35", frame);
         Assert.Contains("4242", onDisk);
     }
+
+    [Fact]
+    public async Task ACallThatCannotBeSavedIsAnsweredBusyAndLeavesTheGameAsItWasInMemoryToo()
+    {
+        ExpectFailures("could not be saved");
+        var player = Guest();
+        var newcomer = new TestClient(Server);
+        await newcomer.TakeToken("auth.getRequestToken");
+        var returning = new TestClient(Server);
+        await returning.TakeToken("auth.getRequestToken");
+        await returning.Call("auth.register", Registration);
+        await returning.TakeToken("auth.getAccessToken");
+
+        (TestClient Client, string Call, object? Parameters)[] calls =
+        [
+            (player, "slotmachine.spin", new { bet = 100 }),
+            (player, "general.setBio", new { bio = "Kept only if it is on disk" }),
+            (newcomer, "auth.register", Registration),
+            // Its first signed call lets go of the request token it was traded for.
+            (returning, "general.initPlayer", null),
+        ];
+        var held = new object[] { player.Account, player.Account.Missions, player.Account.Mailbox, World.State.Teams, World.State.Club };
+        foreach (var (client, call, parameters) in calls)
+        {
+            var (disk, memory) = (Saved(), Memory());
+            Server.Disk.Fill();
+            Assert.Equal((ApiException.Busy, NotSaved), await client.Refused(call, parameters));
+            Assert.Equal(disk, Saved());
+            Assert.Equal(memory, Memory());
+
+            Server.Disk.Clear();
+            await client.Call(call, parameters);
+        }
+
+        // Mended where they lie: timers and services that hold them still hold the game's own.
+        Assert.Equal(held, [player.Account, player.Account.Missions, player.Account.Mailbox, World.State.Teams, World.State.Club]);
+
+        // The login page binds the token only once it can be saved.
+        var page = LoginUrl(Server.ClientConfig.ConsumerKey, newcomer.Token!.Value.Key);
+        var choice = new FormUrlEncodedContent([new("account", PreparedAccount.Veteran.Name)]);
+        Server.Disk.Fill();
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await TestClient.Http.PostAsync(page, choice)).StatusCode);
+        Server.Disk.Clear();
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.PostAsync(page, choice)).StatusCode);
+
+        var acknowledged = Memory();
+        await Restart(player);
+        Assert.Equal(acknowledged, Memory());
+    }
+
+    [Fact]
+    public async Task APushOrATimerWhoseStepCannotBeSavedIsNotAnnouncedAndTheTimerRingsAgain()
+    {
+        ExpectFailures("could not be saved");
+        var client = Guest();
+        using var socket = await client.Connect();
+        await socket.Drain();
+        var account = client.Account;
+        var didevir = account.Didevir;
+        var rungAfterTakingBack = false;
+        Server.Arrange(world => world.After(TimeSpan.FromMinutes(1), () =>
+        {
+            world.Accounts.Get(account.Id).Didevir = 4242;
+            world.Pushes.Send(account.Id, Push.CardsChanged);
+        }));
+
+        Server.Disk.Fill();
+        Assert.Throws<StepNotSavedException>(() => Server.Arrange(world =>
+        {
+            account.Didevir = 1;
+            world.Pushes.Send(account.Id, Push.CardsChanged);
+            world.After(TimeSpan.FromSeconds(1), () => rungAfterTakingBack = true);
+        }));
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(didevir, account.Didevir);
+        Assert.Empty(await socket.Drain());
+
+        Server.Disk.Clear();
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(4242, account.Didevir);
+        Assert.Equal(["35"], await socket.Drain());
+        Assert.False(rungAfterTakingBack);
+    }
+
+    [Fact]
+    public async Task AStepWhoseStepFileIsOnDiskStandsAndTheNextStepFinishesIt()
+    {
+        ExpectFailures("not all its files were written");
+        var newcomer = new TestClient(Server);
+        await newcomer.TakeToken("auth.getRequestToken");
+
+        Server.Disk.FillAfter(1);
+        var id = (int)(await newcomer.Call("auth.register", Registration))["id"]!;
+        Assert.True(File.Exists(Path.Combine(Folder, "sandbox.step.json")));
+        Assert.False(File.Exists(Path.Combine(Folder, "accounts", $"{id}.json")));
+
+        Server.Disk.Clear();
+        await Guest().Call("general.setBio", new { bio = "Next" });
+        Assert.False(File.Exists(Path.Combine(Folder, "sandbox.step.json")));
+        Assert.True(File.Exists(Path.Combine(Folder, "accounts", $"{id}.json")));
+    }
+
+    [Theory]
+    [InlineData("deleted while running")]
+    [InlineData("lost")]
+    [InlineData("damaged")]
+    public async Task ALostGameFileIsRebuiltFromTheRecordsAndNoRecordIsOverwritten(string loss)
+    {
+        ExpectFailures("rebuilt from");
+        ExpectFailures("unreadable");
+        var guests = new[] { Guest(), Guest(), Guest() };
+        var card = CardOf(Rarities.Collector);
+        Give(guests[0], new CardCopy(card.Id, card.LevelMin, Editions.Immortal));
+        await guests[0].Call("general.setBio", new { bio = "First of three" });
+        var credentials = (Server.ClientConfig.ConsumerKey, Server.ClientConfig.ConsumerSecret);
+        await File.WriteAllTextAsync(Path.Combine(Folder, ClientConfig.FileName), Server.ClientConfig.ToJson());
+        var game = Path.Combine(Folder, GameFile);
+        if (loss == "deleted while running")
+            File.Delete(game);
+        var files = guests.Select(guest => Path.Combine(Folder, "accounts", $"{guest.Account.Id}.json")).ToList();
+        var before = files.Select(File.ReadAllText).ToList();
+
+        var client = await Restart(guests[0], () =>
+        {
+            if (loss == "lost")
+                File.Delete(game);
+            else if (loss == "damaged")
+                File.WriteAllText(game, """{"LastId":10""");
+        });
+
+        var newcomers = new[] { Server.CreateGuest(), Server.CreateGuest(), Server.CreateGuest() };
+        Assert.All(newcomers, newcomer => Assert.True(newcomer.Id > guests.Max(guest => guest.Account.Id)));
+        Assert.Equal(before, files.Select(File.ReadAllText));
+        Assert.Equal(credentials, (Server.ClientConfig.ConsumerKey, Server.ClientConfig.ConsumerSecret));
+        await client.Call("general.initPlayer");
+        Give(SignIn(newcomers[0]), new CardCopy(card.Id, card.LevelMin, Editions.Immortal));
+        Assert.Equal(2, Assert.Single(newcomers[0].Certificates).Serial);
+        Assert.Equal(loss != "deleted while running", World.Failures.Any(failure => failure.Contains("rebuilt from")));
+        Assert.Equal(loss == "damaged" ? 1 : 0, Directory.GetFiles(Folder, GameFile + ".damaged-*").Length);
+    }
+
+    [Fact]
+    public async Task ANewRecordNeverReplacesAFileThatTheGameDoesNotKnow()
+    {
+        ExpectFailures("does not know");
+        var path = Path.Combine(Folder, "accounts", $"{World.State.LastId + 1}.json");
+        await File.WriteAllTextAsync(path, OldAccount);
+
+        Assert.Throws<StepNotSavedException>(() => Server.CreateGuest());
+        Assert.Equal(OldAccount, await File.ReadAllTextAsync(path));
+        Assert.Null(World.Accounts.Find(World.State.LastId + 1));
+    }
+
+    // What the game holds in memory of its accounts, tokens and ids, written as the disk would hold it. Tokens are read
+    // back in the order of their keys.
+    private string Memory() => JsonSerializer.Serialize(
+        new { Accounts = World.State.Accounts.ToRead, Tokens = World.State.Tokens.ToRead.OrderBy(token => token.Key), World.State.LastId, World.State.LastSerials },
+        RecordFormat);
 }

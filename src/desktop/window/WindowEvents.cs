@@ -20,6 +20,7 @@ internal sealed class WindowEvents : IDisposable
     ];
 
     private readonly ServerButtonEvents? serverButtons = ServerButtonEvents.TryOpen();
+    private readonly ButtonMerge button = new();
     private Vector2 mouse;
     private bool buttonDown;
     private bool focused = true;
@@ -30,13 +31,6 @@ internal sealed class WindowEvents : IDisposable
         Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
 
     public void Dispose() => serverButtons?.Dispose();
-
-    /// <summary>
-    /// How often to flip the button the engine knows: once when the window's state differs, twice when the state is the
-    /// same but the server heard it go down and up (or up and down) in between.
-    /// </summary>
-    internal static int ButtonChanges(bool wasDown, bool isDown, int heardChanges) =>
-        wasDown != isDown ? 1 : heardChanges >= 2 ? 2 : 0;
 
     public void Poll()
     {
@@ -77,7 +71,7 @@ internal sealed class WindowEvents : IDisposable
         if (position != mouse)
             Input.FeedPointer(Screen.FromPixels(mouse = position));
         var heard = serverButtons?.TakeChanges() ?? 0;
-        var changes = ButtonChanges(buttonDown, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen() ? heard : 0);
+        var changes = button.Changes(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen() ? heard : 0);
         for (var i = 0; i < changes; i++)
             Input.FeedButton(buttonDown = !buttonDown);
         if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)

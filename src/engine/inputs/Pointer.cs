@@ -49,7 +49,8 @@ public static class Pointer
 
     internal static void Release()
     {
-        var clicked = Nearest<IClickHandler>(UpdateHover()) == clickable ? clickable : null;
+        var hit = UpdateHover();
+        var clicked = Nearest<IClickHandler>(hit) == clickable || SlidAway(clickable, hit) ? clickable : null;
         var (wasPressed, wasDragged) = (pressed, dragging ? draggable : null);
         IsDown = dragging = false;
         pressed = clickable = draggable = null;
@@ -57,6 +58,12 @@ public static class Pointer
         Send<IClickHandler>(clicked, static handler => handler.OnPointerClick());
         Send<IDragHandler>(wasDragged, static handler => handler.OnEndDrag());
     }
+
+    // A control that moved or shrank from under a pointer held still, as in its entry animation, keeps the click that
+    // began on it, as long as the pointer is left over its own screen rather than over something in front of it.
+    private static bool SlidAway(Node? control, Node? hit) =>
+        control is { ActiveInTree: true } && !dragging && hit is not null && control.IsUnder(hit)
+        && Vector2.Distance(Position, PressPosition) < DragThreshold;
 
     internal static void Wheel(Vector2 notches) =>
         Nearest<IWheelHandler>(HitTest(Position))?.Get<IWheelHandler>()?.OnWheel(notches);

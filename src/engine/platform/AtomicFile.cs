@@ -22,13 +22,34 @@ public static class AtomicFile
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         var pending = path + PendingSuffix;
-        using (var stream = new FileStream(pending, options))
+        try
         {
-            stream.Write(content);
-            if (durable)
-                stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(pending, options))
+            {
+                stream.Write(content);
+                if (durable)
+                    stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(pending, path, overwrite: true);
+            File.Move(pending, path, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A part written to a full disk would keep it full.
+            Forget(pending);
+            throw;
+        }
+    }
+
+    private static void Forget(string pending)
+    {
+        try
+        {
+            File.Delete(pending);
+        }
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+        {
+            // The next write of this file replaces it.
+        }
     }
 }

@@ -92,6 +92,12 @@ public sealed class Account : ISavedRecord
 
     string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
 
+    IEnumerable<long> ISavedRecord.Ids =>
+    [
+        Id, .. Decks.Select(deck => (long)deck.Id), .. Mailbox.Notices.Select(notice => (long)notice.Id),
+        .. Mailbox.Threads.SelectMany(thread => thread.Letters.Select(letter => letter.Id).Append(thread.Id)),
+    ];
+
     [JsonIgnore]
     public bool IsEmailConfirmed => Email != "" && EmailConfirmation is null;
 

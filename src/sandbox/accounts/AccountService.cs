@@ -10,6 +10,9 @@ public sealed class AccountService(World world)
     /// <summary>A prepared account was just made: the moment for a feature to give it a past.</summary>
     public event Action<Account, PreparedAccount>? PreparedAccountMade;
 
+    /// <summary>Every check of a password goes through it, so that wrong ones are slowed down wherever they are tried.</summary>
+    public PasswordTries PasswordTries { get; } = new(world);
+
     /// <summary>In order of creation. A walk through them saves every account it passes, in case it changed one.</summary>
     public IReadOnlyList<Account> All => world.State.Accounts;
 

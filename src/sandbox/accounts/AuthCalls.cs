@@ -3,9 +3,14 @@ namespace Quellix.Sandbox.Accounts;
 /// <summary>The way from no token to an access token, by web login or as a new guest.</summary>
 internal sealed class AuthCalls(World world) : ICallFamily
 {
+    // A login takes one; a player who clicks it again and again never nears this.
+    private const int RequestTokensAtOnce = 10;
+    private static readonly TimeSpan RequestTokenEvery = TimeSpan.FromSeconds(10);
+
     public void Register(CallRouter calls)
     {
         calls.AddPublic("auth.getRequestToken", _ => Describe(world.Tokens.IssueRequest()));
+        calls.Pace("auth.getRequestToken", Pace.PerConnection(RequestTokensAtOnce, RequestTokenEvery));
         calls.AddPublic("auth.register", RegisterGuest);
         calls.AddPublic("auth.authorizeToken", call => new { id = LoggedIn(call).Id });
         calls.AddPublic("auth.getAccessToken", TradeToken);

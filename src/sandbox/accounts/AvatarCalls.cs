@@ -25,8 +25,7 @@ internal sealed class AvatarCalls(Uploads uploads) : ICallFamily
     {
         var encoded = call.Text("fileInBase64", maxLength: Uploads.MaxEncodedLength);
         ApiException.ThrowIf(!Base64.IsValid(encoded), "The picture arrived damaged.");
-        call.Account.UploadedPicture = uploads.Keep(Convert.FromBase64String(encoded));
-        call.Account.PictureVersion++;
+        uploads.Give(call.Account, Convert.FromBase64String(encoded));
     }
 
     private static void SetFrame(Call call)

@@ -55,7 +55,14 @@ public sealed class BugBox(World world)
                 File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
 
-        using var stream = new FileStream(Path, options);
-        stream.Write(entry);
+        try
+        {
+            using var stream = new FileStream(Path, options);
+            stream.Write(entry);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw ApiException.NotSaved();
+        }
     }
 }

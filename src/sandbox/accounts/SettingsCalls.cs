@@ -67,7 +67,7 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
         var account = call.Account;
         var newPassword = call.Text("newPassword");
         ApiException.ThrowIf(account.PasswordHash is not null
-            && !Passwords.Matches(account.PasswordHash, call.Text("oldPassword", maxLength: MaxPasswordLength)),
+            && !world.Accounts.PasswordTries.Matches(account, call.Text("oldPassword", maxLength: MaxPasswordLength)),
             "Your current password is wrong.");
         ApiException.ThrowIf(newPassword.Length is < MinPasswordLength or > MaxPasswordLength,
             $"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");

@@ -19,6 +19,8 @@ public sealed class Token : ISavedRecord
 
     string ISavedRecord.SaveKey => Key;
 
+    IEnumerable<long> ISavedRecord.Ids => [];
+
     /// <summary>In Unix seconds.</summary>
     public long IssuedAt { get; init; }
 

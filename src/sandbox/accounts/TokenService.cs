@@ -6,12 +6,18 @@ public sealed class TokenService(World world)
     /// <summary>How long a login may take, from the request token to its trade.</summary>
     public static readonly TimeSpan RequestLifetime = TimeSpan.FromHours(1);
 
+    /// <summary>Untraded request tokens kept at most: anybody may ask for one, so the oldest make room.</summary>
+    public const int MaxUntraded = 100;
+
     private Shelf<Token> Tokens => world.State.Tokens;
 
-    /// <summary>Lets go of the untraded request tokens that have expired: anybody may ask for one.</summary>
+    /// <summary>Lets go of the untraded request tokens that have expired, and of the oldest past the bound.</summary>
     public Token IssueRequest()
     {
-        Tokens.RemoveAll(token => !token.IsAccess && token.TradedFor is null && HasExpired(token));
+        // The shelf is in order of issue, so the first untraded tokens are the oldest.
+        var untraded = Tokens.ToRead.Where(IsUntraded).ToList();
+        var oldest = untraded.Take(untraded.Count - (MaxUntraded - 1)).ToHashSet();
+        Tokens.RemoveAll(token => IsUntraded(token) && (HasExpired(token) || oldest.Contains(token)));
         return Keep(new Token { IssuedAt = world.Now });
     }
 
@@ -61,7 +67,9 @@ public sealed class TokenService(World world)
 
     /// <summary>An untraded request token lasts for one login. A traded one lasts until its access token is first used.</summary>
     private bool HasExpired(Token token) =>
-        !token.IsAccess && token.TradedFor is null && world.Now - token.IssuedAt > (long)RequestLifetime.TotalSeconds;
+        IsUntraded(token) && world.Now - token.IssuedAt > (long)RequestLifetime.TotalSeconds;
+
+    private static bool IsUntraded(Token token) => token is { IsAccess: false, TradedFor: null };
 
     private Token Keep(Token token)
     {

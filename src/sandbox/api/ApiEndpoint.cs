@@ -47,26 +47,36 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         var envelope = new OrderedDictionary<string, ReadOnlyMemory<byte>>();
         foreach (var (name, values) in calls)
         {
-            var call = world.Step(() => Identify(name, values, signature));
-            var fault = faults.Take(name);
-            var isKnown = fault is not null || router.Find(name) is not null;
-            log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
-            if (fault?.BreakTransport is { } breakTransport)
-                return () => breakTransport(context);
+            string? language = null;
+            try
+            {
+                var call = world.Step(() => Identify(name, values, signature, context.Connection.Id));
+                var fault = faults.Take(name);
+                var isKnown = fault is not null || router.Find(name) is not null;
+                log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
+                if (fault?.BreakTransport is { } breakTransport)
+                    return () => breakTransport(context);
 
-            var language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
-            envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
+                language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
+                envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
+            }
+            catch (StepNotSavedException)
+            {
+                // Taken back as a refused call is, so that the answer tells what the disk holds.
+                envelope[name] = Wire.ToBytes(Refusal(ApiException.NotSaved(), language ?? LanguageOf(context)));
+            }
+
             await faults.WaitIfHeld(name, context.RequestAborted);
         }
 
         return () => Wire.WriteEnvelope(context, envelope);
     }
 
-    private Call Identify(string name, JsonObject values, Signature signature)
+    private Call Identify(string name, JsonObject values, Signature signature, string connection)
     {
         var token = world.Tokens.Verify(signature.TokenKey, signature.TokenSecret);
         var account = token is { IsAccess: true, AccountId: { } id } ? world.Accounts.Find(id) : null;
-        return new Call(name, values, token, account);
+        return new Call(name, values, token, account, connection);
     }
 
     // Written while the world is held: an answer may read the state as it goes.
@@ -79,6 +89,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             world.Accounts.Touch(call.IsSignedIn ? call.Account : null);
             var handler = router.Find(call.Name)
                 ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
+            router.PaceOf(call.Name)?.Admit(call, world.Options.Clock.GetUtcNow());
             return Wire.Answer(handler(call));
         }
         catch (ApiException refusal)

@@ -10,8 +10,10 @@ public sealed class ApiException(string message, int id = ApiException.Refused) 
     public const int Malformed = 3;
     public const int UnknownCall = 4;
 
-    /// <summary>Makes the client try again.</summary>
+    /// <summary>Makes the client try again. Also the answer to a call whose changes could not be saved.</summary>
     public const int Busy = 10;
+
+    private const string NotSavedMessage = "The game could not be saved. Please try again in a moment.";
 
     public int Id => id;
 
@@ -23,6 +25,9 @@ public sealed class ApiException(string message, int id = ApiException.Refused) 
         if (refused)
             throw new ApiException(message);
     }
+
+    /// <summary>What a call is answered when what it changed, or a file it keeps, could not be written.</summary>
+    public static ApiException NotSaved() => new(NotSavedMessage, Busy);
 
     /// <summary>Refuses the call if there is a reason to.</summary>
     public static void ThrowIfAny(string? reason) => ThrowIf(reason is not null, reason ?? "");

@@ -38,6 +38,8 @@ public sealed class Duel : ISavedRecord
 
     string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
 
+    IEnumerable<long> ISavedRecord.Ids => [Id, TeamBattleId];
+
     [JsonIgnore]
     public bool IsFinished => Status != DuelStatus.Playing;
 

@@ -13,16 +13,23 @@ public sealed class WebRoutes
         routes.Sort((a, b) => b.Prefix.Length - a.Prefix.Length);
     }
 
-    internal Task Dispatch(HttpContext context)
+    internal async Task Dispatch(HttpContext context)
     {
         var path = context.Request.Path.Value ?? "/";
-        foreach (var (prefix, handle) in routes)
+        if (routes.Find(route => path.StartsWith(route.Prefix, StringComparison.Ordinal)).Handle is not { } handle)
         {
-            if (path.StartsWith(prefix, StringComparison.Ordinal))
-                return handle(context);
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
         }
 
-        context.Response.StatusCode = StatusCodes.Status404NotFound;
-        return Task.CompletedTask;
+        try
+        {
+            await handle(context);
+        }
+        catch (StepNotSavedException) when (!context.Response.HasStarted)
+        {
+            // A page whose step was taken back tells nothing of it; the player may load it again.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
 }

@@ -5,19 +5,53 @@ using SkiaSharp;
 
 namespace Quellix.Sandbox.Pictures;
 
-/// <summary>The pictures that players have sent, named after their content so that a new one gets a new address.</summary>
-internal sealed partial class Uploads(string dataFolder)
+/// <summary>
+/// The pictures that players have sent, named after their content so that a new one gets a new address. Only the pictures
+/// in use are kept.
+/// </summary>
+internal sealed partial class Uploads(World world)
 {
-    private const int MaxBytes = 2 << 20;
+    // The client sends a small JPEG, or a GIF as it is: room for an animated one, not for a folder filled by one player.
+    public const int MaxBytes = 1 << 20;
 
     /// <summary>What the largest file takes in Base64, with room for line breaks.</summary>
     public const int MaxEncodedLength = MaxBytes / 3 * 4 * 2;
-    private const int MaxSide = 1024;
 
-    private readonly string folder = Path.Combine(dataFolder, PicturePaths.UploadFolder);
+    public const int MaxSide = 512;
+
+    private readonly string folder = Path.Combine(world.Options.DataFolder, PicturePaths.UploadFolder);
+
+    /// <summary>
+    /// Makes a picture the account's, or refuses the call. The former one is deleted once the change is saved, unless
+    /// another player's picture is the same file.
+    /// </summary>
+    public void Give(Account account, byte[] file)
+    {
+        var (former, name) = (account.UploadedPicture, Keep(file));
+        account.UploadedPicture = name;
+        account.PictureVersion++;
+        if (former is not null && former != name && !world.Accounts.AllToRead.Any(other => other.UploadedPicture == former))
+            world.AfterSaving(() => Delete(former));
+    }
+
+    public EncodedPicture? Find(string name)
+    {
+        if (!UploadName().IsMatch(name))
+            return null;
+
+        try
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(folder, name));
+            return new EncodedPicture(Path.GetExtension(name) == ".gif" ? "image/gif" : "image/jpeg", bytes);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Keeps a picture and returns its name, or refuses the call. The bytes decide the extension.</summary>
-    public string Keep(byte[] file)
+    private string Keep(byte[] file)
     {
         ApiException.ThrowIf(file.Length > MaxBytes, "This file is too large.");
         using var stream = new MemoryStream(file);
@@ -31,16 +65,30 @@ internal sealed partial class Uploads(string dataFolder)
         ApiException.ThrowIf(Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide, "This picture is too large.");
 
         var name = $"{Convert.ToHexStringLower(SHA256.HashData(file))}.{extension}";
-        AtomicFile.Write(Path.Combine(folder, name), file);
+        try
+        {
+            // On disk before the account that names it.
+            AtomicFile.Write(Path.Combine(folder, name), file, durable: true);
+            FolderSync.Sync(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw ApiException.NotSaved();
+        }
+
         return name;
     }
 
-    public EncodedPicture? Find(string name)
+    private void Delete(string name)
     {
-        var path = Path.Combine(folder, name);
-        return UploadName().IsMatch(name) && File.Exists(path)
-            ? new EncodedPicture(Path.GetExtension(name) == ".gif" ? "image/gif" : "image/jpeg", File.ReadAllBytes(path))
-            : null;
+        try
+        {
+            File.Delete(Path.Combine(folder, name));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            world.ReportFailure($"The replaced picture {name} could not be deleted: {exception.Message}");
+        }
     }
 
     [GeneratedRegex(@"^[0-9a-f]{64}\.(gif|jpg)\z")]

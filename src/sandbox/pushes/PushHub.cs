@@ -11,6 +11,13 @@ public sealed class PushHub(World world)
         Push.AskTeammateHelp, Push.TeammateTip, Push.TeammateEmote,
     ];
 
+    /// <summary>
+    /// How long a socket may wait for its player's signed call before it is closed: anybody may open one and greet in any
+    /// name, and such a greeting would otherwise stay, and keep the player's own from being trusted, for good.
+    /// </summary>
+    public static readonly TimeSpan ProofWindow = TimeSpan.FromSeconds(10);
+
+    private readonly Dictionary<SocketConnection, IDisposable> unproven = [];
     private readonly List<SocketConnection> greeted = [];
     private readonly Dictionary<int, SocketConnection> validated = [];
     private readonly Dictionary<int, Action<Push, string>> seats = [];
@@ -81,6 +88,7 @@ public sealed class PushHub(World world)
         }
 
         connection.IsValidated = true;
+        StopWaiting(connection);
         validated[account.Id] = connection;
         Send(account.Id, Push.ConnectionValid);
         Connected?.Invoke(account);
@@ -107,8 +115,17 @@ public sealed class PushHub(World world)
         }
     }
 
+    /// <summary>A socket has opened: it has a while to be proven the player's.</summary>
+    internal void Open(SocketConnection connection) => unproven[connection] = world.After(ProofWindow, () =>
+    {
+        StopWaiting(connection);
+        greeted.Remove(connection);
+        connection.Drop();
+    });
+
     internal void Forget(SocketConnection connection)
     {
+        StopWaiting(connection);
         greeted.Remove(connection);
         if (connection is not { IsValidated: true, PlayerId: { } playerId })
             return;
@@ -117,6 +134,12 @@ public sealed class PushHub(World world)
         validated.Remove(playerId);
         if (world.Accounts.Find(playerId) is { } account)
             Disconnected?.Invoke(account);
+    }
+
+    private void StopWaiting(SocketConnection connection)
+    {
+        if (unproven.Remove(connection, out var deadline))
+            deadline.Dispose();
     }
 
     private static string Frame(Push push, string payload = "") => payload == "" ? $"{(int)push}" : $"{(int)push}:{payload}";

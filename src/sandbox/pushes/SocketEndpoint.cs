@@ -16,20 +16,33 @@ internal sealed class SocketEndpoint(World world, SocketControl control)
         try
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            world.Defer(() => world.Pushes.Open(connection));
             await connection.Pump(socket, text => Receive(connection, text));
         }
         finally
         {
             connection.Drop();
-            world.Defer(() => world.Pushes.Forget(connection));
+            Step(() => world.Pushes.Forget(connection));
         }
     }
 
     private void Receive(SocketConnection connection, string text)
     {
         if (text != "ping")
-            world.Defer(() => world.Pushes.Receive(connection, text));
+            Step(() => world.Pushes.Receive(connection, text));
         else if (!control.IgnorePings)
             connection.Send("pong");
+    }
+
+    // A frame whose step cannot be saved is taken back and dropped, as if it had never come; the failure is reported.
+    private void Step(Action step)
+    {
+        try
+        {
+            world.Defer(step);
+        }
+        catch (StepNotSavedException)
+        {
+        }
     }
 }

@@ -19,8 +19,8 @@ internal interface IShelf
     /// <summary>Ends the step: nothing is reached any more.</summary>
     void Forget();
 
-    /// <summary>Removes what the current step added.</summary>
-    void TakeBackAdded();
+    /// <summary>Removes what the current step added and puts back, in its place, what it removed.</summary>
+    void TakeBackMembership();
 
     void Load(IEnumerable<ISavedRecord> records);
 }

@@ -11,13 +11,16 @@ namespace Quellix.Sandbox.State;
 /// <summary>
 /// Keeps the saved state in the data folder: the game's own file, and a file for each record on a shelf. A step writes only
 /// what it reached and changed, so that its cost does not grow with the number of players. The files that one step
-/// changes are written together or not at all.
+/// changes are written together or not at all, and a step that cannot be written is taken back, in memory too.
 /// </summary>
-internal sealed class SaveFolder(string folder, Action<string> reportFailure)
+internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string> reportFailure)
 {
-    private const string GameFileName = "sandbox.json";
+    public const string GameFileName = "sandbox.json";
     private const string StepFileName = "sandbox.step.json";
     private const string RecordExtension = ".json";
+
+    // Matches no content, so that the file is written at the next save.
+    private static readonly byte[] NoDigest = [];
 
     private static readonly JsonSerializerOptions RecordFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
@@ -32,10 +35,23 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
     private readonly Dictionary<string, byte[]> saved = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
 
+    // A step whose step file is on disk but whose own files are not all written: it stands, and is finished first.
+    private List<(string Path, byte[]? Content)>? pendingStep;
+
+    /// <summary>The game's file was missing or unreadable at the start, though records or a client's settings were there.</summary>
+    public bool IsIndexLost { get; private set; }
+
+    /// <summary>The credentials were taken from the client's settings that the sandbox wrote, the game's file being lost.</summary>
+    public bool AreCredentialsKept { get; private set; }
+
     public SavedState Load()
     {
-        FinishInterruptedStep();
-        var state = Read<SavedState>(GameFileName, GameFormat) ?? new SavedState();
+        if (File.Exists(Path.Combine(folder, StepFileName)))
+            Finish(ReadStep());
+
+        var state = Read<SavedState>(GameFileName, GameFormat);
+        var isLost = state is null;
+        state ??= NewState();
         foreach (var shelf in state.Shelves)
         {
             // A game file of old held the shelves: their records are written apart at the first step, and it without them.
@@ -46,34 +62,38 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
                 continue;
 
             shelf.TouchAll();
-            saved.Remove(GameFileName);
+            RewriteIndex();
         }
 
+        IsIndexLost = isLost && (AreCredentialsKept || state.Shelves.Any(shelf => shelf.Items.Any()));
         return state;
     }
 
-    /// <summary>Writes what the step reached and changed. Late changes are those that no step reached when it made them.</summary>
+    /// <summary>
+    /// Writes what the step reached and changed, or takes the step back and throws <see cref="StepNotSavedException"/>.
+    /// Late changes are those that no step reached when it made them.
+    /// </summary>
     public void Save(SavedState state, bool reportLate = false)
     {
-        var changes = new List<(string Path, byte[]? Content)>();
-        foreach (var shelf in state.Shelves)
-        {
-            foreach (var record in shelf.Reached)
-            {
-                var path = PathOf(shelf, record);
-                if (shelf.Holds(record))
-                    AddIfChanged(changes, path, record, shelf.ItemType, RecordFormat);
-                else if (saved.ContainsKey(path))
-                    changes.Add((path, null));
-            }
-
-            shelf.Forget();
-        }
-
-        AddIfChanged(changes, GameFileName, state, typeof(SavedState), GameFormat);
+        var changes = Changes(state);
         if (reportLate && changes.Count > 0)
             reportFailure($"Changes were saved late, since the step that made them did not reach them: {string.Join(", ", changes.Select(change => change.Path))}");
-        Write(changes);
+
+        try
+        {
+            Write(changes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            reportFailure($"The game could not be saved, so the step was taken back: {exception.Message}");
+            TakeBackChanges(state, changes);
+            throw new StepNotSavedException(exception);
+        }
+        finally
+        {
+            foreach (var shelf in state.Shelves)
+                shelf.Forget();
+        }
     }
 
     /// <summary>The current step was refused: the records that it made are taken back, and any other change is reported.</summary>
@@ -81,7 +101,7 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
     {
         foreach (var shelf in state.Shelves)
         {
-            shelf.TakeBackAdded();
+            shelf.TakeBackMembership();
             var changed = new List<(string, byte[]?)>();
             foreach (var record in shelf.Reached.Where(shelf.Holds))
                 AddIfChanged(changed, PathOf(shelf, record), record, shelf.ItemType, RecordFormat);
@@ -89,6 +109,9 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
                 reportFailure($"{refusedCall} was refused, but changed {string.Join(", ", changed.Select(change => change.Item1))}");
         }
     }
+
+    /// <summary>Makes the next save write the game's file even if nothing in it changed, in case it was lost meanwhile.</summary>
+    public void RewriteIndex() => saved[GameFileName] = NoDigest;
 
     private static void LeaveOutShelves(JsonTypeInfo type)
     {
@@ -104,6 +127,34 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
         return Path.Combine(shelf.Name, key + RecordExtension);
     }
 
+    private SavedState NewState()
+    {
+        if (ClientConfig.CredentialsIn(Path.Combine(folder, ClientConfig.FileName)) is not var (key, secret))
+            return new SavedState();
+
+        AreCredentialsKept = true;
+        return new SavedState { ConsumerKey = key, ConsumerSecret = secret };
+    }
+
+    private List<(string Path, byte[]? Content)> Changes(SavedState state)
+    {
+        var changes = new List<(string Path, byte[]? Content)>();
+        foreach (var shelf in state.Shelves)
+        {
+            foreach (var record in shelf.Reached)
+            {
+                var path = PathOf(shelf, record);
+                if (shelf.Holds(record))
+                    AddIfChanged(changes, path, record, shelf.ItemType, RecordFormat);
+                else if (saved.ContainsKey(path))
+                    changes.Add((path, null));
+            }
+        }
+
+        AddIfChanged(changes, GameFileName, state, typeof(SavedState), GameFormat);
+        return changes;
+    }
+
     private void AddIfChanged(List<(string Path, byte[]? Content)> changes, string path, object value, Type type, JsonSerializerOptions format)
     {
         buffer.ResetWrittenCount();
@@ -111,6 +162,37 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
             JsonSerializer.Serialize(writer, value, type, format);
         if (!saved.TryGetValue(path, out var digest) || !SHA256.HashData(buffer.WrittenSpan).AsSpan().SequenceEqual(digest))
             changes.Add((path, buffer.WrittenSpan.ToArray()));
+    }
+
+    /// <summary>The records that the step changed get back what the disk holds, and those it added or removed leave or return.</summary>
+    private void TakeBackChanges(SavedState state, List<(string Path, byte[]? Content)> changes)
+    {
+        var changed = changes.Select(change => change.Path).ToHashSet();
+        foreach (var shelf in state.Shelves)
+        {
+            shelf.TakeBackMembership();
+            foreach (var record in shelf.Reached.Where(shelf.Holds))
+            {
+                if (PathOf(shelf, record) is var path && changed.Contains(path))
+                    Restore(record, path, shelf.ItemType, RecordFormat);
+            }
+        }
+
+        if (changed.Contains(GameFileName))
+            Restore(state, GameFileName, typeof(SavedState), GameFormat);
+    }
+
+    private void Restore(object target, string path, Type type, JsonSerializerOptions format)
+    {
+        try
+        {
+            var before = pendingStep?.LastOrDefault(change => change.Path == path).Content ?? File.ReadAllBytes(Path.Combine(folder, path));
+            InPlaceRestore.Into(target, JsonSerializer.Deserialize(before, type, format)!, format);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            reportFailure($"{path} could not be read back, so the game may hold more than its files: {exception.Message}");
+        }
     }
 
     private IEnumerable<ISavedRecord> ReadShelf(IShelf shelf)
@@ -159,45 +241,81 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
         if (changes.Count == 0)
             return;
 
+        if (pendingStep is { } pending)
+            Finish(pending);
+        KeepUnknownFiles(changes);
+        if (changes is [var (path, content)])
+        {
+            // Once renamed into place, the file is the step's: a folder that cannot be synced is only reported.
+            Apply(path, content);
+            SyncAfterward(() => FolderSync.Sync(Path.GetDirectoryName(Path.Combine(folder, path))!));
+            return;
+        }
+
+        // Once the step file is in place, the step stands: what follows may be finished later.
+        Apply(StepFileName, Describe(changes));
+        pendingStep = changes;
+        foreach (var change in changes)
+            Remember(change.Path, change.Content);
+        SyncAfterward(() => Finish(changes));
+    }
+
+    private void SyncAfterward(Action finish)
+    {
         try
         {
-            // Each stage is on disk before the next begins, and the last before the answer leaves.
-            var stepPath = Path.Combine(folder, StepFileName);
-            var isStep = changes.Count > 1;
-            if (isStep)
-            {
-                AtomicFile.Write(stepPath, Describe(changes), durable: true);
-                FolderSync.Sync(folder);
-            }
-
-            foreach (var (path, content) in changes)
-                Apply(path, content);
-            foreach (var changed in changes.Select(change => Path.GetDirectoryName(Path.Combine(folder, change.Path))!).Distinct())
-                FolderSync.Sync(changed);
-
-            // A step file left behind would be applied again at the next start, over whatever came after it.
-            File.Delete(stepPath);
-            if (isStep)
-                FolderSync.Sync(folder);
+            finish();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            reportFailure($"The game could not be saved: {exception.Message}");
+            reportFailure($"A step was saved but not all its files were written; the next step or start finishes them: {exception.Message}");
+        }
+    }
+
+    /// <summary>Writes the files of a step whose step file is on disk, then lets go of that file.</summary>
+    private void Finish(List<(string Path, byte[]? Content)> step)
+    {
+        var stepPath = Path.Combine(folder, StepFileName);
+        FolderSync.Sync(folder);
+        foreach (var (path, content) in step)
+            Apply(path, content);
+        foreach (var changed in step.Select(change => Path.GetDirectoryName(Path.Combine(folder, change.Path))!).Distinct())
+            FolderSync.Sync(changed);
+
+        // A step file left behind would be applied again at the next start, over whatever came after it.
+        File.Delete(stepPath);
+        FolderSync.Sync(folder);
+        saved.Remove(StepFileName);
+        pendingStep = null;
+    }
+
+    // A new record never replaces a file that the game did not write or read: it may be somebody's account.
+    private void KeepUnknownFiles(List<(string Path, byte[]? Content)> changes)
+    {
+        foreach (var (path, content) in changes)
+        {
+            if (content is not null && !saved.ContainsKey(path) && File.Exists(Path.Combine(folder, path)))
+                throw new IOException($"{path} holds a record that the game does not know, and is kept.");
         }
     }
 
     private void Apply(string path, byte[]? content)
     {
         var fullPath = Path.Combine(folder, path);
+        faults.BeforeWrite(path);
         if (content is null)
-        {
             File.Delete(fullPath);
-            saved.Remove(path);
-            return;
-        }
+        else
+            AtomicFile.Write(fullPath, content, durable: true);
+        Remember(path, content);
+    }
 
-        AtomicFile.Write(fullPath, content, durable: true);
-        saved[path] = SHA256.HashData(content);
+    private void Remember(string path, byte[]? content)
+    {
+        if (content is null)
+            saved.Remove(path);
+        else
+            saved[path] = SHA256.HashData(content);
     }
 
     /// <summary>The files of a step in one file, so that a step cut short by a crash can be finished at the next start.</summary>
@@ -222,23 +340,10 @@ internal sealed class SaveFolder(string folder, Action<string> reportFailure)
         return step.WrittenSpan.ToArray();
     }
 
-    private void FinishInterruptedStep()
+    private List<(string Path, byte[]? Content)> ReadStep()
     {
-        var stepPath = Path.Combine(folder, StepFileName);
-        if (!File.Exists(stepPath))
-            return;
-
-        using (var step = JsonDocument.Parse(File.ReadAllBytes(stepPath)))
-        {
-            foreach (var file in step.RootElement.EnumerateObject())
-            {
-                var content = file.Value.ValueKind == JsonValueKind.Null ? null : Encoding.UTF8.GetBytes(file.Value.GetRawText());
-                Apply(file.Name, content);
-                FolderSync.Sync(Path.GetDirectoryName(Path.Combine(folder, file.Name))!);
-            }
-        }
-
-        File.Delete(stepPath);
-        FolderSync.Sync(folder);
+        using var step = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, StepFileName)));
+        return [.. step.RootElement.EnumerateObject().Select(file => (file.Name,
+            file.Value.ValueKind == JsonValueKind.Null ? null : Encoding.UTF8.GetBytes(file.Value.GetRawText())))];
     }
 }

@@ -14,7 +14,9 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
     private readonly HashSet<T> present = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, T> byKey = new(StringComparer.Ordinal);
     private readonly HashSet<T> reached = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<T> added = new(ReferenceEqualityComparer.Instance);
+
+    // What the step added or removed, and where, so that it can be taken back in reverse order.
+    private readonly List<(T Item, int Index, bool WasAdded)> journal = [];
 
     public Shelf(string name) => Name = name;
 
@@ -30,38 +32,41 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
     /// <summary>The records in order, for a walk that changes none of them.</summary>
     public IReadOnlyList<T> ToRead => items;
 
+    /// <summary>Adds a record under a key that no other holds.</summary>
     public void Add(T item)
     {
+        if (!byKey.TryAdd(item.SaveKey, item))
+            throw new InvalidOperationException($"The shelf {Name} already holds a record with the key \"{item.SaveKey}\".");
+
+        journal.Add((item, items.Count, true));
         items.Add(item);
         present.Add(item);
-        byKey[item.SaveKey] = item;
         reached.Add(item);
-        added.Add(item);
     }
 
     public bool Remove(T item)
     {
-        if (!present.Remove(item))
+        if (!present.Contains(item))
             return false;
 
-        items.Remove(item);
-        byKey.Remove(item.SaveKey);
-        added.Remove(item);
-        reached.Add(item);
+        RemoveAt(items.IndexOf(item));
         return true;
     }
 
-    public int RemoveAll(Predicate<T> match) => items.RemoveAll(item =>
+    public int RemoveAll(Predicate<T> match)
     {
-        if (!match(item))
-            return false;
+        var removed = 0;
+        for (var index = items.Count - 1; index >= 0; index--)
+        {
+            if (!match(items[index]))
+                continue;
 
-        present.Remove(item);
-        byKey.Remove(item.SaveKey);
-        added.Remove(item);
-        reached.Add(item);
-        return true;
-    });
+            RemoveAt(index);
+            removed++;
+        }
+
+        return removed;
+    }
 
     /// <summary>The record with this key, found without a walk.</summary>
     public T? Get(string key) => Reach(byKey.GetValueOrDefault(key));
@@ -106,13 +111,29 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
     void IShelf.Forget()
     {
         reached.Clear();
-        added.Clear();
+        journal.Clear();
     }
 
-    void IShelf.TakeBackAdded()
+    void IShelf.TakeBackMembership()
     {
-        foreach (var item in added.ToList())
-            Remove(item);
+        for (var entry = journal.Count - 1; entry >= 0; entry--)
+        {
+            var (item, index, wasAdded) = journal[entry];
+            if (wasAdded)
+            {
+                items.RemoveAt(index);
+                present.Remove(item);
+                byKey.Remove(item.SaveKey);
+            }
+            else
+            {
+                items.Insert(index, item);
+                present.Add(item);
+                byKey[item.SaveKey] = item;
+            }
+        }
+
+        journal.Clear();
     }
 
     void IShelf.Load(IEnumerable<ISavedRecord> records)
@@ -126,6 +147,16 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
     }
 
     Type IShelf.ItemType => typeof(T);
+
+    private void RemoveAt(int index)
+    {
+        var item = items[index];
+        journal.Add((item, index, false));
+        items.RemoveAt(index);
+        present.Remove(item);
+        byKey.Remove(item.SaveKey);
+        reached.Add(item);
+    }
 
     private T? Reach(T? item)
     {

@@ -7,4 +7,6 @@ public sealed record Offer(
     int Id, int SellerId, CardCopy Copy, long Price, long Time, int? RecipientId = null, int? Serial = null) : ISavedRecord
 {
     string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
+
+    IEnumerable<long> ISavedRecord.Ids => [Id];
 }

@@ -7,4 +7,6 @@ public sealed record Trade(
     int Id, int SellerId, int BuyerId, CardCopy Copy, long Price, long Time, bool WasPrivate = false) : ISavedRecord
 {
     string ISavedRecord.SaveKey => Id.ToString(CultureInfo.InvariantCulture);
+
+    IEnumerable<long> ISavedRecord.Ids => [Id];
 }

@@ -19,6 +19,8 @@ internal static class Html
                  background: {{Palette.Panel.ToHex()}}; border: 3px solid {{Palette.Ink.ToHex()}}; cursor: pointer;
                  box-shadow: 6px 6px 0 {{Palette.Ink.ToHex()}}; }
         button:hover, button:focus { border-color: {{Palette.Act.ToHex()}}; }
+        input { box-sizing: border-box; width: 100%; padding: 12px 16px; font: inherit; color: inherit;
+                background: {{Palette.Ink.ToHex()}}; border: 3px solid {{Palette.Panel.ToHex()}}; }
         """;
 
     public static string Escape(string text) => WebUtility.HtmlEncode(text);

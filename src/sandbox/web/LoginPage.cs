@@ -17,8 +17,9 @@ internal sealed class LoginPage(World world)
     public async Task Handle(HttpContext context)
     {
         var request = context.Request;
-        var choice = request.HasFormContentType ? (await request.ReadFormAsync())["account"].ToString() : "";
-        var (status, title, body) = world.Step(() => Answer(request.QueryString.Value ?? "", choice));
+        var form = request.HasFormContentType ? await request.ReadFormAsync() : null;
+        var (choice, password) = (form?["account"].ToString() ?? "", form?["password"].ToString() ?? "");
+        var (status, title, body) = world.Step(() => Answer(request.QueryString.Value ?? "", choice, password));
         context.Response.StatusCode = status;
         await Html.Write(context, title, body);
     }
@@ -41,7 +42,33 @@ internal sealed class LoginPage(World world)
         }
     }
 
-    private (int Status, string Title, string Body) Answer(string query, string choice)
+    /// <summary>
+    /// Binds the request token to the account, unless the account has a password and this is not it. Null when bound, else
+    /// why not: the password is asked for, wrong, or must wait for the wrong ones before it.
+    /// </summary>
+    public static string? SignIn(World world, Token token, Account account, string password)
+    {
+        if (account.PasswordHash is not null)
+        {
+            if (password == "")
+                return "Enter the password of this player.";
+
+            try
+            {
+                if (!world.Accounts.PasswordTries.Matches(account, password))
+                    return "This password is wrong.";
+            }
+            catch (ApiException wait)
+            {
+                return wait.Message;
+            }
+        }
+
+        token.AccountId = account.Id;
+        return null;
+    }
+
+    private (int Status, string Title, string Body) Answer(string query, string choice, string password)
     {
         if (TokenOf(world, query) is not { } token)
             return (StatusCodes.Status400BadRequest, "Link expired", Html.Paragraph("Return to the game and log in again."));
@@ -49,10 +76,17 @@ internal sealed class LoginPage(World world)
         if (Chosen(choice) is not { } chosen)
             return (StatusCodes.Status200OK, "Log in", Choices());
 
-        token.AccountId = chosen.Id;
+        if (SignIn(world, token, chosen, password) is { } refusal)
+            return (StatusCodes.Status200OK, $"Log in as {chosen.Name}", PasswordForm(choice, refusal));
+
         return (StatusCodes.Status200OK, $"Welcome, {chosen.Name}",
             $"<p>You are logged in. Close this page and <a href=\"{ReturnLink}\">return to the game</a>.</p>");
     }
+
+    private static string PasswordForm(string choice, string refusal) =>
+        $"{Html.Paragraph(refusal)}<form method=\"post\"><input type=\"hidden\" name=\"account\" value=\"{Html.Escape(choice)}\">"
+        + "<input type=\"password\" name=\"password\" aria-label=\"Password\" autocomplete=\"current-password\" autofocus>"
+        + "<button>Log in</button></form>";
 
     // A guest is named by id: a player may rename them.
     private Account? Chosen(string choice) =>
@@ -63,8 +97,8 @@ internal sealed class LoginPage(World world)
     private string Choices()
     {
         var prepared = PreparedAccount.All.Select(account => Choice(account.Name, account.Name, account.Description));
-        var guests = world.Accounts.Guests.Select(guest =>
-            Choice(guest.Id.ToString(CultureInfo.InvariantCulture), guest.Name, $"A new player of this computer, level {guest.Level}"));
+        var guests = world.Accounts.Guests.Select(guest => Choice(guest.Id.ToString(CultureInfo.InvariantCulture), guest.Name,
+            $"A new player of this computer, level {guest.Level}{(guest.PasswordHash is null ? "" : ", with a password")}"));
         var guestPart = guests.Any() ? $"<h2>Players begun here</h2>{string.Concat(guests)}" : "";
         return $"{Html.Paragraph("Choose who to play as.")}<form method=\"post\">{string.Concat(prepared)}{guestPart}</form>";
     }

@@ -75,6 +75,28 @@ public sealed class DatabaseTests() : OnlineGame(Served)
     }
 
     [Fact]
+    public void After_giving_up_an_update_tells_its_first_error_until_a_page_or_a_card_arrives()
+    {
+        SignIn();
+        Server.Faults.Always(CardsCall, Busy);
+        Cards.GetLastCardsDataFromServer();
+        Settle();
+        GenericPopupView.Instance.Hide();
+
+        Cards.GetLastCardsDataFromServer();
+        Settle();
+        Assert.Equal((4, true), (Server.Calls.Named(CardsCall).Count, GenericPopupView.Instance.IsShown));
+        GenericPopupView.Instance.Hide();
+
+        new Card(NewCard.Id).LoadCardData();
+        Settle();
+        Assert.Single(Server.Calls.Named(OneCardCall));
+        Cards.GetLastCardsDataFromServer();
+        Settle();
+        Assert.Equal(7, Server.Calls.Named(CardsCall).Count);
+    }
+
+    [Fact]
     public void A_damaged_card_file_is_fetched_again()
     {
         SignIn();

@@ -10,8 +10,10 @@ public sealed class TolvikTextTests : OfflineGame
     [InlineData(9999, "9\u00A0999")]
     [InlineData(10999, "10<size=32>K</size>")]
     [InlineData(1234567, "1<size=32>M</size>")]
-    [InlineData(99999999, "100<size=32>M</size>")]
-    [InlineData(999999999, "1\u00A0000<size=32>M</size>")]
+    [InlineData(19999999, "19<size=32>M</size>")]
+    [InlineData(99999999, "99<size=32>M</size>")]
+    [InlineData(999999999, "999<size=32>M</size>")]
+    [InlineData(long.MaxValue, "9\u00A0223<size=32>Q</size>")]
     [InlineData(2500000000000000, "2<size=32>Q</size>")]
     public void Money_is_grouped_then_abbreviated(long amount, string text) =>
         Assert.Equal(text, TolvikText.GetMoneyNumber(amount, 32));

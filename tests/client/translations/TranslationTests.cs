@@ -29,7 +29,26 @@ public sealed class TranslationTests : OfflineGame
 
         Assert.Equal(["Hello", "HELLO", "Same\\nline", "Two\n\"lines\""], catalogue.Keys);
         var anyCase = CatalogueParser.AnyCase(catalogue);
-        Assert.Equal(("Bonjour", "Salut", "Deux\nlignes"), (anyCase["hello"], catalogue["HELLO"], anyCase["two\n\"LINES\""]));
+        Assert.Equal(("Hello", "Hello", "Two\n\"lines\""), (anyCase["hello"], anyCase["HELLO"], anyCase["two\n\"LINES\""]));
+    }
+
+    [Theory]
+    [InlineData("Not available yet", "NOT AVAILABLE YET", "NOT AVAILABLE YET", "Not available yet")]
+    [InlineData("ATTACK", "Attack", "Attack", "ATTACK")]
+    [InlineData("Battle points", "Battle Points", "Battle Points", "Battle points")]
+    [InlineData("Completed", "completed", "abgeschlossen", "Abgeschlossen")]
+    [InlineData("ATTACK", "Attack", "Angriff", "ANGRIFF")]
+    [InlineData("Not available yet", "NOT AVAILABLE YET", "NOCH NICHT VERFÜGBAR", "Noch nicht verfügbar")]
+    [InlineData("lives", "Lives", "¡Vidas!", "¡vidas!")]
+    [InlineData("Off", "OFF", "オフ", "オフ")]
+    public void A_translation_keeps_the_case_that_it_is_asked_in(string asked, string entry, string translation, string shown) =>
+        Assert.Equal(shown, LetterCase.Follow(asked, entry, translation, System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void An_english_text_that_the_catalogue_holds_in_capitals_reads_as_written()
+    {
+        Assert.Contains("NOT AVAILABLE YET", TranslationMng.Instance.GetTranslation("en").Keys);
+        Assert.Equal(("Not available yet", "NOT AVAILABLE YET"), (T._("Not available yet"), T._("NOT AVAILABLE YET")));
     }
 
     [Fact]

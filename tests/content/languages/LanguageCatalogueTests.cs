@@ -10,6 +10,8 @@ public partial class LanguageCatalogueTests
 
     public static TheoryData<string> Translations => [.. Locales.Skip(1)];
 
+    public static TheoryData<string> AllLocales => [.. Locales];
+
     [Theory]
     [MemberData(nameof(Translations))]
     public void EveryCatalogueHoldsTheEnglishEntries(string locale)
@@ -33,6 +35,16 @@ public partial class LanguageCatalogueTests
             .Where(entry => Marks(entry.Key) != Marks(entry.Value))
             .Select(entry => $"\"{entry.Key}\" in {locale}.po: \"{entry.Value}\"");
         Assert.Empty(wrong);
+    }
+
+    // The money has one name on every screen; an older name left in a translation reads as another currency.
+    [Theory]
+    [MemberData(nameof(AllLocales))]
+    public void TheMoneyIsCalledDidevirEverywhere(string locale)
+    {
+        var stray = Entries(locale).Where(entry => entry.Value.Contains("zembraz", StringComparison.OrdinalIgnoreCase))
+            .Select(entry => $"\"{entry.Key}\" in {locale}.po: \"{entry.Value}\"");
+        Assert.Empty(stray);
     }
 
     [Theory]

@@ -78,6 +78,14 @@ public sealed class CommunityJourneys : Journey
             UntilSeen("Summary");
             Click("Close");
             Until(() => !RewardsView.Instance.IsRunning, what: "the reveal to close");
+
+            // Claimed, neither the notification nor its line offers the rewards again.
+            var welcome = notices.Notifications.Lines.Single(line => line.Name == $"notification {SandboxSays("Welcome to Zembra City")}");
+            var gift = welcome.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Node.Name == "gift");
+            Assert.False(CanClick("claim") || IsVisible(gift));
+            Click(welcome);
+            Assert.False(CanClick("claim"));
+            Moment("nothing left to claim");
             Click("delete", notices.Notifications.Lines.First(line => line.Name == $"notification {SandboxSays("News from the forum")}"));
             Click("Yes");
             Until(() => notices.Notifications.Lines.Count() == 1, what: "the deletion");

@@ -9,6 +9,7 @@ namespace Quellix.Journeys;
 public sealed class ProfileSettingsJourneys : Journey
 {
     private const string NewName = "Ysolde Vane";
+    private const string HiddenPassword = "••••••••";
     private const string Bio = "<b>Night</b> owl & card shark";
     private const string StepsLeft =
         "You still have steps to complete to fully secure your account and access all of Morvane Quellix features.";
@@ -24,12 +25,22 @@ public sealed class ProfileSettingsJourneys : Journey
             Click("Settings");
             UntilSeen("2. Enter a password");
 
-            Answer("Password Change", "");
-            Answer("", "morning-tide");
+            // Without a password the account says so, and sets its first one without being asked for a current one.
+            Assert.True(Sees("Not set") && !Sees(HiddenPassword));
+            Moment("no password");
+            Answer("Password Set", "morning-tide");
+            Assert.Equal(T._("Confirm new password"), UntilShown<TextField>().Placeholder.Text);
+            Moment("confirm the password");
             Answer("", "morning-tide");
             Acknowledge("Password changed!");
             UntilSeen("Biography");
+            Assert.True(Sees(HiddenPassword) && CanClick("Password Change"));
             Moment("settings");
+
+            Answer("Password Change", "morning-tide");
+            Answer("", "evening-tide");
+            Answer("", "evening-tide");
+            Acknowledge("Password changed!");
 
             Answer("Biography Edit", Bio);
             Acknowledge("Biography changed!");
@@ -95,7 +106,7 @@ public sealed class ProfileSettingsJourneys : Journey
             Click("Settings");
             UntilSeen("ysolde@example.net");
             Assert.True(Sees(Bio) || account.Bio == Bio);
-            Assert.True(Quellix.Sandbox.Accounts.Passwords.Matches(account.PasswordHash, "morning-tide"));
+            Assert.True(Quellix.Sandbox.Accounts.Passwords.Matches(account.PasswordHash, "evening-tide"));
             Moment("restarted");
         });
 

@@ -4,6 +4,7 @@ using Quellix.Net;
 using Quellix.Progression;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
+using Quellix.Sandbox.Progression;
 using Quellix.Sandbox.Rooms;
 using Quellix.UI;
 
@@ -84,6 +85,28 @@ public sealed class ResultJourneys : Journey
         Assert.False(MatchmakingMng.Instance.InQueue);
         Assert.Contains("battles.create", Sandbox.Calls.Names);
         Moment("next duel");
+    }
+
+    [Journey]
+    public void OnlyTheDuelThatGainedALevelSaysSo()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(_ => account.LevelPoints = Experience.ToLeave(account.Level) - 1);
+        this.ReachDuel(WalkOver, account: account);
+        UntilResult();
+        Click("OK", GenericPopupView.Instance);
+        Assert.Equal(T._("Level up"), UntilExperienceGain());
+        Moment("level up");
+
+        var first = BattleMng.Instance.CurrentBattle!.ID;
+        Sandbox.PlanDuel(account, new DuelPlan { PlayerStarts = true });
+        Click("Fight again", Screen);
+        Until(() => BattleMng.Instance.CurrentBattle is { } next && next.ID != first, what: "the next duel");
+        this.UntilMyTurn();
+        this.PlayUntilResult(bet: 1);
+        UntilResult();
+        Assert.Matches(@"^\+[1-9]\d*$", UntilExperienceGain());
+        Moment("experience");
     }
 
     [Journey]
@@ -216,6 +239,13 @@ public sealed class ResultJourneys : Journey
         string.Join("|", VisibleTexts(Screen).Where(text => text.Contains(T._("Next tourney in"), StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>Waits for the result screen and its animation up to the score panel.</summary>
+    // The gain is the first line of the experience that pops up over the result.
+    private string UntilExperienceGain()
+    {
+        Until(() => Visible<ResultExperience>(Screen).Count > 0, what: "the experience gained");
+        return Visible<Label>(Visible<ResultExperience>(Screen)[0])[0].PlainText;
+    }
+
     private void UntilResult(float patience = 30)
     {
         this.UntilStep(BattleStep.Result);

@@ -4,6 +4,7 @@ using Quellix.Community;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Net;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 
@@ -19,6 +20,13 @@ public sealed class MarketJourneys : Journey
         Until(() => view.IsMenuPanelVisible);
         Click("Shop");
         Until(() => ShopView.Running is not null && !view.IsRunning, what: "the shop");
+
+        // Left for the shop, the menu is not waiting open at the next visit.
+        Click("back");
+        this.UntilHome();
+        this.OpenMarket();
+        Assert.False(view.IsMenuPanelVisible);
+        Assert.False(CanClick("Shop", view));
     }
 
     private const int EarlierPurchases = 55;
@@ -33,6 +41,7 @@ public sealed class MarketJourneys : Journey
                 var view = this.OpenMarket();
                 Moment("market");
                 this.AssertIdleFramesCostNothing();
+                AssertNoOfferTextIsCut(view);
                 Assert.Equal(MarketView.CARDS_PER_PAGE, view.CardLines.Count());
                 var prices = view.FilteredCards.Select(card => card.MarketData.GetMinPrice()).ToList();
                 Assert.Equal(prices.Order(), prices);
@@ -97,6 +106,11 @@ public sealed class MarketJourneys : Journey
                 Assert.True(PlayerMng.Instance.Player.Didevir < before + 1000, "The price was paid.");
                 this.AssertHeldAsInSandbox(account, bought);
 
+                // The line that bought is rebuilt at once; the amount still follows the player's reload.
+                var paid = RichText.Plain(TolvikText.GetMoneyNumber(PlayerMng.Instance.Player.Didevir, 32));
+                Assert.NotEqual(RichText.Plain(TolvikText.GetMoneyNumber(before, 32)), paid);
+                Assert.Equal(paid, view.DidevirText.PlainText);
+
                 Click("didevir");
                 UntilSeen("Didevir");
                 Assert.False(CanClick("open the market"), "The market is already open.");
@@ -115,6 +129,15 @@ public sealed class MarketJourneys : Journey
                 Assert.Single(bought);
                 this.AssertHeldAsInSandbox(account, bought);
             });
+    }
+
+    // In every language, each text of a card's offers, its ability first, shows whole under the card.
+    private static void AssertNoOfferTextIsCut(MarketView view)
+    {
+        var cut = view.CardLines.SelectMany(line => line.Offers).SelectMany(offer => Visible<Label>(offer))
+            .Where(label => ((IContent)label).MeasureWidth() > label.Node.Size.X + 1)
+            .Select(label => $"\"{label.PlainText}\" in {label.Node.Size.X:0} units");
+        Assert.Empty(cut);
     }
 
     [Journey]
@@ -193,6 +216,7 @@ public sealed class MarketJourneys : Journey
                 Click("My sales");
                 var popup = MarketPopupView.Instance;
                 Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the own sales");
+                Until(() => !view.IsMenuPanelVisible, what: "the menu gone up after the choice");
                 Assert.Equal(50, popup.Lines.Count());
                 Moment("my sales");
                 Click("next page", popup);
@@ -206,6 +230,8 @@ public sealed class MarketJourneys : Journey
                 Click("close", popup);
                 Until(() => !popup.IsShown);
 
+                Click("menu");
+                Until(() => view.IsMenuPanelVisible);
                 Click("Private sales");
                 Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the private sales");
                 Moment("private sales");
@@ -219,6 +245,8 @@ public sealed class MarketJourneys : Journey
                 Click("close", popup);
                 Until(() => !popup.IsShown);
 
+                Click("menu");
+                Until(() => view.IsMenuPanelVisible);
                 Click("Purchases history");
                 Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the purchases history");
                 Assert.Equal(50, popup.Lines.Count());

@@ -129,6 +129,14 @@ public sealed class ShopJourneys : Journey
             Moment("purchased bundle");
             Click("OK");
 
+            // A bundle that the store would sell: the button says why nothing is bought.
+            var calls = Sandbox.Calls.All.Count;
+            Click("bundle", Visible<ShopBundlePrefab>().First(tile => Sees("Buy", tile)));
+            UntilSeen("The store is not open here: bundles cannot be bought in this game.");
+            Moment("bundle not sold");
+            Click("OK");
+            Assert.DoesNotContain(Sandbox.Calls.Names.Skip(calls), name => name.StartsWith("shop.", StringComparison.Ordinal));
+
             Click("Legendary");
             Pass(0.5f);
             var legendary = Visible<LegendaryOfferInShopPrefab>()[0];

@@ -1,6 +1,7 @@
 using Quellix.App;
 using Quellix.Desktop;
 using Quellix.Net;
+using Quellix.UI;
 using Push = Quellix.Sandbox.Pushes.Push;
 
 namespace Quellix.Journeys;
@@ -57,10 +58,15 @@ public sealed class SessionJourneys : OnlineJourney
             Moment("unreadable sign-in");
             Click("OK");
 
+            // A guest who set a password gives it there.
+            const string Password = "tide-lantern";
+            Sandbox.Arrange(_ => guest.PasswordHash = Passwords.Hash(Password));
             Click("Log in");
             using (var browser = new HttpClient())
-                Assert.Contains(guest.Name, browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
-            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest);
+                Assert.Contains($"{guest.Name}</b><br><small>A new player of this computer, level 1, with a password",
+                    browser.GetStringAsync(Platform.OpenedUrls[^1]).GetAwaiter().GetResult());
+            Assert.Throws<InvalidOperationException>(() => Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest));
+            Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], guest, Password);
             Game.ReportDeepLink(WebLoginDone);
             UntilAt(ScenesConfig.SCENE_HOME, ScenesConfig.SCENE_FIGHT);
             Assert.Equal(guest.Id, PlayerMng.Instance.Player.ID);
@@ -79,6 +85,8 @@ public sealed class SessionJourneys : OnlineJourney
         Assert.Empty(Platform.Clipboard);
         Click("Log in");
         UntilSeen(SecureWebMng.CopyQuestion);
+        Assert.True(Sees(SecureWebMng.Title) && !Sees("Error"));
+        Moment("copy the address");
         Click("Yes");
         UntilSeen(SecureWebMng.CopiedText);
         Assert.Equal(Platform.OpenedUrls[^1], Platform.Clipboard);
@@ -118,6 +126,31 @@ public sealed class SessionJourneys : OnlineJourney
         // The next session gets a socket of its own.
         Click("New player");
         Until(() => Sandbox.Sockets.Open is [{ IsValidated: true }]);
+    }
+
+    [Journey]
+    public void AWebLoginFinishedInTheBrowserIsNoticedWithoutTheFocusComingBack()
+    {
+        LaunchPastIntro();
+        Click("Log in");
+
+        // Until an account is chosen the checks go unanswered, and say nothing.
+        Pass(10);
+        Assert.InRange(CallsTo("auth.authorizeToken"), 2, 4);
+        Assert.False(GenericPopupView.Instance.IsShown);
+        Assert.True(CanClick("Log in"));
+
+        var veteran = Sandbox.Prepared(PreparedAccount.Veteran);
+        Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], veteran);
+        UntilAt(ScenesConfig.SCENE_HOME);
+        Assert.Equal(veteran.Name, PlayerMng.Instance.Player.Name);
+        Assert.Single(Sandbox.Calls.Named("auth.getAccessToken"));
+
+        // The focus, coming back later, asks nothing more.
+        var checks = CallsTo("auth.authorizeToken");
+        Game.ReportFocus(true);
+        Pass(5);
+        Assert.Equal(checks, CallsTo("auth.authorizeToken"));
     }
 
     [Journey]

@@ -1,5 +1,7 @@
 using Quellix.App;
+using Quellix.Net;
 using Quellix.Progression;
+using Quellix.Sandbox.Api;
 using Quellix.Sandbox.State;
 using Quellix.UI;
 
@@ -12,6 +14,64 @@ public sealed class GreetingJourneys : Journey
     private const string Tomorrow = "2026-03-05";
 
     private static RewardsCalendarDayPrefab Day(string id) => Visible<RewardsCalendarDayPrefab>().Single(day => day.Day.ID == id);
+
+    [Journey]
+    public void TheCalendarClaimsADayOnceAndItsMarkFollowsWhatIsLeft()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world =>
+        {
+            foreach (var day in (string[])["2026-03-01", "2026-03-02"])
+                world.Advent.Claim(account, day);
+        });
+        this.ReachHome(account);
+        var home = this.UntilHome();
+        Assert.True(IsVisible(home.AdventCalendarNotif), "Two days wait to be claimed.");
+
+        // A calendar that did not come says nothing of the days: the mark stays.
+        Sandbox.Faults.Once("advent.get", Fault.Error("The calendar is resting."));
+        Click("Calendar");
+        UntilSeen("The calendar is resting.");
+        Click("OK");
+        Press(Key.Escape);
+        Until(() => !RewardsCalendarView.Instance!.IsShown);
+        Assert.True(PlayerMng.Instance.HasAdventUnclaimedRewards && IsVisible(home.AdventCalendarNotif), "The mark outlives a failed answer.");
+
+        Click("Calendar");
+        Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+        using (Sandbox.Faults.Hold("advent.get"))
+        {
+            Click(Day(Today));
+            Until(() => RewardsView.Instance.IsRunning);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            Until(() => !RewardsView.Instance.IsRunning);
+
+            // Before the refreshed days arrive, the day reads as claimed: a second tap shows what it gave.
+            Click(Day(Today));
+            Until(() => LightRewardsView.Instance.IsRunning);
+            Click("OK", LightRewardsView.Instance);
+        }
+
+        Until(() => !API.IsProcessingRequests);
+        Assert.Single(Sandbox.Calls.Named("advent.claim"));
+
+        // The last day left, and the calendar closed before its refreshed days arrive: home's mark still goes.
+        using (Sandbox.Faults.Hold("advent.get"))
+        {
+            Click(Day(Yesterday));
+            Until(() => RewardsView.Instance.IsRunning);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            ClickAt(Vector2.Zero);
+            Click("Close", RewardsView.Instance);
+            Until(() => !RewardsView.Instance.IsRunning);
+            Press(Key.Escape);
+        }
+
+        Until(() => !API.IsProcessingRequests && !RewardsCalendarView.Instance!.IsShown);
+        Assert.False(IsVisible(home.AdventCalendarNotif), "Nothing is left to claim until tomorrow.");
+    }
 
     [Journey]
     public void AReturningPlayerIsGreetedOnceAndClaimsTheDay() => Legs(

@@ -42,6 +42,16 @@ public sealed class RewardJourneys : Journey
         Click("Close");
         Assert.Equal((1, false), (closings, Reveal.IsRunning));
         Assert.True(Sees("Collection"));
+
+        // A skip after the first card: the value still counts every card that the summary lists.
+        Reveal.ShowRewards(rewards, isPack: true);
+        Touch(1);
+        Click("Skip");
+        UntilSeen("Summary");
+        Pass(1);
+        var whole = rewards.Sum(reward => reward.Card?.MarketData.GetPriceForState(reward.Card.State) ?? 0);
+        Assert.True(Sees(TolvikText.GetCleanNumber(whole), Reveal), "The pack's value counts the cards left unturned.");
+        Click("Close");
     }
 
     [Journey]

@@ -40,8 +40,11 @@ public sealed class SlotJourneys : Journey
             Assert.Equal(spins + 1, Sandbox.Calls.Named("slotmachine.spin").Count);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
             Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}"));
-            Assert.True(Sees($"{T._("Didevir spent")} : 100", Machine.Help) || Sees($"{T._("Didevir spent")} :", Machine.Help));
+            // The session's figures roll to what they count, and then rest.
+            Until(() => Machine.Help.Counters.All(counter => !counter.IsRolling), what: "the counters at rest");
+            Assert.Equal(["1", "100"], Machine.Help.Counters.Take(2).Select(counter => counter.Label.PlainText));
             Moment("spun");
+            this.AssertIdleFramesCostNothing();
 
             // A refused spin ends auto-spin and gives the buttons back.
             Sandbox.Faults.Once("slotmachine.spin", Fault.Error("The machine is resting."));
@@ -49,6 +52,29 @@ public sealed class SlotJourneys : Journey
             UntilSeen("The machine is resting.");
             Click("OK");
             Until(() => CanClick("Spin") && CanClick("back") && !Machine.IsAutoSpin, what: "the buttons back");
+
+            // An answer without spins plays nothing back, and the balance shown is the one it gives.
+            Until(() => !API.IsProcessingRequests);
+            var paid = PlayerMng.Instance.Player.Didevir - 100;
+            Sandbox.Faults.Once("slotmachine.spin", Fault.Body(
+                $$$"""{"slotmachine.spin":{"data":{"spins":[],"Player":{"didevir":{{{paid}}}}},"errors":[]}}"""));
+            Click("Spin");
+            Until(() => !Machine.IsBusy && CanClick("Spin"), what: "the empty answer handled");
+            Assert.Equal(paid, PlayerMng.Instance.Player.Didevir);
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(paid)} {T._("Didevir")}", Machine), "The bet is out of the balance shown.");
+
+            // A spin that the sandbox cannot save is refused as well, and costs nothing; once it can, spins go on.
+            ExpectError("could not be saved");
+            var didevir = account.Didevir;
+            Sandbox.Disk.Fill();
+            Click("Spin");
+            UntilSeen(SandboxSays("The game could not be saved. Please try again in a moment."));
+            Moment("not saved");
+            Click("OK");
+            Sandbox.Disk.Clear();
+            Until(() => CanClick("Spin") && CanClick("back"), what: "the buttons back after the unsaved spin");
+            Assert.Equal(didevir, account.Didevir);
+            Assert.Equal(didevir, PlayerMng.Instance.Player.Didevir);
 
             // Two bonuses this week already: the next one wins the unique reward.
             Sandbox.Arrange(world =>

@@ -79,9 +79,17 @@ public sealed class SettingsJourneys : Journey
     [Journey]
     public void TextsAlreadyWrittenFollowTheNextLanguage()
     {
-        OpenSettings();
+        this.ReachHome(PreparedAccount.Rookie);
+        var english = LatestNewsOpening();
+        UntilSeen(english);
+        Click("settings");
         Choose("Language list", "Español");
         Press(Key.Escape);
+
+        // The news come in English, with the server's markup in them, and are read in the player's language.
+        Assert.False(SeesAsWritten(english));
+        Assert.True(SeesAsWritten(LatestNewsOpening()));
+        Moment("home in Spanish");
         this.OpenCollection();
         UntilSeen("Ninguno");
 
@@ -176,6 +184,8 @@ public sealed class SettingsJourneys : Journey
         Click("settings");
         return account;
     }
+
+    private static string LatestNewsOpening() => string.Join(' ', RichText.Plain(NewsMng.Instance.News[0].Body).Split(' ').Take(3));
 
     // A long list opens at the current choice, which may hide the wanted one above or below it.
     private void Choose(string list, string option)

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Quellix.Sandbox.Pictures;
+using SkiaSharp;
 
 namespace Quellix.Sandbox.Tests;
 
@@ -63,6 +65,39 @@ public sealed partial class ProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task RepeatedWrongPasswordsWaitLongerEachTimeAndHoldNobodyElseUp()
+    {
+        var client = Guest();
+        await client.Call("general.changePassword", new { oldPassword = "", newPassword = "first-secret" });
+        var (wrong, right) = (new { oldPassword = "guess", newPassword = "second-secret" }, new { oldPassword = "first-secret", newPassword = "second-secret" });
+        for (var guess = 0; guess < PasswordTries.FreeTries; guess++)
+            await AssertRefused(client, "general.changePassword", wrong, "current password is wrong");
+
+        // Even the right password waits, untried; the game goes on for everybody else meanwhile.
+        await AssertRefused(client, "general.changePassword", right, "try again in 2 s");
+        await Guest().Call("general.changePassword", new { oldPassword = "", newPassword = "own-secret" });
+        Clock.Advance(PasswordTries.FirstWait);
+        await AssertRefused(client, "general.changePassword", wrong, "current password is wrong");
+        await AssertRefused(client, "general.changePassword", wrong, "try again in 4 s");
+        Clock.Advance(PasswordTries.WaitAfter(PasswordTries.FreeTries + 1));
+
+        await client.Call("general.changePassword", right);
+        Assert.True(Passwords.Matches(client.Account.PasswordHash, "second-secret"));
+        await AssertRefused(client, "general.changePassword", wrong, "current password is wrong");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(PasswordTries.FreeTries - 1, 0)]
+    [InlineData(PasswordTries.FreeTries, 2)]
+    [InlineData(PasswordTries.FreeTries + 1, 4)]
+    [InlineData(PasswordTries.FreeTries + 7, 256)]
+    [InlineData(PasswordTries.FreeTries + 8, 300)]
+    [InlineData(1000, 300)]
+    public void AWrongPasswordInARowDoublesTheWaitUpToFiveMinutes(int wrong, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), PasswordTries.WaitAfter(wrong));
+
+    [Fact]
     public async Task WithTwoFactorOnTheAddressAndPasswordNeedACode()
     {
         var client = Guest();
@@ -106,6 +141,37 @@ public sealed partial class ProfileTests : SandboxTest
         Assert.EndsWith(".gif", player.Text("pictureURL"));
         var picture = await TestClient.Http.GetAsync(player.Text("pictureURL"));
         Assert.Equal("image/gif", picture.Content.Headers.ContentType?.MediaType);
+    }
+
+    [Fact]
+    public async Task OnlyThePicturesInUseAreKeptAndAPictureIsBounded()
+    {
+        var (client, other) = (Guest(), Guest());
+        await other.Call("general.setPicture", new { fileInBase64 = Jpeg(64, 0), extension = "jpg" });
+        await client.Call("general.setPicture", new { fileInBase64 = Jpeg(64, 0), extension = "jpg" });
+        for (byte shade = 1; shade <= 30; shade++)
+            await client.Call("general.setPicture", new { fileInBase64 = Jpeg(64, shade), extension = "jpg" });
+        Assert.Equal([.. new[] { other.Account.UploadedPicture, client.Account.UploadedPicture }.Order()], UploadedFiles());
+
+        await other.Call("general.setPicture", new { fileInBase64 = Jpeg(64, 31), extension = "jpg" });
+        Assert.Equal([.. new[] { client.Account.UploadedPicture, other.Account.UploadedPicture }.Order()], UploadedFiles());
+        var picture = (await client.Call("general.refreshPlayer")).Text("Player", "pictureURL");
+        Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.GetAsync(picture)).StatusCode);
+
+        var padded = Convert.ToBase64String([.. Convert.FromBase64String(Jpeg(64, 32)), .. new byte[Uploads.MaxBytes]]);
+        await AssertRefused(client, "general.setPicture", new { fileInBase64 = padded, extension = "jpg" }, "file is too large");
+        await AssertRefused(client, "general.setPicture", new { fileInBase64 = Jpeg(Uploads.MaxSide + 1, 32), extension = "jpg" }, "picture is too large");
+        Assert.Equal(2, UploadedFiles().Count);
+    }
+
+    private List<string?> UploadedFiles() => [.. Directory.GetFiles(Path.Combine(Folder, "uploads")).Select(Path.GetFileName).Order()];
+
+    private static string Jpeg(int side, byte shade)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(new SKColor((byte)(shade * 7), (byte)(255 - (shade * 7)), 128));
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return Convert.ToBase64String(encoded.ToArray());
     }
 
     private static readonly byte[] TinyGif = Convert.FromBase64String("R0lGODlhAQABAIAAAAAAAP///yH5BAEAAAAALAAAAAABAAEAAAIBRAA7");

@@ -1,5 +1,6 @@
 using System.Text;
 using Quellix.Sandbox.Community;
+using Quellix.Sandbox.Community.Messaging;
 
 namespace Quellix.Sandbox.Tests.Community;
 
@@ -55,6 +56,59 @@ public sealed class CommunityTests : SandboxTest
         await AssertRefused(cy, "messaging.send", Letter(bo.Account.Id, "Hi", "Sneaky", id), "does not exist");
         await AssertRefused(ana, "messaging.send", Letter(cy.Account.Id, "Hi", "Wrong", id), "somebody else");
         await AssertRefused(ana, "messaging.deleteConversations", new { conversationsIDs = new[] { id, 5 } }, "does not exist");
+    }
+
+    [Fact]
+    public async Task OneSenderWritesABurstThenAtAPaceThatNoTypistReaches()
+    {
+        var (ana, bo, cy) = (Guest(), Guest(), Guest());
+        await ana.Call("messaging.send", Letter(bo.Account.Name, "Hi", "1"));
+        var id = Server.Arrange(_ => ana.Account.Mailbox.Threads.Single(thread => thread.OtherId == bo.Account.Id).Id);
+        for (var letter = 2; letter <= 10; letter++)
+            await ana.Call("messaging.send", Letter(bo.Account.Id, "Hi", $"{letter}", id));
+
+        await AssertRefused(ana, "messaging.send", Letter(bo.Account.Id, "Hi", "11", id), "try again in 6 s");
+        await cy.Call("messaging.send", Letter(bo.Account.Name, "Hey", "Another sender is not held up"));
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        await AssertRefused(ana, "messaging.send", Letter(bo.Account.Id, "Hi", "11", id), "try again in 1 s");
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await ana.Call("messaging.send", Letter(bo.Account.Id, "Hi", "11", id));
+    }
+
+    // Letters, their length, whether each starts a conversation of its own, and how many of the latest are kept.
+    [Theory]
+    [InlineData(150, 10, false, MailService.LettersPerThread)]
+    [InlineData(600, MailService.MaxBodyLength, false, MailService.CharactersPerMailbox / MailService.MaxBodyLength)]
+    [InlineData(600, 10, true, MailService.LettersPerMailbox)]
+    public void AMailboxKeepsItsLatestLettersSoThatOthersCannotGrowItWithoutBound(int letters, int length, bool apart, int kept)
+    {
+        var (ana, bo) = (Guest().Account, Guest().Account);
+        var sent = Server.Arrange(world =>
+        {
+            var thread = world.Mail.Write(ana, bo, "Flood", "0".PadRight(length, '.'));
+            for (var letter = 1; letter < letters; letter++)
+            {
+                var body = $"{letter}".PadRight(length, '.');
+                if (apart)
+                    world.Mail.Write(ana, bo, "Flood", body);
+                else
+                    world.Mail.Reply(ana, thread.Id, bo.Id, body);
+            }
+
+            return ana.Mailbox.Threads.Sum(own => own.Letters.Count);
+        });
+
+        foreach (var account in new[] { ana, bo })
+        {
+            var bodies = Server.Arrange(_ => account.Mailbox.Threads.SelectMany(thread => thread.Letters)
+                .OrderBy(letter => letter.Id).Select(letter => letter.Body.TrimEnd('.')).ToList());
+            Assert.Equal(Enumerable.Range(letters - kept, kept).Select(letter => $"{letter}"), bodies);
+            Assert.DoesNotContain(account.Mailbox.Threads, thread => thread.Letters.Count == 0);
+        }
+
+        Assert.Equal(kept, sent);
+        Assert.Equal(Server.Arrange(_ => bo.Mailbox.Threads.Count(thread => !thread.IsRead)), bo.UnreadMessages);
+        Assert.True(Saved()[$"accounts/{bo.Id}.json"].Length < 2 * MailService.CharactersPerMailbox);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public sealed partial class ContentTextTests : SandboxTest
             .Concat(SeasonCalls.Titles)
             .Concat(Grades.Names)
             .Concat(RiftTables.Achievements.SelectMany(path => new[] { path.Title, path.Description }))
+            .Concat(RiftTables.Factions.Select(faction => faction.Description))
             .Concat(Faq.Entries.Values.SelectMany(entry => new[] { entry.Title, entry.Answer }))
             .Concat(linkLabels)
             .ToList();

@@ -5,6 +5,8 @@ namespace Quellix.Sandbox.Tests;
 /// <summary>Gives each test a sandbox of its own on a manual clock, and fails it if the sandbox went wrong inside.</summary>
 public abstract class SandboxTest : IAsyncLifetime
 {
+    private readonly List<string> expectedFailures = [];
+
     protected string Folder { get; } = Directory.CreateTempSubdirectory("quellix-sandbox-").FullName;
 
     /// <summary>Starts on a Wednesday.</summary>
@@ -26,8 +28,11 @@ public abstract class SandboxTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
-        Assert.True(World.Failures.Count == 0, string.Join("\n", World.Failures));
+        AssertNoUnexpectedFailures();
     }
+
+    /// <summary>From now on, failures of the sandbox that contain this text are part of the test.</summary>
+    protected void ExpectFailures(string text) => expectedFailures.Add(text);
 
     protected TestClient Guest() => SignIn(Server.CreateGuest());
 
@@ -40,10 +45,11 @@ public abstract class SandboxTest : IAsyncLifetime
     }
 
     /// <summary>Restarts the sandbox and returns the same client, on its old token, for the new one.</summary>
-    protected async Task<TestClient> Restart(TestClient client)
+    protected async Task<TestClient> Restart(TestClient client, Action? whileStopped = null)
     {
         await Server.DisposeAsync();
-        Assert.Empty(World.Failures);
+        AssertNoUnexpectedFailures();
+        whileStopped?.Invoke();
         await InitializeAsync();
         return new TestClient(Server, World.Accounts.Get(client.Account.Id)) { Token = client.Token };
     }
@@ -57,6 +63,16 @@ public abstract class SandboxTest : IAsyncLifetime
     /// <summary>A card of several levels that no guest starts with.</summary>
     protected CardDefinition CardOf(string rarity) =>
         World.Catalogue.Cards.Last(card => card.Rarity == rarity && card.Levels.Count > 1 && Editions.KindOf(card) is null);
+
+    // The tildes put a plus sign into the Base64, which the address leaves unescaped.
+    protected string LoginUrl(string consumerKey, string token) => $"{Server.ClientConfig.WebLoginUrl}?auth="
+        + Wire.Base64($$"""{"pad":"~~~","consumer_key":"{{consumerKey}}","token_key":"{{token}}"}""");
+
+    private void AssertNoUnexpectedFailures()
+    {
+        var unexpected = World.Failures.Where(failure => !expectedFailures.Exists(failure.Contains)).ToList();
+        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
+    }
 
     /// <summary>Asserts that the call is refused for this reason and leaves the saved game as it was.</summary>
     protected async Task AssertRefused(TestClient client, string call, object? parameters, string reason)

@@ -39,17 +39,30 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())![name]!;
     }
 
-    public Task<HttpResponseMessage> Send(string name, object? parameters = null) =>
-        Post(JsonSerializer.Serialize(new[] { new { call = name, @params = parameters ?? new { } } }));
+    public async Task<HttpResponseMessage> Send(string name, object? parameters = null)
+    {
+        using var request = Request(name, parameters);
+        return await Http.SendAsync(request);
+    }
 
     public async Task<HttpResponseMessage> Post(string batch)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, server.ClientConfig.ApiUrl);
+        using var request = Signed(batch);
+        return await Http.SendAsync(request);
+    }
+
+    /// <summary>A signed request of one call, to send on a connection of one's own.</summary>
+    public HttpRequestMessage Request(string name, object? parameters = null) =>
+        Signed(JsonSerializer.Serialize(new[] { new { call = name, @params = parameters ?? new { } } }));
+
+    private HttpRequestMessage Signed(string batch)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, server.ClientConfig.ApiUrl);
         request.Content = new FormUrlEncodedContent([new("requests", batch)]);
         request.Headers.TryAddWithoutValidation("Authorization", Authorization(batch));
         if (Language is not null)
             request.Headers.TryAddWithoutValidation("Accept-Language", Language);
-        return await Http.SendAsync(request);
+        return request;
     }
 
     /// <summary>Calls for a token and signs with it from then on.</summary>

@@ -10,11 +10,18 @@ public sealed class TestSocket : IDisposable
 
     private readonly ClientWebSocket socket = new() { Options = { Proxy = null } };
 
-    /// <summary>Connects and names a player, without proving it.</summary>
-    public static async Task<TestSocket> Greet(SandboxServer server, int playerId)
+    /// <summary>Connects and says nothing.</summary>
+    public static async Task<TestSocket> Open(SandboxServer server)
     {
         var client = new TestSocket();
         await client.socket.ConnectAsync(new Uri(server.ClientConfig.SocketHost), default);
+        return client;
+    }
+
+    /// <summary>Connects and names a player, without proving it.</summary>
+    public static async Task<TestSocket> Greet(SandboxServer server, int playerId)
+    {
+        var client = await Open(server);
         await client.Send($"id_player:{playerId}");
         Assert.Equal("19", await client.Receive());
         return client;

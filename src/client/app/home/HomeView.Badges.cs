@@ -10,6 +10,9 @@ public partial class HomeView
 
     private bool hasPlayedNotificationSound;
 
+    /// <summary>The calendar's mark, on while a day waits to be claimed.</summary>
+    public Node AdventCalendarNotif => adventCalendarNotif;
+
     public void RefreshNotificationsIcons()
     {
         bmIcon.SetActive(MissionsProgressMng.Instance.IsBMRunning);

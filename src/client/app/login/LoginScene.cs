@@ -8,7 +8,11 @@ public sealed partial class LoginScene : View
 {
     private const float ButtonsDelay = 0.66f;
 
+    // How often a pending web login is asked after, when the game hears nothing of the browser.
+    private const float WebLoginPollSeconds = 3;
+
     private bool hasOpenLoginURL;
+    private Coroutine? pollWebLoginCr;
 
     public static LoginScene? Instance => SoleOrNull<LoginScene>();
 
@@ -28,7 +32,11 @@ public sealed partial class LoginScene : View
         base.OnEnable();
     }
 
-    protected override void OnDisable() => Game.FocusChanged -= OnFocusChanged;
+    protected override void OnDisable()
+    {
+        Game.FocusChanged -= OnFocusChanged;
+        Coroutines.SecureStop(ref pollWebLoginCr);
+    }
 
     protected override Routine PreInitialize()
     {
@@ -62,6 +70,19 @@ public sealed partial class LoginScene : View
     {
         hasOpenLoginURL = true;
         API.OpenLoginURL(ServerMng.Instance.OAuth.OAuthToken);
+        Coroutines.SecureStart(PollWebLogin(), ref pollWebLoginCr);
+    }
+
+    // Neither the focus nor the browser's word back need reach the game: a window manager may never take the focus away.
+    private Routine PollWebLogin()
+    {
+        var isReachable = true;
+        while (isReachable && hasOpenLoginURL && Node.ActiveInTree)
+        {
+            yield return Wait.Seconds(WebLoginPollSeconds);
+            if (hasOpenLoginURL && Node.ActiveInTree)
+                ServerMng.Instance.PollWebLogin(onUnreachable: () => isReachable = false);
+        }
     }
 
     private static void OnPrivacyPolicy() => LinkURL.OpenURL(ServerConfig.PRIVACY_POLICY_URL);

@@ -16,6 +16,8 @@ public sealed partial class ServerMng
     // Stays set once a login has succeeded: the focus and the deep link both report the same web login, in either order.
     private bool isLoggingIn;
 
+    private bool isPollingWebLogin;
+
     /// <summary>Set by the login screen, to hide its loader.</summary>
     public Action? OnLoginFailed { get; set; }
 
@@ -29,6 +31,41 @@ public sealed partial class ServerMng
 
         LoginScene.Instance?.ShowLoader();
         LogIn("auth.authorizeToken", null, "login", LoginFailedText, T._("Error"), () => OnLoginFailed?.Invoke());
+    }
+
+    /// <summary>
+    /// Asks, without a word, whether the web login is done: the browser may finish it without the game hearing of it. Until
+    /// the player has chosen an account the server refuses, which is no news.
+    /// </summary>
+    /// <param name="onUnreachable">Runs when the server could not be asked.</param>
+    public void PollWebLogin(Action onUnreachable)
+    {
+        if (isLoggingIn || isPollingWebLogin)
+            return;
+
+        isPollingWebLogin = true;
+        var session = Session;
+        API.DoSingleApiCall(new APICall("auth.authorizeToken", null, OnAnswer, OnFailure));
+
+        void OnAnswer(Data data, ErrorsData? errors)
+        {
+            isPollingWebLogin = false;
+
+            // A check of the player's own may have been sent meanwhile: its answer goes on.
+            if (isLoggingIn || errors.HasErrors() || session.HasEnded)
+                return;
+
+            isLoggingIn = true;
+            LoginScene.Instance?.ShowLoader();
+            FirebaseMng.Instance.LogEvent("entry", "method", "login");
+            GetAccessToken();
+        }
+
+        void OnFailure(string _)
+        {
+            isPollingWebLogin = false;
+            onUnreachable();
+        }
     }
 
     /// <summary>Creates an account for a new player.</summary>

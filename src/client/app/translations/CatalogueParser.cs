@@ -28,12 +28,12 @@ public sealed class CatalogueParser
         return parser.entries;
     }
 
-    /// <summary>The same entries found whatever the letter case: the first of those that differ only in case wins.</summary>
+    /// <summary>The source text of each entry, found whatever the letter case: the first of those that differ only in case wins.</summary>
     public static Dictionary<string, string> AnyCase(Dictionary<string, string> entries)
     {
         var anyCase = new Dictionary<string, string>(entries.Count, StringComparer.OrdinalIgnoreCase);
-        foreach (var (id, translation) in entries)
-            anyCase.TryAdd(id, translation);
+        foreach (var id in entries.Keys)
+            anyCase.TryAdd(id, id);
         return anyCase;
     }
 

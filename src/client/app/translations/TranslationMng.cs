@@ -17,8 +17,8 @@ public sealed class TranslationMng
 
     private Dictionary<string, string>[]? catalogues;
 
-    // The same, for a text written in another letter case than its entry. An entry of the exact case comes first, so that
-    // a word of an ability and the same word as a banner's title can read differently.
+    // The source texts of the same, for a text written in another letter case than its entry. An entry of the exact case
+    // comes first, so that a word of an ability and the same word as a banner's title can read differently.
     private Dictionary<string, string>[] anyCaseCatalogues = [];
     private int rememberedLanguage;
 
@@ -53,12 +53,16 @@ public sealed class TranslationMng
 
         if (catalogues is null)
             LoadTranslations();
-        string? translation = null;
-        var found = catalogues?.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true
-            || anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out translation) == true;
-        if (!found)
+        if (catalogues?.ElementAtOrDefault(LanguageIndex) is not { } catalogue)
             return null;
-        return string.IsNullOrEmpty(translation) ? baseText : translation;
+
+        if (catalogue.TryGetValue(baseText, out var translation))
+            return string.IsNullOrEmpty(translation) ? baseText : translation;
+        if (anyCaseCatalogues.ElementAtOrDefault(LanguageIndex)?.TryGetValue(baseText, out var entry) != true)
+            return null;
+
+        translation = catalogue[entry!];
+        return string.IsNullOrEmpty(translation) ? baseText : LetterCase.Follow(baseText, entry!, translation, Culture);
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public sealed class OfferInInfosPrefab : Component
         starLayout.Show(card, Offer.Level, Offer.State);
         stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(card, Offer.State);
         buyBtn.Label.Text = TolvikText.GetCleanNumber(Offer.Price);
-        sellerText.Text = $"{T._("Sold by")}\n{RichText.Escape(Offer.Seller?.Name ?? "")}";
+        sellerText.Text = Offer.Seller is { } seller ? $"{T._("Sold by")}\n{RichText.Escape(seller.Name)}" : "";
     }
 
     /// <summary>Off while the purchase travels, so that one press buys one copy; back after any failure.</summary>

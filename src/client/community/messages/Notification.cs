@@ -13,6 +13,9 @@ public sealed class Notification(Data? data) : ServerObject(data)
     /// <summary>Rich text, with the server's markup expanded.</summary>
     [Key("message")] public string Message { get => TolvikText.GenerateLinksWithTag(field); private set; } = "";
 
-    /// <summary>Whether it carries rewards to claim.</summary>
+    /// <summary>Whether it carries rewards to claim: no longer once they have been claimed.</summary>
     [Key("rewards")] public bool Rewards { get; private set; }
+
+    /// <summary>An answer to the claim, with or without rewards in it, leaves none to claim.</summary>
+    public void MarkClaimed() => Rewards = false;
 }

@@ -23,5 +23,5 @@ public partial class NotificationPrefab
                 Ui.Title(TypeSize.Body + 2).OneLine().Aligned(Anchor.Left).FillWidth().As(out messageTitleText),
                 Ui.Caption().OneLine().Aligned(Anchor.Left).FillWidth().As(out dateText))
             .FillWidth().Aligned(Anchor.Left),
-            Ui.Icon("gift", 48).As(out giftMark));
+            Ui.Icon("gift", 48).Named("gift").As(out giftMark));
 }

@@ -41,8 +41,11 @@ public sealed partial class NotificationPrefab(Notification notification, Action
         messageTitleText.Text = RichText.Escape(notification.Title);
         var date = TolvikUtils.GetDateTimeFromTimestamp(notification.Date);
         dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", CultureInfo.CurrentCulture);
-        giftMark.SetActive(notification.Rewards);
+        ShowRewards();
     }
+
+    /// <summary>The gift shows while there are rewards to claim.</summary>
+    public void ShowRewards() => giftMark.SetActive(notification.Rewards);
 
     private void ShowRead() => CommunityLine.ShowRead(notificationBgImg, unreadMark, notification.IsRead);
 }

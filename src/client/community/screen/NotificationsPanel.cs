@@ -8,6 +8,7 @@ namespace Quellix.Community.Screen;
 public sealed partial class NotificationsPanel : Component
 {
     private Notification? currentNotification;
+    private NotificationPrefab? currentLine;
 
     public PagedList<Notification> Notifications => notifications;
 
@@ -18,17 +19,23 @@ public sealed partial class NotificationsPanel : Component
         notifications.Load(static (page, onLoaded, onFailed) => CommunityHandler.LoadNotifications(onLoaded, page, onFailed));
     }
 
-    public void OnClickOnNotification(NotificationPrefab line) => ShowNotification(line.Notification);
+    public void OnClickOnNotification(NotificationPrefab line)
+    {
+        currentLine = line;
+        ShowNotification(line.Notification);
+    }
 
     public void OnClickOnNotificationRewards()
     {
         if (currentNotification is not { } notification)
             return;
 
-        // Only the first claim grants anything; a later one comes back empty and opens nothing.
+        // Only the first claim grants anything; a later one, from another device, comes back empty and opens nothing.
+        var line = currentLine;
         Guarded.SendFrom(notificationRewardsButton, (onDone, onFailed) => CommunityHandler.GetNotificationRewards(notification.ID, rewards =>
         {
             onDone();
+            ShowClaimed(notification, line);
             if (rewards.Count > 0)
                 RewardsView.Instance.ShowRewards(rewards, null, isPack: true);
         }, onFailed));
@@ -50,6 +57,15 @@ public sealed partial class NotificationsPanel : Component
         notificationTitle.Text = RichText.Escape(notification.Title);
         notificationContent.Text = notification.Message;
         notificationRewardsButton.SetActive(notification.Rewards);
+    }
+
+    private void ShowClaimed(Notification notification, NotificationPrefab? line)
+    {
+        notification.MarkClaimed();
+        if (line is { IsDestroyed: false } && line.Notification == notification)
+            line.ShowRewards();
+        if (currentNotification == notification)
+            notificationRewardsButton.SetActive(false);
     }
 
     private NotificationPrefab LineOf(Notification notification) =>

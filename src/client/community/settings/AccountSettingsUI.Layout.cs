@@ -8,7 +8,8 @@ public partial class AccountSettingsUI
     private readonly Label[] linkTexts = new Label[ExternalAccounts.Length];
     private Node editors = null!, setupAccountGroup = null!, enable2FAButton = null!, disable2FAButton = null!;
     private Label setupAccountContentText = null!, bioText = null!, emailText = null!, usernameText = null!;
-    private Label avatarFrameText = null!, setup2FAText = null!, phoneText = null!;
+    private Label avatarFrameText = null!, setup2FAText = null!, phoneText = null!, passwordText = null!;
+    private SlabButton passwordButton = null!;
 
     /// <summary>Opens the picture upload; the profile owns the picker.</summary>
     public Action? OnUploadAvatar { get; set; }
@@ -24,7 +25,7 @@ public partial class AccountSettingsUI
                     Line("Frame", Ui.Text().OneLine().As(out avatarFrameText), "Change", OnSelectAvatarFrame))
                 .FillWidth().As(out editors),
                 Line("Email", Ui.Text().OneLine().As(out emailText), "Edit", OnEditMail),
-                Line("Password", Ui.Caption("••••••••"), "Change", OnEditPassword),
+                Line("Password", Ui.Caption(HiddenPassword).As(out passwordText), "Change", OnEditPassword, out passwordButton),
                 Ui.Box(Palette.Raised,
                     Ui.Row(Space.Medium,
                         Ui.Icon("phone", 48),
@@ -38,12 +39,14 @@ public partial class AccountSettingsUI
             .FillWidth())
         .Fill().Node;
 
-    private static Node Line(string title, Label value, string action, Action onClick) =>
+    private static Node Line(string title, Label value, string action, Action onClick) => Line(title, value, action, onClick, out _);
+
+    private static Node Line(string title, Label value, string action, Action onClick, out SlabButton button) =>
         Ui.Box(Palette.Raised,
             Ui.Row(Space.Medium,
                 Ui.Title(title).OneLine().Width(260),
                 value.AtMost(620).FillWidth(),
-                Ui.SmallButton(action, onClick).Named(title + " " + action)).FillWidth())
+                Ui.SmallButton(action, onClick).Named(title + " " + action).As(out button)).FillWidth())
         .FillWidth().Node;
 
     private Node LinkLine((int Type, string Name) account, int index) =>

@@ -8,6 +8,7 @@ namespace Quellix.Community;
 public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) : Component
 {
     private const string Done = "<color=grey>{0}</color>";
+    private const string HiddenPassword = "••••••••";
     private const int TwoFactorQuestion = 6;
 
     private static readonly (int Type, string Name)[] ExternalAccounts =
@@ -44,6 +45,7 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
         bioText.Text = player.Bio.Length > 0 ? RichText.Escape(player.Bio) : T._("No biography");
         emailText.Text = RichText.Escape(player.Email);
         usernameText.Text = RichText.Escape(player.Name);
+        RefreshPassword(player.IsPasswordSet);
         Refresh2FAZone();
         RefreshAvatarFrameText();
         RefreshAccountLinking();
@@ -73,27 +75,17 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
             Players.LoadPlayer(this, onRedraw, forceFull: true);
         }));
 
+    /// <summary>An account begun without a password, such as a guest's, sets its first one without a current one.</summary>
     public void OnEditPassword()
     {
-        var title = T._("Change password");
-        AskPassword(title, "Enter your current password", "Current password", old =>
-            AskPassword(title, "Enter your new password", "New password", chosen =>
-                AskPassword(title, "Please confirm your new password", "New password", confirmed =>
-                {
-                    if (confirmed != chosen)
-                    {
-                        Say("Error", "Your new password confirmation doesn't match, please try again");
-                        return;
-                    }
+        if (!Players.Player.IsPasswordSet)
+        {
+            AskNewPassword(T._("Set a password"), old: "");
+            return;
+        }
 
-                    // The passwords go only into the signed request, and are kept nowhere else.
-                    WithCode(code => Send("general.changePassword",
-                        Coded(new JsonMap { ["oldPassword"] = old, ["newPassword"] = chosen }, code), () =>
-                        {
-                            Say("Success", "Password changed!");
-                            Players.LoadPlayer(this, onRedraw, forceFull: false);
-                        }));
-                })));
+        var title = T._("Change password");
+        AskPassword(title, "Enter your current password", "Current password", old => AskNewPassword(title, old));
     }
 
     public void OnSelectAvatarFrame()
@@ -176,6 +168,33 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
 
     private static string Step(bool isDone, string done, string missing) =>
         isDone ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Done, T._(done)) : T._(missing);
+
+    private void AskNewPassword(string title, string old) =>
+        AskPassword(title, "Enter your new password", "New password", chosen =>
+            AskPassword(title, "Please confirm your new password", "Confirm new password", confirmed =>
+            {
+                if (confirmed != chosen)
+                {
+                    Say("Error", "Your new password confirmation doesn't match, please try again");
+                    return;
+                }
+
+                // The passwords go only into the signed request, and are kept nowhere else.
+                WithCode(code => Send("general.changePassword",
+                    Coded(new JsonMap { ["oldPassword"] = old, ["newPassword"] = chosen }, code), () =>
+                    {
+                        Say("Success", "Password changed!");
+                        Players.LoadPlayer(this, onRedraw, forceFull: false);
+                    }));
+            }));
+
+    private void RefreshPassword(bool isSet)
+    {
+        passwordText.Text = isSet ? HiddenPassword : T._("Not set");
+        var action = isSet ? "Change" : "Set";
+        passwordButton.Label.Text = T._(action);
+        passwordButton.Node.Name = "Password " + action;
+    }
 
     private static JsonMap Coded(JsonMap parameters, string? code)
     {

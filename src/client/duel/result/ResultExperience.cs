@@ -15,8 +15,23 @@ public sealed class ResultExperience : Component
     private Label xpGainText = null!, xpText = null!;
     private Image xpGauge = null!;
 
+    /// <summary>
+    /// Refreshes the player and shows what the refresh brought. The level and points last celebrated at home would count
+    /// every duel since, and a level gained earlier would be announced again after each.
+    /// </summary>
+    public void RefreshAndShow(Element caller)
+    {
+        var players = PlayerMng.Instance;
+        var before = players.PlayerOrNull is { } known ? (known.LevelNumber, known.CurrentLevelPoints) : ((int Level, int Points)?)null;
+        players.LoadPlayer(caller, () =>
+        {
+            if (players.PlayerOrNull is { } player)
+                Show(player, before ?? (player.OldLevel, player.OldXP));
+        });
+    }
+
     /// <summary>Also plays a change of VOV league, once.</summary>
-    public void Show(Player player)
+    private void Show(Player player, (int Level, int Points) before)
     {
         Node.Scale = Vector3.Zero;
         Tween.Delay(this, Delay, () =>
@@ -24,7 +39,7 @@ public sealed class ResultExperience : Component
             if (!Node.ActiveInTree)
                 return;
 
-            Fill(player);
+            Fill(player, before);
             this.ScaleTo(1, ScaleTime).Eased(Ease.OutElastic);
             Tween.Delay(this, ScaleTime + ShownTime, () =>
             {
@@ -49,9 +64,9 @@ public sealed class ResultExperience : Component
             .Named("experience")
             .Set(it => it.Node.Scale = Vector3.Zero).Node;
 
-    private void Fill(Player player)
+    private void Fill(Player player, (int Level, int Points) before)
     {
-        xpGainText.Text = player.OldLevel < player.LevelNumber ? T._("Level up") : $"+{player.CurrentLevelPoints - player.OldXP}";
+        xpGainText.Text = before.Level < player.LevelNumber ? T._("Level up") : $"+{player.CurrentLevelPoints - before.Points}";
         xpText.Text = $"{player.CurrentLevelPoints}/{player.NextLevelPoints} xp";
         xpGauge.FillAmount = player.NextLevelPoints > 0 ? (float)player.CurrentLevelPoints / player.NextLevelPoints : 0;
 

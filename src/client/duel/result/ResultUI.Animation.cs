@@ -159,10 +159,4 @@ public partial class ResultUI
     }
 
     public void RefreshTourneyTimer() => TourneyMng.ShowCountdown(scoreText, scoreAttention);
-
-    private void ShowExperience()
-    {
-        if (PlayerMng.Instance.PlayerOrNull is { } player)
-            xpGroup.Show(player);
-    }
 }

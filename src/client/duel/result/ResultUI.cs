@@ -67,7 +67,7 @@ public sealed partial class ResultUI : Component
         SoundMng.Instance.StopMusic();
         SoundMng.Instance.StopAmbience();
         SoundMng.Instance.StopWeather();
-        PlayerMng.Instance.LoadPlayer(this, ShowExperience);
+        xpGroup.RefreshAndShow(this);
 
         var hasTieBreak = HasTieBreak(isFightProperlyFinished, result);
         var verdict = ShowVerdict();

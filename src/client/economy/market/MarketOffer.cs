@@ -25,7 +25,7 @@ public sealed class MarketOffer(Data? data, Card card) : ServerObject(data)
         }
         else if (key == "player")
         {
-            Seller = new Player(new Data(value));
+            Seller = Raw.Record(value, player => new Player(player));
         }
     }
 }

@@ -9,6 +9,7 @@ public sealed class SecureWebMng : Component
     public const string NoBrowserText = "No web browser could be opened on this computer.";
     public const string CopyQuestion = "Copy the page's address, to paste it into a browser yourself?";
     public const string CopiedText = "The address is on the clipboard.";
+    public const string Title = "Web browser";
 
     public static SecureWebMng Instance => Sole<SecureWebMng>();
 
@@ -22,7 +23,8 @@ public sealed class SecureWebMng : Component
         if (Game.Platform.OpenUrl(url))
             return;
 
-        GenericPopupView.Instance.Show(T._("Error"), $"{T._(NoBrowserText)}\n{T._(CopyQuestion)}", () => CopyAddress(url));
+        // A question, not an error: the player has a way on.
+        GenericPopupView.Instance.Show(T._(Title), $"{T._(NoBrowserText)}\n{T._(CopyQuestion)}", () => CopyAddress(url));
     }
 
     private static void CopyAddress(string url)

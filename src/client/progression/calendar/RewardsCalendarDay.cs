@@ -11,6 +11,9 @@ public sealed class RewardsCalendarDay(Data? data) : ServerObject(data)
 
     public List<Reward> Rewards { get; private set; } = [];
 
+    /// <summary>After the server granted the claim, until the refreshed days replace this one.</summary>
+    public void MarkClaimed() => Claimed = true;
+
     /// <summary>The day of the month, or the whole id when it is no date.</summary>
     public string DayOfMonth => ID.Split('-') is [_, _, var day, ..] ? day : ID;
 

@@ -42,8 +42,11 @@ public sealed class RewardsCalendarDayPrefab : Component
         }
         else if (Day.Available)
         {
+            // Claimed before the button comes back: a second tap shows what it gave rather than claiming again.
             Guarded.SendFrom(button, (done, failed) => RewardsCalendarHandler.ClaimRewards(Day, rewards =>
             {
+                Day.MarkClaimed();
+                SetDay(Day);
                 done();
                 RewardsCalendarView.Instance?.Refresh();
                 RewardsView.Instance.ShowRewards(rewards);

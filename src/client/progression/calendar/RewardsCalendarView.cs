@@ -20,9 +20,9 @@ public sealed partial class RewardsCalendarView : Component
         Refresh();
     }
 
+    /// <summary>The unclaimed mark follows the answer only: without one, it stays as it was.</summary>
     public void Refresh()
     {
-        PlayerMng.Instance.HasAdventUnclaimedRewards = false;
         loader.SetActive(daysLayout.Children.Count == 0);
         RewardsCalendarHandler.GetCalendar(ShowDays, () =>
         {
@@ -42,6 +42,8 @@ public sealed partial class RewardsCalendarView : Component
     // Cleared here, on the answer, so that two loads at once cannot show the days twice.
     private void ShowDays(List<RewardsCalendarDay> days)
     {
+        PlayerMng.Instance.HasAdventUnclaimedRewards = days.Exists(day => day is { Available: true, Claimed: false });
+        HomeScene.Instance?.HomeView.RefreshAdventCalendarNotification();
         if (IsDestroyed || !motionPopup.IsShown)
             return;
 
@@ -51,13 +53,10 @@ public sealed partial class RewardsCalendarView : Component
         foreach (var day in days)
         {
             daysLayout.Add(new RewardsCalendarDayPrefab()).SetDay(day);
-            if (day is { Available: true, Claimed: false })
-                PlayerMng.Instance.HasAdventUnclaimedRewards = true;
             if (!day.Available)
                 (hasNextReward, nextRewardTimestamp) = (true, GameMng.Instance.ClientParameters?.TimestampNextDailyRefresh ?? 0);
         }
 
-        HomeView.Running?.RefreshAdventCalendarNotification();
         if (hasNextReward)
         {
             Coroutines.SecureStart(NextRewardTimer(), ref nextRewardTimerCr);

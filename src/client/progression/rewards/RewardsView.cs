@@ -158,6 +158,11 @@ public sealed partial class RewardsView : Component
     private void ShowRewardsSummary()
     {
         SetAuto(false);
+        // The summary lists every card, so the pack's value counts those that a skip left unturned.
+        var unturned = rewardsObjects.Skip(currentReward + 1).OfType<RewardCardHandlerPrefab>().Sum(card => card.GetCardValue());
+        currentReward = rewardsObjects.Count - 1;
+        if (unturned > 0)
+            AddToPackValue(unturned);
         ShowSummary(true);
         var list = summaryScroll.Content;
         foreach (var kind in rewardsToShow.Where(reward => reward.Card is null).GroupBy(reward => reward.Type))

@@ -7,7 +7,8 @@ public partial class SlotHelpUI
 {
     private const float PanelWidth = 400;
 
-    private Label sessionSpinsCountText = null!, sessionDidevirSpentCountText = null!, sessionDidevirWonCountText = null!;
+    private Label sessionSpinsName = null!, sessionDidevirSpentName = null!, sessionDidevirWonName = null!;
+    private SlotTextEffect sessionSpinsCountText = null!, sessionDidevirSpentCountText = null!, sessionDidevirWonCountText = null!;
     private Label uniqueRewardBonusCountText = null!;
     private SlabButton uniqueRewardBtn = null!;
 
@@ -16,9 +17,9 @@ public partial class SlotHelpUI
             Ui.Panel(
                 Ui.Column(Space.Small,
                     Ui.Caption("This session").Aligned(Anchor.Left).FillWidth(),
-                    Counter(out sessionSpinsCountText),
-                    Counter(out sessionDidevirSpentCountText),
-                    Counter(out sessionDidevirWonCountText))
+                    Counter(out sessionSpinsName, out sessionSpinsCountText),
+                    Counter(out sessionDidevirSpentName, out sessionDidevirSpentCountText),
+                    Counter(out sessionDidevirWonName, out sessionDidevirWonCountText))
                 .Padded(Space.Large, Space.Medium).FillWidth())
             .FillWidth(),
             Ui.Button("Unique reward", OnUniqueReward, Tone.Action, icon: "crown")
@@ -28,6 +29,10 @@ public partial class SlotHelpUI
             Ui.Spacer())
         .Width(PanelWidth);
 
-    private static Label Counter(out Label label) =>
-        Ui.Text(TypeSize.Body).Colored(Palette.Muted).OneLine().Aligned(Anchor.Left).FillWidth().As(out label);
+    // The name stays; the figure under it rolls as it changes, with the whole width for itself in any language.
+    private static Node Counter(out Label name, out SlotTextEffect value) =>
+        Ui.Column(Space.None,
+            Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Left).FillWidth().As(out name),
+            new SlotTextEffect(TypeSize.Body, Color.White).FillWidth().As(out value))
+        .FillWidth();
 }

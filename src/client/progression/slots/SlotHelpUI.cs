@@ -31,9 +31,12 @@ public sealed partial class SlotHelpUI : Component
 
     public void RefreshSessionInfos()
     {
-        sessionSpinsCountText.Text = Counter("Spins", SessionSpinsCount);
-        sessionDidevirSpentCountText.Text = Counter("Didevir spent", SessionDidevirSpentCount);
-        sessionDidevirWonCountText.Text = Counter("Didevir won", SessionDidevirWonCount);
+        sessionSpinsName.Text = T._("Spins");
+        sessionDidevirSpentName.Text = T._("Didevir spent");
+        sessionDidevirWonName.Text = T._("Didevir won");
+        sessionSpinsCountText.SetText(TolvikText.GetCleanNumber(SessionSpinsCount));
+        sessionDidevirSpentCountText.SetText(TolvikText.GetCleanNumber(SessionDidevirSpentCount));
+        sessionDidevirWonCountText.SetText(TolvikText.GetCleanNumber(SessionDidevirWonCount));
     }
 
     /// <summary>Shows the offer while there is one; an offer that goes while the machine is open was won by someone.</summary>
@@ -68,5 +71,6 @@ public sealed partial class SlotHelpUI : Component
         GenericPopupView.Instance.Show(T._("Unique reward available!"), $"{text}\n{string.Join(", ", scene.CurrentSlotUniqueReward.Where(line => line.Length > 0))}");
     }
 
-    private static string Counter(string name, long value) => $"{T._(name)} : <color=white>{TolvikText.GetCleanNumber(value)}</color>";
+    /// <summary>The three figures of the session, as they read once their rolls end.</summary>
+    public IEnumerable<SlotTextEffect> Counters => [sessionSpinsCountText, sessionDidevirSpentCountText, sessionDidevirWonCountText];
 }

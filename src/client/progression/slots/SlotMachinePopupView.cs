@@ -111,6 +111,13 @@ public sealed partial class SlotMachinePopupView : Component
         OnSpin();
     }
 
+    /// <summary>The machine's opening, once the bets are known: the eye opens on the reels, and the bet fits the balance.</summary>
+    public void AnimateOpen()
+    {
+        StartRoutine(ShowEyeMaskOpenEffect());
+        betBar.RefreshBet();
+    }
+
     public void RefreshUniqueReward() => help.RefreshUniqueReward();
 
     public void IncrementBonusMultiplier() => bonus.IncrementBonusMultiplier();
@@ -130,8 +137,7 @@ public sealed partial class SlotMachinePopupView : Component
             return;
 
         betBar.SetBets(bets);
-        StartRoutine(ShowEyeMaskOpenEffect());
-        betBar.RefreshBet();
+        AnimateOpen();
         SetButtons(!IsBusy);
     }
 
@@ -141,8 +147,12 @@ public sealed partial class SlotMachinePopupView : Component
         if (!Node.ActiveInTree)
             return;
 
+        // Nothing to play back, but the answer may still have taken the bet: the record's balance is shown.
         if (spins.Count == 0)
         {
+            betBar.ShowBalance(Balance);
+            betBar.RefreshBet();
+            HomeView.Running?.RefreshPlayerMoney();
             Finish();
             return;
         }

@@ -169,6 +169,8 @@ public sealed partial class CardsDB
                 return;
             }
 
+            download.OnArrived();
+
             // A file can only be there if it was damaged.
             if (DoesCardFileExists(id))
                 cache.Write(id, definition.DataRaw);

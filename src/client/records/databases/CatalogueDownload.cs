@@ -10,6 +10,9 @@ internal sealed class CatalogueDownload(string call, string listKey, string fail
 
     private int pageDownloadRetries;
 
+    /// <summary>A card fetched alone shows the server answers again, as a page does.</summary>
+    public void OnArrived() => pageDownloadRetries = 0;
+
     /// <param name="isAwaited">Whether the game cannot go on without it, so that a failure asks to retry or quit.</param>
     public void Start(long since, bool isAwaited, Action<List<Data>> onDownloaded) =>
         RequestPage(new Walk(since, isAwaited, onDownloaded));
@@ -37,7 +40,7 @@ internal sealed class CatalogueDownload(string call, string listKey, string fail
 
     private void OnPage(Walk walk, Data answer)
     {
-        pageDownloadRetries = 0;
+        OnArrived();
         walk.Received.AddRange(answer.GetRecords(listKey, entry => entry));
         if (answer.Get<bool?>("hasNextPage") == true)
             RequestPage(walk with { Page = walk.Page + 1 });
@@ -49,15 +52,20 @@ internal sealed class CatalogueDownload(string call, string listKey, string fail
     {
         if (errors.EndedSession)
             errors.ShowIfAny();
-        else if (pageDownloadRetries++ < MostRetries)
+        else if (pageDownloadRetries < MostRetries)
+        {
+            pageDownloadRetries++;
             RequestPage(walk);
+        }
         else
+        {
             GiveUp(walk);
+        }
     }
 
+    // The count stays: until something arrives, the next update tells of its first error at once.
     private void GiveUp(Walk walk)
     {
-        pageDownloadRetries = 0;
         if (walk.IsAwaited)
             StartupQuestion.RetryOrQuit(T._(failureText), () => RequestPage(walk));
         else

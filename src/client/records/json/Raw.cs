@@ -33,6 +33,10 @@ public static class Raw
     public static List<TItem> List<TItem>(object? value, Converter<object?, TItem> convert) =>
         value is JsonList list ? list.ConvertAll(convert) : [];
 
+    /// <summary>A nested object, or null where the answer sends none (a null, a missing or a non-object value).</summary>
+    public static TRecord? Record<TRecord>(object? value, Func<Data, TRecord> build)
+        where TRecord : class => value is JsonMap ? build(new Data(value)) : null;
+
     /// <summary>Each object of a list: <c>Raw.Records(value, data => new Card(data))</c>.</summary>
     public static List<TRecord> Records<TRecord>(object? value, Func<Data, TRecord> build) =>
         List(value, element => build(new Data(element)));

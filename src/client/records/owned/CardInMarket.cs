@@ -14,7 +14,7 @@ public sealed class CardInMarket(Data? data) : CardCopy(data)
     protected override void SetSpecificData(string key, object? value)
     {
         if (key == "player")
-            Seller = new Player(new Data(value));
+            Seller = Raw.Record(value, player => new Player(player));
         base.SetSpecificData(key, value);
     }
 }

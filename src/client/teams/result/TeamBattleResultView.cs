@@ -77,11 +77,7 @@ public sealed partial class TeamBattleResultView : Component, ITeamView
         if (cards.FirstOrDefault(card => card.IsPlayer()) is { } own)
             xpGroup.Node.Position = own.Node.Position + new Vector3(ExperienceOffset, 0);
 
-        PlayerMng.Instance.LoadPlayer(this, () =>
-        {
-            if (!IsDestroyed)
-                xpGroup.Show(PlayerMng.Instance.Player);
-        });
+        xpGroup.RefreshAndShow(this);
         Coroutines.SecureStart(AnimateResult(result, currentResultText), ref animateResultCr);
     }
 

@@ -27,14 +27,15 @@ public static partial class TolvikText
 
     public static string GetCleanNumber(float number) => GetCleanNumber((long)number);
 
-    /// <summary>From 10 000 on, a truncated amount and a unit letter of the given type size.</summary>
+    /// <summary>From 10 000 on, a cut amount and a unit letter of the given type size.</summary>
+    /// <remarks>Divided in whole numbers: a float would round 19 999 999 up to 20M.</remarks>
     public static string GetMoneyNumber(long number, float size)
     {
         if (number < SmallestAbbreviatedAmount)
             return GetCleanNumber(number);
 
         var (divisor, letter) = MoneyUnits.First(unit => number >= unit.Divisor);
-        return $"{GetCleanNumber((float)number / divisor)}<size={Raw.Text(size)}>{letter}</size>";
+        return $"{GetCleanNumber(number / divisor)}<size={Raw.Text(size)}>{letter}</size>";
     }
 
     /// <summary>The two largest units, such as "05h 09m". A time that has run out reads as zero.</summary>
@@ -96,7 +97,15 @@ public static partial class TolvikText
 
     /// <summary>Expands the server's inline markup into names, links and icons.</summary>
     [return: NotNullIfNotNull(nameof(text))]
-    public static string? GenerateLinksWithTag(string? text) => string.IsNullOrEmpty(text) ? text : ServerMarkup.Expand(text);
+    public static string? GenerateLinksWithTag(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return text;
+
+        var expanded = ServerMarkup.Expand(text);
+        RememberExpansion(text, expanded);
+        return expanded;
+    }
 
     public static string ToDisplayedLevel(int level) => level.ToString(CultureInfo.InvariantCulture);
 
@@ -104,6 +113,14 @@ public static partial class TolvikText
     public static string LevelGlow(int level, string text) => level >= GlowingLevel ? ApplyViruveGlow(text) : text;
 
     public static string ApplyViruveGlow(string text) => $"<font=\"Viruve\" material=\"Viruve-Glow\">{text}</font>";
+
+    // A translated text, once expanded, still follows a change of language in the labels that hold it.
+    private static void RememberExpansion(string text, string expanded)
+    {
+        var memory = TranslationMng.Instance.Memory;
+        if (expanded != text && memory.Knows(text) && !memory.Knows(expanded))
+            memory.Remember(expanded, old => GenerateLinksWithTag(old.Retranslate(text)), hasValues: false);
+    }
 
     [GeneratedRegex("[.!?,]")]
     private static partial Regex Punctuation();

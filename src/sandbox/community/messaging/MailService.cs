@@ -6,6 +6,17 @@ public sealed class MailService(World world)
     public const int MaxSubjectLength = 80;
     public const int MaxBodyLength = 2000;
 
+    /// <summary>The latest letters a conversation keeps: one page of them.</summary>
+    public const int LettersPerThread = 100;
+
+    /// <summary>
+    /// What a mailbox keeps at most, its latest letters first: an account is saved whole, so a mailbox that others fill
+    /// without bound would slow every call of its owner.
+    /// </summary>
+    public const int LettersPerMailbox = 500;
+
+    public const int CharactersPerMailbox = 100_000;
+
     /// <summary>Called with the sender and the receiver after every message that reaches a resident.</summary>
     public event Action<Account, Account, MailThread>? ResidentWritten;
 
@@ -82,9 +93,34 @@ public sealed class MailService(World world)
         var theirs = Thread(recipient, conversationId);
         theirs.Letters.Add(letter);
         theirs.IsRead = false;
+        Trim(sender);
+        Trim(recipient);
         Recount(recipient);
         if (recipient.IsResident)
             ResidentWritten?.Invoke(sender, recipient, theirs);
+    }
+
+    /// <summary>Lets the oldest letters go past the bounds, and the conversations that they leave empty.</summary>
+    private void Trim(Account account)
+    {
+        var threads = account.Mailbox.Threads;
+        foreach (var thread in threads.Where(thread => thread.Letters.Count > LettersPerThread))
+            thread.Letters.RemoveRange(0, thread.Letters.Count - LettersPerThread);
+
+        var kept = new HashSet<long>();
+        var characters = 0;
+        foreach (var letter in threads.SelectMany(thread => thread.Letters).OrderByDescending(letter => letter.Id))
+        {
+            characters += letter.Body.Length;
+            if (kept.Count == LettersPerMailbox || characters > CharactersPerMailbox)
+                break;
+            kept.Add(letter.Id);
+        }
+
+        foreach (var thread in threads)
+            thread.Letters.RemoveAll(letter => !kept.Contains(letter.Id));
+        if (threads.RemoveAll(thread => thread.Letters.Count == 0) > 0)
+            Recount(account);
     }
 
     // The count is that of unread conversations, pushed so that every badge follows it.

@@ -8,11 +8,16 @@ internal sealed class MessagingCalls(World world) : ICallFamily
     private const int ConversationsPerPage = 10;
     private const int MessagesPerPage = 100;
 
+    // Far more than anybody types: a flood from one sender waits, and the mailbox's own bounds keep what gets through.
+    private const int LettersAtOnce = 10;
+    private static readonly TimeSpan LetterEvery = TimeSpan.FromSeconds(6);
+
     public void Register(CallRouter calls)
     {
         calls.Add("messaging.conversations", Conversations);
         calls.Add("messaging.conversationMessages", Messages);
         calls.AddCommand("messaging.send", Send);
+        calls.Pace("messaging.send", Pace.PerSender(LettersAtOnce, LetterEvery));
         calls.AddCommand("messaging.deleteConversations", call =>
             world.Mail.Delete(call.Account, call.Longs("conversationsIDs")));
         calls.Add("messaging.totalUnread", call => new { totalUnread = call.Account.UnreadMessages });

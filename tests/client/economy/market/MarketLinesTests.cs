@@ -19,6 +19,20 @@ public sealed class MarketLinesTests : OfflineGame
     }
 
     [Theory]
+    [InlineData("""{"id":1,"price":10,"player":null}""")]
+    [InlineData("""{"id":1,"price":10}""")]
+    [InlineData("""{"id":1,"price":10,"player":"Zed"}""")]
+    public void AnOfferWithoutAPlayerHasNoSellerAndNamesNobody(string json)
+    {
+        var offer = Offer(json);
+
+        Assert.Null(offer.Seller);
+        Assert.Null(new CardInMarket(Data.Parse(json)).Seller);
+        Assert.Equal(("", "Sold to public"), (OfferInMarketPrefab.SellerLine(offer, mySale: false), OfferInMarketPrefab.SellerLine(offer, mySale: true)));
+        Assert.Equal(("", false), (SaleLinePrefab.OtherPlayerLine(offer, SaleLineKind.PrivateSale), SaleLinePrefab.HasProfile(offer)));
+    }
+
+    [Theory]
     [InlineData(SaleLineKind.PurchasesHistory, """{"id":3,"name":"Ona"}""", "Ona", true)]
     [InlineData(SaleLineKind.PurchasesHistory, null, "", false)]
     [InlineData(SaleLineKind.SalesHistory, """{"id":0,"name":""}""", "", false)]

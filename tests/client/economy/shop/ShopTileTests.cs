@@ -44,6 +44,7 @@ public sealed class ShopTileTests : OfflineGame
         var plain = new CardsPack(Data.Parse("""{"min_rares":0}"""));
 
         Assert.Equal("<color=#FFAE02>6</color> rare cards guaranteed", BuyPackPanel.RareText(pack, 3));
+        Assert.Equal("<color=#FFAE02>1</color> rare card guaranteed", BuyPackPanel.RareText(new CardsPack(Data.Parse("""{"min_rares":1}""")), 1));
         Assert.Equal("Characters from the last <color=#FFAE02>3</color> years", BuyPackPanel.YearsText(pack));
         Assert.Equal((null, null), (BuyPackPanel.RareText(plain, 3), BuyPackPanel.YearsText(plain)));
         Assert.Equal(("12%", "2.5%"), (DropRatesTable.RateText(12), DropRatesTable.RateText(2.5f)));

@@ -15,7 +15,8 @@ public sealed class MarketCardOffersPrefab : Component
     public const float Width = 400;
 
     private const int OffersShown = 5;
-    private const float CardWidth = 120;
+    private const float CardWidth = 92;
+    private const float OffersGap = 6;
     private const float Inner = Width - (2 * Space.Medium);
     private const float PickArrowSize = 36;
     private const float SideWidth = Inner - CardWidth - Space.Medium;
@@ -98,9 +99,8 @@ public sealed class MarketCardOffersPrefab : Component
     public void OnClickOnOffer(OfferInMarketPrefab line) => MarketPurchase.Confirm(line.Offer, line.Button, () =>
     {
         RefreshMissingEffect();
-        var market = HomeScene.Instance?.MarketView;
-        market?.ApplyFilters();
-        PlayerMng.Instance.LoadPlayer(Node, () => HomeScene.Instance?.MarketView.RefreshMoney());
+        HomeScene.Instance?.MarketView.ApplyFilters();
+        MarketPurchase.RefreshMoneyAfter();
         if (!IsDestroyed)
             LoadOffers();
     });
@@ -124,7 +124,7 @@ public sealed class MarketCardOffersPrefab : Component
 
     protected override Node Build() =>
         Ui.Panel(Palette.Panel,
-            Ui.Column(Space.Medium,
+            Ui.Column(Space.Small,
                 Ui.Row(Space.Medium,
                     new MarketCardHandlerPrefab(CardWidth).As(out cardSlot),
                     Ui.Column(Space.Small,
@@ -138,9 +138,9 @@ public sealed class MarketCardOffersPrefab : Component
                     .FillHeight())
                 .Width(Inner),
                 Ui.Stack(
-                    Ui.Column(Space.Small).Width(Inner).At(Anchor.Top).As(out offersLayout),
+                    Ui.Column(OffersGap).Width(Inner).At(Anchor.Top).As(out offersLayout),
                     Ui.EmptyNote("market", "Nobody sells this card").Hidden().As(out noOffersText),
                     Ui.Loader(64).Hidden().As(out loader)).Width(Inner).FillHeight())
-            .Fill(new Edges(Space.Medium, Space.Medium)))
+            .Fill(new Edges(Space.Medium, Space.Small)))
         .Width(Width).FillHeight().Node;
 }

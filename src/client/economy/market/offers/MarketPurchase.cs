@@ -27,15 +27,28 @@ public static class MarketPurchase
     }
 
     /// <summary>Reloads the player, then redraws the market's Didevir and the lines of the card bought, when it is open.</summary>
-    public static void RefreshMarketAfter(Element caller, int cardID) =>
-        PlayerMng.Instance.LoadPlayer(caller, () =>
-        {
-            if (HomeScene.Instance?.MarketView is not { } market)
-                return;
+    public static void RefreshMarketAfter(int cardID) => ReloadPlayer(market => market.RefreshCardsWithID(cardID));
 
-            market.RefreshCardsWithID(cardID);
+    /// <summary>Reloads the player, then redraws the market's Didevir, when it is open.</summary>
+    public static void RefreshMoneyAfter() => ReloadPlayer(null);
+
+    // The reload belongs to the market, which outlives the line or list that bought: the redraw may destroy that one.
+    private static void ReloadPlayer(Action<MarketView>? redraw)
+    {
+        var players = PlayerMng.Instance;
+        if (HomeScene.Instance?.MarketView is not { } market)
+        {
+            players.LoadPlayer(players);
+            return;
+        }
+
+        players.LoadPlayer(market, () =>
+        {
+            redraw?.Invoke(market);
             market.RefreshMoney();
+            market.OffersUI.RefreshMoney();
         });
+    }
 
     public static string PlainPrice(MarketOffer offer) => offer.Price.ToString(CultureInfo.InvariantCulture);
 }

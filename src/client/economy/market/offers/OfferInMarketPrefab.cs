@@ -9,7 +9,8 @@ namespace Quellix.Economy.Market;
 /// <summary>One offer: the copy's stars and edition, its price, who sells it (or, for an own sale, to whom), and its figures.</summary>
 public sealed class OfferInMarketPrefab : Component
 {
-    private const float SellerWidth = 240;
+    // Five lines stand under a market card at the shortest canvas: they are spaced tightly.
+    private const float LinePadding = 4;
 
     private Label priceText = null!, sellerText = null!, powerText = null!, damagesText = null!, abilityText = null!;
     private Image stateImg = null!;
@@ -47,24 +48,24 @@ public sealed class OfferInMarketPrefab : Component
 
     public void OnClick() => onClickCb?.Invoke(this);
 
-    /// <summary>Who is on the other side of the sale, the name as it was given.</summary>
+    /// <summary>Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody.</summary>
     public static string SellerLine(MarketOffer offer, bool mySale)
     {
         var name = RichText.Escape(offer.Seller?.Name ?? "");
         if (!mySale)
-            return $"{T._("Sold by")} {name}";
+            return offer.Seller is null ? "" : $"{T._("Sold by")} {name}";
         return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");
     }
 
     protected override void OnAttach() => Refresh();
 
-    // Two rows, so that a card's five offers stand under it without a list of their own; the texts come together and
-    // the pictures apart, so that a line is drawn in few batches.
+    // The figures and the price, then the ability across the whole width, since its text is the longest in most
+    // languages, then who sells; the texts come together and the pictures apart, so that a line is drawn in few batches.
     protected override Node Build() =>
         Ui.Picture(Slabs.Upright(Palette.Raised))
-            .Padded(new Edges(Space.Medium, Space.Small, Space.Medium + Slabs.Drop, Space.Small + Slabs.Drop)).Blocking().Holding(
+            .Padded(new Edges(Space.Medium, LinePadding, Space.Medium + Slabs.Drop, LinePadding + Slabs.Drop)).Blocking().Holding(
             Ui.Pressable(OnClick,
-                Ui.Column(Space.Small,
+                Ui.Column(Space.None,
                     Ui.Row(Space.Small,
                         Ui.Slot(32, 32).As(out stateImg),
                         new StarRow(20, 1).As(out starLayout),
@@ -73,10 +74,8 @@ public sealed class OfferInMarketPrefab : Component
                         Ui.Spacer(),
                         Ui.Title(TypeSize.Body).Colored(Palette.Act).OneLine().As(out priceText),
                         Ui.Icon("didevir", 28)).FillWidth(),
-                    Ui.Row(Space.Small,
-                        Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText),
-                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).AtMost(SellerWidth).As(out sellerText))
-                    .FillWidth())
+                    Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out abilityText),
+                    Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().Aligned(Anchor.Right).FillWidth().As(out sellerText))
                 .FillWidth())
             .Named("offer").FillWidth().As(out button))
         .FillWidth().Node;

@@ -116,9 +116,8 @@ public sealed partial class OffersUI : Component
 
         MarketPurchase.Confirm(offer, line.Button, () =>
         {
-            PlayerMng.Instance.LoadPlayer(Node, RefreshMoney);
             Drop(line, offer);
-            MarketPurchase.RefreshMarketAfter(Node, offer.Card.ID);
+            MarketPurchase.RefreshMarketAfter(offer.Card.ID);
         });
     }
 

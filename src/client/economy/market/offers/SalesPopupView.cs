@@ -94,7 +94,7 @@ public sealed class SalesPopupView : Component
             marketOffers.Remove(offer);
             if (!line.IsDestroyed)
                 line.Node.Destroy();
-            MarketPurchase.RefreshMarketAfter(Node, offer.Card.ID);
+            MarketPurchase.RefreshMarketAfter(offer.Card.ID);
         });
     }
 

@@ -37,7 +37,7 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
     /// <summary>The other player of a sale, the name as given; nobody when the sale names none.</summary>
     public static string OtherPlayerLine(MarketOffer offer, SaleLineKind kind) => kind switch
     {
-        SaleLineKind.PrivateSale => T._("Sold by {0}", RichText.Escape(offer.Seller?.Name ?? "")),
+        SaleLineKind.PrivateSale when offer.Seller is { } seller => T._("Sold by {0}", RichText.Escape(seller.Name)),
         SaleLineKind.MySale => "",
         _ => RichText.Escape(offer.Seller?.Name ?? ""),
     };
@@ -87,7 +87,7 @@ public sealed class SaleLinePrefab(SaleLineKind kind, Action<MarketOffer> onGone
     {
         var id = Offer.Card.ID;
         onGone(Offer);
-        MarketPurchase.RefreshMarketAfter(MarketPopupView.Instance.Node, id);
+        MarketPurchase.RefreshMarketAfter(id);
     });
 
     public void OnCancelOffer() =>

@@ -131,8 +131,12 @@ public partial class MarketView
                 .Sized(MenuWidth, MenuHeight).At(Anchor.TopRight, 0, MenuHeight + MenuGap).Hidden().As(out menuPanelRT))
         .Fill(new Edges(Space.Huge, Ui.TopBarHeight + Space.Medium + Ui.ControlHeight + Space.Medium, Space.Huge, 0)).Clipped();
 
-    private static SlabButton MenuEntry(string text, string icon, Action? onClick) =>
-        Ui.Button(text, onClick, icon: icon, size: TypeSize.Body).Named(text).FillWidth();
+    private SlabButton MenuEntry(string text, string icon, Action onClick) =>
+        Ui.Button(text, () =>
+        {
+            CloseMenuAfterChoice();
+            onClick();
+        }, icon: icon, size: TypeSize.Body).Named(text).FillWidth();
 
     private MotionPopup ClanSelection() =>
         Ui.Popup(Ui.Title("Clans", TypeSize.Heading), OnPopupBack, PopupWidth, KeyPriority.Overlay,

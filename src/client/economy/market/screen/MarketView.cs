@@ -31,6 +31,8 @@ public sealed partial class MarketView : View
 
     public Label ClanNameText => clanNameText;
 
+    public Label DidevirText => didevirText;
+
     public Node CardsOffersLayout => cardsOffersLayout;
 
     public Node FiltersGroup => filtersGroup;
@@ -250,9 +252,27 @@ public sealed partial class MarketView : View
     protected override void OnDisable()
     {
         ClearCards();
+        CloseMenuAtOnce();
         currentClan = null;
         clanFilterBtnRT.Scale = searchBarRT.Scale = Vector3.One;
         titleBackgroundRT.AnchoredPosition = titleRT.AnchoredPosition = Vector2.Zero;
+    }
+
+    // A choice leads elsewhere: the menu goes back up behind it.
+    private void CloseMenuAfterChoice()
+    {
+        if (menuPanelVisible)
+            ToggleMenuPanel(true);
+    }
+
+    // The menu waits for the next visit out of sight, whatever it was doing.
+    private void CloseMenuAtOnce()
+    {
+        Tween.Cancel(menuPanelRT);
+        menuPanelTween = null;
+        menuPanelVisible = false;
+        menuPanelRT.AnchoredPosition = menuPanelRT.AnchoredPosition with { Y = menuPanelRT.Size.Y + MenuGap };
+        menuPanelRT.SetActive(false);
     }
 
     // A panel rests out of sight above its place, and comes down its own height and a gap.

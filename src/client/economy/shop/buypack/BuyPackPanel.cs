@@ -43,9 +43,13 @@ public sealed partial class BuyPackPanel : Component
 
     public IReadOnlyList<Clan> SelectedClans => selectedClans;
 
-    /// <summary>"{0} rare cards guaranteed", hidden at 0 and below.</summary>
-    public static string? RareText(CardsPack pack, int count) =>
-        pack.MinRares <= 0 ? null : T._("{0} rare cards guaranteed", $"<color=#FFAE02>{pack.MinRares * count}</color>");
+    /// <summary>"{0} rare cards guaranteed", or the one card's text, hidden at 0 and below.</summary>
+    public static string? RareText(CardsPack pack, int count)
+    {
+        var rares = pack.MinRares * count;
+        var amount = $"<color=#FFAE02>{rares}</color>";
+        return rares <= 0 ? null : rares == 1 ? T._("{0} rare card guaranteed", amount) : T._("{0} rare cards guaranteed", amount);
+    }
 
     public static string? YearsText(CardsPack pack) =>
         pack.NbLastYears <= 0 ? null : T._("Characters from the last {0} years", $"<color=#FFAE02>{pack.NbLastYears}</color>");

@@ -32,11 +32,13 @@ public sealed class ShopBundlePrefab : Component
 
     public void OnFAQ() => GenericToolTipView.Instance.ShowFAQ(BundleFAQ);
 
-    // The store sells it: once bought, it only says what it held.
+    // The store sells it, and this build has none: the button says so, and once bought it only says what it held.
     public void OnBuy()
     {
         if (shopBundle.IsPurchased)
             GenericPopupView.Instance.Show(T._("Purchased bundle"), Contents(shopBundle));
+        else
+            GenericPopupView.Instance.Show(T._("Not sold here"), T._("The store is not open here: bundles cannot be bought in this game."));
     }
 
     private void Refresh()
