@@ -50,6 +50,23 @@ public sealed partial class Label : Graphic, IContent
         }
     }
 
+    /// <summary>The size of the smallest glyph as the text is set in its box, shrinking included, in the node's units.</summary>
+    public float SmallestSetSize
+    {
+        get
+        {
+            EnsureSet();
+            var smallest = 0f;
+            foreach (var mark in marks)
+            {
+                if (!char.IsWhiteSpace(mark.Cell.Character) && (smallest == 0 || mark.Size < smallest))
+                    smallest = mark.Size;
+            }
+
+            return smallest;
+        }
+    }
+
     /// <summary>The id of the link tag at a screen point.</summary>
     public string? LinkAt(Vector2 screenPoint)
     {

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.UI;
 
@@ -24,11 +25,24 @@ public sealed class DojoJourneys : Journey
         var room = this.UntilRoomWithPlayers();
         Assert.Equal(ModesConfig.TUTORIAL, room.Room!.IDBattleRule);
         Assert.True(Sees("1. Betting Grumz", room));
+        Assert.True(SeesAsWritten($"0/{TutorialOrder.LessonsShown}", room), "lessons counted over those on show");
         Moment("dojo", settle: 1);
 
-        // Until five lessons are done, only the Dojo and training are open.
+        // Until five lessons are done, only the Dojo and training are open: the others look locked and say why.
         Click("back", room);
         Until(() => RoomView.Running is null);
+        Until(() => Visible<ModePrefab>().Count > 2, what: "the modes");
+        Pass(1);
+        foreach (var card in Visible<ModePrefab>())
+        {
+            var opens = card.Mode.ID is ModesConfig.TUTORIAL or ModesConfig.TRAINING;
+            var locked = card.Node.GetAllInChildren<Image>().Exists(image => image.Node.Name == "lock" && IsVisible(image));
+            Assert.True(opens != locked, $"mode {card.Mode.ID} locked: {locked}");
+            if (!opens)
+                Assert.True(SeesAsWritten($"{T._("Dojo")} 0/{TutorialOrder.LessonsShown}", card), $"mode {card.Mode.ID} says why");
+        }
+
+        Moment("locked modes");
         Click("mode 1");
         Assert.True(Sees("Finish the base five tutorials first", GenericPopupView.Instance));
         Click("OK", GenericPopupView.Instance);

@@ -41,6 +41,10 @@ public sealed class MapJourneys : Journey
         Assert.True(map.AnnouncedObjectives > 0);
         Moment("map");
 
+        // The map lies back in depth: the names of where the player stands and may go next must still read.
+        foreach (var node in choosable.Append(map.Tree.Origin!))
+            this.AssertLegible(node);
+
         Drag(new Vector2(500, -300), new Vector2(-100, -100));
         Pass(0.5f);
         Assert.True(CanClick("recentre"));

@@ -176,6 +176,8 @@ public sealed class RunActionsJourneys : Journey
         Until(() => scene.Rows.GetCardsToPick().Count() == leaders.Count, what: "the leaders on offer");
         Pass(2);
         Assert.True(Sees("Pick a leader or skip"), "the leader's line");
+        Moment("leaders on offer");
+        this.AssertLegible(scene);
 
         // Tapped twice, an offer is let go again and nothing glows.
         var offer = scene.Rows.GetCardsToPick().First();

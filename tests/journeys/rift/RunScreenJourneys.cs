@@ -3,6 +3,7 @@ using Quellix.Collection;
 using Quellix.Rifts;
 using Quellix.Rifts.Run;
 using Quellix.Sandbox.Api;
+using Quellix.Sandbox.Rift;
 using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
 
@@ -23,6 +24,7 @@ public sealed class RunScreenJourneys : Journey
         Assert.True(Sees("place your cards and fight"), "the fight's action line");
         Assert.Equal(["55", "72", "18"], scene.MiddleInfosInRiftUI.Winrates.Take(3).Select(marker => marker.LastRate.ToString()));
         Moment("fight");
+        this.AssertLegible(scene);
 
         Hover(scene.Rows.GetPlayerCards().First());
         Pass(0.3f);
@@ -45,6 +47,7 @@ public sealed class RunScreenJourneys : Journey
         Pass(2.5f);
         Assert.True(Sees("Locked"), "the locked button");
         Moment("perks");
+        this.AssertLegible(scene);
 
         // A campfire gathers the hand around it.
         var campfire = RunFixture.Run(STEP.REST);
@@ -92,6 +95,7 @@ public sealed class RunScreenJourneys : Journey
     [Journey]
     public void ARunCardOpensOnALongPressAndTheRunCanBeForfeitedFromTheSettings() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
+        Platform.Locale = "de-DE";
         var run = RunFixture.Run(STEP.PLAY);
         Account player = null!;
         var scene = this.OpenRun(run, account =>
@@ -112,6 +116,14 @@ public sealed class RunScreenJourneys : Journey
         var popup = this.UntilCardPopup("infos");
         Assert.True(popup.IsRiftMode, "the pop-up in the Rift's mode");
         Moment("card pop-up");
+
+        // The faction's tiers and its words read in the player's language, as the side panel's do.
+        var words = RiftTables.Factions.Single(faction => faction.Id == tile.Card.FactionID).Description;
+        Assert.True(Sees(words, popup), "the faction's words");
+        var shown = string.Join(" | ", VisibleTexts(popup));
+        Assert.DoesNotContain(words, shown);
+        foreach (var piece in GetFactionTierPieces(RiftMng.Instance.GetFaction(tile.Card.FactionID)!.Bonuses[0], prismaticMode: false))
+            Assert.Contains(RichText.Plain(T._(piece)).Trim(), shown);
         Click("close", popup);
         Until(() => InfoCardView.Running is null);
 
@@ -175,6 +187,7 @@ public sealed class RunScreenJourneys : Journey
         Click(scene.Rows.GetPlayerCardByPosition(0)!);
         Assert.False(kept.IsGlowing, "no switch onto the kept slot");
         Moment("sandstorm");
+        this.AssertLegible(scene);
     });
 
     [Journey]

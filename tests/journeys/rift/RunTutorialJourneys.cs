@@ -28,14 +28,35 @@ public sealed class RunTutorialJourneys : Journey
         Pass(2);
         Moment("welcome");
 
-        // Talking, the tutorial keeps every move out.
+        // Talking, the tutorial keeps every move out, and brings its bubble forward to say so.
         Click(scene.Rows.GetPlayerCards().First());
         Assert.DoesNotContain(scene.Rows.GetPlayerCards(), tile => tile.IsGlowing);
+        Assert.True(IsReminded(), "a refused tap brings the bubble forward");
+        Pass(0.5f);
+        var next = Clickable("next");
         for (var line = 0; line < TalkBeforeTheSwitch; line++)
-            Click("next");
+        {
+            if (line is 3 or 7)
+                Moment("line " + line);
+            AssertBubbleHoldsItsText(tutorial);
+            Assert.True(Vector2.Distance(next!.Value, Clickable("next")!.Value) < 1, $"Next stays where it was, at line {line}");
+            if (line % 2 == 0)
+                Press(Key.Return);
+            else
+                Click("next");
+            Pass(0.1f);
+        }
+
+        // The line that waits for a switch says how to make one, and says it again to a Fight pressed too early.
         Assert.Equal(TUTORIAL_ACTION.SWITCH, tutorial.CurrentLine!.Action);
+        UntilSeen(T._(RiftTutorialScript.Hints[TUTORIAL_ACTION.SWITCH]));
+        AssertBubbleHoldsItsText(tutorial);
+        Assert.False(CanClick("next"), "a move, not Next, ends this line");
+        Pass(1);
         Click("action");
         Assert.False(API.IsProcessingRequests, "no fight before the switch");
+        Assert.True(IsReminded(), "Fight pressed too early says what to do");
+        Moment("switch hint");
 
         var switched = RunFixture.Run(STEP.PLAY);
         switched["player_hand"] = RunFixture.HandSwitched(0, 1);
@@ -43,6 +64,7 @@ public sealed class RunTutorialJourneys : Journey
         Click(scene.Rows.GetPlayerCardByPosition(0)!);
         Click(scene.Rows.GetPlayerCardByPosition(1)!);
         Until(() => tutorial.CurrentLine!.Action == TUTORIAL_ACTION.FIGHT, what: "the fight's line");
+        UntilSeen(T._(RiftTutorialScript.Hints[TUTORIAL_ACTION.FIGHT]));
         Assert.Equal([2, 1], scene.Rows.GetPlayerCards().OrderBy(tile => tile.Card.Position).Take(2).Select(tile => tile.Card.ID));
         Moment("fight arrow");
 
@@ -57,6 +79,25 @@ public sealed class RunTutorialJourneys : Journey
         Assert.True(scene.ActionLabel == "Skip" && !CanClick("action"), "no skip while the tutorial talks");
         Moment("after the first fight");
     });
+
+    private static Node Bubble() => Scenes.Root.GetAllInChildren<RiftTutorialUI>().Single().Node.GetAllInChildren<Image>()
+        .Single(image => image.Node.Name == "bubble").Node;
+
+    private bool IsReminded()
+    {
+        Pass(0.05f);
+        return Bubble().Scale.X > 1;
+    }
+
+    // Every line, whatever its length, lies whole inside its bubble.
+    private static void AssertBubbleHoldsItsText(RiftTutorialUI tutorial)
+    {
+        var bubble = Bubble().ScreenBounds;
+        var text = Visible<Label>(tutorial).First(label => !label.Node.ScreenBounds.Intersect(bubble).IsEmpty && label.PlainText.Length > 20);
+        Assert.False(text.Overflows, $"\"{text.PlainText}\" fits its box");
+        var (box, lines) = (bubble, text.Node.ScreenBounds);
+        Assert.True(box.Contains(lines.Min) && box.Contains(lines.Max), $"\"{text.PlainText}\" at {lines} lies inside its bubble at {box}");
+    }
 
     [Journey]
     public void AReopenedTutorialResumesAtTheLineOfItsStep()

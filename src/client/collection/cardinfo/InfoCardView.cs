@@ -268,14 +268,7 @@ public sealed partial class InfoCardView : Component
         bonusText.Text = DescribeTier(tiers[1]);
     }
 
-    private string DescribeTier(RiftFactionBonus tier)
-    {
-        var bonus = tier.Bonus;
-        var intensity = CurrentState == STATE_REGULAR ? bonus.Intensity : bonus.PrismaticIntensity;
-        return $"{tier.Count} {T._("cards")} : {RiftConfig.GetBonusPlusMinusSymbol(bonus.Affects)}"
-            + $"{intensity.ToString(CultureInfo.InvariantCulture)}{RiftConfig.GetBonusSeparator(bonus.Affects)}"
-            + $"{T._(RiftConfig.GetBonusAffectDescription(bonus.Affects))} {T._(RiftConfig.GetBonusAffectsPositionsDescription(bonus.AffectsPositions))}";
-    }
+    private string DescribeTier(RiftFactionBonus tier) => RiftConfig.GetFactionTierDescription(tier, CurrentState != STATE_REGULAR);
 
     private void ShowCurrentBoost(CardBoost boost)
     {

@@ -5,7 +5,8 @@ namespace Quellix.Duel;
 /// <summary>The catalogue of game modes, with their rooms and the player's standings.</summary>
 public sealed class BattleRulesMng : Component
 {
-    private const int TutorialsToUnlockModes = 5;
+    /// <summary>The Dojo's lessons that open the other modes; the Dojo shows them alone until they are done.</summary>
+    public const int TutorialsToUnlockModes = 5;
 
     private static readonly int[] DisplayOrder =
     [
@@ -61,6 +62,8 @@ public sealed class BattleRulesMng : Component
             SetStanding(ModesConfig.RIFT, rift);
         onLoaded?.Invoke();
     }, onFailed);
+
+    public int TutorialsDone => GetBattleRule(ModesConfig.TUTORIAL)?.PlayerData?.NbTutorialsDone ?? 0;
 
     public bool HasDoneFiveTutorials() =>
         GetBattleRule(ModesConfig.TUTORIAL) is not { } tutorial || tutorial.PlayerData?.NbTutorialsDone >= TutorialsToUnlockModes;

@@ -36,6 +36,23 @@ public static class ModeLook
 
     public static bool IsLocked(BattleRule mode) => PlayerMng.Instance.Player.LevelNumber < mode.MinLevel;
 
+    /// <summary>Whether the mode waits for the Dojo's first lessons, as every mode but the Dojo and training does.</summary>
+    public static bool AwaitsTheLessons(BattleRule mode) =>
+        mode.ID is not (ModesConfig.TUTORIAL or ModesConfig.TRAINING) && !BattleRulesMng.Instance.HasDoneFiveTutorials();
+
+    /// <summary>Whether a press is refused, for want of the lessons or of a level.</summary>
+    public static bool IsClosed(BattleRule mode) => AwaitsTheLessons(mode) || IsLocked(mode);
+
+    /// <summary>What the mode waits for: "Dojo 2/5" while the lessons are not done, else its level line.</summary>
+    public static string LockLine(BattleRule mode)
+    {
+        if (!AwaitsTheLessons(mode))
+            return LevelLine(mode);
+
+        var done = Math.Min(BattleRulesMng.Instance.TutorialsDone, BattleRulesMng.TutorialsToUnlockModes);
+        return $"{T._("Dojo")} {done}/{BattleRulesMng.TutorialsToUnlockModes}";
+    }
+
     /// <summary>The standing line under the label, for the modes that have one; empty otherwise.</summary>
     public static string Standing(BattleRule mode, int smallSize)
     {

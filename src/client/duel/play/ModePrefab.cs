@@ -29,7 +29,7 @@ public sealed partial class ModePrefab(bool isFeatured = false) : Component
         characterImg.Picture = BattleRulesMng.GetBattleRuleCharacter(m.ID);
         nameText.Text = T._(m.GetDisplayName());
         infos2Text.Text = ModeLook.Label(m.ID);
-        infos1Text.Text = ModeLook.LevelLine(m);
+        infos1Text.Text = ModeLook.LockLine(m);
         ground.Picture = Slabs.Upright(ModeLook.Ground(m.ID));
         accent.Color = ModeLook.Accent(m.ID);
         modeInfos.Text = ModeLook.Standing(m, StandingSize);
@@ -46,8 +46,7 @@ public sealed partial class ModePrefab(bool isFeatured = false) : Component
 
     public void OnClick()
     {
-        var isFreeToTry = mode.ID is ModesConfig.TUTORIAL or ModesConfig.TRAINING;
-        if (!isFreeToTry && !BattleRulesMng.Instance.HasDoneFiveTutorials())
+        if (ModeLook.AwaitsTheLessons(mode))
             GenericPopupView.Instance.Show(T._("Wait!"), T._("Finish the base five tutorials first"));
         else if (ModeLook.IsLocked(mode))
             GenericPopupView.Instance.Show(T._("Wait!"), T._("This mode is locked until you reach level {0}!", mode.MinLevel));
@@ -82,7 +81,7 @@ public sealed partial class ModePrefab(bool isFeatured = false) : Component
 
     private void ShowLock()
     {
-        var isLocked = ModeLook.IsLocked(mode);
+        var isLocked = ModeLook.IsClosed(mode);
         logoImg.Material = isLocked ? Material.Grey : null;
         characterImg.Material = isLocked ? Material.Grey : null;
         infos1Text.Color = isLocked ? Palette.Damage : Palette.Paper;

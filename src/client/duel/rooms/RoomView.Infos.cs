@@ -94,9 +94,16 @@ public partial class RoomView
         modeInfos.Text = "";
     }
 
-    private static string TutorialProgress(BattleRule mode) => mode.PlayerData is { } data
-        ? $"{data.NbTutorialsDone}<size=36>/{data.TotalTutorials}</size><size=24> {T._("completed")}</size>"
-        : "";
+    // Counted over the lessons on show: the first five until they are done, then all of them.
+    private static string TutorialProgress(BattleRule mode)
+    {
+        if (mode.PlayerData is not { } data)
+            return "";
+
+        var basics = BattleRulesMng.TutorialsToUnlockModes;
+        var total = data.NbTutorialsDone < basics ? Math.Min(basics, data.TotalTutorials) : data.TotalTutorials;
+        return $"{Math.Min(data.NbTutorialsDone, total)}<size=36>/{total}</size><size=24> {T._("completed")}</size>";
+    }
 
     private void ShowCharacter(long modeID)
     {

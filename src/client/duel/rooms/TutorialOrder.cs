@@ -5,7 +5,7 @@ namespace Quellix.Duel;
 /// <summary>The order of the Dojo's opponents: by the number their names begin with, five at a time until those are done.</summary>
 public static partial class TutorialOrder
 {
-    public const int LessonsShown = 5;
+    public const int LessonsShown = BattleRulesMng.TutorialsToUnlockModes;
 
     public static List<Player> Of(IEnumerable<Player> players)
     {

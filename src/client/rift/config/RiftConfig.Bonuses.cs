@@ -56,6 +56,29 @@ public static partial class RiftConfig
         return isAmount ? Decimals(intensity) : Decimals((intensity - 1) * 100) + "%";
     }
 
+    /// <summary>"3 cards : +1.25 ... to cards of this faction": a faction's tier, in pieces to be looked up one by one.</summary>
+    public static string[] GetFactionTierPieces(RiftFactionBonus tier, bool prismaticMode)
+    {
+        var bonus = tier.Bonus;
+        var intensity = prismaticMode ? bonus.PrismaticIntensity : bonus.Intensity;
+        return
+        [
+            $"{tier.Count} ", "cards", " : ",
+            GetBonusPlusMinusSymbol(bonus.Affects),
+            intensity.ToString(CultureInfo.InvariantCulture),
+            GetBonusSeparator(bonus.Affects),
+            GetBonusAffectDescription(bonus.Affects),
+            " ",
+            GetBonusAffectsPositionsDescription(bonus.AffectsPositions),
+        ];
+    }
+
+    /// <summary>The count, the word "cards" and the colon: the pieces of a tier that name how many it needs.</summary>
+    public const int FactionTierCountPieces = 3;
+
+    public static string GetFactionTierDescription(RiftFactionBonus tier, bool prismaticMode) =>
+        string.Concat(GetFactionTierPieces(tier, prismaticMode).Select(piece => T._(piece)));
+
     public static string GetLeaderSkillDescription(RiftBonus? bonus, bool prismaticMode) =>
         bonus is null ? "" : string.Concat(PiecesOf(bonus, prismaticMode).Select(piece => T._(piece)));
 

@@ -72,7 +72,7 @@ public sealed partial class RiftMapUI : Component
 
     public void ChoseStage(RiftPath path)
     {
-        if (hasClickedOnStage || RiftScene.Instance?.RiftTutorialUI.CanDoAction(RiftConfig.TUTORIAL_ACTION.STATION) == false)
+        if (hasClickedOnStage || RiftScene.Instance?.RiftTutorialUI.Allows(RiftConfig.TUTORIAL_ACTION.STATION) == false)
             return;
 
         hasClickedOnStage = true;

@@ -15,6 +15,9 @@ public partial class RiftPathPrefab
     private const int DifficultyMarks = 6;
     private const float OldRoadLength = 420;
 
+    // The map lies back in depth, so its names are set larger than a caption to read as one.
+    private const float NameSize = TypeSize.Body;
+
     private Node dot = null!, youAreHereImg = null!, oldRoadGroup = null!, rewardImg = null!, difficultyGroup = null!;
     private Image dotImg = null!, stageTypeImg = null!, weatherImg = null!, editionImg = null!;
     private Label environmentName = null!;
@@ -42,8 +45,8 @@ public partial class RiftPathPrefab
             Ui.Slot(SmallMarkSize, SmallMarkSize).Offset(DotSize / 2 + 10, DotSize / 2 - 4).As(out weatherImg),
             Ui.Icon("gift", SmallMarkSize).Offset(-DotSize / 2 - 10, DotSize / 2 - 4).Hidden().As(out rewardImg),
             Ui.Row(2, Difficulties()).Offset(0, -DotSize / 2 - 18).As(out difficultyGroup),
-            Ui.Caption().OneLine().Offset(0, -DotSize / 2 - 50).As(out environmentName),
-            Ui.Column(0, Ui.Caption("You are here").Colored(Palette.Act), Ui.Icon("pointer-hand", 52).Rotated(180))
+            Ui.Text(NameSize).Colored(Palette.Muted).OneLine().Offset(0, -DotSize / 2 - 52).As(out environmentName),
+            Ui.Column(0, Ui.Text("You are here", NameSize).Colored(Palette.Act), Ui.Icon("pointer-hand", 52).Rotated(180))
                 .Offset(0, DotSize / 2 + 56).Hidden().As(out youAreHereImg))
         .Sized(Size).Named("stage").Node;
 

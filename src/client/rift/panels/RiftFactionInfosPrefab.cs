@@ -57,7 +57,7 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
         }
 
         bgImg.Material = Prismatic ? RiftPanelLooks.PrismaticMat : null;
-        factionCount.Text = $"{Count}<size=16>/{HandSize}</size>";
+        factionCount.Text = $"{Count}<size={TypeSize.Least}>/{HandSize}</size>";
         ShowLogo(faction);
         factionName.Text = T._(GetFactionName(faction.ID));
         WriteTiers(faction);
@@ -84,14 +84,16 @@ public sealed class RiftFactionInfosPrefab(bool isSmall) : Component
             if (index > 0)
                 bonusTranslatable.T_Add("<br>");
 
-            var bonus = tier.Bonus;
-            var intensity = Prismatic ? bonus.PrismaticIntensity : bonus.Intensity;
-            bonusTranslatable.T_Add(Count < tier.Count ? "<color=grey>" : "<color=white>");
-            bonusTranslatable.T_Add($"<b>{tier.Count} ").T_Add("cards").T_Add(" : </b>");
-            bonusTranslatable.T_Add(GetBonusPlusMinusSymbol(bonus.Affects));
-            bonusTranslatable.T_Add(intensity.ToString(CultureInfo.InvariantCulture));
-            bonusTranslatable.T_Add(GetBonusSeparator(bonus.Affects)).T_Add(GetBonusAffectDescription(bonus.Affects)).T_Add(" ");
-            bonusTranslatable.T_Add(GetBonusAffectsPositionsDescription(bonus.AffectsPositions)).T_Add("</color>");
+            var pieces = GetFactionTierPieces(tier, Prismatic);
+            bonusTranslatable.T_Add(Count < tier.Count ? "<color=grey>" : "<color=white>").T_Add("<b>");
+            foreach (var (at, piece) in pieces.Index())
+            {
+                if (at == FactionTierCountPieces)
+                    bonusTranslatable.T_Add("</b>");
+                bonusTranslatable.T_Add(piece);
+            }
+
+            bonusTranslatable.T_Add("</color>");
         }
 
         bonusTranslatable.Translate();

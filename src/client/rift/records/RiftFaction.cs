@@ -6,7 +6,7 @@ namespace Quellix.Rifts;
 public sealed class RiftFaction(Data? data) : ServerObject(data)
 {
     [Key("id")] public int ID { get; private set; }
-    /// <summary>Sent in English, and read in the player's language.</summary>
+    /// <summary>The server's English text, looked up when read.</summary>
     [Key("description")] public string Description { get => T._(field); private set; } = "";
 
     public List<RiftFactionBonus> Bonuses { get; private set; } = [];

@@ -156,7 +156,7 @@ public sealed class FactionsPanelTests : OfflineGame
         line.SetFaction(RiftMng.Instance.GetFaction(2)!, count, prismatic);
 
         Assert.Equal(tiers, line.FactionBonus.Text);
-        Assert.Equal($"{count}<size=16>/7</size>", line.FactionCount.Text);
+        Assert.Equal($"{count}<size={TypeSize.Least}>/7</size>", line.FactionCount.Text);
         Assert.Equal(prismatic, line.Background.Material == RiftPanelLooks.PrismaticMat);
         Assert.Equal(prismatic, line.FactionLogo.Material == RiftPanelLooks.PrismaticMat);
     }

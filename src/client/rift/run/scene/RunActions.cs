@@ -62,7 +62,7 @@ public sealed class RunActions(RiftScene scene)
     public void OnPerkClicked(RiftPerkPrefab tile)
     {
         ForgetDestroyed();
-        if (IsPickingPerk || IsEndingStep || Step != STEP.PERKS || !Tutorial.CanDoAction(TUTORIAL_ACTION.PERK))
+        if (IsPickingPerk || IsEndingStep || Step != STEP.PERKS || !Tutorial.Allows(TUTORIAL_ACTION.PERK))
             return;
 
         if (!tile.Perk.Targetable)
@@ -139,9 +139,9 @@ public sealed class RunActions(RiftScene scene)
         var card = tile.Card;
         var counts = card switch
         {
-            { IsLeader: true } => Step == STEP.PICK_LEADER && Tutorial.CanDoAction(TUTORIAL_ACTION.LEADER),
+            { IsLeader: true } => Step == STEP.PICK_LEADER && Tutorial.Allows(TUTORIAL_ACTION.LEADER),
             { IsOculus: true } => Step == STEP.PICK_OCULUS,
-            _ => Step == STEP.PICK && Tutorial.CanDoAction(TUTORIAL_ACTION.DRAW),
+            _ => Step == STEP.PICK && Tutorial.Allows(TUTORIAL_ACTION.DRAW),
         };
         if (!counts || IsDrawingCard || IsEndingStep)
             return;
@@ -247,7 +247,7 @@ public sealed class RunActions(RiftScene scene)
 
     private void OnSwitchClicked(RiftCardPrefab tile)
     {
-        if (scene.AreCardsFighting || !Tutorial.CanDoAction(TUTORIAL_ACTION.SWITCH))
+        if (scene.AreCardsFighting || !Tutorial.Allows(TUTORIAL_ACTION.SWITCH))
             return;
 
         if (switchCardPrefab is not { } selected)
@@ -301,7 +301,10 @@ public sealed class RunActions(RiftScene scene)
     private void Skip(Action<Action?, Action?> skip, string label)
     {
         if (Tutorial.IsTutorialRift() && !Tutorial.CanSkip())
+        {
+            Tutorial.Remind();
             return;
+        }
 
         pickedCardPrefab?.OnDeselect();
         pickedCardPrefab = null;
@@ -310,7 +313,7 @@ public sealed class RunActions(RiftScene scene)
 
     private void Fight()
     {
-        if (!Tutorial.CanDoAction(TUTORIAL_ACTION.FIGHT) || IsEndingStep)
+        if (IsEndingStep || !Tutorial.Allows(TUTORIAL_ACTION.FIGHT))
             return;
 
         StartEndingStep();

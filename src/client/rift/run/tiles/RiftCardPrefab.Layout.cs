@@ -17,12 +17,12 @@ public sealed partial class RiftCardPrefab
     private const float FootHeight = 48;
     private const int MostStars = 5;
 
-    // The modifier bubble straddles the top edge, clear of the win rates above the hand.
-    private const float BubbleRise = 44, LeaderBubbleRise = BubbleRise + 34;
+    // Where the bubble's bottom edge stands from the card's top: a modifier's straddles the edge, an offered leader's stands
+    // wholly above the name. It grows upward with its text, which stays large enough to read in a small window.
+    private const float BubbleRise = -16, LeaderBubbleRise = BubbleRise + 34;
 
     // How far the faction's aura and a target's mark stand out of the card.
     private const float FactionRim = 7, TargetRim = 10;
-    private const float BubbleHeight = 60;
     private const float BubblePadding = 12;
 
     private static readonly Vector3 BubbleScale = new(1, 1, 1);
@@ -56,7 +56,7 @@ public sealed partial class RiftCardPrefab
                 Flash("fx/bolt", Palette.Power, 1.1f).As(out powerUpVFX),
                 Burst().As(out blazeParticles))
                 .Sized(Width, Height).As(out body),
-            Bubble().At(Anchor.Top, 0, BubbleRise).As(out bubble),
+            Bubble().At(Anchor.Top, 0, BubbleRise).Pivoted(Anchor.Bottom).As(out bubble),
             Ui.Picture(Shapes.Pill).Colored(Palette.Power).Sized(72, 12).At(Anchor.Bottom, 0, -20).Hidden().As(out slotSprite));
 
     private static Image Flash(string key, Color color, float reach) =>
@@ -104,11 +104,10 @@ public sealed partial class RiftCardPrefab
             Ui.Picture("icons/rift").Colored(Palette.Muted).Sized(96))
         .Sized(Width, Height).Hidden();
 
-    // As wide as the card, so that neighbours' bubbles never meet: a long modifier takes two lines before it shrinks.
+    // As wide as the card, so that neighbours' bubbles never meet: a long modifier takes more lines instead.
     private Node Bubble() =>
-        Ui.Picture(Slabs.Slanted(Palette.Night)).Sized(Width, BubbleHeight)
+        Ui.Picture(Slabs.Slanted(Palette.Night)).Width(Width)
             .Padded(new Edges(BubblePadding, Space.Small, BubblePadding + Slabs.Drop, Space.Small + Slabs.Drop))
-            .Holding(Ui.Text(TypeSize.Caption - 4).Colored(Palette.Paper).Set(it => it.MinFontSize = 14)
-                .With(infoTranslatable).Fill().As(out infoText))
+            .Holding(Ui.Text(TypeSize.Least).Colored(Palette.Paper).With(infoTranslatable).FillWidth().As(out infoText))
             .Set(it => it.Node.IgnoresPointer = true).Hidden().Node;
 }

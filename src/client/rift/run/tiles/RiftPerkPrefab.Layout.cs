@@ -9,6 +9,9 @@ public sealed partial class RiftPerkPrefab
     public const float Width = 176;
     public const float Height = 212;
 
+    // Room for the line in up to three rows, at a size that a small window still shows large enough to read.
+    private const float LineHeight = 76;
+
     private Node body = null!;
     private Image frame = null!, shine = null!, perkSprite = null!;
     private Label perkText = null!;
@@ -23,8 +26,8 @@ public sealed partial class RiftPerkPrefab
                     .As(out shine),
                 Ui.Picture(Shapes.Disc).Colored(Palette.Night).Sized(112).Offset(0, 28),
                 Ui.Slot(84, 84).Offset(0, 28).As(out perkSprite),
-                Ui.Solid(Palette.Ink.WithAlpha(0.9f)).Sized(Width - 16, 64).At(Anchor.Bottom, 0, 8).Holding(
-                    Ui.Title(TypeSize.Caption + 2).Set(it => it.MinFontSize = 14).With(perkTranslatable).Fill().Padded(6, 2)
+                Ui.Solid(Palette.Ink.WithAlpha(0.9f)).Sized(Width - 16, LineHeight).At(Anchor.Bottom, 0, 8).Holding(
+                    Ui.Title(TypeSize.Caption + 2).Set(it => it.Wraps = true).With(perkTranslatable).Fill().Padded(6, 2)
                         .As(out perkText)))
             .Sized(Width, Height).As(out body));
 }

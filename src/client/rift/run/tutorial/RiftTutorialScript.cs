@@ -5,6 +5,16 @@ namespace Quellix.Rifts.Run;
 /// <summary>The tutorial's script, in order. Only the first lines of the first stage's steps are resume points.</summary>
 public static class RiftTutorialScript
 {
+    /// <summary>What a line that waits for a move says, in its bubble and again when another move is tried.</summary>
+    public static IReadOnlyDictionary<TUTORIAL_ACTION, string> Hints { get; } = new Dictionary<TUTORIAL_ACTION, string>
+    {
+        [TUTORIAL_ACTION.SWITCH] = "Swap two of your cards: tap one of them, then the one it should change places with.",
+        [TUTORIAL_ACTION.FIGHT] = "Now press \"Fight\" to start the fight.",
+        [TUTORIAL_ACTION.DRAW] = "Tap one of the cards on offer, then the card of your team that it replaces.",
+        [TUTORIAL_ACTION.LEADER] = "Tap one of the cards on offer, then the card of your team that it replaces.",
+        [TUTORIAL_ACTION.PERK] = "Tap a Perk. A Perk for one card then waits for you to tap that card.",
+    };
+
     public static IReadOnlyList<RiftTutorialLine> Lines { get; } =
     [
         new(0, TUTORIAL_NPC.MIRVA, TUTORIAL_ACTION.TALK, 0, STEP.PLAY, "Welcome to The Rift, fighter! This is a 7-card PvE combat mode. Your goal? To beat the AI and progress as far as you can in this immense Zembra City alleyway, station after station."),

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.UI;
 using static Quellix.Rifts.RiftConfig;
@@ -12,6 +13,12 @@ public sealed partial class RiftTutorialUI
     private const float ArrowBob = 18;
     private const float ActionArrowGap = 260;
     private const float ActionArrowDrop = -34;
+
+    // The bubble grows upward from just above the player's cards, so that Next stays where the last one was.
+    private const float BubbleBottom = RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + Space.Small;
+
+    // The switch arrows point at cards right of the bubble, which would otherwise hide them.
+    private const int FirstSwitchSlot = 4, SecondSwitchSlot = 5;
 
     private readonly Dictionary<TUTORIAL_NPC, Image> guides = [];
     private Image bubbleImg = null!;
@@ -28,17 +35,19 @@ public sealed partial class RiftTutorialUI
                     Ui.Picture("characters/" + npc.ToString().ToLowerInvariant()).Sized(GuideWidth, GuideWidth * 10 / 9)
                         .Set(it => it.Node.IgnoresPointer = true).Hidden().Set(guide => guides[npc] = guide)))
                 .At(Anchor.Left, Space.Small, 0),
-            Ui.Panel(Palette.Ink.WithAlpha(0.94f),
+            Ui.Box(Palette.Ink.WithAlpha(0.94f),
                     Ui.Column(Space.Medium,
-                        Ui.Paragraph(TypeSize.Body).Colored(Palette.Paper).Width(BubbleWidth - 2 * Space.Large).As(out bubbleText),
-                        Ui.Button("Next", OnTalkButton, Tone.Action, "arrow-right").Named("next").Aligned(Anchor.Right)
-                            .As(out talkButton)))
-                .Width(BubbleWidth).Padded(Space.Large).At(Anchor.Left, GuideWidth + Space.Medium, 0)
-                .Hidden().As(out bubbleImg),
+                        Ui.Paragraph(TypeSize.Body).Colored(Palette.Paper).As(out bubbleText),
+                        Ui.Row(0,
+                            Ui.Spacer(),
+                            Ui.Button("Next", OnTalkButton, Tone.Action, "arrow-right").Named("next")
+                                .OnKey(Key.Return, KeyPriority.View, OnTalkButton).As(out talkButton)).FillWidth()).FillWidth())
+                .Width(BubbleWidth).At(Anchor.Left, GuideWidth + Space.Medium, BubbleBottom).Pivoted(Anchor.BottomLeft)
+                .Named("bubble").Hidden().As(out bubbleImg),
             Arrow("arrow-right", 0).At(Anchor.Right, -ActionArrowGap, ActionArrowDrop).As(out arrowActionBtn),
-            Arrow("arrow-down", 180).Offset(RunTable.SlotX(2), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
+            Arrow("arrow-down", 180).Offset(RunTable.SlotX(FirstSwitchSlot), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
                 .As(out arrowSwitch1),
-            Arrow("arrow-down", 180).Offset(RunTable.SlotX(4), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
+            Arrow("arrow-down", 180).Offset(RunTable.SlotX(SecondSwitchSlot), RunTable.PlayerRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2)
                 .As(out arrowSwitch2),
             Arrow("arrow-down", 0).Offset(0, RunTable.OfferRowY + RiftCardPrefab.Height / 2 + ArrowSize / 2).As(out arrowDraw),
             Arrow("arrow-down", 0).Offset(0, RunTable.OfferRowY + RiftPerkPrefab.Height / 2 + ArrowSize / 2).As(out arrowPerk));

@@ -14,6 +14,9 @@ public sealed partial class RiftTutorialUI : Component
     // A reopened screen at a step with no resume point goes on at the line that lets the run be played to its knock-out.
     private const int FreePlayLine = 22;
 
+    private const float RemindPunch = 0.06f;
+    private const float RemindSeconds = 0.4f;
+
     private List<RiftTutorialLine> riftTutorialLines = [];
 
     public RiftTutorialLine? CurrentLine { get; private set; }
@@ -33,6 +36,30 @@ public sealed partial class RiftTutorialUI : Component
         !IsTutorialRift() || CurrentLine is null || CurrentLine.Action == action || CurrentLine.Action == TUTORIAL_ACTION.WIN;
 
     public bool CanSkip() => CurrentLine?.Action == TUTORIAL_ACTION.WIN;
+
+    /// <summary>
+    /// <see cref="CanDoAction"/> for a move the player tried: a refused one brings the line's bubble forward again, so that a
+    /// press that does nothing still says what the tutorial waits for.
+    /// </summary>
+    public bool Allows(TUTORIAL_ACTION action)
+    {
+        if (CanDoAction(action))
+            return true;
+
+        Remind();
+        return false;
+    }
+
+    /// <summary>The bubble of the line on show, brought forward: what to do, or the Next that it waits for.</summary>
+    public void Remind()
+    {
+        if (CurrentLine is null || !bubbleImg.Node.ActiveSelf)
+            return;
+
+        Tween.Cancel(bubbleImg);
+        bubbleImg.Node.Scale = Vector3.One;
+        bubbleImg.PunchScale(new Vector3(RemindPunch), RemindSeconds);
+    }
 
     public void ShowTutorial()
     {
@@ -94,14 +121,17 @@ public sealed partial class RiftTutorialUI : Component
         if (CurrentLine is not { } line)
             return;
 
+        if (line.Action == TUTORIAL_ACTION.TALK)
+        {
+            talkButton.SetActive(true);
+            Say(line, line.TalkString);
+            return;
+        }
+
+        if (RiftTutorialScript.Hints.TryGetValue(line.Action, out var hint))
+            Say(line, hint);
         switch (line.Action)
         {
-            case TUTORIAL_ACTION.TALK:
-                talkButton.SetActive(true);
-                Guide(line.NPC).SetActive(true);
-                bubbleImg.SetActive(true);
-                bubbleText.Text = T._(line.TalkString);
-                break;
             case TUTORIAL_ACTION.SWITCH:
                 arrowSwitch1.SetActive(true);
                 break;
@@ -135,6 +165,13 @@ public sealed partial class RiftTutorialUI : Component
 
     public void ShowSwitchArrow2() =>
         Hint([TUTORIAL_ACTION.SWITCH, TUTORIAL_ACTION.PERK], shown: [arrowSwitch2], hidden: [arrowPerk, arrowSwitch1]);
+
+    private void Say(RiftTutorialLine line, string key)
+    {
+        Guide(line.NPC).SetActive(true);
+        bubbleImg.SetActive(true);
+        bubbleText.Text = T._(key);
+    }
 
     private static bool IsCheckpoint(RiftTutorialLine line, int stage, STEP step) =>
         line.StageCheckpoint == stage && line.StageCheckpointStep == step;
