@@ -55,7 +55,8 @@ public partial class TutorialView
             words.Add(Ui.Button("Next", OnTutorialLineAction, Tone.Action, icon: "arrow-right"));
 
         var guide = Guide(line, onLeft);
-        var speech = Ui.Row(Space.Small, onLeft ? [.. guide, words] : [words, .. guide])
+        // The words sit at the foot of the guide, so that Next stays in one place whatever the length of the line.
+        var speech = Ui.Row(Space.Small, onLeft ? [.. guide, words] : [words, .. guide]).Aligned(Anchor.Bottom)
             .At(new Vector2(onLeft ? 0 : 1, atBottom ? 0 : 1), onLeft ? Space.Wide : -Space.Wide, atBottom ? 64 : -120);
         speech.IgnoresPointer = waitsForTouch;
         words.Scaled(0.9f).ScaleTo(1, 0.15f).Eased(Ease.OutBack);
