@@ -67,9 +67,9 @@ public sealed class ClearSpot
         if (!node.CatchesPointer)
             return false;
 
-        foreach (var component in node.Components)
+        for (var i = 0; i < node.Components.Count; i++)
         {
-            if (component is IPressHandler or IClickHandler)
+            if (node.Components[i] is IPressHandler or IClickHandler)
                 return true;
         }
 
@@ -91,11 +91,21 @@ public sealed class ClearSpot
 
         deaf |= node.IgnoresPointer;
         if (!deaf && IsPlate(node))
-            obstacles.RemoveAll(obstacle => Encloses(bounds, obstacle.Area) && !node.IsUnder(obstacle.Node));
+            Uncover(node, bounds);
         if (Weight(node, alpha, bounds) is > 0 and var weight && bounds.Intersect(view) is { IsEmpty: false } seen)
             obstacles.Add((seen, node, weight));
-        foreach (var child in node.Children)
-            Collect(child, panel, view, alpha, deaf);
+        for (var i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], panel, view, alpha, deaf);
+    }
+
+    // Indexed rather than enumerated: a look runs over the whole tree, and makes no garbage.
+    private void Uncover(Node plate, Rect bounds)
+    {
+        for (var i = obstacles.Count - 1; i >= 0; i--)
+        {
+            if (Encloses(bounds, obstacles[i].Area) && !plate.IsUnder(obstacles[i].Node))
+                obstacles.RemoveAt(i);
+        }
     }
 
     private float Hidden(Vector2 centre, Vector2 size)
