@@ -41,6 +41,8 @@ public sealed class DeckBuilderDraftJourneys : Journey
         Moment("offered");
         Assert.All(view.AvailableCards, card => Assert.Equal(picked, card.ClanID));
         Assert.Equal([0, picked!.Value], view.AvailableClans.Select(clan => clan.ID));
+        AssertDrawnAtTheirLevel(view.Holders.Where(holder => holder.Node.ActiveSelf && holder.SpawnedCard is not null)
+            .Select(holder => ((CardInDeck)holder.CardInCollection!.Card, new List<string> { holder.SpawnedCard!.PowerText.Text })));
 
         Click("deck tab");
         Pass(1.5f);
@@ -51,12 +53,22 @@ public sealed class DeckBuilderDraftJourneys : Journey
         Assert.Equal(TeamDeckPanel.DeckSize, view.SelectedCards.Count);
         Assert.All(view.SelectedCards, card => Assert.Contains(card, view.AvailableCards));
         Assert.True(view.DeckPanel.SendButton.Interactable);
+        AssertDrawnAtTheirLevel(view.DeckPanel.Lines.Select(line => (line.Card, line.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text))));
 
         Click("send deck");
         Until(() => view.DeckPanel.DeckSentText.Node.ActiveSelf || !view.IsShown);
         Moment("sent");
         var mine = teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!;
         Assert.Equal(view.SelectedCards.Select(card => (card.ID, card.Level)), mine.Deck!.Select(card => (card.ID, card.Level)));
+    }
+
+    // The first clan on offer has cards that start above the first level: each shows the figures of its own.
+    private static void AssertDrawnAtTheirLevel(IEnumerable<(CardInDeck Card, List<string> Texts)> drawn)
+    {
+        var cards = drawn.ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.True(card.Card.Evos.Contains(card.Card.GetEvo()) && card.Texts.Contains(Raw.Text(card.Card.GetEvo().Power)),
+            $"{card.Card.Name} at level {card.Card.Level} reads {string.Join(" | ", card.Texts)}"));
     }
 
     // One request a turn, and only on the player's own turn; the status pushes bring the next.
