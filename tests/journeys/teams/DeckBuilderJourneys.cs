@@ -88,10 +88,13 @@ public sealed class DeckBuilderJourneys : Journey
         Press(Key.Escape);
         Pass(1);
 
+        // A deck made whole rises by itself, so that its send button is in reach.
+        Assert.False(view.DeckPanel.IsRaised);
         foreach (var card in view.FilteredCards!.Take(8))
             view.OnClickOnCard(card);
-        Click("deck tab");
-        Pass(1.5f);
+        Assert.True(view.DeckPanel.IsValid);
+        Until(() => view.DeckPanel.IsRaised, what: "the whole deck risen");
+        Assert.True(CanClick("send deck", view));
         Moment("deck raised");
         Assert.All(view.DeckPanel.Lines, line => Assert.False(line.IsMissing));
         LongPress(view.DeckPanel.Lines[^1]);
