@@ -17,6 +17,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
         Until(() => MatchmakingMng.Instance.IsTeamDraftOnline, what: "team matchmaking online");
+        Moment("the team draft room", settle: 1);
         Click("My team");
         UntilSeen("Invite a player");
         Moment("the lobby");
