@@ -64,8 +64,12 @@ public class DuelTeamJourneys : Journey
         Until(() => CanClick("Mate"), what: "the mates back");
 
         // The own duel played out, the client follows the mate's, which is in turn now.
+        // The attacks beside the two cards stand in front of the arena's props.
         var ownDuel = BattleMng.Instance.CurrentBattle!.ID;
-        this.PlayUntilResult(bet: 0);
+        this.PlayCard(0);
+        Until(() => scene.PlayerGrumzGroup.ActiveSelf && scene.OpponentGrumzGroup.ActiveSelf, Patience, "the attacks");
+        Moment("the attacks in a team duel", settle: 0.5f);
+        this.PlayUntilResult(bet: 0, fromSlot: 1);
         Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: false } && BattleScene.Instance is { IsRunning: true },
             Patience, "the mate's duel");
         Until(() => CanClick("Mate"), Patience, "the mate slot on the mate's duel");
