@@ -53,6 +53,12 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Assert.True(Sees("01:0"));
         Assert.False(Sees("Start"));
         Moment("searching");
+
+        // A search that ended while the player was away, its end unheard: the status says what the team waits for.
+        Teams.SetInMatchmakingInfo(false);
+        Stage(Team(me, ready: 0, mate: Mate));
+        Pass(2);
+        Assert.Equal(T._("Waiting until everyone is ready..."), TeamBattleMatchmakingView.Instance.Status);
     }
 
     [Journey]
