@@ -1,6 +1,8 @@
 using Quellix.Net;
 using Quellix.Teams;
+using Quellix.App;
 using Quellix.Teams.Deck;
+using Quellix.Teams.Draft;
 
 namespace Quellix.Journeys;
 
@@ -60,6 +62,32 @@ public sealed class DeckBuilderDraftJourneys : Journey
         Moment("sent");
         var mine = teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!;
         Assert.Equal(view.SelectedCards.Select(card => (card.ID, card.Level)), mine.Deck!.Select(card => (card.ID, card.Level)));
+    }
+
+    [Journey]
+    public void ARandomPickShowsAtOnceEvenWithoutThePushChannel()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.StartTeamBattleWithBots(account);
+        var teams = TeamBattleMng.Instance;
+        Until(() => TeamBattlePicksAndBansView.Instance is { IsShown: true }, DraftPatience, "the draft");
+        var view = TeamBattlePicksAndBansView.Instance!;
+        Until(() =>
+        {
+            var battle = teams.CurrentTeamBattle!;
+            if (battle.PlayerStepTurnID == Player.LocalID && battle.Step == TeamBattleConfig.STEP_BANS && view.CanBan && !API.IsProcessingRequests)
+                Click("Skip", view);
+            return battle.Step == TeamBattleConfig.STEP_PICKS && battle.PlayerStepTurnID == Player.LocalID && view.CanPick;
+        }, DraftPatience, "the player's first pick");
+
+        // No push tells of the pick: the answer's own status shows the clan taken and the turn passed, long before the clock.
+        Sandbox.Sockets.Refuse = true;
+        Sandbox.Sockets.DropAll();
+        Click("Random", view);
+        Until(() => teams.CurrentTeamBattle!.PlayerStepTurnID != Player.LocalID, 3, "the turn passed on");
+        Assert.Single(teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!.Picks);
+        Assert.Equal(T._("Select clans to build your deck ({0}/{1} max)", 1, 8), view.Title);
+        Sandbox.Sockets.Refuse = false;
     }
 
     // The first clan on offer has cards that start above the first level: each shows the figures of its own.
