@@ -1,6 +1,6 @@
+using Quellix.App;
 using Quellix.Net;
 using Quellix.Teams;
-using Quellix.App;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
 
