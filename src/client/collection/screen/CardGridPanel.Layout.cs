@@ -5,7 +5,7 @@ namespace Quellix.Collection;
 public partial class CardGridPanel<T>
 {
     // A card in the deck grows a little and wears a check over its corner: the grid leaves room for both.
-    private const float SelectionRoom = Space.Wide;
+    internal const float SelectionRoom = Space.Wide;
 
     private Node cardsLayout = null!, cardsArea = null!, cardsLoader = null!, emptyNote = null!;
     private ScrollView cardsScrollRect = null!;
