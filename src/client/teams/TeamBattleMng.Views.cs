@@ -162,9 +162,14 @@ public sealed partial class TeamBattleMng
     {
         Close(View.Found, View.PicksAndBans, View.DeckBuilder, View.Forfeit);
 
-        // The last duel is shown to its end; the first refresh after leaving it opens the result.
+        // The last duel is shown to its end; the first refresh after leaving it opens the result. A duel already over on
+        // screen, such as the mate's watched to its end, has nothing left to show.
         if (IsInDuelScreen)
+        {
+            if (BattleMng.Instance.CurrentBattle is { GameStatus: BattleConfig.GAMESTATUS.DONE })
+                ScenesMng.Instance.ShowHome();
             return;
+        }
 
         Open(View.Result);
         Enter(Stage.Result);

@@ -89,7 +89,7 @@ public sealed partial class TeamBattleMng : Component
         popup.Show(
             T._("Team invitation received"), T._("{0} invited you to join their team.", RichText.Escape(playerName)),
             Accept, StopCountdown);
-        Coroutines.SecureStart(TeamInvitePopup(popup.Hide), ref teamInvitePopupCr);
+        Coroutines.SecureStart(popup.Countdown(InviteSeconds), ref teamInvitePopupCr);
 
         void Accept()
         {
@@ -124,17 +124,6 @@ public sealed partial class TeamBattleMng : Component
 
         Watch(teamBattle, teamBattle.BattlesIDs[other]);
         StatusHandler.GetStatusNow();
-    }
-
-    private static Routine TeamInvitePopup(Action onTimerFinished)
-    {
-        for (var secondsLeft = InviteSeconds; secondsLeft > 0; secondsLeft--)
-        {
-            GenericPopupView.Instance.RefreshTimer(secondsLeft);
-            yield return Wait.RealSeconds(1);
-        }
-
-        onTimerFinished();
     }
 
     private void Watch(TeamBattle teamBattle, int battleID)

@@ -14,6 +14,9 @@ internal sealed class TeamBots(World world)
 
     private readonly Dictionary<int, IDisposable> pending = [];
 
+    // The duel and round each bot last tipped: a bot gives one tip a round, however often it is asked.
+    private readonly Dictionary<int, (int Duel, int Round)> lastTips = [];
+
     /// <summary>Plans the next thing that a bot of the team battle has to do, if any.</summary>
     public void Act(TeamBattle battle)
     {
@@ -123,6 +126,10 @@ internal sealed class TeamBots(World world)
         }
 
         var state = world.Duels.StateOf(duel);
+        if (lastTips.GetValueOrDefault(botId) == (duel.Id, state.Round))
+            return;
+
+        lastTips[botId] = (duel.Id, state.Round);
         var seat = duel.SeatOf(world.Accounts.Get(mateId));
         var move = state.SeatToMove == seat
             ? new BotStrategy(state, new Random(duel.Terms.Seed + duel.Moves.Count)).Choose()

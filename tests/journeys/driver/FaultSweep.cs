@@ -38,6 +38,7 @@ public static class FaultSweep
         new("general.send2FACode", "SecurityJourneys.TwoFactorProtectionIsTurnedOnWithAPhoneAndItsCode", 0),
         new("general.setNumber", "SecurityJourneys.TwoFactorProtectionIsTurnedOnWithAPhoneAndItsCode", 0),
         new("battles.challenge", "ChallengeJourneys.ChallengesAreSentRefusedExpiredAndReceived", 0),
+        new("battles.create", "DojoJourneys.ALessonForfeitedHalfwaySilencesItsGuide", 0),
         new("auth.register", "HomeJourneys.AGuestWatchesTheIntroAndIsLoadedIn", 0),
         new("therift.play", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),
         new("therift.pick", "RunCourseJourneys.ANewPlayersFirstRunIsPlayedToAKnockOut", 0),

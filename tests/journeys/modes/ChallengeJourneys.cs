@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.Duel;
+using Quellix.Net;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Duels.Bots;
 using Quellix.UI;
@@ -46,11 +47,20 @@ public sealed class ChallengeJourneys : Journey
     {
         this.ReachHome(PreparedAccount.Regular);
         var room = this.OpenRoom("mode 6");
-        Sandbox.Faults.Once("battles.create", Fault.Error("The dojo is closed for cleaning."));
-        Click("Challenge", Line(room, "1. Betting Grumz"));
-        UntilSeen("The dojo is closed for cleaning.");
-        Click("OK", GenericPopupView.Instance);
-        Assert.All(room.PlayersInRoomLayout.Children, line => Assert.True(line.Get<PlayerInRoomPrefab>()!.ChallengeButton.Interactable));
+
+        // Refused or lost on the way, the challenge gives every line its button back.
+        foreach (var (fault, said) in new[]
+        {
+            (Fault.Error("The dojo is closed for cleaning."), "The dojo is closed for cleaning."),
+            (Fault.NoAnswer, ErrorsHandler.ConnectionError),
+        })
+        {
+            Sandbox.Faults.Once("battles.create", fault);
+            Click("Challenge", Line(room, "1. Betting Grumz"));
+            UntilSeen(said);
+            Click("OK", GenericPopupView.Instance);
+            Assert.All(room.PlayersInRoomLayout.Children, line => Assert.True(line.Get<PlayerInRoomPrefab>()!.ChallengeButton.Interactable));
+        }
 
         // In the training room a computer has no challenge button, yet a press on it challenges.
         Click("back", room);

@@ -8,6 +8,7 @@ using Quellix.Progression.Slots;
 using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
+using Quellix.Teams.Deck;
 using Quellix.Teams.Lobby;
 using Quellix.UI;
 using Calendar = Quellix.Sandbox.State.Calendar;
@@ -325,8 +326,11 @@ public sealed class MonkeyJourneys : Journey
         || (ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_LOGIN && CanClick(T._("New player"))));
 
     // Asked whether to leave unsaved decks, a player who wants to go says yes; to any other question, no.
-    // A team duel is left only with the whole team battle, which the team gives up together.
-    private static IEnumerable<string> WaysBack() => Rifts.Run.RiftScene.Instance is not null
+    // A team duel is left only with the whole team battle, which the team gives up together. The decks step, over any
+    // screen, lasts until every deck is in: a player who wants to go sends one, and the duel's way out follows.
+    private static IEnumerable<string> WaysBack() => IsBuildingTeamDeck()
+        ? [T._("OK"), "close", "send deck", T._("Automatic deck"), "deck tab"]
+        : Rifts.Run.RiftScene.Instance is not null
         ? [T._("OK"), T._("Home"), T._("Back"), T._("Exit"), T._("Back to home"), "close", "back", T._("No")]
         : BattleScene.Instance is not null && TeamBattleMng.Instance.CurrentTeamBattle is { Step: TeamBattleConfig.STEP_BATTLES }
         ? [T._("OK"), T._("Forfeit"), T._("Yes"), "close"]
@@ -335,14 +339,19 @@ public sealed class MonkeyJourneys : Journey
         : [T._("OK"), T._("Close"), "close", "dismiss", "Close zoom", "close lore", "back", T._("Cancel"), IsAskedToLeave() ? T._("Yes") : T._("No"), T._("Back"),
             T._("Continue")];
 
+    private static bool IsBuildingTeamDeck() => TeamBattleDeckBuilderView.Instance is { IsShown: true }
+        && TeamBattleMng.Instance.CurrentTeamBattle?.GetPlayerInTeamBattle() is { Deck: null };
+
     private static bool IsAskedToLeave() => GenericPopupView.Instance.IsShown && Sees(T._("Unsaved changes"), GenericPopupView.Instance);
 
+    // A player with a team finds its lobby over home, as after any start: the way home then closes it.
     private void LogInAgain()
     {
         Click(T._("Log in"));
         Sandbox.CompleteWebLogin(Platform.OpenedUrls[^1], account);
         Game.ReportFocus(true);
-        this.UntilHome();
+        Until(() => HomeView.Running is { HasEntered: true } && !API.IsProcessingRequests, what: "home");
+        ComeHome();
     }
 
     private bool TryClick(string textOrName)

@@ -39,9 +39,10 @@ public static class DuelSteps
         public void UntilMyTurn() => journey.Until(IsMyTurn, RoundPatience, "the player's turn");
 
         /// <summary>Up to four rounds, each with this bet, and fury in one slot if given; a knock-out may end the duel sooner.</summary>
-        public void PlayUntilResult(int bet, int furySlot = -1)
+        /// <param name="fromSlot">The first slot still to play: the ones before it were played.</param>
+        public void PlayUntilResult(int bet, int furySlot = -1, int fromSlot = 0)
         {
-            for (var slot = 0; slot < 4; slot++)
+            for (var slot = fromSlot; slot < 4; slot++)
             {
                 journey.Until(() => IsMyTurn() || BattleScene.Instance?.CurrentStep == BattleStep.Result, RoundPatience, "a turn or the result");
                 if (!IsMyTurn())

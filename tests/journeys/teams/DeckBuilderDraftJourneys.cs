@@ -1,6 +1,8 @@
+using Quellix.App;
 using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
+using Quellix.Teams.Draft;
 
 namespace Quellix.Journeys;
 
@@ -41,6 +43,8 @@ public sealed class DeckBuilderDraftJourneys : Journey
         Moment("offered");
         Assert.All(view.AvailableCards, card => Assert.Equal(picked, card.ClanID));
         Assert.Equal([0, picked!.Value], view.AvailableClans.Select(clan => clan.ID));
+        AssertDrawnAtTheirLevel(view.Holders.Where(holder => holder.Node.ActiveSelf && holder.SpawnedCard is not null)
+            .Select(holder => ((CardInDeck)holder.CardInCollection!.Card, new List<string> { holder.SpawnedCard!.PowerText.Text })));
 
         Click("deck tab");
         Pass(1.5f);
@@ -51,12 +55,48 @@ public sealed class DeckBuilderDraftJourneys : Journey
         Assert.Equal(TeamDeckPanel.DeckSize, view.SelectedCards.Count);
         Assert.All(view.SelectedCards, card => Assert.Contains(card, view.AvailableCards));
         Assert.True(view.DeckPanel.SendButton.Interactable);
+        AssertDrawnAtTheirLevel(view.DeckPanel.Lines.Select(line => (line.Card, line.Node.GetAllInChildren<Label>().ConvertAll(label => label.Text))));
 
         Click("send deck");
         Until(() => view.DeckPanel.DeckSentText.Node.ActiveSelf || !view.IsShown);
         Moment("sent");
         var mine = teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!;
         Assert.Equal(view.SelectedCards.Select(card => (card.ID, card.Level)), mine.Deck!.Select(card => (card.ID, card.Level)));
+    }
+
+    [Journey]
+    public void ARandomPickShowsAtOnceEvenWithoutThePushChannel()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.StartTeamBattleWithBots(account);
+        var teams = TeamBattleMng.Instance;
+        Until(() => TeamBattlePicksAndBansView.Instance is { IsShown: true }, DraftPatience, "the draft");
+        var view = TeamBattlePicksAndBansView.Instance!;
+        Until(() =>
+        {
+            var battle = teams.CurrentTeamBattle!;
+            if (battle.PlayerStepTurnID == Player.LocalID && battle.Step == TeamBattleConfig.STEP_BANS && view.CanBan && !API.IsProcessingRequests)
+                Click("Skip", view);
+            return battle.Step == TeamBattleConfig.STEP_PICKS && battle.PlayerStepTurnID == Player.LocalID && view.CanPick;
+        }, DraftPatience, "the player's first pick");
+
+        // No push tells of the pick: the answer's own status shows the clan taken and the turn passed, long before the clock.
+        Sandbox.Sockets.Refuse = true;
+        Sandbox.Sockets.DropAll();
+        Click("Random", view);
+        Until(() => teams.CurrentTeamBattle!.PlayerStepTurnID != Player.LocalID, 3, "the turn passed on");
+        Assert.Single(teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!.Picks);
+        Assert.Equal(T._("Select clans to build your deck ({0}/{1} max)", 1, 8), view.Title);
+        Sandbox.Sockets.Refuse = false;
+    }
+
+    // The first clan on offer has cards that start above the first level: each shows the figures of its own.
+    private static void AssertDrawnAtTheirLevel(IEnumerable<(CardInDeck Card, List<string> Texts)> drawn)
+    {
+        var cards = drawn.ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.True(card.Card.Evos.Contains(card.Card.GetEvo()) && card.Texts.Contains(Raw.Text(card.Card.GetEvo().Power)),
+            $"{card.Card.Name} at level {card.Card.Level} reads {string.Join(" | ", card.Texts)}"));
     }
 
     // One request a turn, and only on the player's own turn; the status pushes bring the next.

@@ -20,8 +20,9 @@ public sealed class DeckBuilderJourneys : Journey
     {
         this.ReachHome(PreparedAccount.Regular);
         var me = PlayerMng.Instance.Player.ID;
+        // Offered as the server offers them: each card at its lowest level, which is not always the first.
         var cards = CardsDB.Instance.CollectionCards.Values.Take(40)
-            .Select(card => new CardInDeck(new Data(new JsonMap { ["id"] = card.ID, ["level"] = 1, ["state"] = "" }))).ToList();
+            .Select(card => new CardInDeck(new Data(new JsonMap { ["id"] = card.ID, ["level"] = card.LevelMin, ["state"] = "" }))).ToList();
         var clans = cards.Select(card => card.ClanID).Distinct().Take(2).ToList();
         TeamBattleMng.Instance.UpdateTeam(new Data(new JsonMap
         {
@@ -41,7 +42,7 @@ public sealed class DeckBuilderJourneys : Journey
             },
         }));
         var view = TeamBattleDeckBuilderView.Instance!;
-        var listed = string.Join(',', cards.Select(card => $"{{\"id\":{card.ID},\"level\":1,\"state\":\"\"}}"));
+        var listed = string.Join(',', cards.Select(card => $"{{\"id\":{card.ID},\"level\":{card.Level},\"state\":\"\"}}"));
         Sandbox.Faults.Always("teambattles.charactersForClans", Fault.Body(
             $"{{\"teambattles.charactersForClans\":{{\"data\":{{\"charactersData\":[{listed}]}},\"errors\":[]}}}}"));
         view.Show();
@@ -87,10 +88,13 @@ public sealed class DeckBuilderJourneys : Journey
         Press(Key.Escape);
         Pass(1);
 
+        // A deck made whole rises by itself, so that its send button is in reach.
+        Assert.False(view.DeckPanel.IsRaised);
         foreach (var card in view.FilteredCards!.Take(8))
             view.OnClickOnCard(card);
-        Click("deck tab");
-        Pass(1.5f);
+        Assert.True(view.DeckPanel.IsValid);
+        Until(() => view.DeckPanel.IsRaised, what: "the whole deck risen");
+        Assert.True(CanClick("send deck", view));
         Moment("deck raised");
         Assert.All(view.DeckPanel.Lines, line => Assert.False(line.IsMissing));
         LongPress(view.DeckPanel.Lines[^1]);

@@ -56,9 +56,20 @@ public class DuelTeamJourneys : Journey
         Until(() => scene.BattleTips.Any(IsVisible), what: "the tip over its card");
         Moment("bot mate's tip", settle: 0.4f);
 
+        // The mates' panel gives way to a card lifted to bet on, and comes back with it to the table.
+        this.OpenBetBox(0);
+        Until(() => !IsVisible(panel) && !CanClick("Mate"), what: "the mates out of the lifted card's way");
+        Moment("a card lifted in a team duel", settle: 0.5f);
+        Press(Key.Escape);
+        Until(() => CanClick("Mate"), what: "the mates back");
+
         // The own duel played out, the client follows the mate's, which is in turn now.
+        // The attacks beside the two cards stand in front of the arena's props.
         var ownDuel = BattleMng.Instance.CurrentBattle!.ID;
-        this.PlayUntilResult(bet: 0);
+        this.PlayCard(0);
+        Until(() => scene.PlayerGrumzGroup.ActiveSelf && scene.OpponentGrumzGroup.ActiveSelf, Patience, "the attacks");
+        Moment("the attacks in a team duel", settle: 0.5f);
+        this.PlayUntilResult(bet: 0, fromSlot: 1);
         Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: false } && BattleScene.Instance is { IsRunning: true },
             Patience, "the mate's duel");
         Until(() => CanClick("Mate"), Patience, "the mate slot on the mate's duel");

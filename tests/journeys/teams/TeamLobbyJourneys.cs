@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Teams;
 using Quellix.Teams.Found;
@@ -16,6 +17,7 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         this.ReachHome(PreparedAccount.Regular);
         this.OpenRoom("mode 20");
         Until(() => MatchmakingMng.Instance.IsTeamDraftOnline, what: "team matchmaking online");
+        Moment("the team draft room", settle: 1);
         Click("My team");
         UntilSeen("Invite a player");
         Moment("the lobby");
@@ -68,6 +70,16 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Click("Yes", GenericPopupView.Instance);
         Until(() => TeamBattleMng.Instance.CurrentTeam is null && !Lobby.IsShown, what: "the team left");
         Assert.False(MatchmakingMng.Instance.InQueue, "The queue's banner stays after the random team was left.");
+
+        // A message that takes an invitation's place keeps its own text, and stays when the invitation's time is up.
+        Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
+        UntilSeenLike("{0} invited you to join their team.");
+        GenericPopupView.Instance.Show(T._("Wait!"), T._("Can't leave a team while in matchmaking"));
+        Pass(11);
+        Assert.True(GenericPopupView.Instance.IsShown && Sees("Can't leave a team while in matchmaking", GenericPopupView.Instance),
+            "The invitation's countdown hid the message that replaced it.");
+        Assert.False(Sees("seconds left", GenericPopupView.Instance), "The invitation's countdown writes into another message.");
+        Click("OK", GenericPopupView.Instance);
 
         Sandbox.World.Run(() => Sandbox.World.Teams.InviteFromBot(me));
         UntilSeenLike("{0} invited you to join their team.");

@@ -1,5 +1,6 @@
 using Quellix.App;
 using Quellix.Teams;
+using Quellix.Teams.Draft;
 using Quellix.Teams.Forfeit;
 using Quellix.Teams.Lobby;
 using Quellix.UI;
@@ -53,6 +54,12 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Assert.True(Sees("01:0"));
         Assert.False(Sees("Start"));
         Moment("searching");
+
+        // A search that ended while the player was away, its end unheard: the status says what the team waits for.
+        Teams.SetInMatchmakingInfo(false);
+        Stage(Team(me, ready: 0, mate: Mate));
+        Pass(2);
+        Assert.Equal(T._("Waiting until everyone is ready..."), TeamBattleMatchmakingView.Instance.Status);
     }
 
     [Journey]
@@ -86,6 +93,12 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 3, extra: "", picks: "[12,4]")));
         UntilSeenLike("Select clans to build your deck ({0}/{1} max)");
         Moment("picks");
+
+        // A status with the same clans on offer keeps the chips, so that a press under way is not lost with its chip.
+        var draft = TeamBattlePicksAndBansView.Instance!;
+        var chips = draft.Chips.ToList();
+        Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 3, extra: "", picks: "[12,4]")));
+        Assert.Equal(chips, draft.Chips);
 
         var result = $$"""
             ,"result":{"winningTeamID":31,"teams":[

@@ -227,6 +227,44 @@ public class TeamBattleTests : TeamTest
         socket.Dispose();
     }
 
+    [Fact]
+    public async Task ABotMateTipsOnceARoundHoweverOftenItIsAskedForHelp()
+    {
+        var client = Guest();
+        using var socket = await client.Connect();
+        Server.Arrange(world => world.Teams.StartWithBots(client.Account));
+        var id = Int(await BattleOf(client), "id");
+        await client.Call("teambattles.ready", new { teamBattleID = id });
+        var battle = await DraftAll(id, client);
+        var mate = Int(Mate(battle, client), "id");
+        Assert.Equal(Int(Me(battle, client), "id_battle"), Int(battle, "id_battle_turn"));
+
+        // The duel's start brings a tip; two calls for help in the same round bring no other.
+        var frames = await socket.Drain();
+        Wait(TeamServiceWait);
+        frames.AddRange(await AskForHelp());
+        frames.AddRange(await AskForHelp());
+        Assert.Single(frames, IsTip);
+
+        // The next round is worth a tip of its own.
+        await PlayRound(client, Int(battle, "id_battle_turn"), 0);
+        await socket.Drain();
+        frames = await AskForHelp();
+        frames.AddRange(await AskForHelp());
+        Assert.Single(frames, IsTip);
+
+        // Heard before the clock moves on, so that the bot's answer is due within the wait.
+        async Task<List<string>> AskForHelp()
+        {
+            await socket.Send($"toclient:{mate}:49");
+            var heard = await socket.Drain();
+            Wait(TeamServiceWait);
+            return [.. heard, .. await socket.Drain()];
+        }
+
+        static bool IsTip(string frame) => frame.StartsWith("50:", StringComparison.Ordinal);
+    }
+
     private const int ForfeitSeconds = 10;
     private const int TurnSeconds = 15;
 

@@ -33,7 +33,7 @@ public sealed partial class CardGridPanel<T>(
 
     private float LineHeight => CardCell.Y + cardGap;
 
-    private float GridWidth => itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap;
+    private float GridWidth => itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap + 2 * SelectionRoom;
 
     /// <summary>Draws the cards at another width, before holders of that width are made.</summary>
     public void Resize(float width)

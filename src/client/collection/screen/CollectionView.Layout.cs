@@ -17,7 +17,7 @@ public partial class CollectionView
     private const float ColumnTop = Ui.TopBarHeight + Space.Medium;
 
     // Where the grid's first line starts: under the clan bar, the column's gap and the grid's own padding.
-    private const float GridTop = ColumnTop + Ui.ControlHeight + Space.Medium + Space.Small;
+    private const float GridTop = ColumnTop + Ui.ControlHeight + Space.Medium + CardGridPanel<CardInCollection>.SelectionRoom;
 
     private Node titleBackgroundRT = null!, titleRT = null!;
     private Node deckGroup = null!;

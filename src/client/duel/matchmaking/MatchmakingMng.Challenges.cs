@@ -71,11 +71,7 @@ public partial class MatchmakingMng
                 Coroutines.SecureStop(ref challengePopupCr);
                 RefuseChallenge();
             });
-        Coroutines.SecureStart(ChallengePopup(() =>
-        {
-            RefuseChallenge();
-            GenericPopupView.Instance.Hide();
-        }), ref challengePopupCr);
+        Coroutines.SecureStart(GenericPopupView.Instance.Countdown(ChallengeSeconds, RefuseChallenge), ref challengePopupCr);
     }
 
     /// <summary>Push 30.</summary>
@@ -117,20 +113,8 @@ public partial class MatchmakingMng
         }
 
         GenericPopupView.Instance.Show(T._("Challenge"), T._("Challenge sent to {0}, waiting...", name));
-        Coroutines.SecureStart(ChallengePopup(() =>
+        Coroutines.SecureStart(GenericPopupView.Instance.Countdown(ChallengeSeconds, () =>
             GenericPopupView.Instance.Show(T._("Challenge"), T._("Challenge sent to {0} has expired", name))),
             ref challengePopupCr);
-    }
-
-    /// <summary>Counts ten real seconds down in the pop-up.</summary>
-    private static Routine ChallengePopup(Action onTimerFinished)
-    {
-        for (var secondsLeft = ChallengeSeconds; secondsLeft > 0; secondsLeft--)
-        {
-            GenericPopupView.Instance.RefreshTimer(secondsLeft);
-            yield return Wait.RealSeconds(1);
-        }
-
-        onTimerFinished();
     }
 }

@@ -90,10 +90,12 @@ public sealed partial class MatchmakingMng : Component
 
     public void FoundOpponent(long oppID) => CreateChallenge(oppID, isQuickBattle: true);
 
+    /// <param name="onFailed">Runs after a refusal and after a lost answer alike.</param>
     public void CreateChallenge(long opponentID, bool isQuickBattle, Action? onFailed = null) => API.DoSingleApiCall(new APICall(
         "battles.create",
         new JsonMap { ["opponentID"] = (int)opponentID, ["isQuickBattle"] = isQuickBattle },
-        (data, errors) => ReceiveCreateChallengeSuccess(data, errors, onFailed)));
+        (data, errors) => ReceiveCreateChallengeSuccess(data, errors, onFailed),
+        _ => ChallengeNotCreated(onFailed)));
 
     /// <summary>Push 17: the battle's id, then its status.</summary>
     public void OnBattleCreated(int battleID)
@@ -128,8 +130,7 @@ public sealed partial class MatchmakingMng : Component
         {
             var message = errors.First.Message;
             ErrorsHandler.ShowError(message.Length > 0 ? message : T._("An error occured while trying to create the challenge"));
-            SetInQueue(false);
-            onFailed?.Invoke();
+            ChallengeNotCreated(onFailed);
             return;
         }
 
@@ -139,5 +140,12 @@ public sealed partial class MatchmakingMng : Component
         // The server's push of the new battle reaches only a socket that it knows to be the player's.
         if (!SocketMng.Instance.IsValidated)
             StatusHandler.GetStatusNow();
+    }
+
+    // The API has already said why, whether the server refused or the connection dropped.
+    private void ChallengeNotCreated(Action? onFailed)
+    {
+        SetInQueue(false);
+        onFailed?.Invoke();
     }
 }

@@ -7,7 +7,8 @@ namespace Quellix.Duel;
 // a short remark, the sparkle behind an immortal card, and what flies.
 public sealed partial class BattleScene
 {
-    private const float StatsDistance = 672;
+    // Clear of the cards, and of the panels that hang at the screen's left edge.
+    private const float StatsDistance = 632;
     private const float GrumzRowDrop = -112;
     private const float RemarkRise = 168;
     private const float AttackMarkRise = 136;
@@ -16,6 +17,11 @@ public sealed partial class BattleScene
     private const int OverCardsOrder = 5;
 
     private static readonly Vector2 ImmortalArea = new(420, 580);
+
+    // Under the attack and the power times the Grumz, so that they read over whatever the arena stands there.
+    private static readonly Vector2 StatsPlate = new(256, 272);
+    private const float StatsPlateDrop = -24;
+    private const float StatsPlateAlpha = 0.72f;
 
     /// <summary>The badge between the two cards, which bursts in at the reveal.</summary>
     public Node VsAnim { get; } = VersusBadge();
@@ -126,6 +132,8 @@ public sealed partial class BattleScene
     private Node Stats(bool isPlayer)
     {
         var attackGroup = Ui.Stack(
+            Ui.Picture(Slabs.Upright(Palette.Night)).Set(it => it.Alpha = StatsPlateAlpha)
+                .Sized(StatsPlate.X, StatsPlate.Y).Offset(0, StatsPlateDrop),
             Ui.Column(-Space.Small,
                 Ui.Stack(
                     isPlayer ? PlayerAttackLabel : OpponentAttackLabel,

@@ -61,6 +61,7 @@ public sealed class CardInBattleZoomedUI : Component
         }
 
         SetActive(true);
+        BattleScene.Instance?.TeamMateInBattleUI.GiveWay(toLiftedCard: true);
         Coroutine.Restart(ZoomIn(card), ref zoomCr, this);
         Tween.Cancel(ref showPanelTweenID);
         showPanelTweenID = Tween.Delay(this, BoxDelay, ChooseBox).Id;
@@ -190,5 +191,6 @@ public sealed class CardInBattleZoomedUI : Component
         card.Levitation.SetShouldMoveWhenHovering(true, true);
         isAnimatingZoom = false;
         SetActive(false);
+        BattleScene.Instance?.TeamMateInBattleUI.GiveWay(toLiftedCard: false);
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class TeamDeckPanel : Component
     private readonly Action<CardLineInDeckPrefab> onLineClicked;
     private readonly Action<CardLineInDeckPrefab> onLineLongTouch;
     private Tween? bottomPanelTween;
+    private bool wasValid;
 
     /// <param name="onSend">The send button.</param>
     public TeamDeckPanel(Action onSend, Action onAutoDeck, Action<CardLineInDeckPrefab> onLineClicked, Action<CardLineInDeckPrefab> onLineLongTouch)
@@ -58,6 +59,7 @@ public sealed partial class TeamDeckPanel : Component
         deckCardsLayout.Content.DestroyChildren();
         cardsInDeck.Clear();
         (CardsCount, StarsCount) = (0, 0);
+        wasValid = false;
     }
 
     public CardLineInDeckPrefab AddLine(CardInDeck card, bool withAnim)
@@ -112,6 +114,11 @@ public sealed partial class TeamDeckPanel : Component
         deckSentText.SetActive(sentDecks is not null);
         if (sentDecks is { } sent)
             deckSentText.Text = $"{T._("Deck sent")} ({sent.Sent}/{sent.Players})";
+
+        // The deck just made whole rises with its send button, which the folded panel hides.
+        if (IsValid && !wasValid && sentDecks is null && !IsRaised)
+            Toggle();
+        wasValid = IsValid;
     }
 
     public void Toggle()

@@ -135,17 +135,23 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
             SayOnRandomOrFinish(canFinish: Local?.CanFinishPicks() == true);
         }
 
-        ClearClans();
         var banned = teamBattle.GetBannedClans();
-        foreach (var id in TeamBattleMng.Instance.AvailableClans ?? [])
-        {
-            var isBanned = banned.Contains(id);
-            if ((!isBans && isBanned) || ClansMng.Instance.GetClan(id) is not { } clan)
-                continue;
+        var offered = (TeamBattleMng.Instance.AvailableClans ?? [])
+            .Where(id => isBans || !banned.Contains(id))
+            .Select(ClansMng.Instance.GetClan).OfType<Clan>().ToList();
 
-            var chip = clansLayout.Content.Add(new ClanSelectorPrefab());
-            chip.SetClan(clan, OnClanSelected, id == currentClanSelectedID, -1);
-            chip.SetTeamDraftInfos(isBans && isBanned);
+        // The same clans keep their chips, so that a press under way outlives the status that comes meanwhile.
+        if (!offered.Select(clan => clan.ID).SequenceEqual(Chips.Select(chip => chip.Clan.ID)))
+        {
+            ClearClans();
+            foreach (var clan in offered)
+                clansLayout.Content.Add(new ClanSelectorPrefab());
+        }
+
+        foreach (var (chip, clan) in Chips.Zip(offered))
+        {
+            chip.SetClan(clan, OnClanSelected, clan.ID == currentClanSelectedID, -1);
+            chip.SetTeamDraftInfos(isBans && banned.Contains(clan.ID));
         }
     }
 
@@ -229,10 +235,13 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
         return true;
     }
 
+    // The status that the action changed is asked for at once: a push that never comes would leave the turn on screen
+    // until its clock ran out.
     private void AfterAction()
     {
         currentClanSelectedID = 0;
         ShowClans();
+        TeamBattleMng.Instance.GetTeamBattleStatus();
     }
 
     // Each status answer restarts it; between answers it counts the server's step on by itself.

@@ -15,10 +15,13 @@ public sealed partial class TeamMateInBattleUI : Component
     /// <summary>The help bubble rises clear of the own avatar when the mate slot holds it.</summary>
     private const float BubbleHeightWatching = 145;
 
+    private const float GiveWaySeconds = 0.15f;
+
     /// <summary>The player of the mate slot: the mate on the own duel, the local player on the mate's.</summary>
     private PlayerInTeamBattle? mate;
 
     private PlayerInTeamBattle? opponentMate;
+    private Tween? giveWayTween;
 
     public PlayerInTeamBattle? Mate => mate;
 
@@ -61,6 +64,14 @@ public sealed partial class TeamMateInBattleUI : Component
     }
 
     public void Hide() => SetActive(false);
+
+    /// <summary>A card lifted beside the table lies where the mates sit: they fade out of its way until it goes back.</summary>
+    public void GiveWay(bool toLiftedCard)
+    {
+        giveWayTween?.Stop();
+        giveWayTween = Node.FadeGroupTo(toLiftedCard ? 0 : 1, GiveWaySeconds);
+        Node.IgnoresPointer = toLiftedCard;
+    }
 
     public void OnAvatarClick()
     {

@@ -164,6 +164,10 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
     private void ShowSearch(Team team)
     {
         var isSearching = team.IsEveryoneReady() && Teams.IsInMatchmaking;
+
+        // The timer counts a search: one that ended unheard, as while signed out, takes it along.
+        if (!isSearching)
+            Coroutines.SecureStop(ref refreshTimerCr);
         if (!isSearching || !IsTimerRunning)
             SetStatus(StatusOf(team));
         matchmakingButton.SetActive(team.IsEveryoneReady() && !Teams.IsInMatchmaking && team.IsManualTeam

@@ -9,6 +9,7 @@ public sealed partial class GenericPopupView : Component
     private Action<string>? yesInputCb;
     private Action? noCb;
     private Action? askAgain;
+    private int opening;
 
     public static GenericPopupView Instance => Sole<GenericPopupView>();
 
@@ -57,6 +58,25 @@ public sealed partial class GenericPopupView : Component
         timerText.SetActive(true);
     }
 
+    /// <summary>
+    /// Counts real seconds down under the message now on screen, then hides it and runs <paramref name="onEnd"/>. A message
+    /// that replaces it keeps its own text and stays: the count goes on unseen and its end leaves it alone.
+    /// </summary>
+    public Routine Countdown(int seconds, Action? onEnd = null)
+    {
+        var mine = opening;
+        for (var left = seconds; left > 0; left--)
+        {
+            if (IsStillShowing(mine))
+                RefreshTimer(left);
+            yield return Wait.RealSeconds(1);
+        }
+
+        if (IsStillShowing(mine))
+            Hide();
+        onEnd?.Invoke();
+    }
+
     public void SetGauge(float perOne, string text)
     {
         gaugeZone.SetActive(true);
@@ -85,6 +105,7 @@ public sealed partial class GenericPopupView : Component
     private void Open(string title, string content, bool isQuestion, bool isInput)
     {
         (yesCb, yesInputCb, noCb) = (null, null, null);
+        opening++;
         SetActive(true);
         titleText.Text = title;
         contentText.Text = contentIfInputText.Text = content;
@@ -99,6 +120,8 @@ public sealed partial class GenericPopupView : Component
         Tween.Cancel(frame);
         frame.Scaled(0.9f).ScaleTo(1, 0.15f).Eased(Ease.OutBack);
     }
+
+    private bool IsStillShowing(int shown) => IsShown && shown == opening;
 
     // Hidden first, so that the callback may show it again.
     private void Close(Action? callback)
