@@ -55,7 +55,7 @@ public sealed class OfferInInfosPrefab : Component
                                 Ui.Title(TypeSize.Body).Colored(Palette.Power).As(out powerText),
                                 Ui.Icon("damage", 32),
                                 Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText))),
-                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).OneLine().FillWidth().As(out sellerText))
+                        Ui.Text(TypeSize.Caption).Colored(Palette.Muted).Set(it => it.Truncates = true).FillWidth().As(out sellerText))
                     .FillWidth()).Named("offer").FillWidth(),
                 Ui.Button("", OnBuy, Tone.Positive, icon: "didevir").Named("buy offer").As(out buyBtn))
             .FillWidth())
