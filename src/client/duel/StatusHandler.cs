@@ -192,11 +192,20 @@ public static class StatusHandler
         }
 
         BattleMng.Instance.UpdateBattle(battle);
-        if (!IsInFight && TeamBattleMng.Instance.CurrentTeamBattle is null or { Step: TeamBattleConfig.STEP_BATTLES })
+        if (IsInFight || TeamBattleMng.Instance.CurrentTeamBattle is not (null or { Step: TeamBattleConfig.STEP_BATTLES }))
+            return;
+
+        // A team duel that is over has nothing left to show, and its small result no way out while the team battle goes
+        // on: the player is taken to the duel in turn instead, once there is another.
+        if (current.IsTeamBattle && current.GameStatus != BattleConfig.GAMESTATUS.PLAYING)
         {
-            Log.Info("[DEBUG] Updated battle but not in fight, forcing fight");
-            ScenesMng.Instance.ShowFight();
+            if (TeamBattleMng.Instance.WatchPlayingBattle())
+                ForceStatusInBattle();
+            return;
         }
+
+        Log.Info("[DEBUG] Updated battle but not in fight, forcing fight");
+        ScenesMng.Instance.ShowFight();
     }
 
     private static Routine Poll()

@@ -106,10 +106,14 @@ public sealed partial class TeamBattleMng : Component
     public bool IsInTeamBattle() => CurrentTeamBattle?.GetPlayerInTeamBattle() is { BattleID: > 0 };
 
     /// <summary>Makes the duel being played the one shown.</summary>
-    public void WatchPlayingBattle()
+    /// <returns>Whether another duel is shown now.</returns>
+    public bool WatchPlayingBattle()
     {
-        if (CurrentTeamBattle is { } teamBattle && teamBattle.WatchingBattleTurnID != teamBattle.BattleTurnID)
-            Watch(teamBattle, teamBattle.BattleTurnID);
+        if (CurrentTeamBattle is not { } teamBattle || teamBattle.WatchingBattleTurnID == teamBattle.BattleTurnID)
+            return false;
+
+        Watch(teamBattle, teamBattle.BattleTurnID);
+        return true;
     }
 
     /// <summary>Shows the team battle's other duel.</summary>

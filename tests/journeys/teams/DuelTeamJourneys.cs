@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Duel;
 using Quellix.Sandbox.Duels;
 using Quellix.Teams;
@@ -99,4 +100,34 @@ public class DuelTeamJourneys : Journey
         Until(() => BattleMng.Instance.CurrentBattle is { Player.IsLocal: false } && BattleScene.Instance is { IsRunning: true },
             Patience, "the mate's duel again");
     }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
+
+    // Home before the client has moved on from the own finished duel: the next news of the team battle brings the player
+    // to the duel in turn, never back to the one that is over, whose result has no way out while the team battle goes on.
+    [Journey]
+    public void HomeFromTheOwnFinishedDuelLeadsOnToTheDuelInTurn()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.StartTeamBattleWithBots(account);
+        this.DraftByClicks();
+        this.PlayUntilResult(bet: 0);
+        var ownDuel = BattleMng.Instance.CurrentBattle!.ID;
+        Click("settings");
+        Click("Back to home", SettingsView.Instance);
+        Until(() => ScenesMng.Instance.CurrentScene == ScenesConfig.SCENE_HOME && BattleScene.Instance is null, what: "home");
+
+        Until(() =>
+        {
+            Assert.False(BattleScene.Instance is { IsRunning: true, CurrentBattleID: var shown } && shown == ownDuel,
+                "The finished duel was put back on screen.");
+            return BattleScene.Instance is { IsRunning: true } && BattleMng.Instance.CurrentBattle is { Player.IsLocal: false };
+        }, Patience, "the mate's duel");
+        Until(() => BattleScene.Instance?.CurrentStep is not (null or BattleStep.Init or BattleStep.NewRound), Patience, "the mate's duel set up");
+        Moment("the mate's duel after going home", settle: 0.5f);
+
+        // The own next duel follows the mate's, and the team battle plays out to its result.
+        var playedAgain = false;
+        this.PlayTeamDuelsToResult(meanwhile: () => playedAgain |= BattleMng.Instance.CurrentBattle is { Player.IsLocal: true } battle
+            && battle.ID != ownDuel && BattleScene.Instance is { IsRunning: true });
+        Assert.True(playedAgain, "The own next duel never came on screen.");
+    }
 }
