@@ -84,6 +84,7 @@ public sealed class BannerPlacementJourneys : Journey
         Progress();
         UntilBannerRests();
         Moment($"banner on {screen}");
+        this.AssertLegible(ProgressedMissionsView.Instance);
         var hidden = Hidden(Banner.ScreenBounds.Shrink(new Edges(Tolerance, Tolerance)));
         Assert.True(hidden.Count == 0, $"On {screen}, the banner hides {string.Join(", ", hidden)}.");
         ProgressedMissionsView.Instance.OnSkipMissionShown();

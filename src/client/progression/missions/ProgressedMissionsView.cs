@@ -35,6 +35,8 @@ public sealed partial class ProgressedMissionsView : Component
     // Beyond the nearer side of the screen, level with the spot.
     private Vector2 Parked => new(MathF.CopySign((Screen.Size.X + BannerSize.X) / 2, spot.X), spot.Y);
 
+    protected override void OnAttach() => missionDisplayed.KeepTextReadableAt(BannerScale);
+
     public void ShowProgressedMission(PlayerMission mission)
     {
         currentMission = mission;
