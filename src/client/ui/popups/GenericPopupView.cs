@@ -2,7 +2,10 @@ using Quellix.App;
 
 namespace Quellix.UI;
 
-/// <summary>The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen.</summary>
+/// <summary>
+/// The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen, and the same
+/// message again leaves it standing.
+/// </summary>
 public sealed partial class GenericPopupView : Component
 {
     private Action? yesCb;
