@@ -86,6 +86,36 @@ public sealed class DraftTests : OnlineGame
         Assert.Equal(sent, Assert.Single(Server.Calls.Named("teambattles.pick")).Params["clanID"]!.ToString());
     }
 
+    [Fact]
+    public void AWarningShowsOnceAndGoesWhenTheTurnEnds()
+    {
+        SignInWithClans();
+        Start(step: 3, turn: Me);
+        var popup = GenericPopupView.Instance;
+        var opened = popup.Openings;
+
+        // A second delivery of the same press, or a second press, leaves the one warning standing.
+        draft.OnPickClans();
+        draft.OnPickClans();
+        Assert.True(popup.IsShown);
+        Assert.Equal(opened + 1, popup.Openings);
+        Settle();
+        Assert.Empty(Server.Calls.Named("teambattles.pick"));
+
+        // The same turn's status keeps it; the clock ran out and the turn went on: it goes.
+        Start(step: 3, turn: Me);
+        Assert.True(popup.IsShown);
+        Start(step: 3, turn: Mate);
+        Assert.False(popup.IsShown);
+
+        // Another message that took its place is not the draft's to take down.
+        Start(step: 3, turn: Me);
+        draft.OnPickClans();
+        popup.Show("Error", "Not today");
+        Start(step: 3, turn: Mate);
+        Assert.True(popup.IsShown);
+    }
+
     private void Start(int step, int turn, string me = "{}", string mate = "{}", string opponent = "{}")
     {
         var battle = TeamBattle(step, "7:1:1 8:0:1|20:1:1 21:0:1")

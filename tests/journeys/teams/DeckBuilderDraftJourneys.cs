@@ -3,6 +3,7 @@ using Quellix.Net;
 using Quellix.Teams;
 using Quellix.Teams.Deck;
 using Quellix.Teams.Draft;
+using Quellix.UI;
 
 namespace Quellix.Journeys;
 
@@ -67,6 +68,43 @@ public sealed class DeckBuilderDraftJourneys : Journey
     [Journey]
     public void ARandomPickShowsAtOnceEvenWithoutThePushChannel()
     {
+        var view = ReachTheFirstPick();
+        var teams = TeamBattleMng.Instance;
+
+        // No push tells of the pick: the answer's own status shows the clan taken and the turn passed, long before the clock.
+        Sandbox.Sockets.Refuse = true;
+        Sandbox.Sockets.DropAll();
+        Click("Random", view);
+        Until(() => teams.CurrentTeamBattle!.PlayerStepTurnID != Player.LocalID, 3, "the turn passed on");
+        Assert.Single(teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!.Picks);
+        Assert.Equal(T._("Select clans to build your deck ({0}/{1} max)", 1, 8), view.Title);
+        Sandbox.Sockets.Refuse = false;
+    }
+
+    [Journey]
+    public void APickWithNoClanWarnsOnceAndTheWarningEndsWithTheTurn()
+    {
+        var view = ReachTheFirstPick();
+        var teams = TeamBattleMng.Instance;
+        var popup = GenericPopupView.Instance;
+        Until(() => teams.CurrentTeamBattle!.GetStepTimeLeft() <= 2, DraftPatience, "the turn's clock nearly out");
+
+        var opened = popup.Openings;
+        Click("Pick", view);
+        UntilSeen("Select at least one clan to pick");
+        Moment("a pick with no clan");
+        // The same press heard a second time, as by another handler.
+        view.OnPickClans();
+        Assert.Equal(opened + 1, popup.Openings);
+
+        Until(() => teams.CurrentTeamBattle is not { PlayerStepTurnID: var turn } || turn != Player.LocalID, DraftPatience, "the clock out");
+        Until(() => !popup.IsShown, 3, "the warning of the turn gone");
+        Assert.Equal(opened + 1, popup.Openings);
+        Moment("the turn passed on");
+    }
+
+    private TeamBattlePicksAndBansView ReachTheFirstPick()
+    {
         var account = this.ReachHome(PreparedAccount.Regular);
         this.StartTeamBattleWithBots(account);
         var teams = TeamBattleMng.Instance;
@@ -79,15 +117,7 @@ public sealed class DeckBuilderDraftJourneys : Journey
                 Click("Skip", view);
             return battle.Step == TeamBattleConfig.STEP_PICKS && battle.PlayerStepTurnID == Player.LocalID && view.CanPick;
         }, DraftPatience, "the player's first pick");
-
-        // No push tells of the pick: the answer's own status shows the clan taken and the turn passed, long before the clock.
-        Sandbox.Sockets.Refuse = true;
-        Sandbox.Sockets.DropAll();
-        Click("Random", view);
-        Until(() => teams.CurrentTeamBattle!.PlayerStepTurnID != Player.LocalID, 3, "the turn passed on");
-        Assert.Single(teams.CurrentTeamBattle!.GetPlayerInTeamBattle()!.Picks);
-        Assert.Equal(T._("Select clans to build your deck ({0}/{1} max)", 1, 8), view.Title);
-        Sandbox.Sockets.Refuse = false;
+        return view;
     }
 
     // The first clan on offer has cards that start above the first level: each shows the figures of its own.

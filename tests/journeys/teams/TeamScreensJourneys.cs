@@ -17,6 +17,8 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
           {"id":-21,"name":"Hollis","level":55,"leader":0,"ready":0,"bans":[],"picks":[]}]}
         """;
 
+    private const string LongName = "WILHELMINA WOLFSBURG";
+
     private static TeamBattleMng Teams => TeamBattleMng.Instance;
 
     [Journey]
@@ -61,6 +63,12 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Pass(2);
         Assert.Equal(T._("Waiting until everyone is ready..."), TeamBattleMatchmakingView.Instance.Status);
     }
+
+    [Journey]
+    public void TheLobbysButtonsLieClearOfItsPlacesAndList() => LobbyClearOfItsButtons();
+
+    [Journey(Size = "1024x768")]
+    public void TheLobbysButtonsLieClearOfItsPlacesAndListOnASquarerScreen() => LobbyClearOfItsButtons();
 
     [Journey]
     public void AForfeitVoteDrainsItsTenSeconds()
@@ -108,6 +116,55 @@ public sealed class TeamScreensJourneys : StagedAnswerJourney
         Stage(Team(me, ready: 1, mate: Mate, battle: Battle(me, step: 6, extra: result)));
         UntilSeen("Victory");
         Moment("the result", settle: 6);
+    }
+
+    // The fullest lobby: the longest names, a pending invitation, a whole page of players to invite, the queue's clock.
+    private void LobbyClearOfItsButtons()
+    {
+        var me = this.ReachHome(PreparedAccount.Veteran);
+        var lobby = TeamBattleMatchmakingView.Instance!;
+        var leader = $$"""{"id":{{me.Id}},"name":"{{LongName}}","level":120,"country":"de","leader":1,"ready":1,"bans":[],"picks":[]}""";
+        var mate = Mate.Replace("<i>Orla</i> Venn", LongName.ToLowerInvariant(), StringComparison.Ordinal);
+        Stage($$"""{"id":31,"manual_team":1,"players":[{{leader}}]}""");
+        UntilSeen("Invite a player");
+        AssertClear("a team of one", lobby, lobby.FirstPlace.Node, lobby.SecondPlace.Node);
+
+        var players = string.Join(',', Enumerable.Range(0, TeamBattleInviteView.PLAYERS_PER_PAGE + 1)
+            .Select(index => $$"""{"id":{{-100 - index}},"name":"{{LongName[..^2]}}{{index:00}}","level":{{index + 100}},"country":"de"}"""));
+        AnswerNext("teams.invitablePlayers", $$"""{"Players":[{{players}}]}""");
+        Click("invite", lobby);
+        var invitations = TeamBattleInviteView.Instance!;
+        Until(() => invitations.Lines.Count() == TeamBattleInviteView.PLAYERS_PER_PAGE, what: "a whole page to invite");
+        Wheel(invitations.Lines.First(), -100);
+        AssertClear("the last players to invite", invitations, Visible<ScrollView>(invitations).Single().Node);
+        Click("close", invitations);
+
+        Stage($$"""{"id":31,"manual_team":1,"players":[{{leader}},{{mate}}]}""");
+        Until(() => lobby.CanStartMatchmaking, what: "the start of the search");
+        AssertClear("a full team, ready", lobby, lobby.FirstPlace.Node, lobby.SecondPlace.Node);
+
+        Teams.SetInMatchmakingInfo(true);
+        lobby.SetMatchmaking($"20_{TolvikUtils.Timestamp - 3599}_3725");
+        Stage($$"""{"id":31,"manual_team":1,"players":[{{leader}},{{mate}}]}""");
+        Until(() => lobby.CanStopMatchmaking, what: "the search");
+        AssertClear("searching", lobby, lobby.FirstPlace.Node, lobby.SecondPlace.Node);
+        Teams.SetInMatchmakingInfo(false);
+    }
+
+    // No control of the view that lies outside what it lists may lie over it.
+    private void AssertClear(string moment, Component view, params Node[] listed)
+    {
+        Moment(moment);
+        var controls = Visible<SlabButton>(view).Where(control => !listed.Any(control.Node.IsUnder)).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            foreach (var list in listed)
+            {
+                Assert.True(control.Node.ScreenBounds.Intersect(list.ScreenBounds).IsEmpty,
+                    $"{moment}: {control.Node.Path} at {control.Node.ScreenBounds} lies over {list.Path} at {list.ScreenBounds}.");
+            }
+        }
     }
 
     private void Stage(string team)

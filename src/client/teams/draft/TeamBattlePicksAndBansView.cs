@@ -18,6 +18,7 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
     private int currentClanSelectedID;
     private bool arePlayersDisplayed;
     private int lastPlayerID;
+    private (string Text, int Step, int Turn)? warning;
     private Coroutine? refreshPicksBansTimerCr;
 
     public static TeamBattlePicksAndBansView? Instance => SoleOrNull<TeamBattlePicksAndBansView>();
@@ -65,6 +66,8 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
         if (TeamBattle is null)
             return;
 
+        if (warning is { } shown && (shown.Step, shown.Turn) != (TeamBattle.Step, TeamBattle.PlayerStepTurnID))
+            WithdrawWarning();
         RefreshPlayers();
         ShowClans();
         StartPickBanTimer();
@@ -74,6 +77,7 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
 
     public void Hide()
     {
+        WithdrawWarning();
         motionPopup.Hide();
         SoundMng.Instance.StopMusic();
     }
@@ -223,7 +227,20 @@ public sealed partial class TeamBattlePicksAndBansView : Component, ITeamView
             icon.Picture = Resources.Pictures.Get(canFinish ? "icons/check" : "icons/dice");
     }
 
-    private static void Refuse(string message) => GenericPopupView.Instance.Show(T._("Wait!"), T._(message));
+    // A warning is about the player's own turn: the status that ends the turn takes it down.
+    private void Refuse(string message)
+    {
+        var text = T._(message);
+        warning = (text, TeamBattle?.Step ?? 0, TeamBattle?.PlayerStepTurnID ?? 0);
+        GenericPopupView.Instance.Show(T._("Wait!"), text);
+    }
+
+    private void WithdrawWarning()
+    {
+        if (warning is { } shown)
+            GenericPopupView.Instance.Withdraw(T._("Wait!"), shown.Text);
+        warning = null;
+    }
 
     private static bool StartAction(out int teamBattleID)
     {

@@ -2,7 +2,10 @@ using Quellix.App;
 
 namespace Quellix.UI;
 
-/// <summary>The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen.</summary>
+/// <summary>
+/// The one message, yes-no and text-input pop-up. It has no queue: a new one replaces the one on screen, and the same
+/// message again leaves it standing.
+/// </summary>
 public sealed partial class GenericPopupView : Component
 {
     private Action? yesCb;
@@ -15,9 +18,24 @@ public sealed partial class GenericPopupView : Component
 
     public bool IsShown => Node.ActiveSelf;
 
+    /// <summary>How many pop-ups have opened; a message left on screen as it stood does not count again.</summary>
+    public int Openings => opening;
+
     private bool IsInputForm => contentIfInputText.Node.ActiveSelf;
 
-    public void Show(string title, string content) => Open(title, content, isQuestion: false, isInput: false);
+    /// <summary>A message already on screen as it stands is left there rather than opened a second time.</summary>
+    public void Show(string title, string content)
+    {
+        if (!Shows(title, content))
+            Open(title, content, isQuestion: false, isInput: false);
+    }
+
+    /// <summary>Takes down the message of <see cref="Show(string, string)"/> that no longer holds, if it is still on screen.</summary>
+    public void Withdraw(string title, string content)
+    {
+        if (Shows(title, content))
+            Hide();
+    }
 
     public void Show(string title, string content, Action? onYes, Action? onNo = null)
     {
@@ -122,6 +140,11 @@ public sealed partial class GenericPopupView : Component
     }
 
     private bool IsStillShowing(int shown) => IsShown && shown == opening;
+
+    // Only a bare message: a question's answers or a countdown make another one of the same words a new pop-up.
+    private bool Shows(string title, string content) =>
+        IsShown && okBtn.Node.ActiveSelf && buttons.ActiveSelf && !timerText.Node.ActiveSelf && !gaugeZone.ActiveSelf
+        && titleText.Text == title && contentText.Text == content;
 
     // Hidden first, so that the callback may show it again.
     private void Close(Action? callback)
