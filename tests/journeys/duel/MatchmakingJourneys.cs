@@ -22,6 +22,7 @@ public sealed class MatchmakingJourneys : Journey
         Click("Fight again");
         Pass(2);
         Assert.True(Sees("Free Fight", MatchmakingView.Instance));
+        Assert.Empty(ClearanceSteps.HiddenBy(Queue));
         Click("Cancel", MatchmakingView.Instance);
         Until(() => !MatchmakingMng.Instance.InQueue);
         Assert.Contains("battles.stopQuickBattle", Sandbox.Calls.Names);
@@ -29,6 +30,35 @@ public sealed class MatchmakingJourneys : Journey
 
         // The queue takes the room last joined, which the duel left as it was.
         Assert.NotNull(Sandbox.World.Run(() => account.Arena.RoomId));
+    }
+
+    [Journey]
+    public void TheQueuesBannerLiesClearOfTheRoomAndHome() => QueueFromARoomThenGoHome();
+
+    [Journey(Size = "1024x768")]
+    public void TheQueuesBannerLiesClearOfTheRoomAndHomeOnASquarerScreen() => QueueFromARoomThenGoHome();
+
+    private static Node Queue => MatchmakingView.Instance.Node.Find("queue")!;
+
+    private void QueueFromARoomThenGoHome()
+    {
+        this.ReachHome(PreparedAccount.Regular);
+        Sandbox.Arrange(world => world.Matchmaker.BotsFillIn = false);
+        var room = this.OpenRoom("mode 1");
+        Click("Fight", room);
+        Until(() => MatchmakingMng.Instance.InQueue);
+        Pass(2);
+        Moment("queued in the room");
+        Assert.Empty(ClearanceSteps.HiddenBy(Queue));
+
+        Press(Key.Escape);
+        Until(() => RoomView.Running is null, what: "the room to close");
+        Press(Key.Escape);
+        this.UntilHome();
+        Pass(2);
+        Moment("queued at home");
+        Assert.Empty(ClearanceSteps.HiddenBy(Queue));
+        Assert.True(MatchmakingMng.Instance.InQueue);
     }
 
     [Journey]

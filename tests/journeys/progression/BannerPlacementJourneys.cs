@@ -11,10 +11,6 @@ namespace Quellix.Journeys;
 /// <summary>Where a mission banner lies on each screen that can show one: clear of what the player needs, under pop-ups.</summary>
 public sealed class BannerPlacementJourneys : Journey
 {
-    // A catcher larger than this share of the screen is a backdrop, not a control.
-    private const float BackdropShare = 0.4f;
-    private const float Tolerance = 2;
-
     private Account account = null!;
 
     private static Node Banner => ProgressedMissionsView.Instance.Node.GetAllInChildren<MissionInListPrefab>(includeInactive: true).Single().Node;
@@ -85,7 +81,7 @@ public sealed class BannerPlacementJourneys : Journey
         UntilBannerRests();
         Moment($"banner on {screen}");
         this.AssertLegible(ProgressedMissionsView.Instance);
-        var hidden = Hidden(Banner.ScreenBounds.Shrink(new Edges(Tolerance, Tolerance)));
+        var hidden = ClearanceSteps.HiddenBy(Banner);
         Assert.True(hidden.Count == 0, $"On {screen}, the banner hides {string.Join(", ", hidden)}.");
         ProgressedMissionsView.Instance.OnSkipMissionShown();
         Until(() => !ProgressedMissionsView.Instance.IsShowingMission, what: "the banner to leave");
@@ -102,7 +98,7 @@ public sealed class BannerPlacementJourneys : Journey
 
         close();
         UntilBannerRests();
-        Assert.Empty(Hidden(Banner.ScreenBounds.Shrink(new Edges(Tolerance, Tolerance))));
+        Assert.Empty(ClearanceSteps.HiddenBy(Banner));
         ProgressedMissionsView.Instance.OnSkipMissionShown();
         Until(() => !ProgressedMissionsView.Instance.IsShowingMission, what: "the banner to leave");
     }
@@ -120,23 +116,4 @@ public sealed class BannerPlacementJourneys : Journey
         }, what: "the banner at rest");
     }
 
-    // What a player reads or presses that lies under the banner.
-    private static List<string> Hidden(Rect banner)
-    {
-        var backdrop = Screen.Size.X * Screen.Size.Y * BackdropShare;
-        var needed = Visible<Label>().Where(label => Reading(label).Length > 0).Select(label => (label.Node, Reading(label)))
-            .Concat(Visible<Selectable>().Where(control => Area(control.Node.ScreenBounds) < backdrop).Select(control => (control.Node, control.Node.Name)))
-            .Concat(Visible<CardPrefab>().Select(card => (card.Node, card.Node.Name)));
-        Banner.IgnoresPointer = true;
-        var hidden = needed.Where(item => !item.Node.IsUnder(Banner) && !item.Node.ScreenBounds.Intersect(banner).IsEmpty && IsInFront(item.Node))
-            .Select(item => item.Item2).ToList();
-        Banner.IgnoresPointer = false;
-        return hidden;
-    }
-
-    // Not hidden by a panel drawn over it.
-    private static bool IsInFront(Node node) =>
-        Quellix.Engine.Inputs.Pointer.HitTest(node.ScreenBounds.Center) is not { } hit || node.IsUnder(hit) || hit.IsUnder(node);
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
 }

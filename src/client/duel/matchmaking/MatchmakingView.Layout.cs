@@ -5,7 +5,6 @@ namespace Quellix.Duel;
 
 public partial class MatchmakingView
 {
-    // Narrow enough to leave a result screen's centred title clear.
     private const float QueueWidth = 700;
 
     private Image matchmakingGroup = null!;
@@ -22,6 +21,6 @@ public partial class MatchmakingView
                             Ui.Text(TypeSize.Caption).OneLine().Aligned(Anchor.Left).FillWidth().As(out timerTxt)).FillWidth(),
                         Ui.IconButton("deck", OnDeckMatchmaking, size: 64).As(out deckBtn),
                         Ui.SmallButton("Cancel", OnCancelMatchmaking, icon: "close")))
-                .Width(QueueWidth).At(Anchor.TopLeft, Space.Huge, -Space.Large).Named("queue").As(out matchmakingGroup))
+                .Width(QueueWidth).At(Anchor.Center).Named("queue").As(out matchmakingGroup))
         .Hidden();
 }

@@ -9,7 +9,9 @@ namespace Quellix.Duel;
 public sealed partial class MatchmakingView : Component
 {
     private const float SlideTime = 0.25f;
-    private const float HiddenX = -1500;
+
+    // How often the banner looks again for a spot: it stays up while the player goes from screen to screen.
+    private const float RecheckTime = 0.5f;
     private const int ClockSkewSeconds = 2;
     private const int GiveUpSeconds = 600;
 
@@ -18,6 +20,10 @@ public sealed partial class MatchmakingView : Component
     private int estimatedTimeRemaining;
     private int tweenID = Tween.None;
     private Coroutine? refreshTimerCr;
+    private readonly ClearSpot clearSpot = new(fromTheTop: true);
+    private Vector2 spot;
+    private float sinceSpotCheck;
+    private bool isLeaving;
 
     public static MatchmakingView Instance => Sole<MatchmakingView>();
 
@@ -42,14 +48,25 @@ public sealed partial class MatchmakingView : Component
         Coroutines.SecureStart(RefreshTimer(), ref refreshTimerCr);
     }
 
+    private Vector2 BannerSize => matchmakingGroup.Node.Size;
+
+    // Beyond the left side of the screen, level with the spot.
+    private Vector2 Parked => new(-(Screen.Size.X + BannerSize.X) / 2, spot.Y);
+
     public void ShowMatchmakingView()
     {
         SetActive(true);
-        matchmakingGroup.Node.AnchoredPosition = new Vector2(HiddenX, 0);
-        Slide(0);
+        isLeaving = false;
+        spot = clearSpot.Find(BannerSize, matchmakingGroup.Node);
+        matchmakingGroup.Node.AnchoredPosition = Parked;
+        Slide(spot);
     }
 
-    public void HideMatchmakingView() => Slide(HiddenX, () => SetActive(false));
+    public void HideMatchmakingView()
+    {
+        isLeaving = true;
+        Slide(Parked, () => SetActive(false));
+    }
 
     public void OnCancelMatchmaking()
     {
@@ -85,10 +102,26 @@ public sealed partial class MatchmakingView : Component
         }
     }
 
-    private void Slide(float x, Action? then = null)
+    // Clear of what each screen shows, as the mission banner is.
+    protected override void Update()
+    {
+        sinceSpotCheck += Time.Delta;
+        if (isLeaving || tweenID != Tween.None || sinceSpotCheck < RecheckTime)
+            return;
+
+        sinceSpotCheck = 0;
+        var clearest = clearSpot.Find(BannerSize, matchmakingGroup.Node, spot);
+        if (clearest != spot)
+        {
+            spot = clearest;
+            Slide(spot);
+        }
+    }
+
+    private void Slide(Vector2 to, Action? then = null)
     {
         Tween.Cancel(ref tweenID);
-        tweenID = matchmakingGroup.MoveAnchoredTo(Axis.X, x, SlideTime).Eased(Ease.OutQuad).Then(() =>
+        tweenID = matchmakingGroup.MoveAnchoredTo(to, SlideTime).Eased(Ease.OutQuad).Then(() =>
         {
             tweenID = Tween.None;
             then?.Invoke();

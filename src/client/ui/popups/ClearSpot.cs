@@ -2,9 +2,11 @@ namespace Quellix.UI;
 
 /// <summary>
 /// Finds where a panel that floats above every screen hides no text, no card and no control of what is shown: on the left or
-/// right edge first, else anywhere on a grid of spots, else where it hides the least.
+/// right edge first (or, <paramref name="fromTheTop"/>, on the top line), else anywhere on a grid of spots, else where it
+/// hides the least.
 /// </summary>
-public sealed class ClearSpot
+/// <param name="fromTheTop">For a panel that stays up across screens: lines from the top down, each from the left.</param>
+public sealed class ClearSpot(bool fromTheTop = false)
 {
     private const float Margin = 12;
     private const float FaintestVisible = 0.05f;
@@ -122,7 +124,6 @@ public sealed class ClearSpot
         return hidden;
     }
 
-    // The edges' spots come first, each from just below the middle outward; then the rest of the grid.
     private void MakeSpots(Vector2 size)
     {
         if (spotsFor == size && spotsOnScreen == Screen.Size)
@@ -132,10 +133,25 @@ public sealed class ClearSpot
         spots.Clear();
         var room = Screen.Bounds.Shrink(new Edges(Margin + size.X / 2, Margin + size.Y / 2));
         var (left, right, low, high) = (room.Min.X, room.Max.X, room.Min.Y, room.Max.Y);
-        var heights = Enumerable.Range(0, Rows).Select(row => low + ((high - low) * row / (Rows - 1)))
-            .OrderBy(y => Math.Abs(y + (size.Y / 2)));
-        foreach (var x in Enumerable.Range(0, Columns).Select(column => left + ((right - left) * column / (Columns - 1)))
-            .OrderBy(x => Math.Min(x - left, right - x)))
-            spots.AddRange(heights.Select(y => new Vector2(x, y)));
+        var heights = Enumerable.Range(0, Rows).Select(row => low + ((high - low) * row / (Rows - 1)));
+        var widths = Enumerable.Range(0, Columns).Select(column => left + ((right - left) * column / (Columns - 1)));
+        if (fromTheTop)
+            MakeLines(widths, heights);
+        else
+            MakeEdgesFirst(widths, heights, left, right, size);
+    }
+
+    private void MakeLines(IEnumerable<float> widths, IEnumerable<float> heights)
+    {
+        foreach (var y in heights.OrderByDescending(y => y))
+            spots.AddRange(widths.Select(x => new Vector2(x, y)));
+    }
+
+    // The edges' spots come first, each from just below the middle outward; then the rest of the grid.
+    private void MakeEdgesFirst(IEnumerable<float> widths, IEnumerable<float> heights, float left, float right, Vector2 size)
+    {
+        var outward = heights.OrderBy(y => Math.Abs(y + (size.Y / 2))).ToList();
+        foreach (var x in widths.OrderBy(x => Math.Min(x - left, right - x)))
+            spots.AddRange(outward.Select(y => new Vector2(x, y)));
     }
 }
