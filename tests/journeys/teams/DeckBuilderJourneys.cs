@@ -24,7 +24,8 @@ public sealed class DeckBuilderJourneys : Journey
         var cards = Offer(CardsDB.Instance.CollectionCards.Values.Take(40));
         var view = OpenOn(cards);
         Moment("grid");
-        this.AssertIdleFramesCostNothing();
+        MovePointer(view.TimerText.Node.ScreenBounds.Center);
+        this.AssertIdleFramesCostNothing(clock: view.TimerText);
 
         // A tap puts the card in, a second takes it out.
         var holder = view.Holders[0];
