@@ -63,6 +63,24 @@ public sealed class TextTests : EngineTest
         Assert.All(list.Vertices.ToArray(), vertex => Assert.InRange(Projection.Flatten(vertex.Position).X, -132, 132));
     }
 
+    [Theory]
+    [InlineData(0.93f, 36.8f, 36.8f)] // fits at the readable size, which lies between two steps: stops there
+    [InlineData(0.80f, 36.8f, 40 * 0.95f * 0.95f * 0.95f * 0.95f * 0.95f)] // does not: shrinks on as it would without
+    [InlineData(0.93f, 44f, 40 * 0.95f * 0.95f)] // a readable size above the text's own changes nothing
+    public void AShrinkingTextStopsAtItsReadableSizeWhenItFitsThere(float room, float readable, float expected)
+    {
+        const string Text = "A rather long name";
+        var width = Stage.Add(new Label { Text = Text, FontSize = 40, Wraps = false }).Node.Size.X;
+        var label = Stage.Add(new Label { Text = Text, FontSize = 40, Wraps = false, MinFontSize = 10 }.Sized(width * room, 60));
+        var without = label.SmallestSetSize;
+
+        label.ReadableFontSize = readable;
+
+        Assert.Equal(expected, label.SmallestSetSize, 0.01f);
+        Assert.True(label.SmallestSetSize >= without);
+        Assert.False(label.Overflows);
+    }
+
     [Fact]
     public void ALinkIsFoundUnderThePointer()
     {

@@ -64,11 +64,21 @@ public sealed partial class Label
         overflows &= !cut;
     }
 
+    private float ReadableScale => Math.Max(SmallestScale, ReadableFontSize / FontSize);
+
+    // The readable size is one more rung on the usual ladder: passing it leaves every other rung where it was.
     private float Fit(Vector2 box)
     {
-        var scale = 1f;
+        var (scale, rung) = (1f, 1f);
         while (!(BreakLines(box.X / scale) && Fits(box / scale)) && scale > SmallestScale)
-            scale = Math.Max(SmallestScale, scale * ShrinkStep);
+        {
+            var next = Math.Max(SmallestScale, rung * ShrinkStep);
+            if (scale > ReadableScale && next < ReadableScale)
+                scale = ReadableScale;
+            else
+                scale = rung = next;
+        }
+
         return scale;
     }
 

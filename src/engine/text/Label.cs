@@ -15,6 +15,12 @@ public sealed partial class Label : Graphic, IContent
     /// <summary>Text that does not fit shrinks down to this size; zero never shrinks.</summary>
     public float MinFontSize { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// A shrinking text stops at this size when it fits there, rather than at the next smaller step; one that does not
+    /// fit even there shrinks on as it would without it. Zero for none.
+    /// </summary>
+    public float ReadableFontSize { get; set => Change(ref field, value); }
+
     /// <summary>What an absolute size tag is multiplied by.</summary>
     public float SizeTagUnit { get; set => Change(ref field, value); } = 1;
 

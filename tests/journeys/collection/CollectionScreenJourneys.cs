@@ -14,6 +14,7 @@ public sealed class CollectionScreenJourneys : Journey
         this.ReachHome(PreparedAccount.Regular);
         var view = this.OpenCollection();
         Moment("collection");
+        this.AssertIdleFramesCostNothing();
         Assert.Single(VisibleTexts(), text => text == "8/50");
         var clans = ClansMng.Instance.Clans;
         var perPage = Screen.Aspect < 1.5f ? 18 : 12;
@@ -91,6 +92,27 @@ public sealed class CollectionScreenJourneys : Journey
             Assert.True(Screen.Bounds.Contains(card.Min) && Screen.Bounds.Contains(card.Max), $"{holder.CardInCollection} off screen");
             Assert.True(card.Intersect(panel).IsEmpty, $"{holder.CardInCollection} under the deck panel");
         });
+    }
+
+    [Journey(Size = "1280x720")]
+    public void EveryCardOfAVeteransGridReadsInEnglish() => ReadEveryCardOfAVeteran("en-US");
+
+    [Journey(Size = "1280x720")]
+    public void EveryCardOfAVeteransGridReadsInGerman() => ReadEveryCardOfAVeteran("de-DE");
+
+    // Every level and edition the veteran holds, page by page, with the deck panel folded away.
+    private void ReadEveryCardOfAVeteran(string locale)
+    {
+        Platform.Locale = locale;
+        this.ReachHome(PreparedAccount.Veteran);
+        var view = this.OpenCollection();
+        Until(() => view.IsBottomPanelVisible);
+        view.ToggleBottomPanel();
+        Until(() => !view.IsBottomPanelVisible);
+        Moment("grid");
+        this.AssertLegible(view);
+        var perPage = view.DisplayedLines * CollectionView.ItemsPerLine;
+        Assert.Equal((view.FilteredCards!.Count + perPage - 1) / perPage, this.AssertLegibleOnEveryPage(view.CardsScroll, view.NextBtn));
     }
 
     [Journey]

@@ -20,20 +20,26 @@ public static class CollectionSteps
 
     extension(Journey journey)
     {
-        /// <summary>Once all is still, a frame allocates nothing and, unless something floats, moves nothing.</summary>
-        public void AssertIdleFramesCostNothing(bool somethingFloats = false)
+        /// <summary>
+        /// Once all is still, a frame allocates nothing and, unless something floats, moves nothing. A clock on screen
+        /// may spend in the frames in which its text changes, and in those only.
+        /// </summary>
+        public void AssertIdleFramesCostNothing(bool somethingFloats = false, Label? clock = null)
         {
             journey.Pass(3);
             for (var frame = 0; frame < 30; frame++)
             {
                 // A late picture or sound is delivered, with its allocations, in a frame that is not idle.
                 journey.Until(() => Background.IsIdle, what: "no work in the background");
-                var (bytes, layout) = (GC.GetAllocatedBytesForCurrentThread(), Node.LayoutVersion);
+                var (bytes, layout, time) = (GC.GetAllocatedBytesForCurrentThread(), Node.LayoutVersion, clock?.Text);
                 Game.Frame();
-                Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - bytes);
-                if (!somethingFloats)
-                    Assert.Equal(layout, Node.LayoutVersion);
+                var (spent, moved) = (GC.GetAllocatedBytesForCurrentThread() - bytes, Node.LayoutVersion != layout);
                 journey.Step();
+                if (clock is not null && clock.Text != time)
+                    continue;
+
+                Assert.Equal(0L, spent);
+                Assert.False(moved && !somethingFloats, "An idle frame laid something out.");
             }
         }
     }

@@ -1,3 +1,5 @@
+using Quellix.UI;
+
 namespace Quellix.Journeys;
 
 /// <summary>Whether what a player must read is large enough to be read in a small window.</summary>
@@ -7,6 +9,9 @@ public static class LegibilitySteps
     public const float LeastPixels = 12;
 
     private const float PixelsPerUnitAt720 = 720f / 1080;
+    private const int MaxWheelTurns = 40;
+    private const float WheelNotches = 3;
+    private const float WheelSettle = 0.5f;
 
     /// <summary>The height of a label's smallest glyph in a 1280 x 720 window, perspective and shrinking included.</summary>
     public static float PixelsAt720(Label label)
@@ -24,6 +29,30 @@ public static class LegibilitySteps
             var small = Journey.Visible<Label>(within).Where(label => label.PlainText.Trim().Length > 0 && PixelsAt720(label) < LeastPixels)
                 .Select(label => $"\"{label.PlainText}\" at {PixelsAt720(label):0.0} px ({label.Node.Path})").ToList();
             Assert.True(small.Count == 0, "Too small to read: " + string.Join("; ", small));
+        }
+
+        /// <summary>
+        /// Holds a paged grid's texts to <see cref="LeastPixels"/> on every page, wheeling each down to its last line:
+        /// what a player reads card by card. Answers how many pages there were.
+        /// </summary>
+        public int AssertLegibleOnEveryPage(ScrollView grid, SlabButton next)
+        {
+            for (var pages = 1; ; pages++)
+            {
+                for (var turn = 0; turn < MaxWheelTurns; turn++)
+                {
+                    journey.AssertLegible(grid);
+                    var before = grid.VerticalPosition;
+                    journey.Wheel(grid, -WheelNotches);
+                    journey.Pass(WheelSettle);
+                    if (Math.Abs(grid.VerticalPosition - before) < 0.001f)
+                        break;
+                }
+
+                if (!next.Interactable)
+                    return pages;
+                journey.Click(next);
+            }
         }
     }
 }

@@ -19,37 +19,13 @@ public sealed class DeckBuilderJourneys : Journey
     public void TheTeamDeckBuilderBuildsAndSendsADeck()
     {
         this.ReachHome(PreparedAccount.Regular);
-        var me = PlayerMng.Instance.Player.ID;
+
         // Offered as the server offers them: each card at its lowest level, which is not always the first.
-        var cards = CardsDB.Instance.CollectionCards.Values.Take(40)
-            .Select(card => new CardInDeck(new Data(new JsonMap { ["id"] = card.ID, ["level"] = card.LevelMin, ["state"] = "" }))).ToList();
-        var clans = cards.Select(card => card.ClanID).Distinct().Take(2).ToList();
-        TeamBattleMng.Instance.UpdateTeam(new Data(new JsonMap
-        {
-            ["id"] = 5,
-            ["manual_team"] = 1,
-            ["TeamBattle"] = new JsonMap
-            {
-                ["id"] = 11,
-                ["id_room"] = 1,
-                ["step"] = 4,
-                ["time_running"] = 0,
-                ["time_step_max"] = 120,
-                ["teams"] = new JsonList
-                {
-                    new JsonMap { ["id"] = 5, ["players"] = new JsonList { new JsonMap { ["id"] = me, ["picks"] = new JsonList { clans[0], 0 } } } },
-                },
-            },
-        }));
-        var view = TeamBattleDeckBuilderView.Instance!;
-        var listed = string.Join(',', cards.Select(card => $"{{\"id\":{card.ID},\"level\":{card.Level},\"state\":\"\"}}"));
-        Sandbox.Faults.Always("teambattles.charactersForClans", Fault.Body(
-            $"{{\"teambattles.charactersForClans\":{{\"data\":{{\"charactersData\":[{listed}]}},\"errors\":[]}}}}"));
-        view.Show();
-        Pass(1);
-        Until(() => view.FilteredCards is { Count: > 0 });
-        Pass(2);
+        var cards = Offer(CardsDB.Instance.CollectionCards.Values.Take(40));
+        var view = OpenOn(cards);
         Moment("grid");
+        MovePointer(view.TimerText.Node.ScreenBounds.Center);
+        this.AssertIdleFramesCostNothing(clock: view.TimerText);
 
         // A tap puts the card in, a second takes it out.
         var holder = view.Holders[0];
@@ -147,5 +123,59 @@ public sealed class DeckBuilderJourneys : Journey
         Click("send deck");
         Until(() => !view.IsShown);
         Assert.Single(Sandbox.Calls.Named("teambattles.deck"));
+    }
+
+    [Journey(Size = "1280x720")]
+    public void EveryCardOfTheCatalogueReadsInTheGridInEnglish() => ReadEveryCardOfTheCatalogue("en-US");
+
+    [Journey(Size = "1280x720")]
+    public void EveryCardOfTheCatalogueReadsInTheGridInGerman() => ReadEveryCardOfTheCatalogue("de-DE");
+
+    // Each card at its lowest level, page by page, as a 1280 x 720 window draws it.
+    private void ReadEveryCardOfTheCatalogue(string locale)
+    {
+        Platform.Locale = locale;
+        this.ReachHome(PreparedAccount.Regular);
+        var view = OpenOn(Offer(CardsDB.Instance.CollectionCards.Values));
+        Moment("grid");
+        this.AssertLegible(view);
+        var perPage = TeamCardBrowser.DisplayedLines * TeamCardBrowser.ItemsPerLine;
+        Assert.Equal((view.FilteredCards!.Count + perPage - 1) / perPage, this.AssertLegibleOnEveryPage(view.CardsScroll, view.NextBtn));
+    }
+
+    private static List<CardInDeck> Offer(IEnumerable<Card> cards) =>
+        [.. cards.Select(card => new CardInDeck(new Data(new JsonMap { ["id"] = card.ID, ["level"] = card.LevelMin, ["state"] = "" })))];
+
+    // The team, the cards on offer and the acceptance of the deck are the journey's own.
+    private TeamBattleDeckBuilderView OpenOn(List<CardInDeck> cards)
+    {
+        var me = PlayerMng.Instance.Player.ID;
+        var clans = cards.Select(card => card.ClanID).Distinct().Take(2).ToList();
+        TeamBattleMng.Instance.UpdateTeam(new Data(new JsonMap
+        {
+            ["id"] = 5,
+            ["manual_team"] = 1,
+            ["TeamBattle"] = new JsonMap
+            {
+                ["id"] = 11,
+                ["id_room"] = 1,
+                ["step"] = 4,
+                ["time_running"] = 0,
+                ["time_step_max"] = 120,
+                ["teams"] = new JsonList
+                {
+                    new JsonMap { ["id"] = 5, ["players"] = new JsonList { new JsonMap { ["id"] = me, ["picks"] = new JsonList { clans[0], 0 } } } },
+                },
+            },
+        }));
+        var view = TeamBattleDeckBuilderView.Instance!;
+        var listed = string.Join(',', cards.Select(card => $"{{\"id\":{card.ID},\"level\":{card.Level},\"state\":\"\"}}"));
+        Sandbox.Faults.Always("teambattles.charactersForClans", Fault.Body(
+            $"{{\"teambattles.charactersForClans\":{{\"data\":{{\"charactersData\":[{listed}]}},\"errors\":[]}}}}"));
+        view.Show();
+        Pass(1);
+        Until(() => view.FilteredCards is { Count: > 0 });
+        Pass(2);
+        return view;
     }
 }

@@ -9,15 +9,15 @@ namespace Quellix.Collection;
 /// <param name="bind">Binds a holder to an entry.</param>
 /// <param name="isScrolling">Whether the grid scrolls instead of paging, as the settings say.</param>
 public sealed partial class CardGridPanel<T>(
-    float cardWidth, float cardGap, int itemsPerLine, Func<CollectionCardHandlerPrefab> makeHolder,
-    Action<CollectionCardHandlerPrefab, T> bind, Func<bool> isScrolling) : Component
+    int itemsPerLine, Func<CollectionCardHandlerPrefab> makeHolder, Action<CollectionCardHandlerPrefab, T> bind, Func<bool> isScrolling)
+    : Component
 {
     private CardGridWindow<T>? window;
 
     public CardGridWindow<T> Window => window ??= new(cardsLayout, cardsScrollRect, itemsPerLine, () => LineHeight, makeHolder, bind);
 
     /// <summary>The width of a card in the grid; holders made from now on are to be made this wide.</summary>
-    public float CardWidth { get; private set; } = cardWidth;
+    public float CardWidth { get; private set; } = FullCardWidth;
 
     public Node CardsLayout => cardsLayout;
 
@@ -31,9 +31,9 @@ public sealed partial class CardGridPanel<T>(
 
     private Vector2 CardCell => CardStand.SizeFor(CardWidth);
 
-    private float LineHeight => CardCell.Y + cardGap;
+    private float LineHeight => CardCell.Y + CardGap;
 
-    private float GridWidth => itemsPerLine * CardCell.X + (itemsPerLine - 1) * cardGap + 2 * SelectionRoom;
+    private float GridWidth => itemsPerLine * CardCell.X + (itemsPerLine - 1) * CardGap + 2 * SelectionRoom;
 
     /// <summary>Draws the cards at another width, before holders of that width are made.</summary>
     public void Resize(float width)

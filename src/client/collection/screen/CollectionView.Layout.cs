@@ -6,8 +6,8 @@ namespace Quellix.Collection;
 
 public partial class CollectionView
 {
-    private const float CardWidth = 232;
-    private const float CardGap = Space.Large;
+    private const float CardWidth = CardGridPanel<CardInCollection>.FullCardWidth;
+    private const float CardGap = CardGridPanel<CardInCollection>.CardGap;
     private const float DeckAreaHeight = 360;
     private const float TabHeight = 64;
 
@@ -36,7 +36,7 @@ public partial class CollectionView
             Ui.Backdrop("backdrops/bricks-veiled"),
             Ui.Column(Space.Medium,
                 ToolBar().As(out clanBar),
-                new CardGridPanel<CardInCollection>(CardWidth, CardGap, ItemsPerLine, () => new CollectionCardHandlerPrefab(cardGrid.CardWidth),
+                new CardGridPanel<CardInCollection>(ItemsPerLine, () => new CollectionCardHandlerPrefab(cardGrid.CardWidth),
                     (holder, entry) => holder.SetCard(entry, teamBattleCard: false), () => IsScrolling).As(out cardGrid).Fill())
             .Fill(new Edges(Space.Huge, ColumnTop, Space.Huge, Space.Large)),
             Ui.Stack(

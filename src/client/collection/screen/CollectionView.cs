@@ -43,6 +43,8 @@ public sealed partial class CollectionView : View
 
     public ScrollView CardsScroll => cardGrid.CardsScroll;
 
+    public SlabButton NextBtn => cardGrid.NextBtn;
+
     public FiltersUI FiltersUI => filtersUI;
 
     public DeckbuilderUI DeckbuilderUI => deckbuilderUI;

@@ -17,6 +17,7 @@ public sealed partial class DeckCountdown(Func<bool> isShown) : Component
 
     private float totalTime;
     private float timeLeft;
+    private int shownSeconds = -1;
 
     public float TimeLeft => timeLeft;
 
@@ -52,7 +53,13 @@ public sealed partial class DeckCountdown(Func<bool> isShown) : Component
     {
         var fill = totalTime > 0 ? timeLeft / totalTime : 0;
         timerBarImg.FillAmount = fill;
-        timerText.Text = $"{(int)timeLeft} {T._("seconds left")}";
         timerText.Color = fill > LowTimeShare ? TimerColor : LowTimerColor;
+
+        // The bar drains every frame; the words only change with the second.
+        if ((int)timeLeft == shownSeconds)
+            return;
+
+        shownSeconds = (int)timeLeft;
+        timerText.Text = $"{shownSeconds} {T._("seconds left")}";
     }
 }

@@ -58,6 +58,8 @@ public sealed partial class TeamBattleDeckBuilderView : Component, ITeamView, IT
 
     public Node CardsLayout => browser.CardGrid.CardsLayout;
 
+    public ScrollView CardsScroll => browser.CardGrid.CardsScroll;
+
     private static TeamBattle? CurrentTeamBattle => TeamBattleMng.Instance.CurrentTeamBattle;
 
     // What the server holds for this player, or null.

@@ -5,9 +5,6 @@ namespace Quellix.Teams.Deck;
 
 public partial class TeamCardBrowser
 {
-    private const float CardWidth = 200;
-    private const float CardGap = Space.Medium;
-
     private TeamBattleFiltersUI? filtersUI;
     private ClansAndFiltersPopup? clansAndFilters;
     private ClanBar clanBar = null!;
@@ -16,12 +13,12 @@ public partial class TeamCardBrowser
     protected override Node Build() =>
         Ui.Column(Space.Medium,
             new ClanBar(OnPreviousClan, OnClickOnClans, OnNextClan, FiltersUI.SearchInputField, OnClickOnFilters).As(out clanBar),
-            new CardGridPanel<CardInDeck>(CardWidth, CardGap, ItemsPerLine, MakeHolder,
+            new CardGridPanel<CardInDeck>(ItemsPerLine, MakeHolder,
                 (holder, card) => holder.SetCard(card, teamBattleCard: true), () => IsScrolling).As(out cardGrid).Fill());
 
     protected override void OnCreate() => Grid.DisplayedLines = DisplayedLines;
 
-    private CollectionCardHandlerPrefab MakeHolder() => new(CardWidth) { TeamDeck = deck };
+    private CollectionCardHandlerPrefab MakeHolder() => new(cardGrid.CardWidth) { TeamDeck = deck };
 
     private TeamBattleFiltersUI MakeFilters()
     {

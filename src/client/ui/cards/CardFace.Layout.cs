@@ -9,8 +9,14 @@ public sealed partial class CardFace
     /// <summary>Size tags in a card's texts count in these.</summary>
     public const float SizeTagUnit = 7;
 
-    public static readonly Rect AbilityBox = Box(76, AbilityLine - 23, Width - Rim - 4, AbilityLine + 23);
-    public static readonly Rect BonusBox = Box(76, BonusLine - 23, Width - Rim - 4, BonusLine + 23);
+    private const float RuleSize = 24;
+    private const float RuleLeast = 13;
+    private const float RuleReach = 25;
+    private const float RuleLeft = FigureColumn + 29;
+
+    // Each rule takes its half of the panel, from its figure to the rim, so that two lines of it stay large on a small card.
+    public static readonly Rect AbilityBox = Box(RuleLeft, AbilityLine - RuleReach, Width - Rim - 1, AbilityLine + RuleReach);
+    public static readonly Rect BonusBox = Box(RuleLeft, BonusLine - RuleReach, Width - Rim - 1, BonusLine + RuleReach);
 
     /// <summary>The window crops a picture around this point, high up, to keep the fighter's hair.</summary>
     public static readonly Vector2 Focus = new(0.5f, 0.85f);
@@ -72,6 +78,6 @@ public sealed partial class CardFace
             .Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
 
     private static Label Rule(Rect box) =>
-        Over(Ui.Text(24).Colored(Color.White).Aligned(Anchor.Left), box)
-            .Set(it => (it.MinFontSize, it.Truncates, it.SizeTagUnit) = (13, true, SizeTagUnit));
+        Over(Ui.Text(RuleSize).Colored(Color.White).Aligned(Anchor.Left), box)
+            .Set(it => (it.MinFontSize, it.Truncates, it.SizeTagUnit) = (RuleLeast, true, SizeTagUnit));
 }

@@ -6,6 +6,9 @@ namespace Quellix.UI;
 /// <summary>The printed side of a card, in the units of <see cref="CardShape"/>. The 3D and the 2D card both show one.</summary>
 public sealed partial class CardFace : Component
 {
+    // 12 pixels of a 720-line window, and a hair more: what a rule shrinks to, where it fits, on a card drawn small.
+    private const float ReadableOnCanvas = 18.3f;
+
     /// <summary>This card's own copy.</summary>
     public Material PictureMaterial => window.Material!;
 
@@ -34,6 +37,13 @@ public sealed partial class CardFace : Component
         DamagesText.Text = Raw.Text(evo.Damages);
         ClanSprite.Picture = card.Clan is { } clan ? ClansMng.Instance.GetClanSpriteLow(clan) : null;
         ClanSprite.Material = null;
+    }
+
+    /// <summary>Tells the face how wide it is drawn on the canvas, so that its rules stay readable if it is drawn small.</summary>
+    public void DrawnAt(float canvasWidth)
+    {
+        var readable = ReadableOnCanvas * CardShape.Width / canvasWidth;
+        AbilityText.ReadableFontSize = BonusText.ReadableFontSize = readable;
     }
 
     public void SetFront(string name)

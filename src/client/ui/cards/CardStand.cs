@@ -10,8 +10,11 @@ public sealed class CardStand(float width) : Component
 
     public static Vector2 SizeFor(float width) => new(width, width * CardPrefab.Height / CardPrefab.Width);
 
-    protected override Node Build() =>
-        Ui.Stack(Mount.Sized(0).Scaled(width / CardPrefab.Width).Holding(Card)).Sized(width, SizeFor(width).Y);
+    protected override Node Build()
+    {
+        Card.Face.DrawnAt(width);
+        return Ui.Stack(Mount.Sized(0).Scaled(width / CardPrefab.Width).Holding(Card)).Sized(width, SizeFor(width).Y);
+    }
 
     // Seen in perspective, a lifted card would slide away from the screen's centre and from under the pointer.
     protected override void Update()

@@ -65,9 +65,12 @@ public sealed class CardUIPrefab(float width = 250) : Component
             OnLongClickCb(this);
     }
 
-    protected override Node Build() =>
-        Ui.Stack(Face.Scaled(width / CardShape.Width).Hidden()).Sized(width, CardStand.SizeFor(width).Y)
+    protected override Node Build()
+    {
+        Face.DrawnAt(width);
+        return Ui.Stack(Face.Scaled(width / CardShape.Width).Hidden()).Sized(width, CardStand.SizeFor(width).Y)
             .With(new TolvikLongTouchButton(OnClick, OnLongClick) { ShouldPassDragToParentScroll = true });
+    }
 
     private void RefreshStars() => Face.Stars.Show(Card, DisplayedLevel, DisplayedState);
 
