@@ -130,4 +130,26 @@ public class DuelTeamJourneys : Journey
             && battle.ID != ownDuel && BattleScene.Instance is { IsRunning: true });
         Assert.True(playedAgain, "The own next duel never came on screen.");
     }
+
+    // The own duel given up from the settings while its cards are still dealt ends before a card could be played: the
+    // player is taken on to the duel in turn all the same, not left on the small result of their own duel.
+    [Journey]
+    public void ForfeitingTheOwnDuelAsItOpensLeadsOnToTheDuelInTurn()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.StartTeamBattleWithBots(account);
+        this.DraftByClicks();
+        Until(() => BattleScene.Instance is { IsRunning: true, CurrentStep: BattleStep.Init }
+            && BattleMng.Instance.CurrentBattle is { Player.IsLocal: true }, Patience, "the own duel opening");
+        var ownDuel = BattleMng.Instance.CurrentBattle!.ID;
+        Click("settings");
+        Click("Forfeit the fight", SettingsView.Instance);
+        Until(() => BattleScene.Instance is { CurrentStep: BattleStep.Result }, Patience, "the own duel's result");
+        Moment("the own duel given up as it opened", settle: 0.5f);
+
+        Until(() => BattleScene.Instance is { IsRunning: true } scene && scene.CurrentBattleID != ownDuel
+            && BattleMng.Instance.CurrentBattle is { Player.IsLocal: false }, Patience, "the mate's duel");
+        this.PlayTeamDuelsToResult();
+        this.ContinueToTheLobby();
+    }
 }

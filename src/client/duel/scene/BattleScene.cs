@@ -116,6 +116,9 @@ public sealed partial class BattleScene : Component
         }
 
         CurrentBattleID = battle.ID;
+
+        // Not only the play step: a duel given up or timed out while its cards are dealt was still under way here.
+        WasPlayingBeforeResult = battle.GameStatus == BattleConfig.GAMESTATUS.PLAYING;
         ClickOn3DScene.CanHover = true;
         Game.FocusChanged += OnFocusChanged;
         OnInit();
