@@ -47,6 +47,9 @@ public sealed class PushTests : SandboxTest
         var client = Guest();
         using var impostor = await TestSocket.Greet(Server, client.Account.Id);
         using var silent = await TestSocket.Open(Server);
+
+        // Answered once the hub has taken the socket in, so that its window starts before the clock moves.
+        Assert.Empty(await silent.Drain());
         Clock.Advance(PushHub.ProofWindow - TimeSpan.FromSeconds(1));
         Assert.Empty(await impostor.Drain());
         Clock.Advance(TimeSpan.FromSeconds(1));
