@@ -9,9 +9,6 @@ namespace Quellix.Duel;
 public sealed partial class MatchmakingView : Component
 {
     private const float SlideTime = 0.25f;
-
-    // How often the banner looks again for a spot: it stays up while the player goes from screen to screen.
-    private const float RecheckTime = 0.5f;
     private const int ClockSkewSeconds = 2;
     private const int GiveUpSeconds = 600;
 
@@ -22,7 +19,6 @@ public sealed partial class MatchmakingView : Component
     private Coroutine? refreshTimerCr;
     private readonly ClearSpot clearSpot = new(fromTheTop: true);
     private Vector2 spot;
-    private float sinceSpotCheck;
     private bool isLeaving;
 
     public static MatchmakingView Instance => Sole<MatchmakingView>();
@@ -102,20 +98,11 @@ public sealed partial class MatchmakingView : Component
         }
     }
 
-    // Clear of what each screen shows, as the mission banner is.
+    // It stays up while the player goes from screen to screen, each with its own texts and controls.
     protected override void Update()
     {
-        sinceSpotCheck += Time.Delta;
-        if (isLeaving || tweenID != Tween.None || sinceSpotCheck < RecheckTime)
-            return;
-
-        sinceSpotCheck = 0;
-        var clearest = clearSpot.Find(BannerSize, matchmakingGroup.Node, spot);
-        if (clearest != spot)
-        {
-            spot = clearest;
+        if (!isLeaving && tweenID == Tween.None && clearSpot.Recheck(BannerSize, matchmakingGroup.Node, ref spot))
             Slide(spot);
-        }
     }
 
     private void Slide(Vector2 to, Action? then = null)

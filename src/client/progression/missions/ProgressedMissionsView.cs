@@ -11,9 +11,6 @@ public sealed partial class ProgressedMissionsView : Component
     private const float RiseHeight = 100;
     private const float SquashTime = 0.15f;
 
-    // How often the banner looks again for a spot, since the screen under it changes.
-    private const float RecheckTime = 0.5f;
-
     private static readonly Vector3 BesideTheName = new(170 * BannerScale, 0, 0);
 
     private readonly ClearSpot clearSpot = new();
@@ -22,7 +19,6 @@ public sealed partial class ProgressedMissionsView : Component
     private bool isLeaving;
     private bool isSliding;
     private bool isUnderCover;
-    private float sinceSpotCheck;
     private Vector2 spot;
 
     public static ProgressedMissionsView Instance => Sole<ProgressedMissionsView>();
@@ -81,14 +77,8 @@ public sealed partial class ProgressedMissionsView : Component
 
         if (Cover.IsAnyShown != isUnderCover)
             GoUnderCover(Cover.IsAnyShown);
-        sinceSpotCheck += Time.Delta;
-        if (isUnderCover || isSliding || sinceSpotCheck < RecheckTime)
-            return;
-
-        sinceSpotCheck = 0;
-        var clearest = clearSpot.Find(BannerSize, missionDisplayed.Node, spot);
-        if (clearest != spot)
-            MoveTo(clearest);
+        if (!isUnderCover && !isSliding && clearSpot.Recheck(BannerSize, missionDisplayed.Node, ref spot))
+            Slide(spot);
     }
 
     // A done mission waits for the player; another stays a while in sight.
@@ -138,12 +128,6 @@ public sealed partial class ProgressedMissionsView : Component
             missionDisplayed.SetActive(false);
             MissionsProgressMng.Instance.ShowNextProgressedMission();
         });
-    }
-
-    private void MoveTo(Vector2 clearest)
-    {
-        spot = clearest;
-        Slide(spot);
     }
 
     private Tween Slide(Vector2 to)

@@ -19,10 +19,14 @@ public sealed class ClearSpot(bool fromTheTop = false)
     private const int Columns = 9;
     private const int Rows = 25;
 
+    // How often a panel that stays up looks again, since the screen under it changes.
+    private const float RecheckTime = 0.5f;
+
     private readonly List<(Rect Area, Node Node, float Weight)> obstacles = [];
     private readonly List<Vector2> spots = [];
     private Vector2 spotsFor;
     private Vector2 spotsOnScreen;
+    private float sinceCheck;
 
     /// <summary>The centre of the clearest spot for a panel of this size, on the canvas.</summary>
     /// <param name="panel">What floats, whose own texts and controls do not count.</param>
@@ -42,6 +46,23 @@ public sealed class ClearSpot(bool fromTheTop = false)
         }
 
         return current is { } kept && Hidden(kept, size) <= hidden ? kept : best;
+    }
+
+    /// <summary>Twice a second, moves <paramref name="current"/> to a clearer spot if the screen under the panel now has one.</summary>
+    /// <returns>Whether it moved.</returns>
+    public bool Recheck(Vector2 size, Node panel, ref Vector2 current)
+    {
+        sinceCheck += Time.Delta;
+        if (sinceCheck < RecheckTime)
+            return false;
+
+        sinceCheck = 0;
+        var clearest = Find(size, panel, current);
+        if (clearest == current)
+            return false;
+
+        current = clearest;
+        return true;
     }
 
     // Nothing for what may be hidden; more for a card or a control than for a text.
