@@ -39,7 +39,7 @@ public sealed class TextTests : EngineTest
                 {
                     label.Text = text;
                     list.RecordFrame();
-                    return RichText.Plain(RichText.Escape(text)) == text;
+                    return RichText.Plain(RichText.Escape(text)) == text && label.PlainText == RichText.Plain(text);
                 },
                 threads: 1);
     }

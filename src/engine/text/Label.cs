@@ -6,6 +6,8 @@ public sealed partial class Label : Graphic, IContent
     private const float BoldWeight = 0.018f;
     private const float ItalicSlant = 0.2f;
 
+    private string? plainText;
+
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
 
     public FontFace Face { get => field ?? FontFace.Default; set => Change(ref field, value); }
@@ -44,7 +46,7 @@ public sealed partial class Label : Graphic, IContent
     public Vector2 UnderlayOffset { get; set; } = new(0.03f, -0.05f);
 
     /// <summary>The text as it reads, without tags.</summary>
-    public string PlainText => RichText.Plain(Text);
+    public string PlainText => plainText ??= RichText.Plain(Text);
 
     /// <summary>Whether the text is larger than its box even at its smallest.</summary>
     public bool Overflows
@@ -141,6 +143,7 @@ public sealed partial class Label : Graphic, IContent
             return;
 
         setting = value;
+        plainText = null;
         isShaped = false;
         setIn = null;
         if (IsAttached && (Node.HugsWidth || Node.HugsHeight || Node.Stretches(Axis.X) || Node.Stretches(Axis.Y)))

@@ -88,8 +88,22 @@ public abstract partial class Journey
         shown.Equals(Normalised(text), StringComparison.OrdinalIgnoreCase)
         || shown.Equals(Normalised(TranslationMng.Instance.GetTranslatedText(text)), StringComparison.OrdinalIgnoreCase);
 
-    internal static IEnumerable<Node> Descendants(Node node) =>
-        node.ActiveSelf ? node.Children.SelectMany(Descendants).Prepend(node) : [];
+    // Walked with a stack of its own: nested iterators would leave garbage for every node of the tree, and a benchmark
+    // that clicks would then measure collections that the game never causes.
+    internal static IEnumerable<Node> Descendants(Node node)
+    {
+        var waiting = new Stack<Node>();
+        waiting.Push(node);
+        while (waiting.TryPop(out var next))
+        {
+            if (!next.ActiveSelf)
+                continue;
+
+            yield return next;
+            for (var i = next.Children.Count - 1; i >= 0; i--)
+                waiting.Push(next.Children[i]);
+        }
+    }
 
     internal static bool IsReachable(Node node)
     {
