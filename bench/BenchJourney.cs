@@ -84,7 +84,7 @@ public abstract class BenchJourney : Journey
         var section = Section();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        window.TrackSize();
+        window.BeginFrame();
         Game.Frame();
         var logic = Stopwatch.GetTimestamp();
         window.Present();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quellix.Desktop.Rendering;
@@ -16,7 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private static bool isOpening;
 
     private readonly Renderer renderer;
+    private readonly GarbagePacer garbage = new();
     private bool verticalSync;
+    private long frameStarted;
 
     /// <summary>Where no window can be opened, the process ends with one line saying so.</summary>
     public GameWindow(int width, int height)
@@ -36,6 +39,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public long TextureBytes => renderer.TextureBytes;
 
+    /// <summary>Starts a frame: follows the window's size, and notes when the frame's work began.</summary>
+    public void BeginFrame()
+    {
+        frameStarted = Stopwatch.GetTimestamp();
+        TrackSize();
+    }
+
     public void TrackSize()
     {
         if (!Raylib.IsWindowMinimized())
@@ -51,6 +61,7 @@ public sealed unsafe class GameWindow : IDisposable
         renderer.DrawFrame(complete: false);
         Raylib.SwapScreenBuffer();
         renderer.FrameShown();
+        garbage.Pace(Stopwatch.GetElapsedTime(frameStarted));
     }
 
     /// <summary>Draws the game as it stands, every picture painted, and reads the pixels back.</summary>

@@ -16,7 +16,7 @@ internal static class MainLoop
             var started = Stopwatch.GetTimestamp();
             while (instance.TryReceive(out var link))
                 Open(link);
-            window.TrackSize();
+            window.BeginFrame();
             Game.Frame();
             window.Present();
 

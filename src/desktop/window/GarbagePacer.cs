@@ -1,0 +1,46 @@
+namespace Quellix.Desktop;
+
+/// <summary>
+/// Collects the young generations between frames once a share has been allocated since the last collection. Nearly
+/// all that a screen makes as it opens lives on, and a collection costs what it copies: left to the runtime's own,
+/// larger budget, one lands in the middle of a frame that is already building and copies megabytes at once. A frame
+/// that took long leaves the collection to a quicker one, unless twice the share is waiting.
+/// </summary>
+internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read, Action collect)
+{
+    // About what a slow machine copies in a few milliseconds.
+    public const long Share = 3 * 512 * 1024;
+
+    private static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(15);
+
+    // Generation 1 as well, so that what lived through one collection moves on now instead of being copied again,
+    // with much more, in a larger one later.
+    private const int Young = 1;
+
+    private int collections = -1;
+    private long allocatedThen;
+
+    public GarbagePacer()
+        : this(ReadRuntime, CollectYoung)
+    {
+    }
+
+    /// <summary>Called once a frame is shown, with how long its work took.</summary>
+    public void Pace(TimeSpan frame)
+    {
+        var (count, allocated) = read();
+        if (count != collections)
+        {
+            (collections, allocatedThen) = (count, allocated);
+            return;
+        }
+
+        var waiting = allocated - allocatedThen;
+        if (waiting >= 2 * Share || (waiting >= Share && frame < QuickFrame))
+            collect();
+    }
+
+    private static (int, long) ReadRuntime() => (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+
+    private static void CollectYoung() => GC.Collect(Young, GCCollectionMode.Forced, blocking: true);
+}
