@@ -1,10 +1,11 @@
 namespace Quellix.Desktop;
 
 /// <summary>
-/// Collects the young generations between frames once a share has been allocated since the last collection. Nearly
-/// all that a screen makes as it opens lives on, and a collection costs what it copies: left to the runtime's own,
-/// larger budget, one lands in the middle of a frame that is already building and copies megabytes at once. A frame
-/// that took long leaves the collection to a quicker one, unless twice the share is waiting.
+/// Collects the young generations between frames once the main thread has allocated a share since the last
+/// collection. Nearly all that a screen makes as it opens lives on, and a collection costs what it copies: left to the
+/// runtime's own, larger budget, one lands in the middle of a frame that is already building and copies megabytes at
+/// once. The pictures' threads are not counted: their bytes are short-lived, and cheap for the runtime to collect. A
+/// frame that took long leaves the collection to a quicker one, unless twice the share is waiting.
 /// </summary>
 internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read, Action collect)
 {
@@ -40,7 +41,7 @@ internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read,
             collect();
     }
 
-    private static (int, long) ReadRuntime() => (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+    private static (int, long) ReadRuntime() => (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
 
     private static void CollectYoung() => GC.Collect(Young, GCCollectionMode.Forced, blocking: true);
 }
