@@ -15,6 +15,10 @@ internal sealed class Renderer
     private const int MostFramesWaited = 8;
     private static readonly TimeSpan LongWork = TimeSpan.FromMilliseconds(8);
 
+    // A software GPU paints what it was sent only when told to, or at the swap. Handed a frame in parts, its threads
+    // paint one part while the next is still being sent, rather than waiting for all of it.
+    private const int BatchesPerHandOver = 64;
+
     private readonly DrawList frame = new();
     private readonly QuadBuffer quads = new();
     private readonly Dictionary<(Shader, bool Masked), ShaderProgram> programs = [];
@@ -90,8 +94,12 @@ internal sealed class Renderer
         quads.Begin();
         ShaderProgram? inUse = null;
         Rect? clip = null;
+        var sent = 0;
         foreach (ref readonly var batch in list.Batches)
         {
+            if (++sent % BatchesPerHandOver == 0)
+                OpenGl.Flush();
+
             // A batch whose look waits for a later frame shows then, as a picture still on its way does.
             if (!IsReady(textures.LookOf(batch, surface.TopRowFirst)))
                 continue;
