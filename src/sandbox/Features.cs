@@ -50,10 +50,10 @@ internal static class Features
         foreach (var family in families)
             family.Register(calls);
 
-        var studio = new Studio(world.Options.TinyPictures);
+        var (studio, painters) = (new Studio(world.Options.TinyPictures), new Painters());
         var painted = new PaintedFolder(world);
-        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, uploads, world.Options.TinyPictures ? null : painted).Handle);
-        routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio, painted).Handle);
+        routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, painters, uploads, world.Options.TinyPictures ? null : painted).Handle);
+        routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio, painters, painted).Handle);
         routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
         routes.Add("/", new Website(world).Handle);
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quellix.Desktop;
 
 /// <summary>
@@ -5,14 +7,15 @@ namespace Quellix.Desktop;
 /// collection. Nearly all that a screen makes as it opens lives on, and a collection costs what it copies: left to the
 /// runtime's own, larger budget, one lands in the middle of a frame that is already building and copies megabytes at
 /// once. The pictures' threads are not counted: their bytes are short-lived, and cheap for the runtime to collect. A
-/// frame that took long leaves the collection to a quicker one, unless twice the share is waiting.
+/// frame that, with a collection as long as the last one, would run past a frame's time leaves it to a quicker one,
+/// unless twice the share is waiting.
 /// </summary>
-internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read, Action collect)
+internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read, Func<TimeSpan> collect)
 {
     // About what a slow machine copies in a few milliseconds.
     public const long Share = 3 * 512 * 1024;
 
-    private static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(15);
+    private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(16);
 
     // Generation 1 as well, so that what lived through one collection moves on now instead of being copied again,
     // with much more, in a larger one later.
@@ -20,6 +23,7 @@ internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read,
 
     private int collections = -1;
     private long allocatedThen;
+    private TimeSpan lastCost;
 
     public GarbagePacer()
         : this(ReadRuntime, CollectYoung)
@@ -37,11 +41,16 @@ internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read,
         }
 
         var waiting = allocated - allocatedThen;
-        if (waiting >= 2 * Share || (waiting >= Share && frame < QuickFrame))
-            collect();
+        if (waiting >= 2 * Share || (waiting >= Share && frame + lastCost < FrameTime))
+            lastCost = collect();
     }
 
     private static (int, long) ReadRuntime() => (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
 
-    private static void CollectYoung() => GC.Collect(Young, GCCollectionMode.Forced, blocking: true);
+    private static TimeSpan CollectYoung()
+    {
+        var started = Stopwatch.GetTimestamp();
+        GC.Collect(Young, GCCollectionMode.Forced, blocking: true);
+        return Stopwatch.GetElapsedTime(started);
+    }
 }

@@ -4,10 +4,10 @@ using Microsoft.AspNetCore.Http;
 
 namespace Quellix.Sandbox.Pictures;
 
-/// <summary>Serves the card pictures of one year and quality as a zip, painted on all cores and then kept on disk.</summary>
-internal sealed partial class BundleEndpoint(World world, Studio studio, PaintedFolder kept)
+/// <summary>Serves the card pictures of one year and quality as a zip, painted on half the cores and then kept on disk.</summary>
+internal sealed partial class BundleEndpoint(World world, Studio studio, Painters painters, PaintedFolder kept)
 {
-    private readonly Lock painting = new();
+    private readonly SemaphoreSlim painting = new(1, 1);
 
     public async Task Handle(HttpContext context)
     {
@@ -20,32 +20,35 @@ internal sealed partial class BundleEndpoint(World world, Studio studio, Painted
 
         var (isHd, year) = (name.Groups["quality"].Value == "hd", int.Parse(name.Groups["year"].Value));
         var isCheap = world.Options.TinyPictures || world.Options.EmptyBundles;
-        var bundle = isCheap ? Pack(year, isHd) : Cached(name.Value, year, isHd);
+        var bundle = await (isCheap ? Pack(year, isHd) : Cached(name.Value, year, isHd));
         await Wire.Write(context, "application/zip", bundle);
     }
 
-    private byte[] Cached(string name, int year, bool isHd)
+    private async Task<byte[]> Cached(string name, int year, bool isHd)
     {
-        lock (painting)
+        await painting.WaitAsync();
+        try
         {
             if (kept.Find(name) is { } known)
                 return known;
 
-            var bundle = Pack(year, isHd);
+            var bundle = await Pack(year, isHd);
             kept.Keep(name, bundle);
             return bundle;
         }
+        finally
+        {
+            painting.Release();
+        }
     }
 
-    private byte[] Pack(int year, bool isHd)
+    private async Task<byte[]> Pack(int year, bool isHd)
     {
         var subjects = world.Catalogue.Cards
             .Where(card => card.Released.Year == year && !world.Options.EmptyBundles)
             .SelectMany(card => card.Levels.Select(level => (Card: card, level.Level)))
             .ToList();
-        var pictures = new EncodedPicture[subjects.Count];
-        Parallel.For(0, subjects.Count,
-            index => pictures[index] = studio.Card(subjects[index].Card, subjects[index].Level, isHd));
+        var pictures = await Task.WhenAll(subjects.Select(subject => painters.Run(() => studio.Card(subject.Card, subject.Level, isHd))));
 
         using var bundle = new MemoryStream();
         using (var zip = new ZipArchive(bundle, ZipArchiveMode.Create))
