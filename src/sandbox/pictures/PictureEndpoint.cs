@@ -8,6 +8,8 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Painte
 {
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
+    private static readonly Task<EncodedPicture?> None = Task.FromResult<EncodedPicture?>(null);
+
     public async Task Handle(HttpContext context)
     {
         var picture = await (context.Request.Path.Value![SitePaths.Pictures.Length..].Split('/') switch
@@ -27,8 +29,6 @@ internal sealed class PictureEndpoint(Catalogue catalogue, Studio studio, Painte
 
         context.Response.StatusCode = StatusCodes.Status404NotFound;
     }
-
-    private static Task<EncodedPicture?> None => Task.FromResult<EncodedPicture?>(null);
 
     private Task<EncodedPicture?> CardPicture(string name) =>
         CardPictureAddress.FromFileName(name) is { } address && catalogue.FindCard(address.CardId) is { } card
