@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Quellix.Desktop;
 
 /// <summary>
-/// Collects the young generations between frames once the main thread has allocated a share since the last
+/// Collects the youngest generation between frames once the main thread has allocated a share since the last
 /// collection. Nearly all that a screen makes as it opens lives on, and a collection costs what it copies: left to the
 /// runtime's own, larger budget, one lands in the middle of a frame that is already building and copies megabytes at
 /// once. The pictures' threads are not counted: their bytes are short-lived, and cheap for the runtime to collect. A
@@ -17,9 +17,11 @@ internal sealed class GarbagePacer(Func<(int Collections, long Allocated)> read,
 
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(16);
 
-    // Generation 1 as well, so that what lived through one collection moves on now instead of being copied again,
-    // with much more, in a larger one later.
-    private const int Young = 1;
+    // Only generation 0: the runtime widens a collection to the older generations when their budgets run out, and
+    // when it widens one asked for generation 1 into a background collection of all of them, that collection first
+    // copies both young generations on its own thread while every other thread waits, 10 to 35 ms at a screen's
+    // opening. Widened from generation 0, it waits well under a millisecond.
+    private const int Young = 0;
 
     private int collections = -1;
     private long allocatedThen;
