@@ -37,6 +37,9 @@ public sealed class AccountService(World world)
             world.State.Accounts.Touch(account);
     }
 
+    /// <summary>Whether the account is there, asked without reaching it: its file may have been set aside as damaged.</summary>
+    public bool Exists(int id) => world.State.Accounts.HasKey(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
 

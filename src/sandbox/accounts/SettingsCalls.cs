@@ -25,11 +25,15 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
     /// <summary>Follows the link of the confirmation message; true when it was the account's latest.</summary>
     public static bool Confirm(Account account, string token)
     {
-        if (account.EmailConfirmation is not { } expected || !Signature.Matches(expected, token))
+        if (!IsLatestCode(account, token))
             return false;
         account.EmailConfirmation = null;
         return true;
     }
+
+    /// <summary>Whether the link of the account's latest confirmation message carries this code.</summary>
+    public static bool IsLatestCode(Account account, string token) =>
+        account.EmailConfirmation is { } expected && Signature.Matches(expected, token);
 
     private static void SetBio(Call call)
     {
