@@ -77,6 +77,7 @@ public sealed class ApiTests : SandboxTest
     [InlineData("{\"call\":\"general.config\"}")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{}},7]")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{\"a\":1,\"a\":2}}]")]
+    [InlineData("[{\"call\":\"general.con\\ud800fig\",\"params\":{}}]")]
     [InlineData("[{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"fr\"}},{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"de\"}}]")]
     public async Task AMalformedBatchGetsAnErrorAndRunsNothing(string batch)
     {
@@ -114,6 +115,22 @@ public sealed class ApiTests : SandboxTest
 
         Assert.Equal(["no.such"], Server.Calls.Unknown);
         Assert.Equal(1L << 40, Server.Calls.Named("characters.getOne").Single().Params.Number("id"));
+    }
+
+    [Theory]
+    [InlineData("general.setBio", "bio")]
+    [InlineData("characters.getOne", "id")]
+    [InlineData("collections.get", "page")]
+    public async Task HalfOfASurrogatePairInAParameterIsMalformed(string call, string key)
+    {
+        var client = Guest();
+        var before = Saved();
+        var batch = $$$"""[{"call":"{{{call}}}","params":{"{{{key}}}":"a\ud800b"}}]""";
+
+        var answer = JsonNode.Parse(await (await client.Post(batch)).Content.ReadAsStringAsync())!;
+
+        Assert.Equal(ApiException.Malformed, answer[call]!.List("errors").Single().Number("id"));
+        Assert.Equal(before, Saved());
     }
 
     [Fact]

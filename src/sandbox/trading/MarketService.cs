@@ -103,7 +103,7 @@ public sealed class MarketService(World world)
 
     public void Buy(Account buyer, int offerId)
     {
-        var offer = Listed.Find(offer => offer.Id == offerId && (offer.RecipientId ?? buyer.Id) == buyer.Id && HasSeller(offer))
+        var offer = Listed.Find(offer => offer.Id == offerId && (offer.RecipientId ?? buyer.Id) == buyer.Id)
             ?? stock.Find(offerId)
             ?? throw Gone();
         ApiException.ThrowIf(offer.SellerId == buyer.Id, "You cannot buy your own offer.");

@@ -164,6 +164,27 @@ public sealed partial class ProfileTests : SandboxTest
         Assert.Equal(2, UploadedFiles().Count);
     }
 
+    [Fact]
+    public async Task APictureGoesWithAStepThatIsTakenBackAndOnlyAPictureIsEverDeleted()
+    {
+        ExpectFailures("could not be saved");
+        var client = Guest();
+        var picture = new { fileInBase64 = Jpeg(64, 0), extension = "jpg" };
+        Server.Disk.Fill();
+        for (var tries = 0; tries < 2; tries++)
+            Assert.Equal(ApiException.Busy, (await client.Refused("general.setPicture", picture)).Id);
+        Assert.Empty(UploadedFiles());
+        Server.Disk.Clear();
+
+        // What an account's file names must not reach outside the pictures when it is replaced.
+        var outside = Path.Combine(Folder, "outside.jpg");
+        await File.WriteAllTextAsync(outside, "kept");
+        Server.Arrange(_ => client.Account.UploadedPicture = "../outside.jpg");
+        await client.Call("general.setPicture", picture);
+        Assert.Equal([client.Account.UploadedPicture], UploadedFiles());
+        Assert.True(File.Exists(outside));
+    }
+
     private List<string?> UploadedFiles() => [.. Directory.GetFiles(Path.Combine(Folder, "uploads")).Select(Path.GetFileName).Order()];
 
     private static string Jpeg(int side, byte shade)
