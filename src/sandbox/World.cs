@@ -284,9 +284,19 @@ public sealed class World
             return;
         }
 
-        // What a step deferred is part of it: a failure there takes back the whole.
+        // What a step deferred is part of it: a failure there takes back the whole. A refusal there is no answer to the
+        // step's caller, but a fault.
         while (deferred.TryDequeue(out var action))
-            action();
+        {
+            try
+            {
+                action();
+            }
+            catch (ApiException refusal)
+            {
+                throw new InvalidOperationException($"A deferred action was refused: {refusal.Message}", refusal);
+            }
+        }
 
         saveFolder.Save(State);
         if (Options.CheckSaves)
