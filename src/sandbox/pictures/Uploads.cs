@@ -66,14 +66,14 @@ internal sealed partial class Uploads(World world)
 
         var name = $"{Convert.ToHexStringLower(SHA256.HashData(file))}.{extension}";
         var path = Path.Combine(folder, name);
-        if (File.Exists(path))
-            return name;
-
+        var isNew = !File.Exists(path);
         try
         {
-            // On disk before the account that names it, and gone with the step if that is taken back.
+            // On disk before the account that names it, and gone with the step if that is taken back, unless another
+            // player's picture is the same file.
             AtomicFile.Write(path, file, durable: true);
-            world.UndoIfTakenBack(() => Delete(name));
+            if (isNew)
+                world.UndoIfTakenBack(() => Delete(name));
             FolderSync.Sync(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
