@@ -57,7 +57,7 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
-    public async Task UntradedRequestTokensAreBoundedOldestFirstAndAskedForAtAPaceByConnection()
+    public async Task UntradedRequestTokensAreBoundedOldestFirstAndAskedForAtAPaceThatANewConnectionDoesNotRenew()
     {
         var issued = Server.Arrange(world => Enumerable.Range(0, 3 * TokenService.MaxUntraded).Select(_ => world.Tokens.IssueRequest()).ToList());
         Assert.Equal(TokenService.MaxUntraded, Saved().Keys.Count(path => path.StartsWith("tokens", StringComparison.Ordinal)));
@@ -69,11 +69,32 @@ public sealed class AccountTests : SandboxTest
             await client.Call("auth.getRequestToken");
         Assert.Contains("try again in 10 s", (await client.Refused("auth.getRequestToken")).Message);
 
-        using var otherConnection = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var answer = await otherConnection.SendAsync(client.Request("auth.getRequestToken"));
-        Assert.Contains("oauth_token", await answer.Content.ReadAsStringAsync());
+        Assert.Contains("try again in 10 s", await OnANewConnection(client.Request("auth.getRequestToken")));
         Clock.Advance(TimeSpan.FromSeconds(10));
         await client.Call("auth.getRequestToken");
+    }
+
+    [Fact]
+    public async Task GuestsAreMadeAtAPaceThatANewConnectionDoesNotRenew()
+    {
+        var tokens = Server.Arrange(world => Enumerable.Range(0, 12).Select(_ => world.Tokens.IssueRequest()).ToList());
+        var registrations = tokens.Select(token => new TestClient(Server) { Token = (token.Key, token.Secret) }).ToList();
+
+        for (var guest = 0; guest < 10; guest++)
+            Assert.Contains("\"id\"", await OnANewConnection(registrations[guest].Request("auth.register")));
+        Assert.Contains("try again in 60 s", await OnANewConnection(registrations[10].Request("auth.register")));
+        Assert.Equal(10, Server.Arrange(world => world.Accounts.Guests.Count()));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await registrations[11].Call("auth.register");
+        Assert.Equal(11, Server.Arrange(world => world.Accounts.Guests.Count()));
+    }
+
+    private static async Task<string> OnANewConnection(HttpRequestMessage request)
+    {
+        using var connection = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var answer = await connection.SendAsync(request);
+        return await answer.Content.ReadAsStringAsync();
     }
 
     [Fact]
