@@ -75,6 +75,28 @@ public sealed class PushTests : SandboxTest
     }
 
     [Fact]
+    public async Task ASocketThatStopsReadingIsClosedOnceItFallsBehind()
+    {
+        var (reader, sleeper) = (Guest(), Guest());
+        using var readerSocket = await reader.Connect();
+        using var sleeperSocket = await sleeper.Connect();
+        var connection = Server.Sockets.Open[^1];
+        var line = new string('w', 4000);
+
+        // Far more than the network's own buffers hold, so that the rest waits in the sandbox's queue.
+        Server.Arrange(world =>
+        {
+            for (var frame = 0; frame < 8 * SocketConnection.MaxQueued / line.Length; frame++)
+                world.Pushes.SendFrame(sleeper.Account.Id, line);
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => !connection.IsOpen && !Server.Arrange(world => world.Pushes.IsOnline(sleeper.Account.Id)),
+            TimeSpan.FromSeconds(20)));
+        Server.SendPush(reader.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await readerSocket.Drain());
+    }
+
+    [Fact]
     public async Task DirectEventsPassOnlyWhereARuleAllowsThem()
     {
         var (sender, partner, stranger) = (Guest(), Guest(), Guest());

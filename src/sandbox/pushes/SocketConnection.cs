@@ -10,11 +10,18 @@ public sealed class SocketConnection
     private const int MaxFrameBytes = 4096;
     private const int RememberedFrames = 1000;
 
+    /// <summary>
+    /// What may wait to be sent, as characters: a client that reads keeps far below it. One that stops reading falls behind
+    /// and is closed, so that another player's chat cannot pile up in its queue.
+    /// </summary>
+    public const int MaxQueued = 1 << 20;
+
     private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource dropped = new();
     private readonly Queue<string> received = new();
     private int framesSent;
     private int framesHandled;
+    private long queued;
 
     /// <summary>The player the greeting named. It proves nothing until that player's signed call confirms it.</summary>
     public int? PlayerId { get; internal set; }
@@ -45,7 +52,10 @@ public sealed class SocketConnection
     internal void Send(string text)
     {
         Interlocked.Increment(ref framesSent);
-        outbox.Writer.TryWrite(text);
+        if (Interlocked.Add(ref queued, text.Length) > MaxQueued)
+            Drop();
+        else
+            outbox.Writer.TryWrite(text);
     }
 
     /// <summary>Reads and writes until either side ends the connection.</summary>
@@ -84,7 +94,10 @@ public sealed class SocketConnection
     private async Task Write(WebSocket socket)
     {
         await foreach (var text in outbox.Reader.ReadAllAsync(dropped.Token))
+        {
             await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, dropped.Token);
+            Interlocked.Add(ref queued, -text.Length);
+        }
     }
 
     private async Task UntilClosed(Task work)

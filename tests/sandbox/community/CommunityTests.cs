@@ -75,6 +75,20 @@ public sealed class CommunityTests : SandboxTest
         await ana.Call("messaging.send", Letter(bo.Account.Id, "Hi", "11", id));
     }
 
+    [Fact]
+    public async Task OneSpeakerSaysABurstInTheClubChatThenAtAPace()
+    {
+        var (ana, bo) = (Guest(), Guest());
+        for (var line = 1; line <= 10; line++)
+            await ana.Call("clubs.sendChat", new { message = $"line {line}" });
+
+        await AssertRefused(ana, "clubs.sendChat", new { message = "line 11" }, "try again in 3 s");
+        await bo.Call("clubs.sendChat", new { message = "Another speaker is not held up" });
+        Clock.Advance(TimeSpan.FromSeconds(3));
+        await ana.Call("clubs.sendChat", new { message = "line 11" });
+        Assert.Equal(12, Server.Arrange(world => world.Club.History.Count(line => line.PlayerId != 0)));
+    }
+
     // Letters, their length, whether each starts a conversation of its own, and how many of the latest are kept.
     [Theory]
     [InlineData(150, 10, false, MailService.LettersPerThread)]
