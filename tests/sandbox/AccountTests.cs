@@ -260,6 +260,24 @@ public sealed class AccountTests : SandboxTest
         Assert.Equal("[3]", (await client.Call("general.externalAccountTypes"))["externalAccountTypeIDs"]!.ToJsonString());
     }
 
+    [Fact]
+    public async Task AFewWrongCodesSpendTheCodeAndTheNextStillWaitsItsTurn()
+    {
+        var client = Veteran();
+        const string Number = "+1-829 555 0142";
+        var resendAt = (await client.Call("general.send2FACode", new { number = Number })).Number("endDelayTimestamp");
+        var code = World.Phone.LatestOf(client.Account)!.Code;
+        var wrong = code == "000000" ? "111111" : "000000";
+        for (var guess = 0; guess < 3; guess++)
+            await AssertRefused(client, "general.setNumber", Coded(wrong, Number), "wrong");
+
+        await AssertRefused(client, "general.setNumber", Coded(code, Number), "wrong");
+        Assert.Single((await client.Member("general.send2FACode", new { number = Number })).List("errors"));
+        Clock.Advance(TimeSpan.FromSeconds(resendAt - World.Now));
+        await client.Call("general.send2FACode", new { number = Number });
+        await client.Call("general.setNumber", Coded(World.Phone.LatestOf(client.Account)!.Code, Number));
+    }
+
     private static JsonObject Coded(string code, string number = "") => new() { ["2FACode"] = code, ["number"] = number };
 
     private static async Task<string> Holdings(TestClient client) =>
