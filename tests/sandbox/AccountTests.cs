@@ -162,8 +162,8 @@ public sealed class AccountTests : SandboxTest
         await client.Refused("auth.authorizeToken");
         Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account, "lantern-key"));
 
-        // The wrong ones on the page slow the same account's password down in the game too.
-        await AssertRefused(locked, "general.changePassword", new { oldPassword = "lantern-key", newPassword = "other-key" }, "try again");
+        // They slow this login down, not the owner's session in the game.
+        await AssertRefused(locked, "general.changePassword", new { oldPassword = "guess", newPassword = "other-key" }, "current password is wrong");
         Clock.Advance(PasswordTries.FirstWait);
         Assert.Contains("Welcome", await Choose(locked, "lantern-key"));
         Assert.Equal(locked.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
@@ -173,6 +173,38 @@ public sealed class AccountTests : SandboxTest
         Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account));
         Assert.Contains("Welcome", await Choose(open));
         Assert.Equal(open.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
+    }
+
+    [Fact]
+    public async Task AStrangersWrongPasswordsSlowTheStrangerAndNeverTheOwner()
+    {
+        var owner = Guest();
+        await owner.Call("general.changePassword", new { oldPassword = "", newPassword = "lantern-key" });
+        var stranger = await LoginPage();
+        for (var guess = 0; guess < 12; guess++)
+        {
+            Clock.Advance(PasswordTries.WaitAfter(guess));
+            Assert.Contains("This password is wrong.", await Choose(stranger, owner.Account, $"guess-{guess}"));
+        }
+
+        Assert.Contains("try again in 300 s", await Choose(stranger, owner.Account, "lantern-key"));
+        var own = await LoginPage();
+        Assert.Contains("Welcome", await Choose(own, owner.Account, "lantern-key"));
+        await owner.Call("general.changePassword", new { oldPassword = "lantern-key", newPassword = "brass-key" });
+        Assert.Contains("try again in 300 s", await Choose(stranger, owner.Account, "brass-key"));
+    }
+
+    private async Task<string> LoginPage()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        return LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+    }
+
+    private static async Task<string> Choose(string page, Account account, string password)
+    {
+        using var answer = await TestClient.Http.PostAsync(page, new FormUrlEncodedContent([new("account", $"{account.Id}"), new("password", password)]));
+        return await answer.Content.ReadAsStringAsync();
     }
 
     [Fact]

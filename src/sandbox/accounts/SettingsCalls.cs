@@ -66,8 +66,10 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
     {
         var account = call.Account;
         var newPassword = call.Text("newPassword");
+        // Counted by this session: a stranger's guesses on the login page never make the owner wait here.
         ApiException.ThrowIf(account.PasswordHash is not null
-            && !world.Accounts.PasswordTries.Matches(account, call.Text("oldPassword", maxLength: MaxPasswordLength)),
+            && !world.Accounts.PasswordTries.Matches(account, call.Text("oldPassword", maxLength: MaxPasswordLength),
+                PasswordTries.BySession(call.Token!)),
             "Your current password is wrong.");
         ApiException.ThrowIf(newPassword.Length is < MinPasswordLength or > MaxPasswordLength,
             $"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
