@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 using System.Threading.Channels;
 
@@ -9,6 +10,7 @@ public sealed class SocketConnection
 {
     private const int MaxFrameBytes = 4096;
     private const int RememberedFrames = 1000;
+    private const int ProofLength = 32;
 
     /// <summary>
     /// What may wait to be sent, as characters: a client that reads keeps far below it. One that stops reading falls behind
@@ -25,6 +27,12 @@ public sealed class SocketConnection
 
     /// <summary>The player the greeting named. It proves nothing until that player's signed call confirms it.</summary>
     public int? PlayerId { get; internal set; }
+
+    /// <summary>Sent to this socket alone when it greets: the signed call that names it proves the greeting the player's.</summary>
+    internal string Proof { get; } = RandomNumberGenerator.GetHexString(ProofLength, lowercase: true);
+
+    /// <summary>The key of the access token whose signed call proved this socket.</summary>
+    internal string? Session { get; set; }
 
     public bool IsValidated { get; internal set; }
 
