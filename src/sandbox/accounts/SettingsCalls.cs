@@ -75,6 +75,10 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
             $"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
         security.RequireCodeIfProtected(call);
         account.PasswordHash = Passwords.Hash(newPassword);
+
+        // Whoever signed in with the old password, or knew it, is out.
+        world.Tokens.RevokeAllBut(account, call.Token!);
+        world.Pushes.CloseOtherSessions(account, call.Token!);
     }
 
     [GeneratedRegex(@"^[^@\s:<>]+@[^@\s:<>]+\.[^@\s:<>]+\z")]
