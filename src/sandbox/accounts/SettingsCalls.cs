@@ -55,10 +55,7 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
         ApiException.ThrowIf(name.Length is < MinNameLength or > MaxNameLength,
             $"A name needs {MinNameLength} to {MaxNameLength} letters, digits, spaces, dots, dashes or underscores.");
         ApiException.ThrowIf(!NameShape().IsMatch(name), "A name holds only letters, digits, spaces, dots, dashes or underscores.");
-        var taken = world.Accounts.Find(name) is { } other && other != call.Account
-            || PreparedAccount.All.Any(prepared => prepared.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
-                && world.Accounts.Find(prepared.Name) != call.Account);
-        ApiException.ThrowIf(taken, "This name is already taken.");
+        ApiException.ThrowIf(world.Accounts.IsNameTaken(name, call.Account), "This name is already taken.");
         call.Account.Name = name;
     }
 

@@ -147,6 +147,20 @@ public sealed partial class ProfileTests : SandboxTest
         await AssertRefused(Guest(), "general.setLogin", new { login = name }, reason);
 
     [Fact]
+    public async Task AGuestsDefaultNameNeverCollidesWithOneAlreadyTaken()
+    {
+        var squatter = Guest();
+        var next = Server.Arrange(world => world.State.LastId + 1);
+        await squatter.Call("general.setLogin", new { login = $"guest{next}" });
+
+        var guest = Server.CreateGuest();
+
+        Assert.Equal((next, $"Guest{next}_2"), (guest.Id, guest.Name));
+        Assert.Same(squatter.Account, Server.FindAccount($"Guest{next}"));
+        Assert.Contains("taken", (await squatter.Refused("general.setLogin", new { login = guest.Name })).Message);
+    }
+
+    [Fact]
     public async Task ARenamedPlayerKeepsTheNameAfterARestartAndEachPictureGetsANewAddress()
     {
         var client = Guest();
