@@ -1,5 +1,6 @@
 using System.Text;
 using Quellix.Sandbox.Community;
+using Quellix.Sandbox.Community.Club;
 using Quellix.Sandbox.Community.Messaging;
 
 namespace Quellix.Sandbox.Tests.Community;
@@ -79,12 +80,12 @@ public sealed class CommunityTests : SandboxTest
     public async Task OneSpeakerSaysABurstInTheClubChatThenAtAPace()
     {
         var (ana, bo) = (Guest(), Guest());
-        for (var line = 1; line <= 10; line++)
+        for (var line = 1; line <= ClubChat.LinesAtOnce; line++)
             await ana.Call("clubs.sendChat", new { message = $"line {line}" });
 
-        await AssertRefused(ana, "clubs.sendChat", new { message = "line 11" }, "try again in 3 s");
+        await AssertRefused(ana, "clubs.sendChat", new { message = "line 11" }, "try again in 2 s");
         await bo.Call("clubs.sendChat", new { message = "Another speaker is not held up" });
-        Clock.Advance(TimeSpan.FromSeconds(3));
+        Clock.Advance(ClubChat.LineEvery);
         await ana.Call("clubs.sendChat", new { message = "line 11" });
         Assert.Equal(12, Server.Arrange(world => world.Club.History.Count(line => line.PlayerId != 0)));
     }

@@ -3,10 +3,6 @@ namespace Quellix.Sandbox.Community.Club;
 /// <summary>The club chat: its history and a new line, which comes back to its sender as a push.</summary>
 internal sealed class ClubCalls(World world) : ICallFamily
 {
-    // Each line goes to every member online: a flood from one speaker waits, as letters do, however fast it types.
-    private const int LinesAtOnce = 10;
-    private static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(3);
-
     public void Register(CallRouter calls)
     {
         calls.Add("clubs.chat", call =>
@@ -15,6 +11,6 @@ internal sealed class ClubCalls(World world) : ICallFamily
             return new { Chat = world.Club.History.Select(line => world.Club.ReadBy(call.Account, line).ToJson()) };
         });
         calls.AddCommand("clubs.sendChat", call => world.Club.Say(call.Account, call.Text("message", ClubChat.MaxLineLength * 2)));
-        calls.Pace("clubs.sendChat", Pace.PerSender(LinesAtOnce, LineEvery));
+        calls.Pace("clubs.sendChat", Pace.PerSender(ClubChat.LinesAtOnce, ClubChat.LineEvery));
     }
 }
