@@ -105,6 +105,20 @@ public sealed class PushTests : SandboxTest
     }
 
     [Fact]
+    public async Task WhatAStrangersSocketSendsIsRememberedOnlyInPart()
+    {
+        using var stranger = await TestSocket.Open(Server);
+        var frame = new string('s', 4000);
+        for (var sent = 0; sent < 100; sent++)
+            await stranger.Send(frame);
+        await stranger.Drain();
+
+        var remembered = Assert.Single(Server.Sockets.Open).Received;
+        Assert.Equal("ping", remembered[^1]);
+        Assert.InRange(remembered.Sum(text => text.Length), 60_000, 64 << 10);
+    }
+
+    [Fact]
     public async Task DirectEventsPassOnlyWhereARuleAllowsThem()
     {
         var (sender, partner, stranger) = (Guest(), Guest(), Guest());

@@ -10,6 +10,9 @@ public sealed class SocketConnection
 {
     private const int MaxFrameBytes = 4096;
     private const int RememberedFrames = 1000;
+
+    // What the client sent is kept for tests to read, and anybody may open a socket and send: a few frames' worth.
+    private const int RememberedChars = 64 << 10;
     private const int ProofLength = 32;
 
     /// <summary>
@@ -21,6 +24,7 @@ public sealed class SocketConnection
     private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource dropped = new();
     private readonly Queue<string> received = new();
+    private int receivedChars;
     private int framesSent;
     private int framesHandled;
     private long queued;
@@ -128,9 +132,10 @@ public sealed class SocketConnection
     {
         lock (received)
         {
-            if (received.Count == RememberedFrames)
-                received.Dequeue();
             received.Enqueue(text);
+            receivedChars += text.Length;
+            while (received.Count > RememberedFrames || receivedChars > RememberedChars)
+                receivedChars -= received.Dequeue().Length;
         }
     }
 }
