@@ -56,8 +56,23 @@ public sealed class AccountService(World world)
     public Account CreateGuest()
     {
         var id = world.State.NextId();
-        var guest = new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
+        var guest = new Account { Id = id, Name = FreeGuestName(id), Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
         return Welcome(guest);
+    }
+
+    /// <summary>Whether another account has the name, or a prepared account will have it once it is first asked for.</summary>
+    public bool IsNameTaken(string name, Account? by = null) =>
+        Find(name) is { } other && other != by
+        || PreparedAccount.All.Any(prepared => prepared.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            && (by is null || Find(prepared.Name) != by));
+
+    // A player may already have renamed themselves after a guest to come: a name is one player's.
+    private string FreeGuestName(int id)
+    {
+        var name = $"Guest{id}";
+        for (var other = 2; IsNameTaken(name); other++)
+            name = $"Guest{id}_{other}";
+        return name;
     }
 
     /// <summary>The sandbox's own player of this name, made with no cards when first asked for.</summary>

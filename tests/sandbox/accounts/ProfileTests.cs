@@ -65,6 +65,28 @@ public sealed partial class ProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task AChangeOfPasswordEndsEveryOtherSessionAndLogin()
+    {
+        var owner = Guest();
+        var other = SignIn(owner.Account);
+        using var otherSocket = await other.Connect();
+        var login = new TestClient(Server);
+        await login.TakeToken("auth.getRequestToken");
+        Server.CompleteWebLogin(LoginUrl(Server.ClientConfig.ConsumerKey, login.Token!.Value.Key), owner.Account);
+
+        await owner.Call("general.changePassword", new { oldPassword = "", newPassword = "first-secret" });
+
+        Assert.Equal(ApiException.SessionOver, (await other.Refused("general.refreshPlayer")).Id);
+        await login.Refused("auth.getAccessToken");
+        await Assert.ThrowsAnyAsync<System.Net.WebSockets.WebSocketException>(otherSocket.Drain);
+        await owner.Call("general.refreshPlayer");
+        using var ownSocket = await owner.Connect();
+        await owner.Call("general.changePassword", new { oldPassword = "first-secret", newPassword = "second-secret" });
+        Server.SendPush(owner.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await ownSocket.Drain());
+    }
+
+    [Fact]
     public async Task RepeatedWrongPasswordsWaitLongerEachTimeAndHoldNobodyElseUp()
     {
         var client = Guest();
@@ -123,6 +145,20 @@ public sealed partial class ProfileTests : SandboxTest
     [InlineData("<i>Zed</i>", "only letters")]
     public async Task ANameIsRefusedWhenItIsTakenOrMalformed(string name, string reason) =>
         await AssertRefused(Guest(), "general.setLogin", new { login = name }, reason);
+
+    [Fact]
+    public async Task AGuestsDefaultNameNeverCollidesWithOneAlreadyTaken()
+    {
+        var squatter = Guest();
+        var next = Server.Arrange(world => world.State.LastId + 1);
+        await squatter.Call("general.setLogin", new { login = $"guest{next}" });
+
+        var guest = Server.CreateGuest();
+
+        Assert.Equal((next, $"Guest{next}_2"), (guest.Id, guest.Name));
+        Assert.Same(squatter.Account, Server.FindAccount($"Guest{next}"));
+        Assert.Contains("taken", (await squatter.Refused("general.setLogin", new { login = guest.Name })).Message);
+    }
 
     [Fact]
     public async Task ARenamedPlayerKeepsTheNameAfterARestartAndEachPictureGetsANewAddress()
