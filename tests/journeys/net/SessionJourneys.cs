@@ -22,7 +22,7 @@ public sealed class SessionJourneys : OnlineJourney
 
             string[] chain =
             [
-                "auth.getRequestToken", "general.setLocale", "auth.register", "auth.getAccessToken", "general.config",
+                "auth.getRequestToken", "auth.register", "auth.getAccessToken", "general.setLocale", "general.config",
                 "general.initPlayer", "clans.get", "collections.certificates", "collections.get",
             ];
             Assert.Equal(chain, Sandbox.Calls.Names.Take(chain.Length));
