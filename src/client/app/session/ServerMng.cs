@@ -51,11 +51,11 @@ public sealed partial class ServerMng : Component
         StartupQuestion.RetryOrQuit(ErrorsHandler.ConnectionError, Restart);
     }
 
+    /// <summary>Opens the store's page as every link is opened; the game goes on.</summary>
     public void RedirectToStore()
     {
         Log.Info("Redirecting...");
-        Game.Platform.OpenUrl(ServerConfig.STORE_URL);
-        Game.Quit();
+        LinkURL.OpenURL(ServerConfig.STORE_URL, nativeBrowser: true);
     }
 
     internal static void ShowStage(string text, float fill) => FirstLoadingView.Instance.SetLoadingInfos(text, fill);
