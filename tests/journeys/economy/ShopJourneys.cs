@@ -187,6 +187,7 @@ public sealed class ShopJourneys : Journey
             Until(() => account.Credits == credits + 5, what: "the credits");
             Until(() => shop.CreditsText.Text == TolvikText.GetMoneyNumber(credits + 5, 32), patience: 5, what: "the balance");
             Assert.Equal(credits + 5, PlayerMng.Instance.Player.Credits);
+            Moment("credits paid");
 
             // A video closed before its end pays nothing.
             Pass(2);
