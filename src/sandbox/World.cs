@@ -43,6 +43,7 @@ public sealed class World
         Boosts = new BoostService(this);
         Market = new MarketService(this);
         Shop = new ShopService(this);
+        OfferPartner = new OfferPartner(this);
         Cauldron = new Cauldron(this);
         Slots = new SlotMachine(this);
         Rooms = new RoomService(this);
@@ -81,6 +82,9 @@ public sealed class World
     public BoostService Boosts { get; }
     public MarketService Market { get; }
     public ShopService Shop { get; }
+
+    /// <summary>The advertising partner, whose videos pay credits.</summary>
+    public OfferPartner OfferPartner { get; }
     public Cauldron Cauldron { get; }
     public SlotMachine Slots { get; }
 

@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Accounts;
 
 /// <summary>Makes and finds accounts.</summary>
@@ -53,10 +55,19 @@ public sealed class AccountService(World world)
         }
     }
 
-    public Account CreateGuest()
+    /// <param name="language">A locale or an "Accept-Language" header: the guest speaks its language from the start.</param>
+    public Account CreateGuest(string? language = null)
     {
         var id = world.State.NextId();
-        var guest = new Account { Id = id, Name = FreeGuestName(id), Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
+        var guest = new Account
+        {
+            Id = id,
+            Name = FreeGuestName(id),
+            Didevir = GuestDidevir,
+            Credits = GuestCredits,
+            Country = world.Options.Country,
+            Locale = Messages.Shared.LocaleOf(language),
+        };
         return Welcome(guest);
     }
 

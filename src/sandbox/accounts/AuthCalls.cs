@@ -25,7 +25,7 @@ internal sealed class AuthCalls(World world) : ICallFamily
     private object RegisterGuest(Call call)
     {
         var token = RequestTokenOf(call);
-        token.AccountId ??= world.Accounts.CreateGuest().Id;
+        token.AccountId ??= world.Accounts.CreateGuest(call.Language).Id;
         return new { id = token.AccountId };
     }
 

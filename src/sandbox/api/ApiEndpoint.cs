@@ -50,7 +50,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             string? language = null;
             try
             {
-                var call = world.Step(() => Identify(name, values, signature, AddressOf(context)));
+                var call = world.Step(() => Identify(name, values, signature, context));
                 var fault = faults.Take(name);
                 var isKnown = fault is not null || router.Find(name) is not null;
                 log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
@@ -72,11 +72,11 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         return () => Wire.WriteEnvelope(context, envelope);
     }
 
-    private Call Identify(string name, JsonObject values, Signature signature, string address)
+    private Call Identify(string name, JsonObject values, Signature signature, HttpContext context)
     {
         var token = world.Tokens.Verify(signature.TokenKey, signature.TokenSecret);
         var account = token is { IsAccess: true, AccountId: { } id } ? world.Accounts.Find(id) : null;
-        return new Call(name, values, token, account, address);
+        return new Call(name, values, token, account, AddressOf(context), LanguageOf(context));
     }
 
     private static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";

@@ -3,9 +3,13 @@ using System.Text.Json.Nodes;
 namespace Quellix.Sandbox.Api;
 
 /// <summary>One call of a signed request, as its handler sees it.</summary>
-public sealed class Call(string name, JsonObject values, Token? token, Account? account, string address = "") : Parameters(values)
+public sealed class Call(string name, JsonObject values, Token? token, Account? account, string address = "", string language = "")
+    : Parameters(values)
 {
     public string Name => name;
+
+    /// <summary>The request's "Accept-Language" header, as the client sent it.</summary>
+    public string Language => language;
 
     /// <summary>The request or access token that signed the call, if the sandbox knows it.</summary>
     public Token? Token => token;

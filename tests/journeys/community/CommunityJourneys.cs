@@ -116,6 +116,41 @@ public sealed class CommunityJourneys : Journey
             Assert.True(CanClick("unfollow", friends.Friends.Lines.Single()));
         });
 
+    // Started in the system's language, the player reads what the sandbox writes in it without going to the settings.
+    [Journey]
+    public void StartedInPolishTheSandboxWritesInPolishFromTheStart()
+    {
+        Platform.Locale = "pl-PL";
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        this.ReachHome(account);
+        Assert.Equal("pl", Sandbox.World.Run(() => account.Locale));
+        Assert.Equal("pl", (string?)Sandbox.Calls.Named("general.setLocale")[0].Params["locale"]);
+
+        OpenCommunity();
+        var panel = UntilShown<ConversationsPanel>();
+        Until(() => panel.Conversations.Lines.Any(), what: "the resident's letter");
+        Assert.Contains("conversation Witaj w The Lantern Row", panel.Conversations.Lines.Select(line => line.Name));
+        Moment("letter");
+
+        Click("Notifications");
+        var notices = UntilShown<NotificationsPanel>();
+        Until(() => notices.Notifications.Lines.Count() == 2, what: "the notifications");
+        Click("notification Wieści z forum");
+        Until(() => SeesAsWritten("odpowiedź na forum", notices), what: "the notification's text");
+        Assert.False(SeesAsWritten("answered you on the forum", notices));
+        Moment("notification");
+
+        Click("write");
+        Until(() => NewMessagePopupView.Instance is { IsShown: true } && Visible<TextField>().Exists(field => field.Node.Name == "to"), what: "the pop-up");
+        Type(Field("to"), "Nobody Of That Name");
+        Type(Field("subject"), "Halo");
+        Type(Field("message"), "Czy ktoś tu jest?");
+        Click("send");
+        UntilSeen("Żaden gracz nie ma takiej nazwy.");
+        Moment("refusal");
+        Click("OK", GenericPopupView.Instance);
+    }
+
     [Journey]
     public void AFollowersProfileIsFollowedWrittenToAndItsIdCopied() => Legs(
         () =>
@@ -180,6 +215,8 @@ public sealed class CommunityJourneys : Journey
 
     private List<string> Residents(Account account) =>
         [.. Sandbox.World.Run(() => Sandbox.World.Follows.Followers(account).Where(other => other.IsResident).Select(other => other.Name).ToList())];
+
+    private static TextField Field(string name) => Visible<TextField>().First(field => field.Node.Name == name);
 
     private CommunityView OpenCommunity()
     {
