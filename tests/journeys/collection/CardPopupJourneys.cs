@@ -96,6 +96,9 @@ public sealed class CardPopupJourneys : Journey
                 }
 
                 Assert.Single(Sandbox.Calls.Named("collections.evolve"));
+                var ability = Popup.Card.GetEvo(Popup.CurrentLevel).GetCurrentAbility()?.LongDescription ?? "";
+                Assert.Equal(plain.Level + 1, Popup.CurrentLevel);
+                Assert.True(Sees(ability, Popup), "The ability shown is the evolved level's.");
                 Assert.Contains("card_evolve", Heard);
                 Assert.Equal((1, 2), (this.OwnedInSandbox(account, plain), this.OwnedInSandbox(account, plain with { Level = plain.Level + 1 })));
                 Assert.True(Sees(TolvikText.GetCleanNumber(PlayerMng.Instance.Player.Didevir), Popup));

@@ -130,8 +130,6 @@ public sealed partial class InfoCardView : Component
         DrawCard(level, state);
         factionGroup.SetActive(IsRiftMode);
         clanGroup.SetActive(!IsRiftMode);
-        if (!IsRiftMode)
-            abilityText.Text = c.GetEvo(level).GetCurrentAbility()?.LongDescription ?? "";
         RefreshLoreStars();
         loreInfosBounce.Enabled = level == c.LevelMax;
     }
@@ -230,6 +228,10 @@ public sealed partial class InfoCardView : Component
         RefreshMissingEffect();
         cardPrefab.Levitation.SetShouldMoveWhenHovering(false);
         SpawnCard();
+
+        // The ability is the level's, so it follows an evolution or a change of the level shown.
+        if (!IsRiftMode)
+            abilityText.Text = Card.GetEvo(level).GetCurrentAbility()?.LongDescription ?? "";
     }
 
     private void FlashCanEvolve()
