@@ -162,6 +162,9 @@ public sealed class CommunityJourneys : Journey
             Pass(0.5f);
             Click("close", profile);
             Until(() => !profile.IsShown, what: "the profile to close");
+            var line = friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name);
+            Assert.True(line.Get<FollowerPrefab>()!.IsFollowing, "The follow made in the profile shows on the line that opened it.");
+            Until(() => CanClick("unfollow", line), what: "the line's unfollow");
         },
         () =>
         {
