@@ -73,6 +73,7 @@ public sealed class CommunityJourneys : Journey
             Click("claim");
             Until(() => RewardsView.Instance.IsRunning, what: "the rewards");
             Assert.Equal(didevir + 300, Sandbox.World.Run(() => account.Didevir));
+            Assert.False(Sees("Pack value"), "A gift without a card is worth nothing on the market.");
             Moment("claimed");
             Click("Skip");
             UntilSeen("Summary");
