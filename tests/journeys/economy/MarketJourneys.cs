@@ -368,4 +368,60 @@ public sealed class MarketJourneys : Journey
                 this.AssertHeldAsInSandbox(account, card.Id);
             });
     }
+
+    [Journey]
+    public void AnOwnOfferReadsAsOwnAndACancelledOneLeavesEveryList()
+    {
+        var card = CardPopupSteps.ACardWithKin();
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.PutOnSale(account, card, copies: 2, price: 1);
+        var own = Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).Select(offer => offer.Id).ToList());
+        var view = this.OpenMarket();
+        var panel = view.OffersUI;
+        Type(view.FiltersUI.SearchInputField, card.Name);
+        Until(() => view.CardLines.FirstOrDefault()?.CardInMarket?.ID == card.Id);
+        var cardLine = view.CardLines.First();
+        Until(() => cardLine.Offers.Count(line => own.Contains(line.Offer.OfferID)) == 2, what: "the own offers, the cheapest");
+        Assert.True(Sees(T._("My sales"), cardLine.Offers.First()));
+
+        // Picked from the line, an own offer asks to be cancelled rather than bought: declined, it stays.
+        Click("pick card", cardLine);
+        Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count(offer => own.Contains(offer.OfferID)) == 2);
+        Click(Visible<OfferInMarketPrefab>(panel).First(line => own.Contains(line.Offer.OfferID)));
+        UntilSeen(T._("Cancel you sale of {0}?", card.Name));
+        Moment("own offer");
+        Click("No");
+
+        // Cancelled from the own sales over the market, the offer leaves the card's line and the panel beside it.
+        Click("menu");
+        Until(() => view.IsMenuPanelVisible);
+        Click("My sales");
+        var popup = MarketPopupView.Instance;
+        Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the own sales");
+        var cancelled = popup.Lines.First().Offer.OfferID;
+        Click("cancel sale", popup.Lines.First());
+        Until(() => !API.IsProcessingRequests && popup.Lines.Count() == 1);
+        Click("close", popup);
+        Until(() => !popup.IsShown);
+        Until(() => !API.IsProcessingRequests);
+        Assert.DoesNotContain(cancelled, cardLine.Offers.Select(line => line.Offer.OfferID));
+        Assert.DoesNotContain(cancelled, panel.FilteredOffers.Select(offer => offer.OfferID));
+
+        // The card's pop-up reads the other as the player's, and cancels it instead of buying it.
+        Click(cardLine.CardSlot.SpawnedCard!);
+        Until(() => InfoCardView.Running is not null);
+        Click("Market", InfoCardView.Instance);
+        this.UntilCardPopup("market");
+        var ownLine = Visible<OfferInInfosPrefab>().Single(line => line.Offer.IsOwn);
+        Assert.True(Sees(T._("My sales"), ownLine));
+        Moment("own offer in the card");
+        Click("cancel offer", ownLine);
+        Click("Yes");
+        UntilSeen("Success!");
+        Click("OK");
+        Until(() => !API.IsProcessingRequests);
+        Assert.DoesNotContain(Visible<OfferInInfosPrefab>(), line => line.Offer.IsOwn);
+        Assert.DoesNotContain(cardLine.Offers, line => own.Contains(line.Offer.OfferID));
+        Assert.Empty(Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).ToList()));
+    }
 }

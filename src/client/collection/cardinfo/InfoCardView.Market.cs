@@ -50,6 +50,15 @@ public partial class InfoCardView
 
     private void ClearMarket() => marketOffersLayout.Content.DestroyChildren();
 
+    // Withdrawn or bought from another list while the market panel shows it.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        var lines = marketOffersLayout.Content.Children.Select(line => line.Get<OfferInInfosPrefab>()).OfType<OfferInInfosPrefab>().ToList();
+        foreach (var line in lines.Where(line => line.Offer.OfferID == gone.OfferID))
+            line.Node.Destroy();
+        noOffersNote.SetActive(marketOffersLayout.Content.Children.Count == 0 && !marketLoader.ActiveSelf);
+    }
+
     // A stand-in card, so that the pop-up's own can be drawn again at once.
     private void AnimateCardAway()
     {

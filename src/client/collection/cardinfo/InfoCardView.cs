@@ -177,8 +177,11 @@ public sealed partial class InfoCardView : Component
 
     public void OnDidevirCurrency() => DidevirToolTipView.Instance.Show();
 
+    protected override void OnEnable() => MarketNotices.OfferGone += OnOfferGone;
+
     protected override void OnDisable()
     {
+        MarketNotices.OfferGone -= OnOfferGone;
         Coroutines.SecureStop(ref boosterTimerCr);
         Coroutines.SecureStop(ref showPanelCr);
         Coroutines.SecureStop(ref checkRefreshBankValueCr);

@@ -120,7 +120,22 @@ public sealed class MarketCardOffersPrefab : Component
 
     public void OnCardClick(CardPrefab cP) => InfoCardView.Instance.ShowCardInfos(cP.Card);
 
-    protected override void OnDestroy() => API.CancelAPIRequest(apiRequestKey);
+    protected override void OnDestroy()
+    {
+        API.CancelAPIRequest(apiRequestKey);
+        MarketNotices.OfferGone -= OnOfferGone;
+    }
+
+    protected override void OnEnable() => MarketNotices.OfferGone += OnOfferGone;
+
+    protected override void OnDisable() => MarketNotices.OfferGone -= OnOfferGone;
+
+    // An offer of this card withdrawn or bought elsewhere: the next cheapest take its place.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        if (Offers.Any(line => line.Offer.OfferID == gone.OfferID))
+            LoadOffers();
+    }
 
     protected override Node Build() =>
         Ui.Panel(Palette.Panel,

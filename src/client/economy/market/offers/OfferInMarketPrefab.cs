@@ -48,10 +48,15 @@ public sealed class OfferInMarketPrefab : Component
 
     public void OnClick() => onClickCb?.Invoke(this);
 
-    /// <summary>Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody.</summary>
+    /// <summary>
+    /// Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody. Among
+    /// the offers of a card, the player's own reads as one of their sales.
+    /// </summary>
     public static string SellerLine(MarketOffer offer, bool mySale)
     {
         var name = RichText.Escape(offer.Seller?.Name ?? "");
+        if (!mySale && offer.IsOwn)
+            return T._("My sales");
         if (!mySale)
             return offer.Seller is null ? "" : $"{T._("Sold by")} {name}";
         return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");

@@ -157,9 +157,14 @@ public sealed partial class OffersUI : Component
     {
         ShowPrompt();
         offersLayout.ScrollTo(Vector2.Zero);
+        MarketNotices.OfferGone += OnOfferGone;
     }
 
-    protected override void OnDisable() => ClearOffers();
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        ClearOffers();
+    }
 
     // The modes exclude each other; leaving one goes back to the plain offers.
     private void SwitchMode(bool wasOn, Action flip)
@@ -171,18 +176,8 @@ public sealed partial class OffersUI : Component
         ShowOffers(null);
     }
 
-    private void AskToCancel(OfferInMarketPrefab line, MarketOffer offer)
-    {
-        var name = RichText.Escape(offer.Card.Name);
-        GenericPopupView.Instance.Show(
-            T._("Cancel you sale of {0}?", name),
-            T._("Do you really want to cancel your sale of {0} for {1} zembraz?", name, MarketPurchase.PlainPrice(offer)),
-            () => Guarded.SendFrom(line.Button, (done, failed) => MarketHandler.CancelSale(offer, done, failed), () =>
-            {
-                GenericPopupView.Instance.Show(T._("Success!"), T._("Sale of {0} succesfully cancelled", name));
-                Drop(line, offer);
-            }));
-    }
+    private void AskToCancel(OfferInMarketPrefab line, MarketOffer offer) =>
+        MarketPurchase.ConfirmCancel(offer, line.Button, () => Drop(line, offer));
 
     // What was bought or withdrawn leaves the answer too, so that no filter draws it again.
     private void Drop(OfferInMarketPrefab line, MarketOffer offer)
@@ -191,6 +186,22 @@ public sealed partial class OffersUI : Component
         filteredOffers.Remove(offer);
         if (!line.IsDestroyed)
             line.Node.Destroy();
+        RefreshCount();
+    }
+
+    // Withdrawn or bought from another list, such as the own sales over the market.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        offers.RemoveAll(offer => offer.OfferID == gone.OfferID);
+        if (filteredOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) == 0)
+            return;
+
+        foreach (var line in offersLayout.Content.Children.Select(line => line.Get<OfferInMarketPrefab>()!).ToList())
+        {
+            if (line.Offer.OfferID == gone.OfferID)
+                line.Node.Destroy();
+        }
+
         RefreshCount();
     }
 

@@ -124,6 +124,17 @@ public sealed class SalesPopupView : Component
 
     private void ClearOffers() => scroll.Content.DestroyChildren();
 
+    protected override void OnEnable() => MarketNotices.OfferGone += OnOfferGone;
+
+    protected override void OnDisable() => MarketNotices.OfferGone -= OnOfferGone;
+
+    // Withdrawn or bought from another list: the page is drawn again without it, where the player was.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        if (marketOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) > 0)
+            ShowOffers(resetScroll: false);
+    }
+
     // What was shown stays; only the waiting ends.
     private void StopLoaders(int asked)
     {

@@ -1,0 +1,12 @@
+namespace Quellix.Economy;
+
+/// <summary>
+/// What every list of offers on screen must hear: an offer that left the market, withdrawn by the player or bought,
+/// so that no list keeps showing it. The lists listen while they are shown, and load afresh when they open.
+/// </summary>
+public static class MarketNotices
+{
+    public static event Action<MarketOffer>? OfferGone;
+
+    internal static void TellGone(MarketOffer offer) => OfferGone?.Invoke(offer);
+}
