@@ -392,6 +392,16 @@ public sealed class MarketJourneys : Journey
         Moment("own offer");
         Click("No");
 
+        // The side button lists the private sales of every card, as the menu does.
+        Click("Private sales", panel);
+        Until(() => !API.IsProcessingRequests && panel.IsPrivateSales);
+        var privateSales = Sandbox.World.Run(() => Sandbox.World.Market.OffersTo(account).Count());
+        Assert.True(privateSales > 0);
+        Assert.Equal(privateSales, panel.FilteredOffers.Count);
+        Moment("private sales beside");
+        Click("Private sales", panel);
+        Until(() => !API.IsProcessingRequests && !panel.IsPrivateSales && panel.FilteredOffers.Count > 0);
+
         // Cancelled from the own sales over the market, the offer leaves the card's line and the panel beside it.
         Click("menu");
         Until(() => view.IsMenuPanelVisible);

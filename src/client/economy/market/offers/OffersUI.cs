@@ -5,7 +5,8 @@ namespace Quellix.Economy.Market;
 
 /// <summary>
 /// Beside the market: every offer of the card last picked there, narrowed to prismatic copies or to one level. Its
-/// other modes list, for that card, the private sales sent to the player, the player's own sales, and the past sales.
+/// other modes list the private sales sent to the player and the player's own sales, of every card, and the past
+/// sales of the card picked.
 /// </summary>
 public sealed partial class OffersUI : Component
 {
@@ -46,6 +47,27 @@ public sealed partial class OffersUI : Component
         RefreshButtons();
         backButton.SetActive(IsPrivateSales || IsMySales || ShowPastSales);
         nbOffersText.Text = T._("Loading...");
+        var asked = ++filling;
+        void Take(List<MarketOffer> answer, Card? of)
+        {
+            if (asked != filling || IsDestroyed)
+                return;
+
+            offers = [.. answer.Where(offer => of is null || offer.Card.ID == of.ID)];
+            ShowFilteredOffers();
+        }
+
+        // The player's own lists are whole, whatever card is picked: a private sale is of a card the player did not choose.
+        if (IsPrivateSales || IsMySales)
+        {
+            nameText.Text = T._(IsPrivateSales ? "Private sales" : "My sales");
+            if (IsPrivateSales)
+                MarketHandler.LoadPrivateSales(0, (answer, _) => Take(answer, null));
+            else
+                MarketHandler.LoadMySales(0, (answer, _) => Take(answer, null));
+            return;
+        }
+
         if (SelectedCard is not { } selected)
         {
             ShowPrompt();
@@ -53,24 +75,10 @@ public sealed partial class OffersUI : Component
         }
 
         nameText.Text = RichText.Escape(selected.Name);
-        var asked = ++filling;
-        void Take(List<MarketOffer> answer)
-        {
-            if (asked != filling || IsDestroyed)
-                return;
-
-            offers = [.. answer.Where(offer => offer.Card.ID == selected.ID)];
-            ShowFilteredOffers();
-        }
-
-        if (IsPrivateSales)
-            MarketHandler.LoadPrivateSales(0, (answer, _) => Take(answer));
-        else if (IsMySales)
-            MarketHandler.LoadMySales(0, (answer, _) => Take(answer));
-        else if (ShowPastSales)
-            MarketHandler.GetSalesHistory(0, (answer, _) => Take(answer));
+        if (ShowPastSales)
+            MarketHandler.GetSalesHistory(0, (answer, _) => Take(answer, selected));
         else
-            MarketHandler.LoadOffers(selected, Take, page: 0, MostOffers, MarketHandler.AllEditions);
+            MarketHandler.LoadOffers(selected, answer => Take(answer, selected), page: 0, MostOffers, MarketHandler.AllEditions);
     }
 
     /// <summary>The last answer, narrowed by the two filters, drawn again.</summary>
