@@ -1,6 +1,7 @@
 using Quellix.App;
 using Quellix.Net;
 using Quellix.Progression;
+using Quellix.Progression.Slots;
 using Quellix.Sandbox.Api;
 using Quellix.Sandbox.State;
 using Quellix.UI;
@@ -113,6 +114,8 @@ public sealed class GreetingJourneys : Journey
             Until(() => !RewardsView.Instance.IsRunning);
             Assert.Equal(didevir + 200, account.Didevir);
             Until(() => Day(Today).Day.Claimed);
+            Until(() => !API.IsProcessingRequests);
+            Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
 
             Click(Day(Yesterday));
             Until(() => LightRewardsView.Instance.IsRunning);
@@ -126,6 +129,13 @@ public sealed class GreetingJourneys : Journey
             Press(Key.Escape);
             Until(() => !RewardsCalendarView.Instance!.IsShown);
             Assert.True(IsVisible(home.Node), "Home is back.");
+
+            // The slot machine opens on the balance that the claim left.
+            Click("Slot machine");
+            Until(() => SlotMachinePopupView.Running is not null && !API.IsProcessingRequests, what: "the slot machine");
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}", SlotMachinePopupView.Running!));
+            Click("back");
+            this.UntilHome();
         },
         () =>
         {

@@ -48,6 +48,8 @@ public sealed partial class RewardsView : Component
         packValueText.Scaled(1).Text = "0";
         // What the cards are worth: a list without a card, such as a notification's gift, has no value to show.
         packValueGroup.SetActive(isPack && rewards.Exists(reward => reward.Card is not null));
+        // Every grant is shown here or on the strip: behind the reveal, the player's money catches up with it.
+        PlayerMng.Instance.ReloadAfterRewards();
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(RewardsView));
     }
 
