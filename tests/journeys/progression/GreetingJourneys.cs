@@ -72,6 +72,10 @@ public sealed class GreetingJourneys : Journey
 
         Until(() => !API.IsProcessingRequests && !RewardsCalendarView.Instance!.IsShown);
         Assert.False(IsVisible(home.AdventCalendarNotif), "Nothing is left to claim until tomorrow.");
+        Click("Calendar");
+        Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+        Assert.True(SeesLike("Next reward available in {0}"));
+        Press(Key.Escape);
     }
 
     [Journey]
@@ -116,6 +120,9 @@ public sealed class GreetingJourneys : Journey
             Until(() => Day(Today).Day.Claimed);
             Until(() => !API.IsProcessingRequests);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.True(Day("2026-03-01").IsClaimable && !Day(Tomorrow).IsClaimable);
+            Assert.True(Sees("x110", Day("2026-03-01")) && Sees("x100", Day("2026-03-01")), "An odd day gives experience and Didevir.");
+            Assert.True(Sees("Touch to claim!", RewardsCalendarView.Instance!), "Two days still wait.");
 
             Click(Day(Yesterday));
             Until(() => LightRewardsView.Instance.IsRunning);
@@ -125,7 +132,6 @@ public sealed class GreetingJourneys : Journey
             Until(() => GenericPopupView.Instance.IsShown);
             Assert.True(Sees("Not available yet", GenericPopupView.Instance));
             Click("OK", GenericPopupView.Instance);
-            Assert.True(SeesLike("Next reward available in {0}"));
             Press(Key.Escape);
             Until(() => !RewardsCalendarView.Instance!.IsShown);
             Assert.True(IsVisible(home.Node), "Home is back.");
