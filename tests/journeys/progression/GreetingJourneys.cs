@@ -120,6 +120,7 @@ public sealed class GreetingJourneys : Journey
             Until(() => Day(Today).Day.Claimed);
             Until(() => !API.IsProcessingRequests);
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.False(home.AdventCalendarNotif.ActiveSelf, "Claimed today, the mark rests until the next day opens.");
             Assert.True(Day("2026-03-01").IsClaimable && !Day(Tomorrow).IsClaimable);
             Assert.True(Sees("x110", Day("2026-03-01")) && Sees("x100", Day("2026-03-01")), "An odd day gives experience and Didevir.");
             Assert.True(Sees("Touch to claim!", RewardsCalendarView.Instance!), "Two days still wait.");

@@ -59,6 +59,7 @@ public sealed class RewardsCalendarDayPrefab : Component
                 Day.MarkClaimed();
                 SetDay(Day);
                 done();
+                NotificationsMng.Instance.ReadCalendar();
                 RewardsCalendarView.Instance?.Refresh();
                 RewardsView.Instance.ShowRewards(rewards);
             }, failed));
