@@ -433,5 +433,18 @@ public sealed class MarketJourneys : Journey
         Assert.DoesNotContain(Visible<OfferInInfosPrefab>(), line => line.Offer.IsOwn);
         Assert.DoesNotContain(cardLine.Offers, line => own.Contains(line.Offer.OfferID));
         Assert.Empty(Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).ToList()));
+
+        // An offer that someone else bought meanwhile is refused, and leaves the lists once they have asked again.
+        var taken = Visible<OfferInInfosPrefab>().First().Offer.OfferID;
+        var rival = Sandbox.Prepared(PreparedAccount.Veteran);
+        Sandbox.Arrange(world => world.Market.Buy(rival, taken));
+        Click("buy offer", Visible<OfferInInfosPrefab>().First());
+        Click("Yes");
+        UntilSeen(SandboxSays("This offer is no longer available."));
+        Click("OK");
+        Until(() => !API.IsProcessingRequests && InfoCardView.Instance.CurrentPanelShown == "market");
+        Pass(0.5f);
+        Assert.DoesNotContain(taken, Visible<OfferInInfosPrefab>().Select(line => line.Offer.OfferID));
+        Assert.DoesNotContain(taken, cardLine.Offers.Select(line => line.Offer.OfferID));
     }
 }

@@ -177,11 +177,16 @@ public sealed partial class InfoCardView : Component
 
     public void OnDidevirCurrency() => DidevirToolTipView.Instance.Show();
 
-    protected override void OnEnable() => MarketNotices.OfferGone += OnOfferGone;
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
+    }
 
     protected override void OnDisable()
     {
         MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
         Coroutines.SecureStop(ref boosterTimerCr);
         Coroutines.SecureStop(ref showPanelCr);
         Coroutines.SecureStop(ref checkRefreshBankValueCr);

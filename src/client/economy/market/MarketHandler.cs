@@ -64,7 +64,11 @@ public static class MarketHandler
             FirebaseMng.Instance.LogEvent("spend_didevir", new JsonMap { ["type"] = "market", ["quantity"] = offer.Price });
             onOfferBought?.Invoke();
             MarketNotices.TellGone(offer);
-        }, onOfferBuyError);
+        }, () =>
+        {
+            onOfferBuyError?.Invoke();
+            MarketNotices.TellRefused(offer);
+        });
 
     /// <param name="onFailed">Runs after the error pop-up, or when nothing was sent.</param>
     /// <param name="serial">The certificate that goes with an immortal copy.</param>

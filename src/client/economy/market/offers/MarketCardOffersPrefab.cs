@@ -124,13 +124,22 @@ public sealed class MarketCardOffersPrefab : Component
     {
         API.CancelAPIRequest(apiRequestKey);
         MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferGone;
     }
 
-    protected override void OnEnable() => MarketNotices.OfferGone += OnOfferGone;
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferGone;
+    }
 
-    protected override void OnDisable() => MarketNotices.OfferGone -= OnOfferGone;
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferGone;
+    }
 
-    // An offer of this card withdrawn or bought elsewhere: the next cheapest take its place.
+    // An offer of this line gone or refused: the cheapest that the server still holds take their places.
     private void OnOfferGone(MarketOffer gone)
     {
         if (Offers.Any(line => line.Offer.OfferID == gone.OfferID))

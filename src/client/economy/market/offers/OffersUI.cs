@@ -166,11 +166,13 @@ public sealed partial class OffersUI : Component
         ShowPrompt();
         offersLayout.ScrollTo(Vector2.Zero);
         MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
     }
 
     protected override void OnDisable()
     {
         MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
         ClearOffers();
     }
 
@@ -211,6 +213,13 @@ public sealed partial class OffersUI : Component
         }
 
         RefreshCount();
+    }
+
+    // A purchase that failed may have met an offer gone meanwhile: the list is asked for again.
+    private void OnOfferRefused(MarketOffer refused)
+    {
+        if (offers.Exists(offer => offer.OfferID == refused.OfferID))
+            ShowOffers(null);
     }
 
     private void RefreshCount() => nbOffersText.Text = $"{filteredOffers.Count} {T._("offers")}";
