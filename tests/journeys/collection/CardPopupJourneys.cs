@@ -96,9 +96,6 @@ public sealed class CardPopupJourneys : Journey
                 }
 
                 Assert.Single(Sandbox.Calls.Named("collections.evolve"));
-                var ability = Popup.Card.GetEvo(Popup.CurrentLevel).GetCurrentAbility()?.LongDescription ?? "";
-                Assert.Equal(plain.Level + 1, Popup.CurrentLevel);
-                Assert.True(Sees(ability, Popup), "The ability shown is the evolved level's.");
                 Assert.Contains("card_evolve", Heard);
                 Assert.Equal((1, 2), (this.OwnedInSandbox(account, plain), this.OwnedInSandbox(account, plain with { Level = plain.Level + 1 })));
                 Assert.True(Sees(TolvikText.GetCleanNumber(PlayerMng.Instance.Player.Didevir), Popup));
@@ -133,6 +130,29 @@ public sealed class CardPopupJourneys : Journey
                 Assert.Equal(4, shown.Count());
                 Assert.True(Sees(TolvikText.GetCleanNumber(Sandbox.World.Run(() => account.Didevir)), Popup));
             });
+    }
+
+    [Journey]
+    public void AnEvolvedCopyShowsTheAbilityOfItsNewLevel()
+    {
+        var card = Catalogue.Default.Cards.First(card =>
+            card.Levels.Count >= 2 && card.Levels[0].Ability is null && card.Levels[1].Ability is not null && !card.IsZuvivaz);
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var copy = new Copy(card.Id, card.LevelMin);
+        this.Give(account, (copy, 1));
+        Sandbox.Arrange(_ => account.ReserveXp = 10_000);
+        this.ReachHome(account);
+        this.OpenFromCollection(card, copy.Level, "", "owned");
+        var line = Visible<OwnedCardLinePrefab>().First(line => line.DisplayedLevel == copy.Level && line.DisplayedState == "");
+        Click(line);
+        Click("Evolve", line);
+        this.UntilCardPopup("evolve");
+        Assert.Equal(T._("No ability"), Popup.AbilityText.Text);
+
+        Click("evolve");
+        Until(() => !API.IsProcessingRequests && Popup.CurrentLevel == copy.Level + 1, what: "the evolution");
+        Assert.Equal(Popup.Card.GetEvo(copy.Level + 1).GetCurrentAbility()!.LongDescription, Popup.AbilityText.Text);
+        Moment("evolved");
     }
 
     [Journey]

@@ -67,6 +67,9 @@ public sealed partial class InfoCardView : Component
 
     public Node OwnedCardsLayout => ownedCardsLayout.Content;
 
+    /// <summary>The ability of the level drawn, beside the card.</summary>
+    public Label AbilityText => abilityText;
+
     /// <summary>Runs once, a moment after the owned copies are next listed.</summary>
     public Action? OnOwnedCardsLoaded
     {
