@@ -1,6 +1,7 @@
 using Quellix.App;
 using Quellix.Collection;
 using Quellix.Community;
+using Quellix.Content.Cards;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Net;
@@ -398,6 +399,8 @@ public sealed class MarketJourneys : Journey
         var privateSales = Sandbox.World.Run(() => Sandbox.World.Market.OffersTo(account).Count());
         Assert.True(privateSales > 0);
         Assert.Equal(privateSales, panel.FilteredOffers.Count);
+        var sent = Sandbox.World.Run(() => Sandbox.World.Market.OffersTo(account).First().Copy.Id);
+        Until(() => Sees(Catalogue.Default.Cards.Single(other => other.Id == sent).Name, panel), what: "the private sale's card named");
         Moment("private sales beside");
         Click("Private sales", panel);
         Until(() => !API.IsProcessingRequests && !panel.IsPrivateSales && panel.FilteredOffers.Count > 0);

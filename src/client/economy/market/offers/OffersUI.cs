@@ -88,7 +88,7 @@ public sealed partial class OffersUI : Component
         RefreshCount();
         ClearOffers();
         foreach (var offer in filteredOffers)
-            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, IsMySales || ShowPastSales);
+            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, IsMySales || ShowPastSales, IsPrivateSales || IsMySales);
         Tween.Delay(this, LoadedHookDelay, () =>
         {
             (var loaded, OnOffersLoaded) = (OnOffersLoaded, null);
