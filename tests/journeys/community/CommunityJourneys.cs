@@ -73,6 +73,7 @@ public sealed class CommunityJourneys : Journey
             Click("claim");
             Until(() => RewardsView.Instance.IsRunning, what: "the rewards");
             Assert.Equal(didevir + 300, Sandbox.World.Run(() => account.Didevir));
+            Assert.False(Sees("Pack value"), "A gift without a card is worth nothing on the market.");
             Moment("claimed");
             Click("Skip");
             UntilSeen("Summary");
@@ -197,6 +198,9 @@ public sealed class CommunityJourneys : Journey
             Pass(0.5f);
             Click("close", profile);
             Until(() => !profile.IsShown, what: "the profile to close");
+            var line = friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name);
+            Assert.True(line.Get<FollowerPrefab>()!.IsFollowing, "The follow made in the profile shows on the line that opened it.");
+            Until(() => CanClick("unfollow", line), what: "the line's unfollow");
         },
         () =>
         {

@@ -24,6 +24,7 @@ public sealed class LightRewardsView : Component
         MakeRoomFor(Math.Max(1, rewards.Count));
         foreach (var reward in rewards)
             RewardWidget.Create(rewardsLayout, reward, showNow: true);
+        PlayerMng.Instance.ReloadAfterRewards();
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(LightRewardsView));
     }
 
