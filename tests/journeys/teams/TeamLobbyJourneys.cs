@@ -89,4 +89,43 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
         Moment("in the bot's team");
     }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
+    [Journey]
+    public void ReadyIsTakenAsTheFoundDialogOpens() => ReadyAsTheFoundDialogOpens();
+
+    [Journey(Size = "1024x768")]
+    public void ReadyIsTakenAsTheFoundDialogOpensOnASquarerScreenInGerman()
+    {
+        Platform.Locale = "de-DE";
+        ReadyAsTheFoundDialogOpens();
+    }
+
+    // A player who sees the dialog coming clicks its Ready at once, while it still unfolds over the lobby.
+    private void ReadyAsTheFoundDialogOpens()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        Sandbox.Arrange(world =>
+        {
+            var account = world.Accounts.Get(me.Id);
+            world.Teams.Join(account, world.Teams.InviteFromBot(account).Id);
+        });
+        TeamBattleMng.Instance.GetTeamBattleStatus();
+        Until(() => Lobby.IsShown && CanClick("Ready", Lobby), what: "the lobby with its Ready");
+        Click("Ready", Lobby);
+        Until(() => TeamBattleFoundView.Instance!.Node.GetAllInChildren<MotionPopup>().Any(popup => popup.Node.ActiveSelf), patience: 30,
+            what: "the found dialog to begin to open");
+        var found = TeamBattleFoundView.Instance!;
+        Assert.True(found.IsOpening, "The found dialog is already still.");
+        ClickAt(RestingCentre(found.ReadyButton.Node, found.Frame));
+        Until(() => Sandbox.Calls.Named("teambattles.ready").Any(), what: "the ready to leave");
+        Assert.True(found.IsShown, "The found dialog closed on a click at its Ready.");
+        Until(() => !found.CanReady, what: "the ready taken");
+        Moment("ready as the dialog opens");
+    }
+
+    // Where a control of an unfolding pop-up will rest: its frame unfolds across, from its centre.
+    private static Vector2 RestingCentre(Node control, Node frame)
+    {
+        var (at, middle, across) = (control.ScreenBounds.Center, frame.ScreenBounds.Center, frame.Scale.X);
+        return new Vector2(across > 0 ? middle.X + ((at.X - middle.X) / across) : middle.X, at.Y);
+    }
 }

@@ -15,6 +15,12 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
 
     public bool IsShown => Node.ActiveSelf && !isHiding;
 
+    /// <summary>The panel that unfolds, where it has one.</summary>
+    public Node? Zone => popupZone;
+
+    /// <summary>While it unfolds.</summary>
+    public bool IsOpening => IsShown && popupZone is not null && popupZone.Scale != Vector3.One;
+
     public void Show()
     {
         if (IsShown)
