@@ -97,6 +97,8 @@ public sealed class BannerPlacementJourneys : Journey
             Assert.True(Banner.IgnoresPointer, "The banner takes clicks in a Rift fight.");
         }
 
+        Moment("a Rift fight holding a banner back");
+
         Assert.True(scene.IsRunning);
     }
 

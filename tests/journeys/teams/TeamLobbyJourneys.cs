@@ -115,7 +115,14 @@ public sealed class TeamLobbyJourneys : OnlineJourney
             what: "the found dialog to begin to open");
         var found = TeamBattleFoundView.Instance!;
         Assert.True(found.IsOpening, "The found dialog is already still.");
-        ClickAt(RestingCentre(found.ReadyButton.Node, found.Frame));
+
+        // Pressed in the unfolding's first frame, let go a tenth of a second later, as a quick player does.
+        Input.FeedPointer(RestingCentre(found.ReadyButton.Node, found.Frame));
+        Input.FeedButton(down: true);
+        Step();
+        Pass(0.1f);
+        Input.FeedButton(down: false);
+        Step();
         Until(() => Sandbox.Calls.Named("teambattles.ready").Any(), what: "the ready to leave");
         Assert.True(found.IsShown, "The found dialog closed on a click at its Ready.");
         Until(() => !found.CanReady, what: "the ready taken");

@@ -41,6 +41,16 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
         }
     }
 
+    /// <summary>Puts an unfolding panel at rest at once, as when the player acts on it.</summary>
+    public void FinishOpening()
+    {
+        if (popupZone is null || !IsOpening)
+            return;
+
+        Tween.Cancel(popupZone);
+        popupZone.Scale = Vector3.One;
+    }
+
     public void Hide() => Hide(null);
 
     /// <summary>Ignored, callback and all, while a hide is running.</summary>

@@ -60,17 +60,11 @@ public static partial class Ui
     {
         var frame = Dialog(title, width, content)
             .Holding(IconButton("close", onClose, size: 68).Floating().At(Anchor.TopRight, 20, 24));
-        MotionPopup? motion = null;
-
-        // While the plate unfolds a click beside it is one aimed at the plate, or at what lay there before: it closes nothing.
-        var group = Page(Veil().With(new Button(() =>
-            {
-                if (motion is not { IsOpening: true })
-                    onClose();
-            })), frame)
+        var motion = new MotionPopup(frame.Node);
+        var opening = new Node("opening clicks") { CatchesPointer = true }.With(new OpeningClicks(motion));
+        var group = Page(Veil().With(new Button(onClose)), frame, opening.Fill())
             .OnKey(Key.Escape, keyPriority, onClose)
             .OnKey(Key.Return, keyPriority - 1, null);
-        motion = new MotionPopup(frame.Node);
         return group.Hidden().AddComponent(motion);
     }
 
