@@ -142,7 +142,7 @@ public sealed class MissionJourneys : Journey
         Until(() => Banner.IsShowingMission, patience: 60);
         Assert.Equal(2, BattleMng.Instance.CurrentBattle!.LocalRound);
         Pass(1);
-        Moment("banner in a duel");
+        Moment("a round holding a banner back");
 
         // The round holds it back: it hides no card, clock or name, and takes no click meant for them.
         var banner = Banner.Node.GetAllInChildren<MissionInListPrefab>().Single().Node;
@@ -174,7 +174,8 @@ public sealed class MissionJourneys : Journey
         Click("Rewards", Banner);
         UntilSeen("You received");
         Assert.Equal(didevir + 150, account.Didevir);
-        Moment("received");
+        Assert.Equal(didevir + 150, PlayerMng.Instance.Player.Didevir);
+        Moment("received", settle: 2);
         Click("OK");
         Assert.False(MissionsProgressMng.Instance.OffersRewards(done), "A mission whose rewards were shown offers them again.");
 

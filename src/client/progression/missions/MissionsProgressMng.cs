@@ -119,8 +119,13 @@ public sealed class MissionsProgressMng : Component
     private void OnProgress(Data answer)
     {
         IsBMRunning = answer.Find("BlackMarkets") is JsonList { Count: > 0 };
-        foreach (var mission in PlayerMission.ListOf(answer).Where(IsWanted))
+        var missions = PlayerMission.ListOf(answer);
+        foreach (var mission in missions.Where(IsWanted))
             Keep(mission);
         ShowNextProgressedMission();
+
+        // The server pays a mission's prizes once it is done: the counters show them with its banner.
+        if (missions.Exists(mission => mission is { IsDone: true, MissionPrizes.Count: > 0 }))
+            PlayerMng.Instance.LoadPlayer(this, () => HomeView.Running?.RefreshPlayerMoney());
     }
 }
