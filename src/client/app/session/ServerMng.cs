@@ -3,6 +3,7 @@ using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
 using Quellix.Duel;
 using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Rifts;
 using Quellix.Teams;
 using Quellix.UI;
@@ -156,6 +157,8 @@ public sealed partial class ServerMng : Component
         ClubChatMng.Instance.Unload();
         ClubChatView.Instance?.Forget();
         AdvancedNotificationsView.Instance?.Forget();
+        MissionsProgressMng.Instance.Forget();
+        LightRewardsView.Instance.Hide();
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         MatchmakingMng.Instance.Forget();

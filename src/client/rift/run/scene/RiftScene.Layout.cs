@@ -86,7 +86,8 @@ public sealed partial class RiftScene
             RiftTutorialUI,
             ResultInRiftUI,
             ExitRiftPopupView,
-            RiftFXsUI);
+            RiftFXsUI)
+        .With(new CardTable(() => AreCardsInPlay));
 
     private SlabButton ActionColumn() =>
         Ui.Button("Fight", OnFightButton, Tone.Action, "swords").Named("action").Width(ActionColumnWidth).As(out fightButton);

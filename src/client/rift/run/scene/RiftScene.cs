@@ -68,6 +68,10 @@ public sealed partial class RiftScene : Component
     public string ActionLabel => actionLabel;
     public bool AreCardsFighting => playback.AreCardsFighting;
 
+    // A fight, and the picks that offer cards, take clicks on cards anywhere on the table.
+    private bool AreCardsInPlay => AreCardsFighting
+        || Run?.Step is STEP.PLAY or STEP.PICK or STEP.PICK_LEADER or STEP.PICK_OCULUS or STEP.PERKS;
+
     public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
 
     /// <summary>The middle of the table on the canvas, where a knock-out throws the cards.</summary>
