@@ -406,8 +406,8 @@ public sealed partial class RiftScene : Component
         Rows.ClearOpponentCards();
         Rows.ClearCardsToPick();
         Rows.ClearPerksToPick();
+        RiftMapUI.ShowMap(wasInStage);
         wasInStage = false;
-        RiftMapUI.ShowMap();
     }
 
     // The rewards only follow a stage shown here; an objective that a stage finished while the player was away is still news.
