@@ -72,6 +72,24 @@ public sealed class RunCourseJourneys : Journey
     });
 
     [Journey]
+    public void AVeteransRunStartsWithoutTheBeginnersTutorial()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
+        var scene = PlayFromTheHub();
+        Until(() => RunFixture.Offers("Fight"), what: "the first fight");
+        Pass(1);
+        Assert.False(scene.RiftTutorialUI.IsTutorialRift(), "no tutorial for a player with skills");
+        Assert.False(CanClick("next") || Sees(T._(RiftTutorialScript.Lines[0].TalkString)), "no guide's line");
+
+        // The first fight is the player's to start, with no switch asked for.
+        var fights = RiftMng.Instance.CurrentRift!.FightsCount;
+        Click("action");
+        Settle(scene);
+        Assert.Equal(fights + 1, RiftMng.Instance.CurrentRift!.FightsCount);
+    }
+
+    [Journey]
     public void ARunLeftForHomeIsResumedFromTheHub() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
         var scene = StartFromTheHub();
