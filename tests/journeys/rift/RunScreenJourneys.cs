@@ -198,7 +198,17 @@ public sealed class RunScreenJourneys : Journey
         var scene = this.OpenRun(run);
         UntilSeen("41/50");
         Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
-        Pass(1.5f);
+
+        // However the window is shaped, the perk rises from its portal and stands whole inside it.
+        Until(() => scene.Node.GetAllInChildren<RiftPerkPrefab>().Any(), what: "the opponent's perk");
+        var perk = scene.Node.GetAllInChildren<RiftPerkPrefab>().Single();
+        for (var waited = 0f; waited < 1.5f; waited += 0.05f)
+        {
+            var body = perk.Node.Children[0].ScreenBounds;
+            Assert.True(body.IsEmpty || (Screen.Bounds.Contains(body.Min) && Screen.Bounds.Contains(body.Max)), $"the perk at {body}, inside {Screen.Bounds}");
+            Pass(0.05f);
+        }
+
         Moment("opponent's perk");
         UntilSeen("38/50", patience: 4);
         Assert.Null(RiftMng.Instance.CurrentRift!.LastOpponentPerk);

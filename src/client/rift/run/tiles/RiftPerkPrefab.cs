@@ -12,6 +12,18 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     private const float PortalWait = 0.5f;
     private const float PortalEffectSeconds = 1;
 
+    private const float ProbeShift = 100;
+
+    private static readonly Vector3 RisePeak = new(0, 0, -10 * RiftCardPrefab.Unit);
+
+    // Where its entry brings the body nearest the viewer, and so largest and furthest out: the back ease of its way down
+    // first overshoots the peak by up to a tenth.
+    private static readonly Vector3 NearestInEntry = RisePeak * 1.1f;
+
+    // It comes up lying and is turned upright there.
+    private static readonly Vector3 LyingRotation = new(-90, 0, 0);
+    private static readonly Vector3[] EntryRotations = [LyingRotation, Vector3.Zero];
+
     private int hoverTweenID = Tween.None, selectTweenID = Tween.None;
     private bool isAnimating;
 
@@ -30,6 +42,7 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     public void SetPerk(RiftPerk perk, bool opponentPerk)
     {
         (Perk, IsOpponentPerk) = (perk, opponentPerk);
+        ownerTitle.SetActive(opponentPerk);
         Refresh();
     }
 
@@ -65,6 +78,23 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     }
 
     public void OnClick() => RiftScene.Instance?.OnPerkClicked(this);
+
+    /// <summary>
+    /// Moves the tile within its place so that the whole of it, through its entry, lies inside the screen less
+    /// <paramref name="margin"/>, whatever the window's shape.
+    /// </summary>
+    public void KeepOnScreen(float margin)
+    {
+        var room = Screen.Bounds.Shrink(new Edges(margin, margin));
+        var shift = Vector2.Zero;
+        foreach (var rotation in EntryRotations)
+        {
+            var needed = ShiftInto(room, rotation);
+            shift = new Vector2(Larger(shift.X, needed.X), Larger(shift.Y, needed.Y));
+        }
+
+        Node.LocalPosition += new Vector3(shift, 0);
+    }
 
     public void OnHover(Camera camera)
     {
@@ -114,7 +144,7 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
         isAnimating = true;
         CancelPointerMotions();
         (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) =
-            (new Vector3(0, 0, 1.5f * RiftCardPrefab.Unit), Vector3.Zero, new Vector3(-90, 0, 0));
+            (new Vector3(0, 0, 1.5f * RiftCardPrefab.Unit), Vector3.Zero, LyingRotation);
         Tween.Delay(body, Dice.Range(0, PortalWait), () =>
         {
             SpawnPortalEffect();
@@ -134,12 +164,49 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     private void Rise()
     {
         body.ScaleTo(1, 0.2f);
-        body.MoveLocalTo(new Vector3(0, 0, -10 * RiftCardPrefab.Unit), 0.5f).Eased(Ease.InOutQuad).Then(() =>
+        body.MoveLocalTo(RisePeak, 0.5f).Eased(Ease.InOutQuad).Then(() =>
         {
             body.RotateTo(Vector3.Zero, 0.2f);
             body.MoveLocalTo(Vector3.Zero, 0.75f).Eased(Ease.InOutBack).Then(() => isAnimating = false);
         });
     }
+
+    // How far the tile must move for its body, at the peak of its entry and so turned, to lie inside the room. What a move
+    // does on screen is measured, since perspective takes the near and the far edges of a lying tile apart.
+    private Vector2 ShiftInto(Rect room, Vector3 rotation)
+    {
+        var seen = SeenAtPeak(rotation, Vector2.Zero);
+        if (seen.Width <= 0 || seen.Height <= 0)
+            return Vector2.Zero;
+
+        var moved = SeenAtPeak(rotation, new Vector2(ProbeShift));
+        return new Vector2(
+            Needed(seen.Min.X, seen.Max.X, moved.Min.X, moved.Max.X, room.Min.X, room.Max.X),
+            Needed(seen.Min.Y, seen.Max.Y, moved.Min.Y, moved.Max.Y, room.Min.Y, room.Max.Y));
+    }
+
+    private Rect SeenAtPeak(Vector3 rotation, Vector2 shift)
+    {
+        var (place, pose) = (Node.LocalPosition, (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation));
+        Node.LocalPosition = place + new Vector3(shift, 0);
+        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = (NearestInEntry, Vector3.One, rotation);
+        var seen = body.Node.ScreenBounds;
+        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = pose;
+        Node.LocalPosition = place;
+        return seen;
+    }
+
+    // The move along one axis that brings the span inside, from where it is and where a probing move took it.
+    private static float Needed(float min, float max, float movedMin, float movedMax, float low, float high)
+    {
+        if (max > high && movedMax != max)
+            return (high - max) * ProbeShift / (movedMax - max);
+        if (min < low && movedMin != min)
+            return (low - min) * ProbeShift / (movedMin - min);
+        return 0;
+    }
+
+    private static float Larger(float kept, float needed) => Math.Abs(needed) > Math.Abs(kept) ? needed : kept;
 
     private void CancelPointerMotions()
     {
