@@ -67,8 +67,12 @@ public sealed class RunCourseJourneys : Journey
         while (scene.RiftTutorialUI.CurrentLine is { Action: TUTORIAL_ACTION.TALK } && CanClick("next"))
             Click("next");
         Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
+        Assert.True(scene.RiftMapUI.IsPointingAtSkills, "the last line's \"follow me\" leads to the skills");
         Pass(1.5f);
         Moment("map");
+        Click("Skills");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        Assert.True(HomeScene.Instance!.RiftView.SkillTree.GetSkillPrefab(1)!.IsSparking, "the first skill, to be unlocked");
     });
 
     [Journey]

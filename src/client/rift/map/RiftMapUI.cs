@@ -52,6 +52,9 @@ public sealed partial class RiftMapUI : Component
     /// <summary>The count on the skills' badge; 0 when it is hidden.</summary>
     public int SkillPointsShown => skillzNotif.ActiveSelf ? skillPointsShown : 0;
 
+    /// <summary>Whether an arrow leads to the skills, as the tutorial's last line promised.</summary>
+    public bool IsPointingAtSkills => skillsArrow.Node.ActiveInTree;
+
     /// <summary>How full the experience gauge is, from 0 to 1.</summary>
     public float ExperienceGauge => levelBarImg.FillAmount;
 
@@ -83,6 +86,7 @@ public sealed partial class RiftMapUI : Component
             return;
 
         hasClickedOnStage = true;
+        skillsArrow.SetActive(false);
         RiftMng.Instance.PickStage(path.Position, OnStagePicked, () => hasClickedOnStage = false);
     }
 
@@ -121,9 +125,13 @@ public sealed partial class RiftMapUI : Component
             T._("Unlock the \"{0}\" skill first", RiftConfig.GetSkillTitle(RiftConfig.GetExplorationTabUnlockSkillID())));
     }
 
+    /// <summary>Points at the skills until the player goes there or on.</summary>
+    public void PointAtSkills() => skillsArrow.SetActive(true);
+
     /// <summary>Goes to the hub, where the skill tree is; the run stays on the server.</summary>
     public void OnSkillz()
     {
+        skillsArrow.SetActive(false);
         MatchmakingMng.Instance.LastBattleRuleID = MatchmakingMng.RiftReturn;
         ScenesMng.Instance.ShowHome();
     }

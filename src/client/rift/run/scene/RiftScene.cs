@@ -18,6 +18,7 @@ public sealed partial class RiftScene : Component
 {
     private const float MapTransitionDelay = 1.25f;
     private const float OpponentPerkDelay = 0.5f;
+    private const float ListenSeconds = 0.25f;
     private const float IdleSeconds = 10;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
@@ -385,8 +386,17 @@ public sealed partial class RiftScene : Component
         Rows.ShowOpponent(() =>
         {
             SetActionLine("place your cards and fight");
-            Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked);
+            Delay(OpponentPerkDelay, ShowOpponentPerkOnceHeard);
         });
+    }
+
+    // The opponent's perk waits for a guide's line to be read, so that what it takes is seen being taken.
+    private void ShowOpponentPerkOnceHeard()
+    {
+        if (RiftTutorialUI.IsTalking)
+            Delay(ListenSeconds, ShowOpponentPerkOnceHeard);
+        else
+            Rows.ShowOpponentPerkPicked();
     }
 
     private void EnterMap()
