@@ -131,6 +131,11 @@ public sealed class RunScreenJourneys : Journey
         Sandbox.SendFrame(player, "34:" + TolvikText.Base64Encode("<b>Mira</b>") + ":3");
         var found = T._("{0} found a {1} path!", "<b>Mira</b>", GetPathRarityName((PATH_RARITIES)3, isPrismatic: false));
         Until(() => VisibleTexts().Contains(found), what: "the banner");
+        Pass(0.2f);
+        var banner = scene.FoundPathBanner.Node.Children[0].ScreenBounds;
+        foreach (var kept in new[] { scene.OpponentInRiftUI.Node, SettingsButtonsView.Instance.Node })
+            Assert.True(banner.Intersect(kept.ScreenBounds).IsEmpty, $"the banner at {banner} clear of {kept.Path} at {kept.ScreenBounds}");
+        Assert.True(Screen.Bounds.Contains(banner.Min) && Screen.Bounds.Contains(banner.Max), "the banner inside the window");
         Moment("path found");
 
         var over = RunFixture.Run(STEP.GAMEOVER);

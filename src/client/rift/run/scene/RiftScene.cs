@@ -59,6 +59,8 @@ public sealed partial class RiftScene : Component
     public ResultInRiftUI ResultInRiftUI { get; } = new();
     public RiftTutorialUI RiftTutorialUI { get; } = new();
     public RunRows Rows => field ??= new RunRows(this);
+    public FoundPathBanner FoundPathBanner => field ??= new FoundPathBanner(() =>
+        OpponentInRiftUI.Node.ActiveInTree ? OpponentInRiftUI.Node : StageInRiftUI.Node);
 
     /// <summary>The character dialogues not yet played on this screen.</summary>
     public List<CharacterDialogue> Dialogs { get; private set; } = [];
@@ -142,19 +144,7 @@ public sealed partial class RiftScene : Component
     }
 
     /// <summary>Scrolls a line across the banner. The caller escapes what a player typed.</summary>
-    public void ShowPlayerFoundPathMessage(string msg)
-    {
-        Tween.Cancel(playerFoundPathGroup);
-        Tween.Cancel(playerFoundPathBg);
-        Tween.Cancel(playerFoundPathText);
-        var travel = FoundPathBannerWidth / 2 + FoundPathTextMargin;
-        playerFoundPathBg.Node.Scale = new Vector3(1, 0, 1);
-        playerFoundPathGroup.SetActive(true);
-        playerFoundPathBg.ScaleTo(Axis.Y, 1, 0.1f);
-        playerFoundPathText.Text = msg;
-        Tween.Value(playerFoundPathText, travel, -travel, FoundPathScrollSeconds, x => playerFoundPathText.Node.AnchoredPosition = new Vector2(x, 0))
-            .Then(() => playerFoundPathBg.ScaleTo(Axis.Y, 0, 0.1f).Then(() => playerFoundPathGroup.SetActive(false)));
-    }
+    public void ShowPlayerFoundPathMessage(string msg) => FoundPathBanner.Show(msg);
 
     /// <summary>Abandons the run without asking; the caller has asked.</summary>
     public void ForfeitRift()
