@@ -45,9 +45,16 @@ public sealed class MapJourneys : Journey
         Assert.True(map.AnnouncedObjectives > 0);
         Moment("map");
 
-        // The map lies back in depth: the names of where the player stands and may go next must still read.
-        foreach (var node in choosable.Append(map.Tree.Origin!))
+        // The map lies back in depth: the names of every stage it shows must still read, and the next stages lie whole
+        // inside its view.
+        foreach (var node in map.Tree.Nodes.Where(node => !node.IsFake))
             this.AssertLegible(node);
+        var view = map.Tree.Node.Parent!.ScreenBounds;
+        foreach (var label in choosable.SelectMany(node => Visible<Label>(node)))
+        {
+            var seen = label.Node.ScreenBounds;
+            Assert.True(view.Contains(seen.Min) && view.Contains(seen.Max), $"\"{label.PlainText}\" at {seen}, inside the map's view at {view}");
+        }
 
         Drag(new Vector2(500, -300), new Vector2(-100, -100));
         Pass(0.5f);
