@@ -52,6 +52,7 @@ public sealed class RunTutorialJourneys : Journey
         Assert.Equal(TUTORIAL_ACTION.SWITCH, tutorial.CurrentLine!.Action);
         UntilSeen(T._(RiftTutorialScript.Hints[TUTORIAL_ACTION.SWITCH]));
         AssertBubbleHoldsItsText(tutorial);
+        AssertBubbleHidesNoChoice(scene);
         Assert.False(CanClick("next"), "a move, not Next, ends this line");
         Pass(1);
         Click("action");
@@ -127,6 +128,15 @@ public sealed class RunTutorialJourneys : Journey
     {
         Pass(0.05f);
         return Bubble().Scale.X > 1;
+    }
+
+    // What a move is chosen by stays in view while the bubble asks for it: the cards and their win chances.
+    private static void AssertBubbleHidesNoChoice(RiftScene scene)
+    {
+        var bubble = Bubble().ScreenBounds;
+        var kept = scene.MiddleInfosInRiftUI.Winrates.Select(marker => marker.Node)
+            .Concat(scene.Rows.GetPlayerCards().Concat(scene.Rows.GetOpponentCards()).Select(tile => tile.Node));
+        Assert.All(kept, node => Assert.True(bubble.Intersect(node.ScreenBounds).IsEmpty, $"the bubble at {bubble} over {node.Path} at {node.ScreenBounds}"));
     }
 
     // Every line, whatever its length, lies whole inside its bubble.

@@ -174,6 +174,7 @@ public sealed partial class RiftTutorialUI : Component
 
     private void Say(RiftTutorialLine line, string key)
     {
+        PlaceBubble(line.Action == TUTORIAL_ACTION.TALK);
         Guide(line.NPC).SetActive(true);
         bubbleImg.SetActive(true);
         bubbleText.Text = T._(key);
