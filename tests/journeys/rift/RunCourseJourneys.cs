@@ -157,6 +157,11 @@ public sealed class RunCourseJourneys : Journey
         Until(() => scene.Dialogs.Count > 0, what: "the run's dialogues");
         var (waiting, line) = (scene.Dialogs.Count, scene.Dialogs[0].Lines![0].Text);
 
+        // The cards keep quiet while a guide talks, and speak up once the tutorial waits for a move.
+        Pass(IdleSeconds);
+        Assert.True(scene.RiftTutorialUI.IsTalking && !Sees(line) && scene.Dialogs.Count == waiting, "no card talks over the guide");
+        while (scene.RiftTutorialUI.IsTalking)
+            Click("next");
         Pass(IdleSeconds);
         UntilSeen(line);
         Assert.Equal(waiting - 1, scene.Dialogs.Count);

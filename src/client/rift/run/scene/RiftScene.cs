@@ -49,7 +49,8 @@ public sealed partial class RiftScene : Component
     public RiftArenaUI RiftArenaUI { get; } = new();
     public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
     public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
-    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
+    // The cards keep quiet while a guide talks, so that no bubble of theirs hides the guide's Next.
+    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker, () => RiftTutorialUI.IsTalking);
     public RiftMapUI RiftMapUI { get; } = new();
     public ExitRiftPopupView ExitRiftPopupView { get; } = new();
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
@@ -266,7 +267,7 @@ public sealed partial class RiftScene : Component
     protected override void Update()
     {
         afkTime += Time.Delta;
-        if (Pointer.IsDown)
+        if (Pointer.IsDown || RiftTutorialUI.IsTalking)
         {
             afkTime = 0;
             return;
