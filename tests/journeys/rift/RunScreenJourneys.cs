@@ -207,6 +207,7 @@ public sealed class RunScreenJourneys : Journey
         // However the window is shaped, the perk rises from its portal and stands whole inside it.
         Until(() => scene.Node.GetAllInChildren<RiftPerkPrefab>().Any(), what: "the opponent's perk");
         var perk = scene.Node.GetAllInChildren<RiftPerkPrefab>().Single();
+        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(perk.Node.ScreenBounds.Intersect(tile.Node.ScreenBounds).IsEmpty, "the perk beside the cards"));
         for (var waited = 0f; waited < 1.5f; waited += 0.05f)
         {
             var body = perk.Node.Children[0].ScreenBounds;

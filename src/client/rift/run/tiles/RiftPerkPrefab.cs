@@ -14,17 +14,18 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
 
     private const float ProbeShift = 100;
 
-    private static readonly Vector3 RisePeak = new(0, 0, -10 * RiftCardPrefab.Unit);
+    private const float PeakOvershoot = 1.1f;
+    private const int RiseSearchSteps = 8;
 
-    // Where its entry brings the body nearest the viewer, and so largest and furthest out: the back ease of its way down
-    // first overshoots the peak by up to a tenth.
-    private static readonly Vector3 NearestInEntry = RisePeak * 1.1f;
+    // Where its entry brings the body nearest the viewer, and so largest and furthest out.
+    private static readonly Vector3 RisePeak = new(0, 0, -10 * RiftCardPrefab.Unit);
 
     // It comes up lying and is turned upright there.
     private static readonly Vector3 LyingRotation = new(-90, 0, 0);
     private static readonly Vector3[] EntryRotations = [LyingRotation, Vector3.Zero];
 
     private int hoverTweenID = Tween.None, selectTweenID = Tween.None;
+    private Vector3 risePeak = RisePeak;
     private bool isAnimating;
 
     /// <summary>Null until a perk is set. Shared with the run.</summary>
@@ -80,12 +81,25 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     public void OnClick() => RiftScene.Instance?.OnPerkClicked(this);
 
     /// <summary>
-    /// Moves the tile within its place so that the whole of it, through its entry, lies inside the screen less
-    /// <paramref name="margin"/>, whatever the window's shape.
+    /// Keeps the whole tile, through its entry, inside the screen less <paramref name="margin"/>, whatever the window's shape:
+    /// first its rise comes less near the viewer, so that it keeps its place; only where that is not enough does it move.
     /// </summary>
     public void KeepOnScreen(float margin)
     {
         var room = Screen.Bounds.Shrink(new Edges(margin, margin));
+        risePeak = RisePeak;
+        if (!FitsAt(room, risePeak))
+        {
+            var (near, far) = (1f, 0f);
+            for (var step = 0; step < RiseSearchSteps; step++)
+            {
+                var middle = (near + far) / 2;
+                (near, far) = FitsAt(room, RisePeak * middle) ? (near, middle) : (middle, far);
+            }
+
+            risePeak = RisePeak * far;
+        }
+
         var shift = Vector2.Zero;
         foreach (var rotation in EntryRotations)
         {
@@ -164,7 +178,7 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     private void Rise()
     {
         body.ScaleTo(1, 0.2f);
-        body.MoveLocalTo(RisePeak, 0.5f).Eased(Ease.InOutQuad).Then(() =>
+        body.MoveLocalTo(risePeak, 0.5f).Eased(Ease.InOutQuad).Then(() =>
         {
             body.RotateTo(Vector3.Zero, 0.2f);
             body.MoveLocalTo(Vector3.Zero, 0.75f).Eased(Ease.InOutBack).Then(() => isAnimating = false);
@@ -175,21 +189,25 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     // does on screen is measured, since perspective takes the near and the far edges of a lying tile apart.
     private Vector2 ShiftInto(Rect room, Vector3 rotation)
     {
-        var seen = SeenAtPeak(rotation, Vector2.Zero);
+        var seen = SeenAtPeak(rotation, Vector2.Zero, risePeak);
         if (seen.Width <= 0 || seen.Height <= 0)
             return Vector2.Zero;
 
-        var moved = SeenAtPeak(rotation, new Vector2(ProbeShift));
+        var moved = SeenAtPeak(rotation, new Vector2(ProbeShift), risePeak);
         return new Vector2(
             Needed(seen.Min.X, seen.Max.X, moved.Min.X, moved.Max.X, room.Min.X, room.Max.X),
             Needed(seen.Min.Y, seen.Max.Y, moved.Min.Y, moved.Max.Y, room.Min.Y, room.Max.Y));
     }
 
-    private Rect SeenAtPeak(Vector3 rotation, Vector2 shift)
+    private bool FitsAt(Rect room, Vector3 peak) =>
+        EntryRotations.All(rotation => SeenAtPeak(rotation, Vector2.Zero, peak) is var seen && room.Contains(seen.Min) && room.Contains(seen.Max));
+
+    // The back ease of the way down from the peak first overshoots it by up to a tenth.
+    private Rect SeenAtPeak(Vector3 rotation, Vector2 shift, Vector3 peak)
     {
         var (place, pose) = (Node.LocalPosition, (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation));
         Node.LocalPosition = place + new Vector3(shift, 0);
-        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = (NearestInEntry, Vector3.One, rotation);
+        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = (peak * PeakOvershoot, Vector3.One, rotation);
         var seen = body.Node.ScreenBounds;
         (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = pose;
         Node.LocalPosition = place;
