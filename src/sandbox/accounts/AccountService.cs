@@ -116,6 +116,8 @@ public sealed class AccountService(World world)
             Security = { ExternalAccountTypes = { 1, 3 } },
         });
         new StartingCards(world, account).GivePast(prepared);
+        foreach (var skill in prepared.RiftSkills)
+            account.Rift.Learn(skill);
         PreparedAccountMade?.Invoke(account, prepared);
         return account;
     }
