@@ -349,7 +349,8 @@ public sealed class MarketJourneys : Journey
 
                 while (panel.Stars != 0)
                     Click("star level", panel);
-                Click("My sales", panel);
+                // The player's own offer reads "My sales" too: the mode is the button of that name.
+                Click(Visible<SlabButton>(panel).Single(button => button.Node.Name == "My sales"));
                 Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count == 1);
                 Assert.True(Sees("Sold to public", panel));
                 Click(Visible<OfferInMarketPrefab>(panel).Single());
