@@ -27,6 +27,11 @@ public static partial class TolvikText
 
     public static string GetCleanNumber(float number) => GetCleanNumber((long)number);
 
+    /// <summary>A fraction with the decimal mark of the player's language, such as "1,25" in German.</summary>
+    /// <param name="format">A custom numeric format, "0.##" by default.</param>
+    public static string GetDecimalNumber(double number, string format = "0.##") =>
+        TranslationMng.Instance.Counting.Format(format, number, null);
+
     /// <summary>From 10 000 on, a cut amount and a unit letter of the given type size.</summary>
     /// <remarks>Divided in whole numbers: a float would round 19 999 999 up to 20M.</remarks>
     public static string GetMoneyNumber(long number, float size)
