@@ -29,7 +29,7 @@ public sealed partial class CardFace
 
     private Image window = null!;
     private CardSheet frame = null!;
-    private Label nameText = null!;
+    private readonly Label nameText = Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8));
 
     public Node Window => window.Node;
 
@@ -65,8 +65,7 @@ public sealed partial class CardFace
                 On(ClanSprite, Rim + 22, Rim + 20),
                 Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1).Holding(Stars)
                     .At(Anchor.BottomRight, -Rim - 1, Height - PanelTop + 11),
-                Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8))
-                    .As(out nameText),
+                nameText,
                 PowerText,
                 DamagesText,
                 AbilityText,

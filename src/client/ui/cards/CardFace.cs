@@ -6,8 +6,13 @@ namespace Quellix.UI;
 /// <summary>The printed side of a card, in the units of <see cref="CardShape"/>. The 3D and the 2D card both show one.</summary>
 public sealed partial class CardFace : Component
 {
-    // 12 pixels of a 720-line window, and a hair more: what a rule shrinks to, where it fits, on a card drawn small.
-    private const float ReadableOnCanvas = 18.3f;
+    /// <summary>
+    /// The least type size of a card's texts on the canvas, however small the card is drawn: 10 pixels of a 1024 x 768
+    /// window and 12.7 of a 1280 x 720 one. What does not fit there is cut rather than shrunk past it.
+    /// </summary>
+    public const float LeastOnCanvas = 19;
+
+    private readonly Dictionary<Label, (float Size, float Least)> designed = [];
 
     /// <summary>This card's own copy.</summary>
     public Material PictureMaterial => window.Material!;
@@ -39,11 +44,24 @@ public sealed partial class CardFace : Component
         ClanSprite.Material = null;
     }
 
-    /// <summary>Tells the face how wide it is drawn on the canvas, so that its rules stay readable if it is drawn small.</summary>
+    /// <summary>The least type size of the card's texts in its own units, for the width it is drawn at; 0 until told.</summary>
+    public float LeastTextSize { get; private set; }
+
+    /// <summary>Tells the face how wide it is drawn on the canvas, so that its texts stay readable if it is drawn small.</summary>
     public void DrawnAt(float canvasWidth)
     {
-        var readable = ReadableOnCanvas * CardShape.Width / canvasWidth;
-        AbilityText.ReadableFontSize = BonusText.ReadableFontSize = readable;
+        LeastTextSize = LeastOnCanvas * CardShape.Width / canvasWidth;
+        foreach (var label in designed.Keys.Union([nameText, PowerText, DamagesText, AbilityText, BonusText]).ToList())
+            HoldToLeast(label);
+    }
+
+    /// <summary>Holds a text of the card, in its units, to the least size: from the sizes it was made with, never below.</summary>
+    public void HoldToLeast(Label label)
+    {
+        if (!designed.TryGetValue(label, out var design))
+            designed[label] = design = (label.FontSize, label.MinFontSize);
+        label.FontSize = Math.Max(design.Size, LeastTextSize);
+        label.MinFontSize = Math.Max(design.Least, LeastTextSize);
     }
 
     public void SetFront(string name)
