@@ -82,6 +82,20 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void ANumberAfterAnAbbreviationStartsNoLine()
+    {
+        const string FirstLine = "Attack -12, min.";
+        var width = Stage.Add(new Label { Text = FirstLine, FontSize = 40, Wraps = false }).Node.Size.X;
+        var label = Stage.Add(new Label { Text = FirstLine + " <link=\"n\">8</link>", FontSize = 40, Align = Anchor.TopLeft }
+            .Sized(width * 1.02f, 100));
+
+        var bounds = label.Node.ScreenBounds;
+        Assert.False(label.Overflows);
+        Assert.Null(label.LinkAt(bounds.At(new Vector2(0.02f, 0.25f))));
+        Assert.Contains("n", Enumerable.Range(0, 50).Select(step => label.LinkAt(bounds.At(new Vector2(step / 50f, 0.25f)))));
+    }
+
+    [Fact]
     public void ALinkIsFoundUnderThePointer()
     {
         var label = Stage.Add(new Label { Text = "plain text <link=\"player:7\">linked text</link>" });

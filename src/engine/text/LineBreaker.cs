@@ -38,7 +38,7 @@ internal static class LineBreaker
             if (cells[i].Character == '\n')
                 return i + 1;
 
-            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character))
+            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character) && !IsAbbreviatedNumber(cells, i))
                 lastChance = i;
             x += cells[i].Width;
             if (x > width && i > start && !cells[i].IsBlank)
@@ -58,6 +58,10 @@ internal static class LineBreaker
 
         return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
+
+    // "min. 8" and "St. 1" read as one: the number would be lost alone at the start of a line.
+    private static bool IsAbbreviatedNumber(List<Cell> cells, int index) =>
+        index >= 2 && char.IsDigit(cells[index].Character) && cells[index - 1].Character == ' ' && cells[index - 2].Character == '.';
 
     private static bool IsIdeographic(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 

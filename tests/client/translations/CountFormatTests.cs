@@ -27,4 +27,37 @@ public sealed class CountFormatTests : OnlineGame
             SettingsMng.Instance.CurrentLanguageIndex = 0;
         }
     }
+
+    [Fact]
+    public void Every_plural_of_the_catalogues_can_be_filled()
+    {
+        var plurals = TranslationMng.Locales.SelectMany(locale =>
+            TranslationMng.Instance.GetTranslation(locale).Values.Where(text => text.Contains(":plural:")).Select(text => (locale, text))).ToList();
+        Assert.NotEmpty(plurals);
+        foreach (var (locale, text) in plurals)
+        {
+            var format = new CountFormat(locale, ",");
+            Assert.All(new object[] { 1, 3, 5 }, count => Assert.DoesNotContain("plural", string.Format(format, text, count, count, count, count)));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "2 <size=24>nd</size>", "3d 23h")]
+    [InlineData(4, "2<size=24>.</size>", "3T 23h")]
+    [InlineData(10, "2<size=24>-е</size>", "3д 23ч")]
+    [InlineData(1, "2<size=24>e</size>", "3j 23h")]
+    public void Ranks_and_short_durations_are_written_as_the_language_writes_them(int language, string rank, string duration)
+    {
+        SignIn();
+        SettingsMng.Instance.CurrentLanguageIndex = language;
+        try
+        {
+            Assert.Equal(rank, TolvikText.GetOrdinal("2", 2, 24, spaced: true));
+            Assert.Equal(duration, TolvikText.GetTimerTextFromSecondsLeft((3 * 24 + 23) * 3600, includeDays: true));
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+    }
 }

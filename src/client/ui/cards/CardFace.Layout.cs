@@ -10,6 +10,10 @@ public sealed partial class CardFace
     public const float SizeTagUnit = 7;
 
     private const float RuleSize = 24;
+    private const float FigureSquare = 52;
+
+    // How much wider than its type a figure's square is: room for two digits.
+    private const float FigureRoom = 1.3f;
     private const float RuleLeast = 13;
     private const float RuleReach = 25;
     private const float RuleLeft = FigureColumn + 29;
@@ -73,7 +77,7 @@ public sealed partial class CardFace
         .Sized(Width, Height).Set(it => it.Overhang = Shadow);
 
     private static Label Figure(float line) =>
-        On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line)
+        On(Ui.Title(42).Sized(FigureSquare, FigureSquare), FigureColumn - 1, line)
             .Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
 
     private static Label Rule(Rect box) =>

@@ -53,6 +53,11 @@ public sealed partial class CardFace : Component
         LeastTextSize = LeastOnCanvas * CardShape.Width / canvasWidth;
         foreach (var label in designed.Keys.Union([nameText, PowerText, DamagesText, AbilityText, BonusText]).ToList())
             HoldToLeast(label);
+
+        // A figure stands alone in its square, which grows with it on a card drawn very small.
+        var square = Math.Max(FigureSquare, LeastTextSize * FigureRoom);
+        PowerText.Node.Sized(square, square);
+        DamagesText.Node.Sized(square, square);
     }
 
     /// <summary>Holds a text of the card, in its units, to the least size: from the sizes it was made with, never below.</summary>

@@ -65,7 +65,9 @@ public static partial class TolvikText
         string Amount(long count, string unit, int digits = 2)
         {
             var number = count.ToString(CultureInfo.InvariantCulture).PadLeft(fullText ? 1 : digits, '0');
-            var label = fullText ? " " + T._(unit) : unit[..1];
+            var label = " " + T._(unit);
+            if (!fullText)
+                label = T._(unit[..1]);
             return customSize < 0 ? number + label : $"{number}<size={customSize}>{label}</size>";
         }
     }
@@ -74,6 +76,31 @@ public static partial class TolvikText
     public static string GetTimerTextFromTimestamp(
         long timestamp, bool fullText = false, int customSize = -1, bool includeDays = false) =>
         GetTimerTextFromSecondsLeft(timestamp - TolvikUtils.Timestamp, fullText, customSize, includeDays);
+
+    /// <summary>
+    /// A position as the player's language writes it: the number, then its ordinal mark in a type size of its own,
+    /// such as "2 nd" in English and "2." in German. <paramref name="spaced"/> sets the English suffix apart.
+    /// </summary>
+    public static string GetOrdinal(string number, long pos, float size, bool spaced)
+    {
+        var suffix = GetOrdinalSuffix(pos);
+        var gap = spaced && TranslationMng.Instance.GetCurrentLocale() == "en" ? " " : "";
+        return $"{number}{gap}<size={Raw.Text(size)}>{suffix}</size>";
+    }
+
+    /// <summary>The ordinal mark of a position in the player's language; English takes <see cref="GetRankText"/>.</summary>
+    public static string GetOrdinalSuffix(long pos) => TranslationMng.Instance.GetCurrentLocale() switch
+    {
+        "fr" => pos == 1 ? "er" : "e",
+        "es" or "pt" or "it" => "º",
+        "de" or "pl" => ".",
+        "nl" => "e",
+        "ru" => "-е",
+        "ja" => "位",
+        "ko" => "위",
+        "zh-Hans" or "zh-Hant" => "名",
+        _ => GetRankText(pos),
+    };
 
     /// <summary>The English ordinal suffix of a position.</summary>
     public static string GetRankText(long pos) => (pos % 10) switch
