@@ -43,7 +43,7 @@ public sealed class CountFormatTests : OnlineGame
 
     [Theory]
     [InlineData(0, "2 <size=24>nd</size>", "3d 23h")]
-    [InlineData(4, "2<size=24>.</size>", "3T 23h")]
+    [InlineData(4, "2.", "3T 23h")]
     [InlineData(10, "2<size=24>-е</size>", "3д 23ч")]
     [InlineData(1, "2<size=24>e</size>", "3j 23h")]
     public void Ranks_and_short_durations_are_written_as_the_language_writes_them(int language, string rank, string duration)

@@ -34,7 +34,7 @@ public sealed class CraftSlotPrefab : Component
         (SlotID, MinState) = (id, minState);
         Node.Name = "slot " + (id + 1);
         var isPlain = minState == RarityConfig.STATE_REGULAR;
-        noCardText.Padded(new Edges(isPlain ? PlainMargin : StateMargin, 0, PlainMargin, 0));
+        noCardText.Fill(new Edges(isPlain ? PlainMargin : StateMargin, 0, PlainMargin, 0));
         minStateImg.SetActive(!isPlain);
         if (!isPlain)
             minStateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(baseCard, minState);

@@ -7,10 +7,10 @@ namespace Quellix.UI;
 public sealed partial class CardFace : Component
 {
     /// <summary>
-    /// The least type size of a card's texts on the canvas, however small the card is drawn: 10 pixels of a 1024 x 768
-    /// window and 12.7 of a 1280 x 720 one. What does not fit there is cut rather than shrunk past it.
+    /// The least type size of a card's texts on the canvas, however small the card is drawn, as of every text: what
+    /// does not fit there is cut rather than shrunk past it.
     /// </summary>
-    public const float LeastOnCanvas = 19;
+    public const float LeastOnCanvas = TypeSize.Least;
 
     private readonly Dictionary<Label, (float Size, float Least)> designed = [];
 

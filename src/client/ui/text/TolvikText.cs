@@ -83,7 +83,11 @@ public static partial class TolvikText
     /// </summary>
     public static string GetOrdinal(string number, long pos, float size, bool spaced)
     {
+        // A mark such as German's point is as small as a letter's suffix already.
         var suffix = GetOrdinalSuffix(pos);
+        if (!char.IsLetter(suffix[^1]))
+            return number + suffix;
+
         var gap = spaced && TranslationMng.Instance.GetCurrentLocale() == "en" ? " " : "";
         return $"{number}{gap}<size={Raw.Text(size)}>{suffix}</size>";
     }
