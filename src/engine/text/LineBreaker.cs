@@ -3,7 +3,10 @@ namespace Quellix.Engine.Text;
 /// <summary>Cells from Start up to End; the width leaves trailing blanks out, the size is the largest on the line.</summary>
 internal readonly record struct Line(int Start, int End, float Width, float Size);
 
-/// <summary>Breaks at blanks, after hyphens and between ideographs; inside a word only when it is wider than a line.</summary>
+/// <summary>
+/// Breaks at blanks, after hyphens and between ideographs, never inside a word: a word wider than a line has the line
+/// to itself and sticks out of it, for the label to shrink or cut.
+/// </summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．！？：；）」』】ー々ゃゅょっャュョッ,.!?:;)";
@@ -44,11 +47,19 @@ internal static class LineBreaker
             if (x > width && i > start && !cells[i].IsBlank)
             {
                 wordsWhole &= lastChance > start;
-                return lastChance > start ? lastChance : i;
+                return lastChance > start ? lastChance : EndOfWord(cells, i);
             }
         }
 
         return cells.Count;
+    }
+
+    private static int EndOfWord(List<Cell> cells, int index)
+    {
+        while (index < cells.Count && cells[index].Character != '\n'
+            && !MayBreakBetween(cells[index - 1].Character, cells[index].Character))
+            index++;
+        return index;
     }
 
     private static bool MayBreakBetween(char before, char after)

@@ -18,8 +18,8 @@ public sealed class CountFormatTests : OnlineGame
         SettingsMng.Instance.CurrentLanguageIndex = language;
         try
         {
-            object[] counts = [1, 2, 5L, 21, "112", 1.5];
-            Assert.Equal(shown, string.Join(", ", counts.Select(count => T._("{0} {0:plural:" + forms + "}", count))));
+            object[] counts = [1, "<color=#FFAE02>2</color>", 5L, 21, "112", 1.5];
+            Assert.Equal(shown, string.Join(", ", counts.Select(count => RichText.Plain(T._("{0} {0:plural:" + forms + "}", count)))));
             Assert.Equal(shown.Contains("1,5") ? "-1,25" : "-1.25", TolvikText.GetDecimalNumber(-1.25));
         }
         finally

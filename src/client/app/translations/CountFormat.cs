@@ -28,14 +28,15 @@ public sealed class CountFormat(string locale, string decimalMark) : IFormatProv
         };
     }
 
-    // A count written as a text, as the parts of a built phrase are, counts as well; what is no count takes the last form.
+    // A count written as a text, as the parts of a built phrase are, counts as well, markup and all; what is no count takes
+    // the last form.
     private string Form(string forms, object? arg)
     {
         var list = forms.Split(FormSeparator);
         var count = arg switch
         {
             IConvertible number when arg is not string => Convert.ToDouble(number, CultureInfo.InvariantCulture),
-            string text when double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
+            string text when double.TryParse(RichText.Plain(text), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
             _ => double.NaN,
         };
         if (double.IsNaN(count) || count != Math.Floor(count))

@@ -55,8 +55,7 @@ public sealed class DropRatesTable : Component
     {
         var row = Ui.Row(Space.Small,
             Ui.Picture(icon).Sized(36),
-            Ui.Caption(label).OneLine().AtMost(140),
-            Ui.Spacer(),
+            Ui.Caption(label).OneLine().Aligned(Anchor.Left).FillWidth(),
             Ui.Title(TypeSize.Caption + 4).As(out Label text));
         rows.Add((row, text));
         return row;
