@@ -98,6 +98,11 @@ public sealed class TextTests : EngineTest
         Assert.False(label.Overflows);
         var half = label.Node.ScreenBounds.Width / 2;
         Assert.All(list.Vertices.ToArray(), vertex => Assert.InRange(Projection.Flatten(vertex.Position).X, -half - 8, half + 8));
+
+        // A run longer than any word, as a player may type, breaks where its lines end.
+        var typed = Stage.Add(new Label { Text = new string('W', 40), FontSize = 40, MinFontSize = 40 }.Width(width * 0.6f));
+        Assert.False(typed.Overflows);
+        Assert.True(typed.Node.Size.Y > 2 * 40 * 1.22f);
     }
 
     [Fact]

@@ -5,13 +5,14 @@ internal readonly record struct Line(int Start, int End, float Width, float Size
 
 /// <summary>
 /// Breaks at blanks, after hyphens and between ideographs, never inside a word: a word wider than a line has the line
-/// to itself and sticks out of it, for the label to shrink or cut.
+/// to itself and sticks out of it, for the label to shrink or cut. Only a run longer than a word breaks inside.
 /// </summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．！？：；）」』】ー々ゃゅょっャュョッ,.!?:;)";
     private const string NeverLast = "（「『【(";
     private const float Rounding = 1.0005f;
+    private const int LongestWord = 32;
 
     /// <summary>Answers whether every word stayed whole.</summary>
     public static bool Break(List<Cell> cells, float width, float emptySize, List<Line> lines)
@@ -47,11 +48,20 @@ internal static class LineBreaker
             if (x > width && i > start && !cells[i].IsBlank)
             {
                 wordsWhole &= lastChance > start;
-                return lastChance > start ? lastChance : EndOfWord(cells, i);
+                return lastChance > start ? lastChance : WholeWordOrBreak(cells, start, i);
             }
         }
 
         return cells.Count;
+    }
+
+    // A run longer than any word of a language, such as a link or what a player typed, still breaks where the line ends.
+    private static int WholeWordOrBreak(List<Cell> cells, int start, int overflowing)
+    {
+        var (first, end) = (start, EndOfWord(cells, overflowing));
+        while (first > 0 && cells[first - 1].Character != '\n' && !MayBreakBetween(cells[first - 1].Character, cells[first].Character))
+            first--;
+        return end - first > LongestWord ? overflowing : end;
     }
 
     private static int EndOfWord(List<Cell> cells, int index)
