@@ -35,6 +35,9 @@ public sealed class ClientConfig(Uri address, string consumerKey, string consume
     [JsonPropertyName("STORE_URL")]
     public string StoreUrl => At(SitePaths.Store);
 
+    [JsonPropertyName("OFFER_WALL_URL")]
+    public string OfferWallUrl => At(SitePaths.OfferPartner);
+
     [JsonPropertyName(KeySetting)]
     public string ConsumerKey => consumerKey;
 

@@ -55,6 +55,7 @@ internal static class Features
         routes.Add(SitePaths.Pictures, new PictureEndpoint(world.Catalogue, studio, painters, uploads, world.Options.TinyPictures ? null : painted).Handle);
         routes.Add(SitePaths.Bundles, new BundleEndpoint(world, studio, painters, painted).Handle);
         routes.Add(SitePaths.WebLogin, new LoginPage(world).Handle);
+        routes.Add(SitePaths.OfferPartner, new OfferPartnerEndpoint(world, world.OfferPartner).Handle);
         routes.Add("/", new Website(world).Handle);
     }
 }

@@ -56,7 +56,7 @@ public sealed class SandboxServer : IAsyncDisposable
     }
 
     /// <summary>A new account, as the new-player button makes it.</summary>
-    public Account CreateGuest() => World.Run(World.Accounts.CreateGuest);
+    public Account CreateGuest() => World.Run(() => World.Accounts.CreateGuest());
 
     public Account Prepared(PreparedAccount prepared) => World.Run(() => World.Accounts.Prepared(prepared));
 

@@ -17,6 +17,7 @@ public sealed class World
     private readonly Lock gate = new();
     private readonly Queue<Action> deferred = new();
     private readonly Queue<Action> afterSaving = new();
+    private readonly Stack<Action> undoIfTakenBack = new();
     private readonly List<string> failures = [];
     private readonly SaveFolder saveFolder;
     private int depth;
@@ -29,8 +30,7 @@ public sealed class World
         Catalogue = options.Catalogue ?? Catalogue.Default;
         saveFolder = new SaveFolder(options.DataFolder, Disk, ReportFailure);
         State = saveFolder.Load();
-        if (saveFolder.IsIndexLost)
-            IndexRebuild.Run(State, Now, saveFolder.AreCredentialsKept, ReportFailure);
+        IndexRebuild.Run(State, Now, saveFolder.IsIndexLost, saveFolder.AreCredentialsKept, ReportFailure);
         Tokens = new TokenService(this);
         Pushes = new PushHub(this);
         Accounts = new AccountService(this);
@@ -43,6 +43,7 @@ public sealed class World
         Boosts = new BoostService(this);
         Market = new MarketService(this);
         Shop = new ShopService(this);
+        OfferPartner = new OfferPartner(this);
         Cauldron = new Cauldron(this);
         Slots = new SlotMachine(this);
         Rooms = new RoomService(this);
@@ -81,6 +82,9 @@ public sealed class World
     public BoostService Boosts { get; }
     public MarketService Market { get; }
     public ShopService Shop { get; }
+
+    /// <summary>The advertising partner, whose videos pay credits.</summary>
+    public OfferPartner OfferPartner { get; }
     public Cauldron Cauldron { get; }
     public SlotMachine Slots { get; }
 
@@ -147,9 +151,15 @@ public sealed class World
     /// </summary>
     public T Run<T>(Func<T> step) => Step(() =>
     {
-        var result = step();
-        TouchAll();
-        return result;
+        try
+        {
+            return step();
+        }
+        finally
+        {
+            // Even when it throws: what it changed is then taken back, wherever it was.
+            TouchAll();
+        }
     });
 
     /// <inheritdoc cref="Run{T}"/>
@@ -168,40 +178,43 @@ public sealed class World
     });
 
     /// <summary>
-    /// Runs one step of the game alone, then whatever it deferred, then saves what it reached and changed. A step that
-    /// cannot be saved is taken back and throws <see cref="StepNotSavedException"/>, and nothing it announced leaves.
+    /// Runs one step of the game alone, then whatever it deferred, then saves what it reached and changed. A step that is
+    /// refused, fails or cannot be saved is taken back whole, in memory and on disk, and nothing it announced leaves: it
+    /// throws what stopped it, <see cref="StepNotSavedException"/> when it was the disk.
     /// </summary>
     internal T Step<T>(Func<T> step)
     {
         lock (gate)
         {
-            depth++;
+            var isWhole = ++depth == 1;
             try
             {
-                return step();
+                var result = Attempt(step, isWhole);
+                if (isWhole)
+                    RunAfterSaving();
+                return result;
             }
             finally
             {
-                try
-                {
-                    if (depth == 1)
-                        Settle();
-                }
-                finally
-                {
-                    depth--;
-                }
+                depth--;
             }
         }
     }
-
-    /// <summary>The current step was refused: the records it made are taken back, and any other change it made is reported.</summary>
-    internal void TakeBack(string refusedCall) => saveFolder.TakeBack(State, refusedCall);
 
     /// <summary>Runs an action as soon as the current step is over, so that it never sees that step half done.</summary>
     public void Defer(Action action) => Step(() =>
     {
         deferred.Enqueue(action);
+        return true;
+    });
+
+    /// <summary>
+    /// Runs an action if the current step is taken back, to undo what it did outside the saved records, such as a file
+    /// that it wrote. The latest runs first.
+    /// </summary>
+    internal void UndoIfTakenBack(Action undo) => Step(() =>
+    {
+        undoIfTakenBack.Push(undo);
         return true;
     });
 
@@ -250,47 +263,80 @@ public sealed class World
         return true;
     });
 
+    // Once saved, the step stands: what follows its saving is never taken back.
+    private T Attempt<T>(Func<T> step, bool isWhole)
+    {
+        try
+        {
+            var result = step();
+            if (isWhole)
+                Settle();
+            return result;
+        }
+        catch (Exception stopped) when (isWhole)
+        {
+            TakeBackStep(stopped);
+            throw;
+        }
+    }
+
     private void Settle()
     {
         if (closed)
         {
             deferred.Clear();
-            RunAfterSaving();
             return;
         }
 
+        // What a step deferred is part of it: a failure there takes back the whole. A refusal there is no answer to the
+        // step's caller, but a fault.
         while (deferred.TryDequeue(out var action))
         {
             try
             {
                 action();
             }
+            catch (ApiException refusal)
+            {
+                throw new InvalidOperationException($"A deferred action was refused: {refusal.Message}", refusal);
+            }
+        }
+
+        saveFolder.Save(State);
+        if (Options.CheckSaves)
+        {
+            TouchAll();
+            saveFolder.Save(State, reportLate: true);
+        }
+    }
+
+    /// <summary>
+    /// Puts back what the step changed in the records, from what their files hold, and lets go of what it left to do: its
+    /// deferred actions, its pushes and its alarms. Whoever started the step tells of what stopped it.
+    /// </summary>
+    private void TakeBackStep(Exception stopped)
+    {
+        if (stopped is not StepNotSavedException)
+            saveFolder.TakeBack(State);
+
+        deferred.Clear();
+        afterSaving.Clear();
+        while (undoIfTakenBack.TryPop(out var undo))
+        {
+            try
+            {
+                undo();
+            }
             catch (Exception exception)
             {
-                ReportFailure(exception.ToString());
+                ReportFailure($"What a step did outside the records could not be undone: {exception}");
             }
         }
-
-        try
-        {
-            saveFolder.Save(State);
-            if (Options.CheckSaves)
-            {
-                TouchAll();
-                saveFolder.Save(State, reportLate: true);
-            }
-        }
-        catch (StepNotSavedException)
-        {
-            afterSaving.Clear();
-            throw;
-        }
-
-        RunAfterSaving();
     }
 
     private void RunAfterSaving()
     {
+        undoIfTakenBack.Clear();
         while (afterSaving.TryDequeue(out var action))
             action();
     }

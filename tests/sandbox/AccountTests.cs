@@ -57,7 +57,7 @@ public sealed class AccountTests : SandboxTest
     }
 
     [Fact]
-    public async Task UntradedRequestTokensAreBoundedOldestFirstAndAskedForAtAPaceByConnection()
+    public async Task UntradedRequestTokensAreBoundedOldestFirstAndAskedForAtAPaceThatANewConnectionDoesNotRenew()
     {
         var issued = Server.Arrange(world => Enumerable.Range(0, 3 * TokenService.MaxUntraded).Select(_ => world.Tokens.IssueRequest()).ToList());
         Assert.Equal(TokenService.MaxUntraded, Saved().Keys.Count(path => path.StartsWith("tokens", StringComparison.Ordinal)));
@@ -69,11 +69,32 @@ public sealed class AccountTests : SandboxTest
             await client.Call("auth.getRequestToken");
         Assert.Contains("try again in 10 s", (await client.Refused("auth.getRequestToken")).Message);
 
-        using var otherConnection = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var answer = await otherConnection.SendAsync(client.Request("auth.getRequestToken"));
-        Assert.Contains("oauth_token", await answer.Content.ReadAsStringAsync());
+        Assert.Contains("try again in 10 s", await OnANewConnection(client.Request("auth.getRequestToken")));
         Clock.Advance(TimeSpan.FromSeconds(10));
         await client.Call("auth.getRequestToken");
+    }
+
+    [Fact]
+    public async Task GuestsAreMadeAtAPaceThatANewConnectionDoesNotRenew()
+    {
+        var tokens = Server.Arrange(world => Enumerable.Range(0, 12).Select(_ => world.Tokens.IssueRequest()).ToList());
+        var registrations = tokens.Select(token => new TestClient(Server) { Token = (token.Key, token.Secret) }).ToList();
+
+        for (var guest = 0; guest < 10; guest++)
+            Assert.Contains("\"id\"", await OnANewConnection(registrations[guest].Request("auth.register")));
+        Assert.Contains("try again in 60 s", await OnANewConnection(registrations[10].Request("auth.register")));
+        Assert.Equal(10, Server.Arrange(world => world.Accounts.Guests.Count()));
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await registrations[11].Call("auth.register");
+        Assert.Equal(11, Server.Arrange(world => world.Accounts.Guests.Count()));
+    }
+
+    private static async Task<string> OnANewConnection(HttpRequestMessage request)
+    {
+        using var connection = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var answer = await connection.SendAsync(request);
+        return await answer.Content.ReadAsStringAsync();
     }
 
     [Fact]
@@ -141,8 +162,8 @@ public sealed class AccountTests : SandboxTest
         await client.Refused("auth.authorizeToken");
         Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account, "lantern-key"));
 
-        // The wrong ones on the page slow the same account's password down in the game too.
-        await AssertRefused(locked, "general.changePassword", new { oldPassword = "lantern-key", newPassword = "other-key" }, "try again");
+        // They slow this login down, not the owner's session in the game.
+        await AssertRefused(locked, "general.changePassword", new { oldPassword = "guess", newPassword = "other-key" }, "current password is wrong");
         Clock.Advance(PasswordTries.FirstWait);
         Assert.Contains("Welcome", await Choose(locked, "lantern-key"));
         Assert.Equal(locked.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
@@ -152,6 +173,38 @@ public sealed class AccountTests : SandboxTest
         Assert.Throws<InvalidOperationException>(() => Server.CompleteWebLogin(page, locked.Account));
         Assert.Contains("Welcome", await Choose(open));
         Assert.Equal(open.Account.Id, (await client.Call("auth.authorizeToken")).Number("id"));
+    }
+
+    [Fact]
+    public async Task AStrangersWrongPasswordsSlowTheStrangerAndNeverTheOwner()
+    {
+        var owner = Guest();
+        await owner.Call("general.changePassword", new { oldPassword = "", newPassword = "lantern-key" });
+        var stranger = await LoginPage();
+        for (var guess = 0; guess < 12; guess++)
+        {
+            Clock.Advance(PasswordTries.WaitAfter(guess));
+            Assert.Contains("This password is wrong.", await Choose(stranger, owner.Account, $"guess-{guess}"));
+        }
+
+        Assert.Contains("try again in 300 s", await Choose(stranger, owner.Account, "lantern-key"));
+        var own = await LoginPage();
+        Assert.Contains("Welcome", await Choose(own, owner.Account, "lantern-key"));
+        await owner.Call("general.changePassword", new { oldPassword = "lantern-key", newPassword = "brass-key" });
+        Assert.Contains("try again in 300 s", await Choose(stranger, owner.Account, "brass-key"));
+    }
+
+    private async Task<string> LoginPage()
+    {
+        var client = new TestClient(Server);
+        await client.TakeToken("auth.getRequestToken");
+        return LoginUrl(Server.ClientConfig.ConsumerKey, client.Token!.Value.Key);
+    }
+
+    private static async Task<string> Choose(string page, Account account, string password)
+    {
+        using var answer = await TestClient.Http.PostAsync(page, new FormUrlEncodedContent([new("account", $"{account.Id}"), new("password", password)]));
+        return await answer.Content.ReadAsStringAsync();
     }
 
     [Fact]
@@ -237,6 +290,24 @@ public sealed class AccountTests : SandboxTest
         await client.Call("general.revoke2FA", Coded(World.Phone.LatestOf(client.Account)!.Code));
         await client.Call("general.unlinkExternalAccount", new { typeID = 1 });
         Assert.Equal("[3]", (await client.Call("general.externalAccountTypes"))["externalAccountTypeIDs"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task AFewWrongCodesSpendTheCodeAndTheNextStillWaitsItsTurn()
+    {
+        var client = Veteran();
+        const string Number = "+1-829 555 0142";
+        var resendAt = (await client.Call("general.send2FACode", new { number = Number })).Number("endDelayTimestamp");
+        var code = World.Phone.LatestOf(client.Account)!.Code;
+        var wrong = code == "000000" ? "111111" : "000000";
+        for (var guess = 0; guess < 3; guess++)
+            await AssertRefused(client, "general.setNumber", Coded(wrong, Number), "wrong");
+
+        await AssertRefused(client, "general.setNumber", Coded(code, Number), "wrong");
+        Assert.Single((await client.Member("general.send2FACode", new { number = Number })).List("errors"));
+        Clock.Advance(TimeSpan.FromSeconds(resendAt - World.Now));
+        await client.Call("general.send2FACode", new { number = Number });
+        await client.Call("general.setNumber", Coded(World.Phone.LatestOf(client.Account)!.Code, Number));
     }
 
     private static JsonObject Coded(string code, string number = "") => new() { ["2FACode"] = code, ["number"] = number };

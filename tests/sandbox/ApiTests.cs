@@ -77,6 +77,7 @@ public sealed class ApiTests : SandboxTest
     [InlineData("{\"call\":\"general.config\"}")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{}},7]")]
     [InlineData("[{\"call\":\"general.config\",\"params\":{\"a\":1,\"a\":2}}]")]
+    [InlineData("[{\"call\":\"general.con\\ud800fig\",\"params\":{}}]")]
     [InlineData("[{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"fr\"}},{\"call\":\"general.setLocale\",\"params\":{\"locale\":\"de\"}}]")]
     public async Task AMalformedBatchGetsAnErrorAndRunsNothing(string batch)
     {
@@ -115,6 +116,45 @@ public sealed class ApiTests : SandboxTest
         Assert.Equal(["no.such"], Server.Calls.Unknown);
         Assert.Equal(1L << 40, Server.Calls.Named("characters.getOne").Single().Params.Number("id"));
     }
+
+    [Theory]
+    [InlineData("general.setBio", "bio")]
+    [InlineData("characters.getOne", "id")]
+    [InlineData("collections.get", "page")]
+    public async Task HalfOfASurrogatePairInAParameterIsMalformed(string call, string key)
+    {
+        var client = Guest();
+        var before = Saved();
+        var batch = $$$"""[{"call":"{{{call}}}","params":{"{{{key}}}":"a\ud800b"}}]""";
+
+        var answer = JsonNode.Parse(await (await client.Post(batch)).Content.ReadAsStringAsync())!;
+
+        Assert.Equal(ApiException.Malformed, answer[call]!.List("errors").Single().Number("id"));
+        Assert.Equal(before, Saved());
+    }
+
+    [Fact]
+    public async Task TheCallLogKeepsLongValuesCutAndAtMostItsBytesWhateverAStrangerSends()
+    {
+        var stranger = new TestClient(Server);
+        await stranger.Post(Batch(("general.config", new { huge = new string('x', 3 << 20) })));
+        var kept = Assert.Single(Server.Calls.All).Params;
+        Assert.Equal(CallLog.MaxValueLength + 1, kept.Text("huge").Length);
+
+        var heavy = Enumerable.Range(0, 8).ToDictionary(key => $"p{key}", _ => new string('y', CallLog.MaxValueLength - 1));
+        for (var request = 0; request < 20; request++)
+            await stranger.Post(Batch([.. Enumerable.Range(0, 10).Select(call => ($"general.config{call}", (object)heavy))]));
+        Assert.InRange(Server.Calls.All.Sum(call => call.Params.ToJsonString().Length), CallLog.MaxBytes / 2, CallLog.MaxBytes);
+        Assert.All(Server.Calls.All, call => Assert.InRange(call.Params.ToJsonString().Length, 0, CallLog.MaxCallBytes + 100));
+
+        for (var request = 0; request < 3; request++)
+            await stranger.Post(Batch([.. Enumerable.Range(0, 100).Select(call => ($"no.such.{request}.{call}.{new string('z', 5000)}", (object)new { }))]));
+        Assert.Equal(CallLog.MaxUnknownNames, Server.Calls.Unknown.Count);
+        Assert.All(Server.Calls.Unknown, name => Assert.InRange(name.Length, 0, 201));
+    }
+
+    private static string Batch(params (string Name, object Params)[] calls) =>
+        System.Text.Json.JsonSerializer.Serialize(calls.Select(call => new { call = call.Name, @params = call.Params }));
 
     [Fact]
     public async Task OrderedFaultsStrikeInTurnAndSkipTheHandler()

@@ -52,6 +52,27 @@ public sealed partial class MessagesTests : SandboxTest
         await AssertRefused(stranger, "clubs.sendChat", new { message = "Hallo" }, "Deine Sitzung ist abgelaufen.");
     }
 
+    [Theory]
+    [InlineData("pl,en", "pl", "Witaj w The Lantern Row")]
+    [InlineData("zh-TW", "zh-Hant", null)]
+    [InlineData("tlh", "en", "Welcome to the Lantern Row")]
+    [InlineData(null, "en", "Welcome to the Lantern Row")]
+    public async Task ANewAccountSpeaksTheLanguageOfTheRequestThatMadeIt(string? header, string locale, string? subject)
+    {
+        var newcomer = new TestClient(Server) { Language = header };
+        await newcomer.TakeToken("auth.getRequestToken");
+        await newcomer.Call("auth.register");
+        await newcomer.TakeToken("auth.getAccessToken");
+        var account = Server.NewestAccount;
+        Assert.Equal(locale, account.Locale);
+
+        // The header of later requests does not move it: only the player's choice does.
+        var player = new TestClient(Server, account) { Token = newcomer.Token, Language = "de,en" };
+        if (subject is not null)
+            Assert.Equal(subject, (await Welcome(player)).Subject);
+        Assert.Equal(locale, account.Locale);
+    }
+
     [Fact]
     public async Task NotificationsReadInTheLanguageThatThePlayerSpeaksNow()
     {

@@ -5,18 +5,20 @@ namespace Quellix.Sandbox.Tests;
 public sealed class PushTests : SandboxTest
 {
     [Fact]
-    public async Task AGreetingIsTrustedOnlyAfterThatPlayersSignedCall()
+    public async Task AGreetingIsTrustedOnlyAfterThatPlayersSignedCallNamesItsSocket()
     {
         var (victim, impostor) = (Guest(), Guest());
         World.Pushes.MatchmakingStateAsked += account => World.Pushes.Send(account.Id, Push.ClubChatUnavailable);
         using var socket = await TestSocket.Greet(Server, victim.Account.Id);
 
-        await impostor.Refused("general.loginToSocketServer");
+        await impostor.Refused("general.loginToSocketServer", socket.Login);
+        await victim.Refused("general.loginToSocketServer", new { socket = "0123" });
+        Assert.Equal(ApiException.Malformed, (await victim.Refused("general.loginToSocketServer")).Id);
         Server.SendPush(victim.Account, Push.UnreadMessages, 3);
         await socket.Send("matchmakingstate");
         Assert.Empty(await socket.Drain());
 
-        await victim.Call("general.loginToSocketServer");
+        await victim.Call("general.loginToSocketServer", socket.Login);
         Server.SendPush(victim.Account, Push.UnreadMessages, 4);
         await socket.Send("matchmakingstate");
         var frames = await socket.Drain();
@@ -25,20 +27,26 @@ public sealed class PushTests : SandboxTest
     }
 
     [Fact]
-    public async Task TwoSocketsThatClaimOnePlayerBeforeTheSignedCallAreBothClosed()
+    public async Task AGreetingInAnothersNameNeitherTakesNorKeepsOutTheOwnersSocket()
     {
         var client = Guest();
-        using var own = await TestSocket.Greet(Server, client.Account.Id);
         using var impostor = await TestSocket.Greet(Server, client.Account.Id);
-
-        await client.Refused("general.loginToSocketServer");
+        using var own = await client.Connect();
+        using var later = await TestSocket.Greet(Server, client.Account.Id);
+        await client.Call("general.loginToSocketServer", own.Login);
         Server.SendPush(client.Account, Push.CardsChanged);
 
-        await Assert.ThrowsAnyAsync<WebSocketException>(impostor.Drain);
-        await Assert.ThrowsAnyAsync<WebSocketException>(own.Drain);
-        using var again = await client.Connect();
+        Assert.Equal(["35"], await own.Drain());
+        Assert.Empty(await impostor.Drain());
+        Assert.Empty(await later.Drain());
+
+        using var again = await TestSocket.Greet(Server, client.Account.Id);
+        using var greetsToo = await TestSocket.Greet(Server, client.Account.Id);
+        await client.Call("general.loginToSocketServer", again.Login);
         Server.SendPush(client.Account, Push.CardsChanged);
-        Assert.Equal(["35"], await again.Drain());
+        Assert.Equal(["20", "21", "35"], await again.Drain());
+        Assert.Equal(["12"], await own.Drain());
+        Assert.Empty(await greetsToo.Drain());
     }
 
     [Fact]
@@ -72,6 +80,42 @@ public sealed class PushTests : SandboxTest
 
         Assert.Equal(["12"], await older.Drain());
         Assert.Equal(["35"], await newer.Drain());
+    }
+
+    [Fact]
+    public async Task ASocketThatStopsReadingIsClosedOnceItFallsBehind()
+    {
+        var (reader, sleeper) = (Guest(), Guest());
+        using var readerSocket = await reader.Connect();
+        using var sleeperSocket = await sleeper.Connect();
+        var connection = Server.Sockets.Open[^1];
+        var line = new string('w', 4000);
+
+        // Far more than the network's own buffers hold, so that the rest waits in the sandbox's queue.
+        Server.Arrange(world =>
+        {
+            for (var frame = 0; frame < 8 * SocketConnection.MaxQueued / line.Length; frame++)
+                world.Pushes.SendFrame(sleeper.Account.Id, line);
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => !connection.IsOpen && !Server.Arrange(world => world.Pushes.IsOnline(sleeper.Account.Id)),
+            TimeSpan.FromSeconds(20)));
+        Server.SendPush(reader.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await readerSocket.Drain());
+    }
+
+    [Fact]
+    public async Task WhatAStrangersSocketSendsIsRememberedOnlyInPart()
+    {
+        using var stranger = await TestSocket.Open(Server);
+        var frame = new string('s', 4000);
+        for (var sent = 0; sent < 100; sent++)
+            await stranger.Send(frame);
+        await stranger.Drain();
+
+        var remembered = Assert.Single(Server.Sockets.Open).Received;
+        Assert.Equal("ping", remembered[^1]);
+        Assert.InRange(remembered.Sum(text => text.Length), 60_000, 64 << 10);
     }
 
     [Fact]

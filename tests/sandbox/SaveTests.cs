@@ -237,6 +237,149 @@ public sealed class SaveTests : SandboxTest
         Assert.Null(World.Accounts.Find(World.State.LastId + 1));
     }
 
+    [Fact]
+    public async Task ARefusedOrFailedStepIsTakenBackWholeWhereverItStopped()
+    {
+        ExpectFailures("market.sell failed");
+        var (seller, other) = (Guest(), Guest());
+        using var socket = await seller.Connect();
+        await socket.Drain();
+        var card = CardOf(Rarities.Common);
+        var copy = Give(seller, new CardCopy(card.Id, card.LevelMin), 2);
+        var rang = false;
+
+        // The offer that the next id would make is there already, so that the sale fails once the copy has left.
+        Server.Arrange(world => world.State.Market.Offers.Add(new Trading.Offer(world.State.LastId + 1, other.Account.Id, copy, 5, world.Now)));
+        var (disk, memory) = (Saved(), Memory());
+        Assert.Equal(ApiException.Refused, (await seller.Refused("market.sell", new { id = card.Id, level = copy.Level, type = "public", quantity = 1, price = 9 })).Id);
+        Assert.Equal(disk, Saved());
+        Assert.Equal(memory, Memory());
+
+        Action<World>[] stopped =
+        [
+            _ => throw new ApiException("Refused halfway"),
+            _ => throw new InvalidOperationException("Failed halfway"),
+            world => world.Defer(() => throw new InvalidOperationException("Failed in what it deferred")),
+        ];
+        foreach (var stop in stopped)
+        {
+            Assert.ThrowsAny<Exception>(() => Server.Arrange(world =>
+            {
+                world.Cards.Remove(seller.Account, copy, 1);
+                world.Pushes.Send(seller.Account.Id, Push.CardsChanged);
+                world.After(TimeSpan.FromSeconds(1), () => rang = true);
+                stop(world);
+            }));
+            Assert.Equal(disk, Saved());
+            Assert.Equal(memory, Memory());
+        }
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.False(rang);
+        Assert.Empty(await socket.Drain());
+        Assert.Equal(2, seller.Account.Owned(copy));
+    }
+
+    [Fact]
+    public async Task AnOfferWhoseSellerIsLostIsListedToNobodyAndBuyingItTakesNothing()
+    {
+        ExpectFailures("unreadable");
+        var (seller, buyer) = (Guest(), Guest());
+        var card = CardOf(Rarities.Common);
+        var copy = Give(seller, new CardCopy(card.Id, card.LevelMin));
+        await seller.Call("market.sell", new { id = card.Id, level = copy.Level, type = "public", quantity = 1, price = 321 });
+        var offer = World.State.Market.Offers.ToRead.Single(offer => offer.SellerId == seller.Account.Id).Id;
+        var sellerFile = Path.Combine(Folder, "accounts", $"{seller.Account.Id}.json");
+
+        buyer = await Restart(buyer, () => File.WriteAllText(sellerFile, File.ReadAllText(sellerFile)[..(int)(new FileInfo(sellerFile).Length / 3)]));
+
+        Assert.DoesNotContain((await buyer.Call("market.characterSales", new { id = card.Id })).List("Sales"), sale => sale.Number("id") == offer);
+        var didevir = buyer.Account.Didevir;
+        for (var tries = 0; tries < 2; tries++)
+            await AssertRefused(buyer, "market.purchase", new { id = offer }, "This player does not exist");
+        Assert.Equal((didevir, 0), (buyer.Account.Didevir, buyer.Account.Owned(copy)));
+    }
+
+    [Theory]
+    [InlineData("an older copy")]
+    [InlineData("an empty one")]
+    [InlineData("a lowered last id")]
+    public async Task AGameFileThatIsPutBackCarriesOnAboveEveryIdOnDiskWithTheClientsCredentials(string putBack)
+    {
+        ExpectFailures("older than the records");
+        var (seller, writer, reader, latecomer) = (Guest(), Guest(), Guest(), Guest());
+        var card = CardOf(Rarities.Common);
+        var copy = Give(seller, new CardCopy(card.Id, card.LevelMin), 16);
+        var sale = new { id = card.Id, level = copy.Level, type = "public", quantity = 1, price = 50 };
+        await File.WriteAllTextAsync(Path.Combine(Folder, ClientConfig.FileName), Server.ClientConfig.ToJson());
+        var credentials = (Server.ClientConfig.ConsumerKey, Server.ClientConfig.ConsumerSecret);
+        var game = Path.Combine(Folder, GameFile);
+        var older = await File.ReadAllTextAsync(game);
+
+        // Made after the copy was taken: their ids lie above the one that it names.
+        Server.Arrange(world => world.Mail.Write(latecomer.Account, reader.Account, "First", "Before the copy came back"));
+        for (var made = 0; made < 8; made++)
+            await seller.Call("market.sell", sale);
+        var newest = Server.CreateGuest();
+
+        seller = await Restart(seller, () => File.WriteAllText(game, putBack switch
+        {
+            "an older copy" => older,
+            "an empty one" => "{}",
+            _ => System.Text.RegularExpressions.Regex.Replace(older, "\"LastId\":[0-9]+", "\"LastId\":1001"),
+        }));
+
+        Server.Arrange(world => world.Mail.Write(world.Accounts.Get(writer.Account.Id), world.Accounts.Get(reader.Account.Id), "Second", "After"));
+        for (var made = 0; made < 8; made++)
+            await seller.Call("market.sell", sale);
+        Assert.True(Server.CreateGuest().Id > newest.Id);
+        Assert.Equal(credentials, (Server.ClientConfig.ConsumerKey, Server.ClientConfig.ConsumerSecret));
+        Assert.Equal(0, seller.Account.Owned(copy));
+        Assert.Equal(16, World.State.Market.Offers.ToRead.Count(offer => offer.SellerId == seller.Account.Id));
+        var threads = World.Accounts.Get(reader.Account.Id).Mailbox.Threads;
+        Assert.Equal([(writer.Account.Id, 1), (latecomer.Account.Id, 1)], threads.Select(thread => (thread.OtherId, thread.Letters.Count)).Order());
+        Assert.Equal(2, threads.DistinctBy(thread => thread.Id).Count());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"accounts/1001.json\":{\"Id\":10")]
+    [InlineData("[1]")]
+    [InlineData("{\"../../outside.json\":{\"Id\":1001}}")]
+    [InlineData("{\"OUTSIDE\":{\"Id\":1001}}")]
+    public async Task ADamagedStepFileIsSetAsideAndNothingOutsideTheFolderIsWritten(string step)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, "a", "b", "data")).FullName;
+        var outside = Path.Combine(Folder, "a", "outside.json");
+        await File.WriteAllTextAsync(Path.Combine(folder, "sandbox.step.json"), step.Replace("OUTSIDE", outside.Replace("\\", "\\\\")));
+
+        await using var server = await SandboxServer.StartAsync(Options with { DataFolder = folder });
+
+        Assert.False(File.Exists(outside));
+        Assert.False(File.Exists(Path.Combine(folder, "sandbox.step.json")));
+        Assert.Single(Directory.GetFiles(folder, "sandbox.step.json.damaged-*"));
+        Assert.Contains("sandbox.step.json", Assert.Single(server.World.Failures));
+        Assert.True(server.CreateGuest().Id > 1000);
+    }
+
+    [Fact]
+    public async Task AWebPageSavesOnlyWhatItChanged()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, "pages")).FullName;
+        await using var server = await SandboxServer.StartAsync(Options with { DataFolder = folder, CheckSaves = false });
+        var guest = server.CreateGuest();
+        var file = Path.Combine(folder, "accounts", $"{guest.Id}.json");
+        var before = await File.ReadAllTextAsync(file);
+
+        // Changed behind the game's back: only a step that reaches every record would save it.
+        guest.Bio = "Not reached by any page";
+        foreach (var page in new[] { "", "game/rules/", "game/rankings/", "player/" })
+            Assert.Equal(HttpStatusCode.OK, (await TestClient.Http.GetAsync(server.Address + page)).StatusCode);
+
+        Assert.Equal(before, await File.ReadAllTextAsync(file));
+        Assert.Empty(server.World.Failures);
+    }
+
     // What the game holds in memory of its accounts, tokens and ids, written as the disk would hold it. Tokens are read
     // back in the order of their keys.
     private string Memory() => JsonSerializer.Serialize(

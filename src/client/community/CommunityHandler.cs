@@ -63,11 +63,14 @@ public static class CommunityHandler
     public static void LoadFollowed(Action<List<Player>, bool>? onLoaded, int page, Action? onFailed = null) =>
         Paging.Load("spot.followed", Paging.Of(page, PlayersPerPage), "Followed", data => new Player(data), onLoaded, onFailed);
 
+    /// <summary>Told of every follow and unfollow that the server took, with the player's id, so that each line of that player follows.</summary>
+    public static event Action<int, bool>? FollowChanged;
+
     public static void FollowPlayer(Player player, Action? onFollowed, Action? onFailed = null) =>
-        Command("spot.follow", "id", player.ID, onFollowed, onFailed);
+        Command("spot.follow", "id", player.ID, () => SetFollowed(player, true, onFollowed), onFailed);
 
     public static void UnfollowPlayer(Player player, Action? onUnfollowed, Action? onFailed = null) =>
-        Command("spot.unfollow", "id", player.ID, onUnfollowed, onFailed);
+        Command("spot.unfollow", "id", player.ID, () => SetFollowed(player, false, onUnfollowed), onFailed);
 
     private static JsonMap Letter(object recipient, string subject, string body) => new()
     {
@@ -78,6 +81,13 @@ public static class CommunityHandler
 
     private static void Post(JsonMap letter, Action? onSent, Action? onFailed) =>
         API.Send("messaging.send", new JsonMap(letter) { ["encoded"] = true }, _ => onSent?.Invoke(), onFailed);
+
+    private static void SetFollowed(Player player, bool followed, Action? onDone)
+    {
+        player.Followed = followed;
+        onDone?.Invoke();
+        FollowChanged?.Invoke(player.ID, followed);
+    }
 
     private static void Command(string call, string parameter, object value, Action? onDone, Action? onFailed) =>
         API.Send(call, new JsonMap { [parameter] = value }, _ => onDone?.Invoke(), onFailed);

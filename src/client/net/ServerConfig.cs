@@ -34,6 +34,9 @@ public static class ServerConfig
     public static string COMMUNITY_CHAT_URL { get; private set; } = "";
     public static string PRIVACY_POLICY_URL { get; private set; } = "";
 
+    /// <summary>The advertising partner whose videos and offers pay credits.</summary>
+    public static string OFFER_WALL_URL { get; private set; } = "";
+
     /// <summary>The offer wall's key for this game; optional.</summary>
     public static string SDK_KEY { get; private set; } = "";
 
@@ -57,6 +60,7 @@ public static class ServerConfig
         STUDIO_URL = AddressOrPage(file, nameof(STUDIO_URL), "studio/");
         COMMUNITY_CHAT_URL = AddressOrPage(file, nameof(COMMUNITY_CHAT_URL), "community/chat/");
         PRIVACY_POLICY_URL = AddressOrPage(file, nameof(PRIVACY_POLICY_URL), "privacy_policy.php");
+        OFFER_WALL_URL = Folder(AddressOrPage(file, nameof(OFFER_WALL_URL), "partner/offers/"));
         SDK_KEY = file.DataDict.GetValueOrDefault(nameof(SDK_KEY)) as string ?? "";
         isDevBuild = file.DataDict.GetValueOrDefault(DevBuildKey) is true;
     }

@@ -7,6 +7,7 @@ using Quellix.Teams.Forfeit;
 using Quellix.Teams.Found;
 using Quellix.Teams.Lobby;
 using Quellix.Teams.Result;
+using Quellix.UI;
 
 namespace Quellix.Teams;
 
@@ -92,6 +93,7 @@ public sealed partial class TeamBattleMng
     {
         if (team is null)
         {
+            SayIfCalledOff();
             ForgetTeam();
             return;
         }
@@ -105,9 +107,20 @@ public sealed partial class TeamBattleMng
             return;
         }
 
+        SayIfCalledOff();
         Open(View.Lobby);
         Close(View.Found, View.PicksAndBans, View.DeckBuilder, View.Forfeit);
         Enter(Stage.None);
+    }
+
+    // A team battle gone while it waited for its players was called off: the found dialog's players hear why.
+    private void SayIfCalledOff()
+    {
+        if (currentStep != Stage.Ready)
+            return;
+
+        currentStep = Stage.None;
+        GenericPopupView.Instance.Show(T._("Team battle cancelled"), T._("Not every player was ready in time."));
     }
 
     private void ShowStep(TeamBattle teamBattle)

@@ -74,6 +74,7 @@ public sealed partial class TeamBattleMng : Component
     {
         CurrentTeam = null;
         IsInMatchmaking = false;
+        currentStep = Stage.None;
         Close(Enum.GetValues<View>());
     }
 

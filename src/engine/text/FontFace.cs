@@ -112,7 +112,8 @@ public sealed class FontFace
     private void MakeAside(SKTypeface typeface, string characters)
     {
         using var maker = new SKFont(typeface, GlyphAtlas.PixelsPerEm) { Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
-        var ids = maker.GetGlyphs(characters).Where(id => id != 0).Distinct().ToArray();
+        // Glyph 0 too: it is the box drawn for a character that no font here holds.
+        var ids = maker.GetGlyphs(characters).Distinct().ToArray();
         foreach (var chunk in ids.Chunk(GlyphsPerDelivery))
         {
             var made = Array.ConvertAll(chunk, id => PreparedGlyph.Make(maker, id));

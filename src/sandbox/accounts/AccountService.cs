@@ -1,3 +1,5 @@
+using Quellix.Sandbox.Languages;
+
 namespace Quellix.Sandbox.Accounts;
 
 /// <summary>Makes and finds accounts.</summary>
@@ -37,6 +39,9 @@ public sealed class AccountService(World world)
             world.State.Accounts.Touch(account);
     }
 
+    /// <summary>Whether the account is there, asked without reaching it: its file may have been set aside as damaged.</summary>
+    public bool Exists(int id) => world.State.Accounts.HasKey(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>The account with this id, or a refusal of the call.</summary>
     public Account Get(int id) => Find(id) ?? throw new ApiException("This player does not exist.");
 
@@ -50,11 +55,35 @@ public sealed class AccountService(World world)
         }
     }
 
-    public Account CreateGuest()
+    /// <param name="language">A locale or an "Accept-Language" header: the guest speaks its language from the start.</param>
+    public Account CreateGuest(string? language = null)
     {
         var id = world.State.NextId();
-        var guest = new Account { Id = id, Name = $"Guest{id}", Didevir = GuestDidevir, Credits = GuestCredits, Country = world.Options.Country };
+        var guest = new Account
+        {
+            Id = id,
+            Name = FreeGuestName(id),
+            Didevir = GuestDidevir,
+            Credits = GuestCredits,
+            Country = world.Options.Country,
+            Locale = Messages.Shared.LocaleOf(language),
+        };
         return Welcome(guest);
+    }
+
+    /// <summary>Whether another account has the name, or a prepared account will have it once it is first asked for.</summary>
+    public bool IsNameTaken(string name, Account? by = null) =>
+        Find(name) is { } other && other != by
+        || PreparedAccount.All.Any(prepared => prepared.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            && (by is null || Find(prepared.Name) != by));
+
+    // A player may already have renamed themselves after a guest to come: a name is one player's.
+    private string FreeGuestName(int id)
+    {
+        var name = $"Guest{id}";
+        for (var other = 2; IsNameTaken(name); other++)
+            name = $"Guest{id}_{other}";
+        return name;
     }
 
     /// <summary>The sandbox's own player of this name, made with no cards when first asked for.</summary>
@@ -87,6 +116,8 @@ public sealed class AccountService(World world)
             Security = { ExternalAccountTypes = { 1, 3 } },
         });
         new StartingCards(world, account).GivePast(prepared);
+        foreach (var skill in prepared.RiftSkills)
+            account.Rift.Learn(skill);
         PreparedAccountMade?.Invoke(account, prepared);
         return account;
     }

@@ -7,11 +7,16 @@ internal sealed class AuthCalls(World world) : ICallFamily
     private const int RequestTokensAtOnce = 10;
     private static readonly TimeSpan RequestTokenEvery = TimeSpan.FromSeconds(10);
 
+    // Every guest is kept, and listed on the login page, for good: a computer begins a new player now and then.
+    private const int GuestsAtOnce = 10;
+    private static readonly TimeSpan GuestEvery = TimeSpan.FromMinutes(1);
+
     public void Register(CallRouter calls)
     {
         calls.AddPublic("auth.getRequestToken", _ => Describe(world.Tokens.IssueRequest()));
-        calls.Pace("auth.getRequestToken", Pace.PerConnection(RequestTokensAtOnce, RequestTokenEvery));
+        calls.Pace("auth.getRequestToken", Pace.PerAddress(RequestTokensAtOnce, RequestTokenEvery));
         calls.AddPublic("auth.register", RegisterGuest);
+        calls.Pace("auth.register", Pace.PerAddress(GuestsAtOnce, GuestEvery));
         calls.AddPublic("auth.authorizeToken", call => new { id = LoggedIn(call).Id });
         calls.AddPublic("auth.getAccessToken", TradeToken);
     }
@@ -20,7 +25,7 @@ internal sealed class AuthCalls(World world) : ICallFamily
     private object RegisterGuest(Call call)
     {
         var token = RequestTokenOf(call);
-        token.AccountId ??= world.Accounts.CreateGuest().Id;
+        token.AccountId ??= world.Accounts.CreateGuest(call.Language).Id;
         return new { id = token.AccountId };
     }
 

@@ -6,6 +6,9 @@ internal sealed class GeneralCalls(World world) : ICallFamily
     /// <summary>Room for any language tag that a system reports.</summary>
     private const int MaxLocaleLength = 35;
 
+    /// <summary>Room for the proof that a socket was sent, and no more.</summary>
+    private const int SocketProofLength = 64;
+
     /// <summary>The savage look of cards, which the traders and packs sell.</summary>
     private const string SavageSkin = "savage";
 
@@ -14,7 +17,8 @@ internal sealed class GeneralCalls(World world) : ICallFamily
     public void Register(CallRouter calls)
     {
         calls.Add("general.config", Config);
-        calls.AddCommand("general.loginToSocketServer", call => world.Pushes.Validate(call.Account));
+        calls.AddCommand("general.loginToSocketServer", call =>
+            world.Pushes.Validate(call.Account, call.Token!, call.Text("socket", maxLength: SocketProofLength)));
         calls.AddPublic("general.setLocale", SetLocale);
         calls.AddPublic("general.reportBug", ReportBug);
     }

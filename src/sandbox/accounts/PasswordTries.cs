@@ -1,8 +1,9 @@
 namespace Quellix.Sandbox.Accounts;
 
 /// <summary>
-/// Checks an account's password, and slows its repeated wrong ones down: after a few in a row, each next try waits longer,
-/// and one made sooner is refused untried. Nothing sleeps: the game's one lock stays free for everybody else.
+/// Checks an account's password, and slows a guesser's repeated wrong ones down: after a few in a row, each next try waits
+/// longer, and one made sooner is refused untried. They are counted by who tries, never by the account alone, so that a
+/// stranger's guesses never keep the owner out. Nothing sleeps: the game's one lock stays free for everybody else.
 /// </summary>
 public sealed class PasswordTries(World world)
 {
@@ -15,24 +16,33 @@ public sealed class PasswordTries(World world)
     /// <summary>Wrong passwords are forgotten after this long without one.</summary>
     private static readonly TimeSpan Forgiven = TimeSpan.FromMinutes(15);
 
-    private readonly Dictionary<int, (int Wrong, DateTimeOffset At)> tries = [];
+    private const int ForgetAbove = 256;
 
-    /// <summary>Whether the password is the account's, or a refusal of the call while its wrong ones make it wait.</summary>
-    public bool Matches(Account account, string password)
+    private readonly Dictionary<string, (int Wrong, DateTimeOffset At)> tries = [];
+
+    /// <summary>The one who tries on the login page: the login that it binds, whose request tokens are paced.</summary>
+    public static string ByLogin(Token request) => $"login {request.Key}";
+
+    /// <summary>The one who tries in the game: the session, which only its account's owner holds.</summary>
+    public static string BySession(Token access) => $"session {access.Key}";
+
+    /// <summary>Whether the password is the account's, or a refusal of the call while this guesser's wrong ones make it wait.</summary>
+    public bool Matches(Account account, string password, string guesser)
     {
         var now = world.Options.Clock.GetUtcNow();
-        var wrong = tries.TryGetValue(account.Id, out var last) && now - last.At < Forgiven ? last.Wrong : 0;
+        var wrong = tries.TryGetValue(guesser, out var last) && now - last.At < Forgiven ? last.Wrong : 0;
         var wait = last.At + WaitAfter(wrong) - now;
         if (wait > TimeSpan.Zero)
             throw new ApiException($"Too many wrong passwords. Please try again in {(long)Math.Ceiling(wait.TotalSeconds)} s.");
 
         if (Passwords.Matches(account.PasswordHash, password))
         {
-            tries.Remove(account.Id);
+            tries.Remove(guesser);
             return true;
         }
 
-        tries[account.Id] = (wrong + 1, now);
+        Forget(now);
+        tries[guesser] = (wrong + 1, now);
         return false;
     }
 
@@ -44,5 +54,14 @@ public sealed class PasswordTries(World world)
 
         var doublings = Math.Min(wrong - FreeTries, 16);
         return TimeSpan.FromTicks(Math.Min(FirstWait.Ticks << doublings, LongestWait.Ticks));
+    }
+
+    private void Forget(DateTimeOffset now)
+    {
+        if (tries.Count < ForgetAbove)
+            return;
+
+        foreach (var (guesser, _) in tries.Where(entry => now - entry.Value.At >= Forgiven).ToList())
+            tries.Remove(guesser);
     }
 }

@@ -14,6 +14,11 @@ public sealed record PreparedAccount(string Name, string Description, int Level,
         {
             League = 4,
             HasEveryEdition = true,
+            RiftSkills =
+            [
+                Rift.RiftSkills.Map, Rift.RiftSkills.Reinforcements[0], Rift.RiftSkills.ShieldPerk, Rift.RiftSkills.CommonPaths,
+                Rift.RiftSkills.UncommonPaths,
+            ],
         };
 
     public static IReadOnlyList<PreparedAccount> All { get; } = [Veteran, Regular, Rookie];
@@ -21,4 +26,7 @@ public sealed record PreparedAccount(string Name, string Description, int Level,
     public int League { get; init; }
 
     public bool HasEveryEdition { get; init; }
+
+    /// <summary>The Rift skills learnt in runs before, which also spare the player the first run's tutorial.</summary>
+    public IReadOnlyList<int> RiftSkills { get; init; } = [];
 }

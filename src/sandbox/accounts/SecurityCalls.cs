@@ -11,7 +11,10 @@ internal sealed class SecurityCalls(World world) : ICallFamily
     private const int MinDigits = 6;
     private const int MaxDigits = 15;
 
-    private readonly Dictionary<int, (string Code, string Number, long SentAt)> pending = [];
+    /// <summary>Wrong codes that spend the one sent: a million codes cannot be tried a few at a time.</summary>
+    public const int WrongCodesAllowed = 3;
+
+    private readonly Dictionary<int, (string Code, string Number, long SentAt, int Wrong)> pending = [];
 
     public void Register(CallRouter calls)
     {
@@ -31,7 +34,7 @@ internal sealed class SecurityCalls(World world) : ICallFamily
 
         var number = Normalized(call.Text("number", account.Security.PhoneNumber));
         var code = RandomNumberGenerator.GetString("0123456789", CodeLength);
-        pending[account.Id] = (code, number, world.Now);
+        pending[account.Id] = (code, number, world.Now, Wrong: 0);
         world.Phone.Deliver(account, number, code);
         return Delay(world.Now);
     }
@@ -68,15 +71,23 @@ internal sealed class SecurityCalls(World world) : ICallFamily
             SpendCode(call, number);
     }
 
-    /// <summary>A code works once, for a while, and only for the number it was sent to.</summary>
+    /// <summary>
+    /// A code works once, for a while, and only for the number it was sent to. A few wrong tries spend it too, whether the
+    /// code or the number was wrong; a spent code is kept until the next, so that the wait before it still holds.
+    /// </summary>
     private void SpendCode(Call call, string number)
     {
-        var isGood = pending.TryGetValue(call.Account.Id, out var sent)
-            && sent.Number == number
-            && world.Now < sent.SentAt + CodeLifetime
-            && Signature.Matches(sent.Code, call.Text("2FACode", "").Trim());
-        ApiException.ThrowIf(!isGood, "This code is wrong or has expired.");
-        pending.Remove(call.Account.Id);
+        var id = call.Account.Id;
+        var isLive = pending.TryGetValue(id, out var sent) && sent.Wrong < WrongCodesAllowed && world.Now < sent.SentAt + CodeLifetime;
+        if (isLive && sent.Number == number && Signature.Matches(sent.Code, call.Text("2FACode", "").Trim()))
+        {
+            pending.Remove(id);
+            return;
+        }
+
+        if (isLive)
+            pending[id] = sent with { Wrong = sent.Wrong + 1 };
+        throw new ApiException("This code is wrong or has expired.");
     }
 
     private static string Normalized(string typed)

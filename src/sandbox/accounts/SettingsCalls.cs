@@ -25,11 +25,15 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
     /// <summary>Follows the link of the confirmation message; true when it was the account's latest.</summary>
     public static bool Confirm(Account account, string token)
     {
-        if (account.EmailConfirmation is not { } expected || !Signature.Matches(expected, token))
+        if (!IsLatestCode(account, token))
             return false;
         account.EmailConfirmation = null;
         return true;
     }
+
+    /// <summary>Whether the link of the account's latest confirmation message carries this code.</summary>
+    public static bool IsLatestCode(Account account, string token) =>
+        account.EmailConfirmation is { } expected && Signature.Matches(expected, token);
 
     private static void SetBio(Call call)
     {
@@ -55,10 +59,7 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
         ApiException.ThrowIf(name.Length is < MinNameLength or > MaxNameLength,
             $"A name needs {MinNameLength} to {MaxNameLength} letters, digits, spaces, dots, dashes or underscores.");
         ApiException.ThrowIf(!NameShape().IsMatch(name), "A name holds only letters, digits, spaces, dots, dashes or underscores.");
-        var taken = world.Accounts.Find(name) is { } other && other != call.Account
-            || PreparedAccount.All.Any(prepared => prepared.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
-                && world.Accounts.Find(prepared.Name) != call.Account);
-        ApiException.ThrowIf(taken, "This name is already taken.");
+        ApiException.ThrowIf(world.Accounts.IsNameTaken(name, call.Account), "This name is already taken.");
         call.Account.Name = name;
     }
 
@@ -66,13 +67,19 @@ internal sealed partial class SettingsCalls(World world, SecurityCalls security)
     {
         var account = call.Account;
         var newPassword = call.Text("newPassword");
+        // Counted by this session: a stranger's guesses on the login page never make the owner wait here.
         ApiException.ThrowIf(account.PasswordHash is not null
-            && !world.Accounts.PasswordTries.Matches(account, call.Text("oldPassword", maxLength: MaxPasswordLength)),
+            && !world.Accounts.PasswordTries.Matches(account, call.Text("oldPassword", maxLength: MaxPasswordLength),
+                PasswordTries.BySession(call.Token!)),
             "Your current password is wrong.");
         ApiException.ThrowIf(newPassword.Length is < MinPasswordLength or > MaxPasswordLength,
             $"A password needs {MinPasswordLength} to {MaxPasswordLength} characters.");
         security.RequireCodeIfProtected(call);
         account.PasswordHash = Passwords.Hash(newPassword);
+
+        // Whoever signed in with the old password, or knew it, is out.
+        world.Tokens.RevokeAllBut(account, call.Token!);
+        world.Pushes.CloseOtherSessions(account, call.Token!);
     }
 
     [GeneratedRegex(@"^[^@\s:<>]+@[^@\s:<>]+\.[^@\s:<>]+\z")]

@@ -65,6 +65,10 @@ public sealed class TokenService(World world)
     /// <summary>Ends every session of an account: its next call is answered with the error that logs a client out.</summary>
     public void RevokeAll(Account account) => Tokens.RemoveAll(token => token.AccountId == account.Id);
 
+    /// <summary>Ends every session of an account but this one, and every login bound to it that is not yet traded.</summary>
+    public void RevokeAllBut(Account account, Token kept) =>
+        Tokens.RemoveAll(token => token.AccountId == account.Id && token != kept);
+
     /// <summary>An untraded request token lasts for one login. A traded one lasts until its access token is first used.</summary>
     private bool HasExpired(Token token) =>
         IsUntraded(token) && world.Now - token.IssuedAt > (long)RequestLifetime.TotalSeconds;

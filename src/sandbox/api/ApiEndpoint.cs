@@ -50,7 +50,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             string? language = null;
             try
             {
-                var call = world.Step(() => Identify(name, values, signature, context.Connection.Id));
+                var call = world.Step(() => Identify(name, values, signature, context));
                 var fault = faults.Take(name);
                 var isKnown = fault is not null || router.Find(name) is not null;
                 log.Add(call, context.Request.Headers.AcceptLanguage.ToString(), isKnown);
@@ -58,7 +58,7 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
                     return () => breakTransport(context);
 
                 language = world.Step(() => call.IsSignedIn ? call.Account.Locale : LanguageOf(context));
-                envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : world.Step(() => Answer(call, language));
+                envelope[name] = fault?.Refusal is { } refusal ? Wire.ToBytes(Refusal(refusal, language)) : Answer(call, language);
             }
             catch (StepNotSavedException)
             {
@@ -72,36 +72,42 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
         return () => Wire.WriteEnvelope(context, envelope);
     }
 
-    private Call Identify(string name, JsonObject values, Signature signature, string connection)
+    private Call Identify(string name, JsonObject values, Signature signature, HttpContext context)
     {
         var token = world.Tokens.Verify(signature.TokenKey, signature.TokenSecret);
         var account = token is { IsAccess: true, AccountId: { } id } ? world.Accounts.Find(id) : null;
-        return new Call(name, values, token, account, connection);
+        return new Call(name, values, token, account, AddressOf(context), LanguageOf(context));
     }
 
-    // Written while the world is held: an answer may read the state as it goes.
+    private static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    // Written while the world is held: an answer may read the state as it goes. A call refused or failed is taken back whole.
     private ReadOnlyMemory<byte> Answer(Call call, string language)
     {
         try
         {
-            // Found in a step of their own: this one must reach them again, so that what it changes in them is saved.
-            world.Tokens.Touch(call.Token);
-            world.Accounts.Touch(call.IsSignedIn ? call.Account : null);
-            var handler = router.Find(call.Name)
-                ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
-            router.PaceOf(call.Name)?.Admit(call, world.Options.Clock.GetUtcNow());
-            return Wire.Answer(handler(call));
+            return world.Step(() => Handle(call));
         }
         catch (ApiException refusal)
         {
-            world.TakeBack(call.Name);
             return Wire.ToBytes(Refusal(refusal, language));
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not StepNotSavedException)
         {
             world.ReportFailure($"{call.Name} failed: {exception}");
             return Wire.ToBytes(Refusal(new ApiException("The server could not handle this request."), language));
         }
+    }
+
+    private ReadOnlyMemory<byte> Handle(Call call)
+    {
+        // Found in a step of their own: this one must reach them again, so that what it changes in them is saved.
+        world.Tokens.Touch(call.Token);
+        world.Accounts.Touch(call.IsSignedIn ? call.Account : null);
+        var handler = router.Find(call.Name)
+            ?? throw new ApiException($"Unknown call: {call.Name}", ApiException.UnknownCall);
+        router.PaceOf(call.Name)?.Admit(call, world.Options.Clock.GetUtcNow());
+        return Wire.Answer(handler(call));
     }
 
     // In the language that the player chose, else in that of the request.
@@ -143,8 +149,9 @@ internal sealed class ApiEndpoint(World world, CallRouter router, CallLog log, F
             // Answers are keyed by call name: a call named twice would run twice and be answered once.
             return calls.DistinctBy(call => call.Item1).Count() == calls.Count ? calls : null;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // The second is text that is no UTF-16, such as half of a surrogate pair.
             return null;
         }
     }

@@ -17,12 +17,12 @@ public sealed class Pace
 
     private Pace(int burst, TimeSpan every, Func<Call, string> callerOf) => (this.burst, this.every, this.callerOf) = (burst, every, callerOf);
 
-    /// <summary>Counts by the signed-in player, or by the connection of one who is not.</summary>
+    /// <summary>Counts by the signed-in player, or by the address of one who is not.</summary>
     public static Pace PerSender(int burst, TimeSpan every) =>
-        new(burst, every, call => call.IsSignedIn ? $"player {call.Account.Id}" : $"connection {call.Connection}");
+        new(burst, every, call => call.IsSignedIn ? $"player {call.Account.Id}" : $"address {call.Address}");
 
-    /// <summary>Counts by the connection that the call came on, whoever signed it.</summary>
-    public static Pace PerConnection(int burst, TimeSpan every) => new(burst, every, call => $"connection {call.Connection}");
+    /// <summary>Counts by the address that the call came from, whoever signed it and over however many connections.</summary>
+    public static Pace PerAddress(int burst, TimeSpan every) => new(burst, every, call => $"address {call.Address}");
 
     /// <summary>Lets the call in, or refuses it with the time to wait.</summary>
     public void Admit(Call call, DateTimeOffset now)

@@ -27,7 +27,7 @@ public class Parameters(JsonObject values)
     public string Text(string key) => Text(key, maxLength: MaxTextLength);
 
     public string Text(string key, int maxLength) =>
-        values[key] is JsonValue value && value.ToString() is { } text && text.Length <= maxLength ? text : throw Malformed(key);
+        TextOf(values[key], key) is { } text && text.Length <= maxLength ? text : throw Malformed(key);
 
     public string Text(string key, string fallback) => Has(key) ? Text(key) : fallback;
 
@@ -44,7 +44,7 @@ public class Parameters(JsonObject values)
     public List<long> Longs(string key) => [.. Items(key).Select(item => ToLong(item, key))];
 
     public List<string> Texts(string key) =>
-        [.. Items(key).Select(item => item is JsonValue value && value.ToString() is { Length: <= MaxTextLength } text ? text : throw Malformed(key))];
+        [.. Items(key).Select(item => TextOf(item, key) is { Length: <= MaxTextLength } text ? text : throw Malformed(key))];
 
     public List<Parameters> Objects(string key) =>
         [.. Items(key).Select(item => new Parameters(item as JsonObject ?? throw Malformed(key)))];
@@ -63,9 +63,20 @@ public class Parameters(JsonObject values)
     private JsonArray Items(string key) => values[key] as JsonArray ?? throw Malformed(key);
 
     private static long ToLong(JsonNode? node, string key) =>
-        node is JsonValue && long.TryParse(node.ToString(), CultureInfo.InvariantCulture, out var number)
-            ? number
-            : throw Malformed(key);
+        long.TryParse(TextOf(node, key), CultureInfo.InvariantCulture, out var number) ? number : throw Malformed(key);
+
+    // Null when it is no value; text that is no UTF-16, such as half of a surrogate pair, is malformed.
+    private static string? TextOf(JsonNode? node, string key)
+    {
+        try
+        {
+            return node is JsonValue value ? value.ToString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Malformed(key);
+        }
+    }
 
     private static int ToInt(JsonNode? node, string key) =>
         ToLong(node, key) is >= int.MinValue and <= int.MaxValue and var number ? (int)number : throw Malformed(key);

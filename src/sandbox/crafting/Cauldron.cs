@@ -16,6 +16,9 @@ public sealed class Cauldron
 
     public bool IsComplete(Craft craft) => SecondsLeft(craft) <= 0;
 
+    /// <summary>When the craft has brewed, in Unix seconds.</summary>
+    public long EndOf(Craft craft) => craft.StartedAt + BrewingSeconds;
+
     public Craft Start(Account account, Recipe recipe, List<CardCopy> copies)
     {
         ApiException.ThrowIf(account.Craft is not null, "The cauldron is already in use.");
@@ -46,7 +49,7 @@ public sealed class Cauldron
         return Reward.Card(craft.Result);
     }
 
-    private long SecondsLeft(Craft craft) => craft.StartedAt + BrewingSeconds - world.Now;
+    private long SecondsLeft(Craft craft) => EndOf(craft) - world.Now;
 
     private void ResumeBrewing()
     {

@@ -50,6 +50,7 @@ internal sealed class CraftCalls(World world) : ICallFamily
     {
         id_recipe = craft.RecipeId,
         time_start = craft.StartedAt,
+        time_end = world.Cauldron.EndOf(craft),
         id_crafted_character = craft.Result.Id,
         is_complete = world.Cauldron.IsComplete(craft),
     };

@@ -29,6 +29,8 @@ internal sealed class Payout(World world, Duel duel, DuelState state)
         if (account.IsResident)
             return;
 
+        // Read before the lesson counts as done, as the Dojo counts it.
+        var isNewLessonWon = duel.Lesson is { } taught && verdict == Verdict.Win && Dojo.IsNewLesson(account, taught);
         if (duel.Lesson is { } lesson)
             Dojo.Attend(account, lesson, playedToTheEnd: duel.Status == DuelStatus.Done);
 
@@ -40,7 +42,7 @@ internal sealed class Payout(World world, Duel duel, DuelState state)
         var won = RoundsWon(seat).ToList();
         var damage = won.Sum(round => round.Cards[seat].Damage);
         world.Missions.ReportDuel(account, new FinishedDuel(
-            duel.Id, (int)room.Mode, verdict == Verdict.Win, state.IsKnockOut, won.Count, damage));
+            duel.Id, (int)room.Mode, verdict == Verdict.Win, state.IsKnockOut, won.Count, damage, isNewLessonWon));
     }
 
     private IEnumerable<RoundResult> RoundsWon(int seat) => state.Rounds.Where(round => round.Winner == seat);

@@ -12,4 +12,5 @@ public static class SitePaths
     public const string Pictures = "/pictures/";
     public const string ConfirmEmail = "/player/confirm.php";
     public const string Bundles = "/bundles/android/";
+    public const string OfferPartner = "/partner/offers/";
 }

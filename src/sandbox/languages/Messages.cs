@@ -77,6 +77,9 @@ public sealed partial class Messages
         return message;
     }
 
+    /// <summary>The locale of the table that a locale or an "Accept-Language" header names; English when it names none.</summary>
+    public string LocaleOf(string? header) => locales[Math.Max(ColumnOf(header), 0)];
+
     // A locale such as "fr-CA" falls back on its language; a header such as "fr,en;q=0.5" is read by its first choice.
     private int ColumnOf(string? locale)
     {

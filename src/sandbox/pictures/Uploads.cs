@@ -65,10 +65,15 @@ internal sealed partial class Uploads(World world)
         ApiException.ThrowIf(Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide, "This picture is too large.");
 
         var name = $"{Convert.ToHexStringLower(SHA256.HashData(file))}.{extension}";
+        var path = Path.Combine(folder, name);
+        var isNew = !File.Exists(path);
         try
         {
-            // On disk before the account that names it.
-            AtomicFile.Write(Path.Combine(folder, name), file, durable: true);
+            // On disk before the account that names it, and gone with the step if that is taken back, unless another
+            // player's picture is the same file.
+            AtomicFile.Write(path, file, durable: true);
+            if (isNew)
+                world.UndoIfTakenBack(() => Delete(name));
             FolderSync.Sync(folder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -81,6 +86,10 @@ internal sealed partial class Uploads(World world)
 
     private void Delete(string name)
     {
+        // The name comes from an account's file, which must not reach outside the folder.
+        if (!UploadName().IsMatch(name))
+            return;
+
         try
         {
             File.Delete(Path.Combine(folder, name));

@@ -5,6 +5,9 @@ public enum Deed
 {
     PlayDuel,
     WinDuel,
+
+    /// <summary>A lesson of the Dojo won for the first time; the first fight is no lesson.</summary>
+    WinLesson,
     KnockOut,
     WinRound,
     DealDamage,

@@ -11,7 +11,6 @@ public static class MissionBook
     private const int TrainingMode = 2;
     private const int VovMode = 3;
     private const int SurvivorMode = 4;
-    private const int TutorialMode = 6;
     private const int TourneyMode = 10;
     private const int ClassicPack = 160;
     private const int LevelMissionBase = 500;
@@ -20,8 +19,8 @@ public static class MissionBook
 
     public static IReadOnlyList<Mission> All { get; } =
     [
-        new(1, Permanent, "Back to school", "Win 3 lessons in the Dojo.", WinDuel, 3, Didevir(500))
-            { ModeId = TutorialMode, Guidance = Guidance.PlayTutorial },
+        new(1, Permanent, "Back to school", "Win 3 lessons in the Dojo.", WinLesson, 3, Didevir(500))
+            { Guidance = Guidance.PlayTutorial },
         new(2, Permanent, "Sparring partner", "Play a duel in Training.", PlayDuel, 1, CharacterXp(250))
             { ModeId = TrainingMode, Guidance = Guidance.FightTraining },
         new(3, Permanent, "Growth spurt", "Evolve a card.", EvolveCard, 1, Didevir(300)) { Guidance = Guidance.EvolveCard },

@@ -45,7 +45,7 @@ internal static class MissionJson
     {
         { Category: MissionCategory.SeasonalLong } => "battlepass",
         { Deed: Deed.PlayDuel or Deed.WinRound } => "fight",
-        { Deed: Deed.WinDuel } => "win",
+        { Deed: Deed.WinDuel or Deed.WinLesson } => "win",
         { Deed: Deed.KnockOut or Deed.DealDamage } => "ko",
         { Deed: Deed.EvolveCard } => "evolve",
         { Deed: Deed.SellToMirva or Deed.BuyOnMarket } => "market",

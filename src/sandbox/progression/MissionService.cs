@@ -9,6 +9,7 @@ public sealed class MissionService(World world)
     {
         Report(account, Deed.PlayDuel, 1, duel);
         Report(account, Deed.WinDuel, duel.Won ? 1 : 0, duel);
+        Report(account, Deed.WinLesson, duel.IsNewLessonWon ? 1 : 0, duel);
         Report(account, Deed.KnockOut, duel is { Won: true, KnockedOut: true } ? 1 : 0, duel);
         Report(account, Deed.WinRound, duel.RoundsWon, duel);
         Report(account, Deed.DealDamage, duel.DamageDealt, duel);

@@ -13,7 +13,7 @@ public sealed class PushHub(World world)
 
     /// <summary>
     /// How long a socket may wait for its player's signed call before it is closed: anybody may open one and greet in any
-    /// name, and such a greeting would otherwise stay, and keep the player's own from being trusted, for good.
+    /// name, and such a greeting would otherwise stay for good.
     /// </summary>
     public static readonly TimeSpan ProofWindow = TimeSpan.FromSeconds(10);
 
@@ -63,24 +63,19 @@ public sealed class PushHub(World world)
     }
 
     /// <summary>
-    /// Trusts the one socket that greeted in this account's name. Anybody may greet in any name, so when two wait at once
-    /// the signed call cannot tell which is the player's: neither is trusted, and both are closed so that the player's
-    /// client connects again.
+    /// Trusts the socket that the player's signed call names by the proof it was sent: anybody may greet in any name, but
+    /// only the player's own client reads what its own socket was told.
     /// </summary>
-    internal void Validate(Account account)
+    internal void Validate(Account account, Token session, string proof)
     {
-        var candidates = greeted.FindAll(candidate => candidate.PlayerId == account.Id);
-        ApiException.ThrowIf(candidates.Count == 0 && !validated.ContainsKey(account.Id), "No socket is waiting for this player.");
-        greeted.RemoveAll(candidate => candidate.PlayerId == account.Id);
-        if (candidates.Count > 1)
-        {
-            candidates.ForEach(candidate => candidate.Drop());
-            throw new ApiException("Another connection claimed this player. Please connect again.");
-        }
+        var connection = greeted.Find(candidate => candidate.PlayerId == account.Id && Signature.Matches(candidate.Proof, proof));
 
-        if (candidates is not [var connection])
+        // Asked again for a socket that is already trusted, or for one that is gone: the trusted one stays.
+        if (connection is null && validated.ContainsKey(account.Id))
             return;
 
+        ApiException.ThrowIf(connection is null, "No socket is waiting for this player.");
+        greeted.Remove(connection);
         if (validated.Remove(account.Id, out var older))
         {
             older.IsValidated = false;
@@ -88,10 +83,18 @@ public sealed class PushHub(World world)
         }
 
         connection.IsValidated = true;
+        connection.Session = session.Key;
         StopWaiting(connection);
         validated[account.Id] = connection;
         Send(account.Id, Push.ConnectionValid);
         Connected?.Invoke(account);
+    }
+
+    /// <summary>Closes the player's socket unless the session it was proven by is this one, as when the other sessions end.</summary>
+    public void CloseOtherSessions(Account account, Token kept)
+    {
+        if (validated.GetValueOrDefault(account.Id) is { } connection && connection.Session != kept.Key)
+            world.AfterSaving(connection.Drop);
     }
 
     internal void Receive(SocketConnection connection, string text)
@@ -102,7 +105,7 @@ public sealed class PushHub(World world)
             case ["id_player", var claim] when connection.PlayerId is null && int.TryParse(claim, out var playerId):
                 connection.PlayerId = playerId;
                 greeted.Add(connection);
-                connection.Send(Frame(Push.ValidateConnection));
+                connection.Send(Frame(Push.ValidateConnection, connection.Proof));
                 break;
             case ["matchmakingstate"] when sender is not null:
                 MatchmakingStateAsked?.Invoke(sender);

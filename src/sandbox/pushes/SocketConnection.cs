@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text;
 using System.Threading.Channels;
 
@@ -10,14 +11,32 @@ public sealed class SocketConnection
     private const int MaxFrameBytes = 4096;
     private const int RememberedFrames = 1000;
 
+    // What the client sent is kept for tests to read, and anybody may open a socket and send: a few frames' worth.
+    private const int RememberedChars = 64 << 10;
+    private const int ProofLength = 32;
+
+    /// <summary>
+    /// What may wait to be sent, as characters: a client that reads keeps far below it. One that stops reading falls behind
+    /// and is closed, so that another player's chat cannot pile up in its queue.
+    /// </summary>
+    public const int MaxQueued = 1 << 20;
+
     private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     private readonly CancellationTokenSource dropped = new();
     private readonly Queue<string> received = new();
+    private int receivedChars;
     private int framesSent;
     private int framesHandled;
+    private long queued;
 
     /// <summary>The player the greeting named. It proves nothing until that player's signed call confirms it.</summary>
     public int? PlayerId { get; internal set; }
+
+    /// <summary>Sent to this socket alone when it greets: the signed call that names it proves the greeting the player's.</summary>
+    internal string Proof { get; } = RandomNumberGenerator.GetHexString(ProofLength, lowercase: true);
+
+    /// <summary>The key of the access token whose signed call proved this socket.</summary>
+    internal string? Session { get; set; }
 
     public bool IsValidated { get; internal set; }
 
@@ -45,7 +64,10 @@ public sealed class SocketConnection
     internal void Send(string text)
     {
         Interlocked.Increment(ref framesSent);
-        outbox.Writer.TryWrite(text);
+        if (Interlocked.Add(ref queued, text.Length) > MaxQueued)
+            Drop();
+        else
+            outbox.Writer.TryWrite(text);
     }
 
     /// <summary>Reads and writes until either side ends the connection.</summary>
@@ -84,7 +106,10 @@ public sealed class SocketConnection
     private async Task Write(WebSocket socket)
     {
         await foreach (var text in outbox.Reader.ReadAllAsync(dropped.Token))
+        {
             await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, dropped.Token);
+            Interlocked.Add(ref queued, -text.Length);
+        }
     }
 
     private async Task UntilClosed(Task work)
@@ -107,9 +132,10 @@ public sealed class SocketConnection
     {
         lock (received)
         {
-            if (received.Count == RememberedFrames)
-                received.Dequeue();
             received.Enqueue(text);
+            receivedChars += text.Length;
+            while (received.Count > RememberedFrames || receivedChars > RememberedChars)
+                receivedChars -= received.Dequeue().Length;
         }
     }
 }

@@ -34,7 +34,8 @@ internal sealed class SocketEndpoint(World world, SocketControl control)
             connection.Send("pong");
     }
 
-    // A frame whose step cannot be saved is taken back and dropped, as if it had never come; the failure is reported.
+    // A frame whose step is refused, fails or cannot be saved is taken back and dropped, as if it had never come; the
+    // failure is reported.
     private void Step(Action step)
     {
         try
@@ -43,6 +44,10 @@ internal sealed class SocketEndpoint(World world, SocketControl control)
         }
         catch (StepNotSavedException)
         {
+        }
+        catch (Exception exception)
+        {
+            world.ReportFailure($"A socket frame's step failed and was taken back: {exception}");
         }
     }
 }

@@ -31,6 +31,17 @@ public sealed class RiftProfile
 
     public bool Has(int skill) => Skills.Contains(skill);
 
+    /// <summary>Adds a skill that the player has not, with the experience of the level that pays for it.</summary>
+    public void Learn(int skill)
+    {
+        if (Has(skill))
+            return;
+
+        while (SkillPoints < 1)
+            Experience += NeededToLeave(Level);
+        Skills.Add(skill);
+    }
+
     /// <summary>Level n needs 100 + 50n experience more than the one before.</summary>
     public static int NeededToLeave(int level) => FirstLevelXp + (XpPerLevel * level);
 

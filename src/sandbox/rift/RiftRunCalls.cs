@@ -38,12 +38,13 @@ internal sealed class RiftRunCalls(World world) : ICallFamily
         return new { CharacterDialogues = dialogues.For(run, call.Account.Rift.RunsStarted) };
     }
 
-    // Only a player's own Rift result is shared: those who follow the player hear of it.
+    // Only a player's own Rift result is shared: the club reads it in its chat, and those who follow the player hear of it.
     private void Share(Call call)
     {
         ApiException.ThrowIf(call.Int("refTypeID") != RiftResultShare, "Only a Rift result can be shared.");
         ApiException.ThrowIf(call.Int("id") != call.Account.Id, "You can only share your own result.");
         ApiException.ThrowIf(call.Account.Rift.RunsStarted == 0, "You have no Rift result to share yet.");
+        world.Club.Announce($"{call.Account.Name} shared a Rift result: best score {call.Account.Rift.BestScore}.");
         foreach (var follower in world.Accounts.AllToRead.Where(account => account.Followed.Contains(call.Account.Id)).ToList())
         {
             world.Accounts.Touch(follower);

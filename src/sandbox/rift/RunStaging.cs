@@ -12,13 +12,8 @@ public sealed class RunStaging(RunService runs)
     /// <summary>Gives the skills, with the experience that pays for them.</summary>
     public void Skills(Account account, params int[] ids)
     {
-        var profile = account.Rift;
-        foreach (var id in ids.Where(id => !profile.Has(id)))
-        {
-            while (profile.SkillPoints < 1)
-                profile.Experience += RiftProfile.NeededToLeave(profile.Level);
-            profile.Skills.Add(id);
-        }
+        foreach (var id in ids)
+            account.Rift.Learn(id);
     }
 
     /// <summary>Replaces cards of the player's hand, from slot 0, with these characters at their first level.</summary>

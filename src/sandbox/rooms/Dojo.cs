@@ -30,6 +30,10 @@ public static class Dojo
     public static bool IsDone(Account account, Lesson lesson) =>
         lesson == FirstFight ? account.IsFightDone : account.Arena.LessonsDone.Contains(lesson.Number);
 
+    /// <summary>Whether this is a lesson, not the first fight, that the player has not yet done.</summary>
+    public static bool IsNewLesson(Account account, int lesson) =>
+        lesson != FirstFight.Number && !account.Arena.LessonsDone.Contains(lesson);
+
     public static bool HasBasics(Account account) => account.Arena.LessonsDone.Count >= BasicLessons;
 
     /// <summary>A lost lesson counts. So does an abandoned first fight, which would otherwise greet every start.</summary>

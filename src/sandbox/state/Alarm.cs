@@ -46,6 +46,12 @@ internal sealed class Alarm : IDisposable
             RetryLater();
             return;
         }
+        catch (Exception exception)
+        {
+            // Taken back; it would fail the same way again, so it is not set again.
+            world.ReportFailure($"A timer's step failed and was taken back: {exception}");
+            cancelled = true;
+        }
 
         if (cancelled)
             timer.Dispose();

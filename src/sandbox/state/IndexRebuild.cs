@@ -3,20 +3,33 @@ using Quellix.Sandbox.Slots;
 namespace Quellix.Sandbox.State;
 
 /// <summary>
-/// Gives back, from the records, what the game's file held when that file is lost: ids above every id on disk, the
-/// serials of the immortal copies and the week's slot prize. What only that file held is told as lost.
+/// Brings the game's file in line with the records at every start: ids above every id on disk and serials above every
+/// serial, whatever it says, since an older copy of it may have been put back. When it is lost, the week's slot prize
+/// is given back too, and what only that file held is told as lost.
 /// </summary>
 internal static class IndexRebuild
 {
-    public static void Run(SavedState state, long now, bool areCredentialsKept, Action<string> report)
+    public static void Run(SavedState state, long now, bool isLost, bool areCredentialsKept, Action<string> report)
     {
         var records = state.Shelves.SelectMany(shelf => shelf.Items).ToList();
-        state.LastId = (int)Math.Max(state.LastId, records.SelectMany(record => record.Ids).DefaultIfEmpty(0).Max());
+        var highestId = records.SelectMany(record => record.Ids).DefaultIfEmpty(0).Max();
+        var isBehind = highestId > state.LastId;
+        state.LastId = (int)Math.Max(state.LastId, highestId);
         var serials = Serials(state).ToList();
-        foreach (var (cardId, serial) in serials)
-            state.LastSerials[cardId] = Math.Max(state.LastSerials.GetValueOrDefault(cardId), serial);
-        var hasPrize = RecallSlotPrize(state, now);
+        foreach (var (cardId, serial) in serials.Where(pair => pair.Serial > state.LastSerials.GetValueOrDefault(pair.CardId)))
+        {
+            state.LastSerials[cardId] = serial;
+            isBehind = true;
+        }
 
+        if (!isLost)
+        {
+            if (isBehind)
+                report($"{SaveFolder.GameFileName} is older than the records beside it: ids go on from {state.LastId + 1}, and serials above the kept ones.");
+            return;
+        }
+
+        var hasPrize = RecallSlotPrize(state, now);
         var credentials = areCredentialsKept
             ? $"the credentials from {ClientConfig.FileName}"
             : $"new credentials, which clients find in a new {ClientConfig.FileName}";

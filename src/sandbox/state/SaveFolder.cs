@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 using Quellix.Engine.Platform;
 
 namespace Quellix.Sandbox.State;
@@ -13,7 +14,7 @@ namespace Quellix.Sandbox.State;
 /// what it reached and changed, so that its cost does not grow with the number of players. The files that one step
 /// changes are written together or not at all, and a step that cannot be written is taken back, in memory too.
 /// </summary>
-internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string> reportFailure)
+internal sealed partial class SaveFolder(string folder, DiskFaults faults, Action<string> reportFailure)
 {
     public const string GameFileName = "sandbox.json";
     private const string StepFileName = "sandbox.step.json";
@@ -41,17 +42,18 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
     /// <summary>The game's file was missing or unreadable at the start, though records or a client's settings were there.</summary>
     public bool IsIndexLost { get; private set; }
 
-    /// <summary>The credentials were taken from the client's settings that the sandbox wrote, the game's file being lost.</summary>
+    /// <summary>The credentials were taken from the client's settings that the sandbox wrote, whatever the game's file holds.</summary>
     public bool AreCredentialsKept { get; private set; }
 
     public SavedState Load()
     {
-        if (File.Exists(Path.Combine(folder, StepFileName)))
-            Finish(ReadStep());
+        if (ReadStep() is { } step)
+            Finish(step);
 
         var state = Read<SavedState>(GameFileName, GameFormat);
         var isLost = state is null;
-        state ??= NewState();
+        state ??= new SavedState();
+        KeepClientCredentials(state);
         foreach (var shelf in state.Shelves)
         {
             // A game file of old held the shelves: their records are written apart at the first step, and it without them.
@@ -91,22 +93,20 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         }
         finally
         {
-            foreach (var shelf in state.Shelves)
-                shelf.Forget();
+            Forget(state);
         }
     }
 
-    /// <summary>The current step was refused: the records that it made are taken back, and any other change is reported.</summary>
-    public void TakeBack(SavedState state, string refusedCall)
+    /// <summary>The current step was refused or failed: it is taken back as one that cannot be written is, and nothing of it is saved.</summary>
+    public void TakeBack(SavedState state)
     {
-        foreach (var shelf in state.Shelves)
+        try
         {
-            shelf.TakeBackMembership();
-            var changed = new List<(string, byte[]?)>();
-            foreach (var record in shelf.Reached.Where(shelf.Holds))
-                AddIfChanged(changed, PathOf(shelf, record), record, shelf.ItemType, RecordFormat);
-            if (changed.Count > 0)
-                reportFailure($"{refusedCall} was refused, but changed {string.Join(", ", changed.Select(change => change.Item1))}");
+            TakeBackChanges(state, Changes(state));
+        }
+        finally
+        {
+            Forget(state);
         }
     }
 
@@ -127,13 +127,20 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         return Path.Combine(shelf.Name, key + RecordExtension);
     }
 
-    private SavedState NewState()
+    private static void Forget(SavedState state)
+    {
+        foreach (var shelf in state.Shelves)
+            shelf.Forget();
+    }
+
+    // The clients know the sandbox by these: a game file put back from an older copy, or emptied, must not change them.
+    private void KeepClientCredentials(SavedState state)
     {
         if (ClientConfig.CredentialsIn(Path.Combine(folder, ClientConfig.FileName)) is not var (key, secret))
-            return new SavedState();
+            return;
 
         AreCredentialsKept = true;
-        return new SavedState { ConsumerKey = key, ConsumerSecret = secret };
+        (state.ConsumerKey, state.ConsumerSecret) = (key, secret);
     }
 
     private List<(string Path, byte[]? Content)> Changes(SavedState state)
@@ -229,11 +236,16 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         catch (JsonException exception)
         {
             // Set aside rather than overwritten: it may be the only copy of somebody's collection.
-            var kept = $"{fullPath}.damaged-{File.GetLastWriteTimeUtc(fullPath):yyyyMMddHHmmss}";
-            File.Move(fullPath, kept, overwrite: true);
-            reportFailure($"A saved file is unreadable and was moved to {kept}: {exception.Message}");
+            SetAside(fullPath, exception.Message);
             return null;
         }
+    }
+
+    private void SetAside(string fullPath, string reason)
+    {
+        var kept = $"{fullPath}.damaged-{File.GetLastWriteTimeUtc(fullPath):yyyyMMddHHmmss}";
+        File.Move(fullPath, kept, overwrite: true);
+        reportFailure($"A saved file is unreadable and was moved to {kept}: {reason}");
     }
 
     private void Write(List<(string Path, byte[]? Content)> changes)
@@ -340,10 +352,35 @@ internal sealed class SaveFolder(string folder, DiskFaults faults, Action<string
         return step.WrittenSpan.ToArray();
     }
 
-    private List<(string Path, byte[]? Content)> ReadStep()
+    /// <summary>The step that a crash cut short, if its file is there and whole; a damaged one is set aside unapplied.</summary>
+    private List<(string Path, byte[]? Content)>? ReadStep()
     {
-        using var step = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, StepFileName)));
-        return [.. step.RootElement.EnumerateObject().Select(file => (file.Name,
-            file.Value.ValueKind == JsonValueKind.Null ? null : Encoding.UTF8.GetBytes(file.Value.GetRawText())))];
+        var stepPath = Path.Combine(folder, StepFileName);
+        if (!File.Exists(stepPath))
+            return null;
+
+        try
+        {
+            using var step = JsonDocument.Parse(File.ReadAllBytes(stepPath));
+            List<(string Path, byte[]? Content)> files = [.. step.RootElement.EnumerateObject().Select(file => (file.Name,
+                file.Value.ValueKind == JsonValueKind.Null ? null : Encoding.UTF8.GetBytes(file.Value.GetRawText())))];
+            var stranger = files.Find(file => !IsOwnFile(file.Path)).Path;
+            if (stranger is null)
+                return files;
+
+            SetAside(stepPath, $"it names {stranger}, which is no file of the game's");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            SetAside(stepPath, exception.Message);
+        }
+
+        return null;
     }
+
+    // Only the game's file and a record's own, so that a step file written by anybody else cannot reach outside the folder.
+    private static bool IsOwnFile(string path) => path == GameFileName || RecordPath().IsMatch(path);
+
+    [GeneratedRegex(@"^[a-z]+[/\\][A-Za-z0-9]+\.json\z")]
+    private static partial Regex RecordPath();
 }

@@ -14,8 +14,8 @@ public sealed class SavedState
 {
     private const int FirstId = 1000;
 
-    public string ConsumerKey { get; init; } = RandomNumberGenerator.GetHexString(41, lowercase: true);
-    public string ConsumerSecret { get; init; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
+    public string ConsumerKey { get; set; } = RandomNumberGenerator.GetHexString(41, lowercase: true);
+    public string ConsumerSecret { get; set; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
     public int LastId { get; set; } = FirstId;
 
     // Filled, not replaced, when a game file of old that held them is read.

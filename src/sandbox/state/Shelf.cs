@@ -77,6 +77,9 @@ public sealed class Shelf<T> : IShelf, ICollection<T>, IReadOnlyList<T>
 
     public bool Contains(T item) => present.Contains(item);
 
+    /// <summary>Whether a record has this key, asked without reaching it.</summary>
+    public bool HasKey(string key) => byKey.ContainsKey(key);
+
     /// <summary>Marks a record met by walking the shelf, or kept from an earlier step, as one that this step changes.</summary>
     public void Touch(T item)
     {

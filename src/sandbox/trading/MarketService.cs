@@ -21,7 +21,7 @@ public sealed class MarketService(World world)
 
     /// <summary>The public offers of a card, cheapest first.</summary>
     public IEnumerable<Offer> OffersOf(CardDefinition card) => Listed.ToRead
-        .Where(offer => offer.Copy.Id == card.Id && offer.RecipientId is null)
+        .Where(offer => offer.Copy.Id == card.Id && offer.RecipientId is null && HasSeller(offer))
         .Concat(stock.OffersOf(card))
         .OrderBy(offer => offer.Price);
 
@@ -40,7 +40,7 @@ public sealed class MarketService(World world)
     public IEnumerable<Offer> SettledOffersBy(Account seller)
     {
         TradersBuyFrom(seller);
-        foreach (var offer in OffersBy(seller))
+        foreach (var offer in OffersBy(seller).Where(offer => offer.RecipientId is not { } recipient || world.Accounts.Exists(recipient)))
             yield return offer;
     }
 
@@ -48,7 +48,7 @@ public sealed class MarketService(World world)
     public IEnumerable<Offer> OffersTo(Account recipient)
     {
         TraderOffersTo(recipient);
-        foreach (var offer in Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id).OrderBy(offer => offer.Price))
+        foreach (var offer in Listed.ToRead.Where(offer => offer.RecipientId == recipient.Id && HasSeller(offer)).OrderBy(offer => offer.Price))
             yield return offer;
     }
 
@@ -57,7 +57,9 @@ public sealed class MarketService(World world)
     {
         if (sales)
             TradersBuyFrom(account);
-        foreach (var trade in Trades.ToRead.Where(trade => (sales ? trade.SellerId : trade.BuyerId) == account.Id).Reverse())
+        var kept = Trades.ToRead.Where(trade => (sales ? trade.SellerId : trade.BuyerId) == account.Id
+            && world.Accounts.Exists(sales ? trade.BuyerId : trade.SellerId));
+        foreach (var trade in kept.Reverse())
             yield return trade;
     }
 
@@ -150,4 +152,7 @@ public sealed class MarketService(World world)
         new Trade(world.State.NextId(), offer.SellerId, buyerId, offer.Copy, offer.Price, world.Now, offer.RecipientId is not null));
 
     private static ApiException Gone() => new("This offer is no longer available.");
+
+    // An offer outlives its seller only when the seller's file was set aside as damaged: it is shown to nobody.
+    private bool HasSeller(Offer offer) => world.Accounts.Exists(offer.SellerId);
 }

@@ -44,7 +44,7 @@ internal sealed class LoginPage(World world)
 
     /// <summary>
     /// Binds the request token to the account, unless the account has a password and this is not it. Null when bound, else
-    /// why not: the password is asked for, wrong, or must wait for the wrong ones before it.
+    /// why not: the password is asked for, wrong, or must wait for the wrong ones that this login made before it.
     /// </summary>
     public static string? SignIn(World world, Token token, Account account, string password)
     {
@@ -55,7 +55,7 @@ internal sealed class LoginPage(World world)
 
             try
             {
-                if (!world.Accounts.PasswordTries.Matches(account, password))
+                if (!world.Accounts.PasswordTries.Matches(account, password, PasswordTries.ByLogin(token)))
                     return "This password is wrong.";
             }
             catch (ApiException wait)

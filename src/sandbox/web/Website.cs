@@ -46,7 +46,8 @@ internal sealed partial class Website(World world)
     public Task Handle(HttpContext context)
     {
         var request = context.Request;
-        var page = world.Run<(string Title, string Body)?>(() =>
+        // A step that saves only what the page reached: a walk of every record under the lock would hold up every call.
+        var page = world.Step<(string Title, string Body)?>(() =>
         {
             var visitor = world.Tokens.OwnerOf(request.Query["oauth_token"].ToString());
             var locale = visitor?.Locale ?? request.Headers.AcceptLanguage.ToString();
@@ -88,10 +89,13 @@ internal sealed partial class Website(World world)
     /// <summary>Like a link in a real message, the code alone names the account.</summary>
     private string ConfirmEmail(string code)
     {
-        var owner = code == "" ? null : world.Accounts.All.FirstOrDefault(account => SettingsCalls.Confirm(account, code));
-        return owner is not null
-            ? $"{owner.Email} is confirmed."
-            : "This link has expired: open your profile from the game to get a new one.";
+        var owner = code == "" ? null : world.Accounts.AllToRead.FirstOrDefault(account => SettingsCalls.IsLatestCode(account, code));
+        if (owner is null)
+            return "This link has expired: open your profile from the game to get a new one.";
+
+        world.Accounts.Touch(owner);
+        SettingsCalls.Confirm(owner, code);
+        return $"{owner.Email} is confirmed.";
     }
 
     private string PhoneNotice(Account? visitor) => visitor is not null && world.Phone.LatestOf(visitor) is { } message

@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quellix.Collection;
+using Quellix.UI;
 
 namespace Quellix.Tests;
 
@@ -16,6 +19,20 @@ public sealed class CauldronRulesTests : OfflineGame
     public void A_card_is_craftable_when_each_state_has_a_copy_for_every_slot_asking_for_it(
         string slots, string counts, bool craftable) =>
         Assert.Equal(craftable, CauldronRules.IsCardCraftable(CardOwning(counts), slots.Split(',')));
+
+    [Theory]
+    [InlineData(Now + 5, Now + 65, "Starting...")]
+    [InlineData(Now - 23, Now + 37, "Crafting : {23} / {60}")]
+    [InlineData(Now - 90, Now - 30, "Crafting : {60} / {60}")]
+    [InlineData(Now - 23, 0, "Crafting : {23}")]
+    public void The_brew_counts_its_time_out_of_the_whole_brew_when_the_server_tells_it(long start, long end, string expected)
+    {
+        var craft = new CauldronCraft(new Data(new JsonMap { ["time_start"] = start, ["time_end"] = end }));
+
+        var shown = Regex.Replace(
+            expected, @"\{(\d+)\}", seconds => TolvikText.GetTimerTextFromSecondsLeft(long.Parse(seconds.Groups[1].Value, CultureInfo.InvariantCulture)));
+        Assert.Equal(shown, CauldronRules.CraftingText(craft, Now));
+    }
 
     [Fact]
     public void The_picker_offers_only_copies_that_no_slot_holds_yet()

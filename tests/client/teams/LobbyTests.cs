@@ -25,9 +25,10 @@ public sealed class LobbyTests : OfflineGame
 
     public static TheoryData<string, bool, bool, string, bool, bool, TeamPlace.Readiness, TeamPlace.Readiness> Teams => new()
     {
-        // A team of one: the invitation, no ready button, and no search for a lone leader even if the server says ready.
-        { "7:1:0", true, false, "Waiting until everyone is ready...", true, false, NotReady, NotReady },
-        { "7:1:1", true, false, "", true, false, NotReady, NotReady },
+        // A team of one: the invitation and a word to use it, no ready button, and no search for a lone leader even if the
+        // server says ready.
+        { "7:1:0", true, false, "Invite a player to form your team", true, false, NotReady, NotReady },
+        { "7:1:1", true, false, "Invite a player to form your team", true, false, NotReady, NotReady },
         // The local player who is not ready gets the button; the mate a mark.
         { "8:1:1 7:0:0", true, false, "Waiting until everyone is ready...", false, false, Ready, CanReady },
         { "7:1:1 8:0:1", true, false, "", false, true, Ready, Ready },

@@ -133,6 +133,29 @@ public sealed class CardPopupJourneys : Journey
     }
 
     [Journey]
+    public void AnEvolvedCopyShowsTheAbilityOfItsNewLevel()
+    {
+        var card = Catalogue.Default.Cards.First(card =>
+            card.Levels.Count >= 2 && card.Levels[0].Ability is null && card.Levels[1].Ability is not null && !card.IsZuvivaz);
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        var copy = new Copy(card.Id, card.LevelMin);
+        this.Give(account, (copy, 1));
+        Sandbox.Arrange(_ => account.ReserveXp = 10_000);
+        this.ReachHome(account);
+        this.OpenFromCollection(card, copy.Level, "", "owned");
+        var line = Visible<OwnedCardLinePrefab>().First(line => line.DisplayedLevel == copy.Level && line.DisplayedState == "");
+        Click(line);
+        Click("Evolve", line);
+        this.UntilCardPopup("evolve");
+        Assert.Equal(T._("No ability"), Popup.AbilityText.Text);
+
+        Click("evolve");
+        Until(() => !API.IsProcessingRequests && Popup.CurrentLevel == copy.Level + 1, what: "the evolution");
+        Assert.Equal(Popup.Card.GetEvo(copy.Level + 1).GetCurrentAbility()!.LongDescription, Popup.AbilityText.Text);
+        Moment("evolved");
+    }
+
+    [Journey]
     public void CopiesAreSoldToAllToOneAndToMirva()
     {
         var kin = CardPopupSteps.ACardWithKin();

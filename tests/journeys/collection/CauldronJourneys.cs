@@ -68,8 +68,10 @@ public sealed class CauldronJourneys : StagedAnswerJourney
             Assert.Null(account.Craft);
             this.FillSlots(min, min, max);
             Click("Craft");
-            // Whether the first tick shows 0 or 1 second depends on where in its second the craft began.
-            string[] firstTicks = [.. new[] { 0, 1 }.Select(seconds => $"{T._("Crafting")} : {TolvikText.GetTimerTextFromSecondsLeft(seconds)}")];
+            // Whether the first tick shows 0 or 1 second depends on where in its second the craft began; the whole brew beside it.
+            var whole = TolvikText.GetTimerTextFromSecondsLeft(BrewingSeconds);
+            string[] firstTicks = [.. new[] { 0, 1 }.Select(seconds =>
+                $"{T._("Crafting")} : {TolvikText.GetTimerTextFromSecondsLeft(seconds)} / {whole}")];
             Until(() => VisibleTexts(workshop).Any(firstTicks.Contains), what: "the brewing timer");
             Moment("brewing");
             Assert.Equal(purse - Recipe.Get(1).Cost, account.Didevir);
@@ -95,10 +97,23 @@ public sealed class CauldronJourneys : StagedAnswerJourney
             UntilSeen("Awesome!");
             Moment("reveal", settle: 1.6f);
             Until(() => InfoCardView.Running is { Card.ID: var id } && id == Card.Id, patience: 6, what: "the crafted card's pop-up");
-            Assert.Null(CauldronView.Running);
             Moment("crafted-card", 1);
             Assert.Equal(1, CardsDB.Instance.CollectionCards[Card.Id].CollectionData.GetOwnedForLevel(Card.LevelMax, "p"));
             Assert.All(CauldronSteps.Counts(account, Card.Id), pair => Assert.Equal(pair.Sandbox, pair.Client));
+
+            // Behind the card, the workshop waits on its recipes for the next brew.
+            Press(Key.Escape);
+            Until(() => InfoCardView.Running is null);
+            Assert.Same(workshop, CauldronView.Running);
+            Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0 && Sees("Golden Aura", workshop), what: "the recipes again");
+            Moment("after the claim");
+
+            // Home, from the settings, is the home view with the workshop closed.
+            Click("settings");
+            Click("Back to home", SettingsView.Instance);
+            this.UntilHome();
+            Assert.Null(CauldronView.Running);
+            Assert.Contains("music_home_loop", Heard);
         },
         () =>
         {
@@ -169,7 +184,7 @@ public sealed class CauldronJourneys : StagedAnswerJourney
         AnswerNext("craft.claim", """{"Rewards":[{"type":"didevir","value":500}]}""");
         Click("Claim");
         Until(() => RewardsView.Instance.IsRunning, patience: 6, what: "the rewards");
-        Assert.Null(CauldronView.Running);
+        Assert.NotNull(CauldronView.Running);
         Assert.False(InfoCardView.Running is not null);
         Moment("no-card");
     }

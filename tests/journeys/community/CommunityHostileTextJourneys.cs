@@ -3,6 +3,7 @@ using Quellix.Community;
 using Quellix.Community.Chat;
 using Quellix.Community.Screen;
 using Quellix.Net;
+using Quellix.Sandbox.Community.Club;
 using Quellix.Sandbox.Community.Messaging;
 using Quellix.UI;
 
@@ -107,7 +108,9 @@ public sealed class CommunityHostileTextJourneys : Journey
         var before = History();
         Press(Key.Return);
         Until(() => !API.IsProcessingRequests);
-        Pass(0.3f);
+
+        // No faster than the chat lets one speaker talk.
+        Pass((float)ClubChat.LineEvery.TotalSeconds);
         if (typed == "")
         {
             Assert.Equal(before, History());

@@ -73,6 +73,7 @@ public sealed class CommunityJourneys : Journey
             Click("claim");
             Until(() => RewardsView.Instance.IsRunning, what: "the rewards");
             Assert.Equal(didevir + 300, Sandbox.World.Run(() => account.Didevir));
+            Assert.False(Sees("Pack value"), "A gift without a card is worth nothing on the market.");
             Moment("claimed");
             Click("Skip");
             UntilSeen("Summary");
@@ -115,6 +116,41 @@ public sealed class CommunityJourneys : Journey
             Until(() => friends.Friends.Lines.Any());
             Assert.True(CanClick("unfollow", friends.Friends.Lines.Single()));
         });
+
+    // Started in the system's language, the player reads what the sandbox writes in it without going to the settings.
+    [Journey]
+    public void StartedInPolishTheSandboxWritesInPolishFromTheStart()
+    {
+        Platform.Locale = "pl-PL";
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        this.ReachHome(account);
+        Assert.Equal("pl", Sandbox.World.Run(() => account.Locale));
+        Assert.Equal("pl", (string?)Sandbox.Calls.Named("general.setLocale")[0].Params["locale"]);
+
+        OpenCommunity();
+        var panel = UntilShown<ConversationsPanel>();
+        Until(() => panel.Conversations.Lines.Any(), what: "the resident's letter");
+        Assert.Contains("conversation Witaj w The Lantern Row", panel.Conversations.Lines.Select(line => line.Name));
+        Moment("letter");
+
+        Click("Notifications");
+        var notices = UntilShown<NotificationsPanel>();
+        Until(() => notices.Notifications.Lines.Count() == 2, what: "the notifications");
+        Click("notification Wieści z forum");
+        Until(() => SeesAsWritten("odpowiedź na forum", notices), what: "the notification's text");
+        Assert.False(SeesAsWritten("answered you on the forum", notices));
+        Moment("notification");
+
+        Click("write");
+        Until(() => NewMessagePopupView.Instance is { IsShown: true } && Visible<TextField>().Exists(field => field.Node.Name == "to"), what: "the pop-up");
+        Type(Field("to"), "Nobody Of That Name");
+        Type(Field("subject"), "Halo");
+        Type(Field("message"), "Czy ktoś tu jest?");
+        Click("send");
+        UntilSeen("Żaden gracz nie ma takiej nazwy.");
+        Moment("refusal");
+        Click("OK", GenericPopupView.Instance);
+    }
 
     [Journey]
     public void AFollowersProfileIsFollowedWrittenToAndItsIdCopied() => Legs(
@@ -163,6 +199,9 @@ public sealed class CommunityJourneys : Journey
             Pass(0.5f);
             Click("close", profile);
             Until(() => !profile.IsShown, what: "the profile to close");
+            var line = friends.Friends.Lines.Single(line => line.Name == "player " + fan.Name);
+            Assert.True(line.Get<FollowerPrefab>()!.IsFollowing, "The follow made in the profile shows on the line that opened it.");
+            Until(() => CanClick("unfollow", line), what: "the line's unfollow");
         },
         () =>
         {
@@ -181,6 +220,8 @@ public sealed class CommunityJourneys : Journey
 
     private List<string> Residents(Account account) =>
         [.. Sandbox.World.Run(() => Sandbox.World.Follows.Followers(account).Where(other => other.IsResident).Select(other => other.Name).ToList())];
+
+    private static TextField Field(string name) => Visible<TextField>().First(field => field.Node.Name == name);
 
     private CommunityView OpenCommunity()
     {

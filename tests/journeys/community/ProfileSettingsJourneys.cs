@@ -13,6 +13,9 @@ public sealed class ProfileSettingsJourneys : Journey
     private const string Bio = "<b>Night</b> owl & card shark";
     private const string StepsLeft =
         "You still have steps to complete to fully secure your account and access all of Morvane Quellix features.";
+    private const string LockedEditors =
+        "Your username, picture, biography and frame can be changed once your password is set and your email address is confirmed.";
+
     private const string Unconfirmed =
         "3. Validate your email address to confirm your account and access all of Morvane Quellix features.";
 
@@ -26,6 +29,8 @@ public sealed class ProfileSettingsJourneys : Journey
             UntilSeen("2. Enter a password");
 
             // Without a password the account says so, and sets its first one without being asked for a current one.
+            Assert.True(Sees(LockedEditors));
+            Reveal("Password Set");
             Assert.True(Sees("Not set") && !Sees(HiddenPassword));
             Moment("no password");
             Answer("Password Set", "morning-tide");
@@ -33,8 +38,10 @@ public sealed class ProfileSettingsJourneys : Journey
             Moment("confirm the password");
             Answer("", "morning-tide");
             Acknowledge("Password changed!");
-            UntilSeen("Biography");
             Assert.True(Sees(HiddenPassword) && CanClick("Password Change"));
+            Until(() => !Sees(LockedEditors), what: "the editors");
+            Reveal("Biography Edit", down: false);
+            UntilSeen("Biography");
             Moment("settings");
 
             Answer("Password Change", "morning-tide");
@@ -86,7 +93,22 @@ public sealed class ProfileSettingsJourneys : Journey
 
             UntilSeen(Unconfirmed);
             Assert.True(Sees(T._(StepsLeft)));
+
+            // The pane says why the username and picture are hidden, and where the confirmation waits.
+            Assert.True(Sees(LockedEditors) && !CanClick("Username Edit"));
             Moment("unconfirmed");
+            Click("Confirm my email");
+            var page = Platform.OpenedUrls[^1];
+            Assert.Contains("/player/edit.php?", page, StringComparison.Ordinal);
+            ConfirmInBrowser(page);
+
+            // Back from the browser, the open pane shows what the confirmation opened.
+            Game.ReportFocus(false);
+            Game.ReportFocus(true);
+            Until(() => !Sees(LockedEditors), what: "the editors");
+            Reveal("Username Edit", down: false);
+            Assert.True(CanClick("Username Edit") && !Sees(Unconfirmed));
+            Moment("confirmed");
 
             Reveal("Log out");
             Click("Log out");
@@ -109,6 +131,17 @@ public sealed class ProfileSettingsJourneys : Journey
             Assert.True(Quellix.Sandbox.Accounts.Passwords.Matches(account.PasswordHash, "evening-tide"));
             Moment("restarted");
         });
+
+    // As a player would in the browser: the account page's message holds the link that confirms the address.
+    private static void ConfirmInBrowser(string page)
+    {
+        using var browser = new HttpClient();
+        var message = browser.GetStringAsync(page).GetAwaiter().GetResult();
+        var link = System.Text.RegularExpressions.Regex.Match(message, "href=\"([^\"]*confirm[^\"]*)\"").Groups[1].Value;
+        Assert.NotEmpty(link);
+        var confirmed = browser.GetStringAsync(new Uri(new Uri(page), link)).GetAwaiter().GetResult();
+        Assert.Contains("is confirmed", confirmed, StringComparison.Ordinal);
+    }
 
     private void TurnTwoFactorOn(Quellix.Sandbox.Accounts.Account account)
     {

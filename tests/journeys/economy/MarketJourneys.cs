@@ -1,6 +1,7 @@
 using Quellix.App;
 using Quellix.Collection;
 using Quellix.Community;
+using Quellix.Content.Cards;
 using Quellix.Economy.Market;
 using Quellix.Economy.Shop.Screen;
 using Quellix.Net;
@@ -367,5 +368,86 @@ public sealed class MarketJourneys : Journey
                 Assert.Empty(Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).ToList()));
                 this.AssertHeldAsInSandbox(account, card.Id);
             });
+    }
+
+    [Journey]
+    public void AnOwnOfferReadsAsOwnAndACancelledOneLeavesEveryList()
+    {
+        var card = CardPopupSteps.ACardWithKin();
+        var account = this.ReachHome(PreparedAccount.Regular);
+        this.PutOnSale(account, card, copies: 2, price: 1);
+        var own = Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).Select(offer => offer.Id).ToList());
+        var view = this.OpenMarket();
+        var panel = view.OffersUI;
+        Type(view.FiltersUI.SearchInputField, card.Name);
+        Until(() => view.CardLines.FirstOrDefault()?.CardInMarket?.ID == card.Id);
+        var cardLine = view.CardLines.First();
+        Until(() => cardLine.Offers.Count(line => own.Contains(line.Offer.OfferID)) == 2, what: "the own offers, the cheapest");
+        Assert.True(Sees(T._("My sales"), cardLine.Offers.First()));
+
+        // Picked from the line, an own offer asks to be cancelled rather than bought: declined, it stays.
+        Click("pick card", cardLine);
+        Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count(offer => own.Contains(offer.OfferID)) == 2);
+        Click(Visible<OfferInMarketPrefab>(panel).First(line => own.Contains(line.Offer.OfferID)));
+        UntilSeen(T._("Cancel you sale of {0}?", card.Name));
+        Moment("own offer");
+        Click("No");
+
+        // The side button lists the private sales of every card, as the menu does.
+        Click("Private sales", panel);
+        Until(() => !API.IsProcessingRequests && panel.IsPrivateSales);
+        var privateSales = Sandbox.World.Run(() => Sandbox.World.Market.OffersTo(account).Count());
+        Assert.True(privateSales > 0);
+        Assert.Equal(privateSales, panel.FilteredOffers.Count);
+        var sent = Sandbox.World.Run(() => Sandbox.World.Market.OffersTo(account).First().Copy.Id);
+        Until(() => Sees(Catalogue.Default.Cards.Single(other => other.Id == sent).Name, panel), what: "the private sale's card named");
+        Moment("private sales beside");
+        Click("Private sales", panel);
+        Until(() => !API.IsProcessingRequests && !panel.IsPrivateSales && panel.FilteredOffers.Count > 0);
+
+        // Cancelled from the own sales over the market, the offer leaves the card's line and the panel beside it.
+        Click("menu");
+        Until(() => view.IsMenuPanelVisible);
+        Click("My sales");
+        var popup = MarketPopupView.Instance;
+        Until(() => popup.IsShown && !popup.Pages.IsLoading, what: "the own sales");
+        var cancelled = popup.Lines.First().Offer.OfferID;
+        Click("cancel sale", popup.Lines.First());
+        Until(() => !API.IsProcessingRequests && popup.Lines.Count() == 1);
+        Click("close", popup);
+        Until(() => !popup.IsShown);
+        Until(() => !API.IsProcessingRequests);
+        Assert.DoesNotContain(cancelled, cardLine.Offers.Select(line => line.Offer.OfferID));
+        Assert.DoesNotContain(cancelled, panel.FilteredOffers.Select(offer => offer.OfferID));
+
+        // The card's pop-up reads the other as the player's, and cancels it instead of buying it.
+        Click(cardLine.CardSlot.SpawnedCard!);
+        Until(() => InfoCardView.Running is not null);
+        Click("Market", InfoCardView.Instance);
+        this.UntilCardPopup("market");
+        var ownLine = Visible<OfferInInfosPrefab>().Single(line => line.Offer.IsOwn);
+        Assert.True(Sees(T._("My sales"), ownLine));
+        Moment("own offer in the card");
+        Click("cancel offer", ownLine);
+        Click("Yes");
+        UntilSeen("Success!");
+        Click("OK");
+        Until(() => !API.IsProcessingRequests);
+        Assert.DoesNotContain(Visible<OfferInInfosPrefab>(), line => line.Offer.IsOwn);
+        Assert.DoesNotContain(cardLine.Offers, line => own.Contains(line.Offer.OfferID));
+        Assert.Empty(Sandbox.World.Run(() => Sandbox.World.Market.OffersBy(account).ToList()));
+
+        // An offer that someone else bought meanwhile is refused, and leaves the lists once they have asked again.
+        var taken = Visible<OfferInInfosPrefab>().First().Offer.OfferID;
+        var rival = Sandbox.Prepared(PreparedAccount.Veteran);
+        Sandbox.Arrange(world => world.Market.Buy(rival, taken));
+        Click("buy offer", Visible<OfferInInfosPrefab>().First());
+        Click("Yes");
+        UntilSeen(SandboxSays("This offer is no longer available."));
+        Click("OK");
+        Until(() => !API.IsProcessingRequests && InfoCardView.Instance.CurrentPanelShown == "market");
+        Pass(0.5f);
+        Assert.DoesNotContain(taken, Visible<OfferInInfosPrefab>().Select(line => line.Offer.OfferID));
+        Assert.DoesNotContain(taken, cardLine.Offers.Select(line => line.Offer.OfferID));
     }
 }

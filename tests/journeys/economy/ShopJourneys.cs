@@ -170,18 +170,33 @@ public sealed class ShopJourneys : Journey
             Assert.True(shop.Strip.IsInView(ShopSection.Credits));
             Moment("credits offers");
 
+            // Answered either way, the consent leads on to the video: without it the offers are only not personalised.
             Click("free credits");
             Until(() => AdsPrivacyPolicyView.Instance.IsRunning, what: "the consent");
             Moment("consent");
-            Click("I agree to personalised offers");
+            var credits = account.Credits;
             Click("OK", AdsPrivacyPolicyView.Instance);
-            Pass(1);
-            Click("free credits");
             Until(() => OfferVideoView.Instance.IsShown, what: "the video");
+            UntilSeen(T._("{0} credits", 5));
             Moment("video");
             UntilSeen(T._("Your credits will be awarded soon"), patience: 10);
             Moment("video finished");
             Click("OK");
+
+            // The partner pays what the video promised, and the balance shows it.
+            Until(() => account.Credits == credits + 5, what: "the credits");
+            Until(() => shop.CreditsText.Text == TolvikText.GetMoneyNumber(credits + 5, 32), patience: 5, what: "the balance");
+            Assert.Equal(credits + 5, PlayerMng.Instance.Player.Credits);
+            Moment("credits paid");
+
+            // A video closed before its end pays nothing.
+            Pass(2);
+            Click("free credits");
+            Until(() => OfferVideoView.Instance.IsShown, what: "the next video");
+            Press(Key.Escape);
+            Until(() => !OfferVideoView.Instance.IsShown);
+            Pass(6);
+            Assert.Equal(credits + 5, account.Credits);
         },
         () => this.RestartAndFindWhatTheSandboxHolds(Sandbox.Prepared(PreparedAccount.Regular)));
 

@@ -147,7 +147,7 @@ public sealed class RequestJourneys : OnlineJourney
     }
 
     [Journey]
-    public void AcceptingToRateIsStoredBeforeTheGameQuits() => Legs(
+    public void AcceptingToRateOpensTheStoreAndTheGameGoesOn() => Legs(
         () =>
         {
             LaunchToHome();
@@ -157,9 +157,21 @@ public sealed class RequestJourneys : OnlineJourney
 
             Clock.Advance(TimeSpan.FromSeconds(SettingsMng.WAIT_TIME_ELAPSED_POPUP));
             Step();
+            Platform.BrowserOpens = false;
             SettingsMng.Instance.CheckShowRatingPopup();
+            Moment("review");
             Click("Yes");
-            Assert.True(Game.HasQuit);
+            Assert.Equal(ServerConfig.STORE_URL, Platform.OpenedUrls[^1]);
+            Assert.False(Game.HasQuit);
+
+            // With no browser the store's address is offered, as every link's is.
+            UntilSeen(SecureWebMng.NoBrowserText);
+            Moment("no browser");
+            Click("Yes");
+            Assert.Equal(ServerConfig.STORE_URL, Platform.Clipboard);
+            Click("OK");
+            Assert.False(Game.HasQuit);
+            Assert.NotNull(HomeView.Running);
         },
         () =>
         {

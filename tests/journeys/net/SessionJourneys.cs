@@ -22,7 +22,7 @@ public sealed class SessionJourneys : OnlineJourney
 
             string[] chain =
             [
-                "auth.getRequestToken", "general.setLocale", "auth.register", "auth.getAccessToken", "general.config",
+                "auth.getRequestToken", "auth.register", "auth.getAccessToken", "general.setLocale", "general.config",
                 "general.initPlayer", "clans.get", "collections.certificates", "collections.get",
             ];
             Assert.Equal(chain, Sandbox.Calls.Names.Take(chain.Length));
@@ -169,10 +169,25 @@ public sealed class SessionJourneys : OnlineJourney
 
         (Sandbox.Status.Maintenance, Sandbox.Status.PublishedVersion) = (false, "1.38");
         Click("Yes");
-        UntilSeen("A new version of Morvane Quellix is available !\nYou have to update your application to play.");
+        const string Update = "A new version of Morvane Quellix is available !\nYou have to update your application to play.";
+        UntilSeen(Update);
         Assert.False(Game.HasQuit);
+
+        // Going to the store leaves the game where it was, and the question stays for the player who comes back.
         Click("Yes");
         Assert.Equal([ServerConfig.STORE_URL], Platform.OpenedUrls);
+        Assert.False(Game.HasQuit);
+        UntilSeen(Update);
+
+        // Without a browser the address is offered as every link's is, and the question comes back after it.
+        Platform.BrowserOpens = false;
+        Click("Yes");
+        UntilSeen(SecureWebMng.NoBrowserText);
+        Click("Yes");
+        Assert.Equal(ServerConfig.STORE_URL, Platform.Clipboard);
+        Click("OK");
+        UntilSeen(Update);
+        Click("No");
         Assert.True(Game.HasQuit);
         Assert.Empty(Sandbox.Calls.All);
     }

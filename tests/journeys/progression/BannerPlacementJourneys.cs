@@ -1,10 +1,13 @@
 using Quellix.App;
+using Quellix.Community.Toasts;
 using Quellix.Duel;
 using Quellix.Progression;
+using Quellix.Rifts;
 using Quellix.Sandbox.Duels;
 using Quellix.Sandbox.Progression;
 using Quellix.Sandbox.Rooms;
 using Quellix.UI;
+using static Quellix.Rifts.RiftConfig;
 
 namespace Quellix.Journeys;
 
@@ -57,6 +60,12 @@ public sealed class BannerPlacementJourneys : Journey
         Press(Key.Escape);
         this.UntilHome();
 
+        this.OpenCollection();
+        Click("next page");
+        NeverHidesWhatIsNeeded("the collection after a page", banners: 3);
+        Press(Key.Escape);
+        this.UntilHome();
+
         this.OpenRoom("mode 6");
         ShowsBannerClear("the Dojo");
         Press(Key.Escape);
@@ -65,12 +74,55 @@ public sealed class BannerPlacementJourneys : Journey
         this.OpenRiftHub();
         ShowsBannerClear("the Rift's hub");
 
+        // Where cards are played, the round holds the banner back: no card, clock or banner of the round is hidden.
         Sandbox.StartDuel(account, new DuelPlan { PlayerStarts = true }, Mode.FreeFight);
         this.UntilStep(BattleStep.PlayCard);
-        ShowsBannerClear("a duel");
+        WaitsHeld("a duel's round");
         this.PlayUntilResult(bet: 0);
         Pass(2);
         WaitsUnderCover("the duel's result");
+    }
+
+    [Journey]
+    public void ABannerWaitsOutARiftFightAndTakesNoClickMeantForItsCards()
+    {
+        var scene = this.OpenRun(RunFixture.Run(STEP.PLAY), atHome: reached => account = reached);
+        Until(() => CanClick("action"), what: "the fight");
+        Progress();
+        Until(() => ProgressedMissionsView.Instance.IsShowingMission, what: "a banner");
+        for (var look = 0; look < 8; look++)
+        {
+            Pass(0.6f);
+            Assert.False(IsVisible(Banner), "The banner shows over a Rift fight.");
+            Assert.True(Banner.IgnoresPointer, "The banner takes clicks in a Rift fight.");
+        }
+
+        Moment("a Rift fight holding a banner back");
+
+        Assert.True(scene.IsRunning);
+    }
+
+    [Journey]
+    public void AToastWaitsUnderTheCalendarAndComesBackClearOfTheHome()
+    {
+        account = this.ReachHome(PreparedAccount.Regular);
+        Click("Calendar");
+        Pass(1);
+        Sandbox.World.Run(() => Sandbox.World.Toasts.Announce(4, "Dojo"));
+        var toast = AdvancedNotificationsView.Instance!.Banner;
+        Until(() => toast.CurrentAdvancedNotification is not null, what: "the toast");
+        Pass(AdvancedNotificationUI.ShownSeconds + 1);
+        Assert.False(IsVisible(toast.Node), "The toast shows over the calendar.");
+        Moment("a toast under the calendar");
+
+        Press(Key.Escape);
+        this.UntilHome();
+        Until(() => IsVisible(toast.Node) && !toast.IsWaiting, what: "the toast back on the home screen");
+        Pass(1);
+        Assert.Empty(ClearanceSteps.HiddenBy(toast.Node));
+        Moment("the toast on the home screen");
+        Pass(AdvancedNotificationUI.ShownSeconds + 1);
+        Assert.False(toast.Node.ActiveSelf, "The toast stays beyond its time.");
     }
 
     private void Progress() => Sandbox.Arrange(world => world.Missions.Report(account, Deed.DealDamage, 1));
@@ -85,6 +137,39 @@ public sealed class BannerPlacementJourneys : Journey
         Assert.True(hidden.Count == 0, $"On {screen}, the banner hides {string.Join(", ", hidden)}.");
         ProgressedMissionsView.Instance.OnSkipMissionShown();
         Until(() => !ProgressedMissionsView.Instance.IsShowingMission, what: "the banner to leave");
+    }
+
+    private void WaitsHeld(string screen)
+    {
+        Progress();
+        Until(() => ProgressedMissionsView.Instance.IsShowingMission, what: "a banner");
+        Pass(1);
+        Assert.False(IsVisible(Banner), $"The banner shows over {screen}.");
+        Assert.True(Banner.IgnoresPointer, $"The banner takes clicks over {screen}.");
+    }
+
+    // However many banners follow one another, none lies over a control, a card or a text that the screen shows.
+    private void NeverHidesWhatIsNeeded(string screen, int banners)
+    {
+        for (var banner = 0; banner < banners; banner++)
+            Sandbox.Arrange(world => world.Missions.Report(account, banner % 2 == 0 ? Deed.DealDamage : Deed.WinRound, 1));
+        Until(() => ProgressedMissionsView.Instance.IsShowingMission, what: "a banner");
+        var seen = false;
+        Vector2? before = null;
+        for (var look = 0; look < 50 && ProgressedMissionsView.Instance.IsShowingMission; look++)
+        {
+            Pass(0.5f);
+            var now = IsVisible(Banner) ? Banner.ScreenBounds.Center : (Vector2?)null;
+            (var moving, before) = (now != before, now);
+            if (now is null || moving)
+                continue;
+
+            var hidden = ClearanceSteps.HiddenBy(Banner);
+            Assert.True(hidden.Count == 0, $"On {screen}, the banner hides {string.Join(", ", hidden)}.");
+            if (!seen)
+                Moment($"banner on {screen}");
+            seen = true;
+        }
     }
 
     private void WaitsUnderCover(string dialog, Action? close = null)

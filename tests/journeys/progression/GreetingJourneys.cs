@@ -1,6 +1,7 @@
 using Quellix.App;
 using Quellix.Net;
 using Quellix.Progression;
+using Quellix.Progression.Slots;
 using Quellix.Sandbox.Api;
 using Quellix.Sandbox.State;
 using Quellix.UI;
@@ -71,6 +72,10 @@ public sealed class GreetingJourneys : Journey
 
         Until(() => !API.IsProcessingRequests && !RewardsCalendarView.Instance!.IsShown);
         Assert.False(IsVisible(home.AdventCalendarNotif), "Nothing is left to claim until tomorrow.");
+        Click("Calendar");
+        Until(() => Visible<RewardsCalendarDayPrefab>().Count == 31);
+        Assert.True(SeesLike("Next reward available in {0}"));
+        Press(Key.Escape);
     }
 
     [Journey]
@@ -113,6 +118,12 @@ public sealed class GreetingJourneys : Journey
             Until(() => !RewardsView.Instance.IsRunning);
             Assert.Equal(didevir + 200, account.Didevir);
             Until(() => Day(Today).Day.Claimed);
+            Until(() => !API.IsProcessingRequests);
+            Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
+            Assert.False(home.AdventCalendarNotif.ActiveSelf, "Claimed today, the mark rests until the next day opens.");
+            Assert.True(Day("2026-03-01").IsClaimable && !Day(Tomorrow).IsClaimable);
+            Assert.True(Sees("x110", Day("2026-03-01")) && Sees("x100", Day("2026-03-01")), "An odd day gives experience and Didevir.");
+            Assert.True(Sees("Touch to claim!", RewardsCalendarView.Instance!), "Two days still wait.");
 
             Click(Day(Yesterday));
             Until(() => LightRewardsView.Instance.IsRunning);
@@ -122,10 +133,16 @@ public sealed class GreetingJourneys : Journey
             Until(() => GenericPopupView.Instance.IsShown);
             Assert.True(Sees("Not available yet", GenericPopupView.Instance));
             Click("OK", GenericPopupView.Instance);
-            Assert.True(SeesLike("Next reward available in {0}"));
             Press(Key.Escape);
             Until(() => !RewardsCalendarView.Instance!.IsShown);
             Assert.True(IsVisible(home.Node), "Home is back.");
+
+            // The slot machine opens on the balance that the claim left.
+            Click("Slot machine");
+            Until(() => SlotMachinePopupView.Running is not null && !API.IsProcessingRequests, what: "the slot machine");
+            Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}", SlotMachinePopupView.Running!));
+            Click("back");
+            this.UntilHome();
         },
         () =>
         {

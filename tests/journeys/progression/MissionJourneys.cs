@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.Community;
 using Quellix.Duel;
 using Quellix.Progression;
 using Quellix.Sandbox.Duels;
@@ -141,16 +142,70 @@ public sealed class MissionJourneys : Journey
         Until(() => Banner.IsShowingMission, patience: 60);
         Assert.Equal(2, BattleMng.Instance.CurrentBattle!.LocalRound);
         Pass(1);
-        Moment("banner in a duel");
+        Moment("a round holding a banner back");
 
-        // It hides neither side's name, life and Grumz, nor any card.
-        var scene = BattleScene.Instance!;
-        var banner = Banner.Node.GetAllInChildren<MissionInListPrefab>().Single().Node.ScreenBounds;
-        var texts = new[] { scene.PlayerInBattleUI, scene.OpponentInBattleUI }.SelectMany(hud => hud.Node.GetAllInChildren<Label>());
-        var needed = scene.Node.GetAllInChildren<CardPrefab>().Select(card => card.Node)
-            .Concat(texts.Where(label => label.Text != "").Select(label => label.Node));
-        Assert.All(needed, node => Assert.True(node.ScreenBounds.Intersect(banner).IsEmpty, node.Name));
+        // The round holds it back: it hides no card, clock or name, and takes no click meant for them.
+        var banner = Banner.Node.GetAllInChildren<MissionInListPrefab>().Single().Node;
+        Assert.True(Banner.IsWaiting && !IsVisible(banner) && banner.IgnoresPointer, "The banner shows over a round.");
     }
+
+    [Journey]
+    public void TheBannerShowsWhereAMissionStandsAndGivesItsRewardsOnce()
+    {
+        var account = this.ReachHome(PreparedAccount.Rookie);
+        var didevir = account.Didevir;
+
+        // Reports that come while the banner waits under a dialog make one banner of the latest.
+        Click("Calendar");
+        Pass(1);
+        Advance(account, Deed.DealDamage, 16);
+        Until(() => Banner.IsShowingMission, what: "a banner");
+        Advance(account, Deed.DealDamage, 9);
+        Pass(2);
+        Press(Key.Escape);
+        this.UntilHome();
+        Until(() => Sees("Heavy hands", Banner) && !Banner.IsWaiting, what: "the banner of the mission done");
+        var done = Banner.CurrentMission!;
+        Assert.True(done.IsDone, "The banner shows an older report.");
+        Assert.False(Sees("16/25", Banner));
+
+        // The prizes were paid when the mission was done: the strip says so, and the next report offers nothing more.
+        Assert.Equal(didevir + 150, account.Didevir);
+        Click("Rewards", Banner);
+        UntilSeen("You received");
+        Assert.Equal(didevir + 150, account.Didevir);
+        Assert.Equal(didevir + 150, PlayerMng.Instance.Player.Didevir);
+        Moment("received", settle: 2);
+        Click("OK");
+        Assert.False(MissionsProgressMng.Instance.OffersRewards(done), "A mission whose rewards were shown offers them again.");
+
+        // The next player sees nothing of this one's missions on the login screen.
+        Advance(account, Deed.SaveDeck, 1);
+        Until(() => Banner.IsShowingMission && !Banner.IsWaiting, what: "a banner to log out under");
+        Click("my profile");
+        Click("Settings");
+        for (var turns = 0; !CanClick("Log out") && turns < 10; turns++)
+            Wheel(UntilShown<AccountSettingsUI>(), -3);
+        Click("Log out");
+        UntilSeen("New player");
+        Pass(6);
+        Assert.False(Banner.IsShowingMission, "A mission banner stays on the login screen.");
+        Assert.False(CanClick("Rewards"), "Rewards can be taken on the login screen.");
+    }
+
+    [Journey]
+    public void TheMissionsCountTheirTimeDown()
+    {
+        this.ReachHome(PreparedAccount.Rookie);
+        Click("Missions");
+        UntilSeen("left");
+        var cell = Visible<MissionInListPrefab>().First(row => row.PlayerMission.Mission.DateEnd != 0);
+        var before = Readings(cell);
+        Pass(2);
+        Assert.NotEqual(before, Readings(cell));
+    }
+
+    private static string Readings(MissionInListPrefab cell) => string.Join("|", cell.Node.GetAllInChildren<Label>().Select(Reading));
 
     private void Advance(Account account, Deed deed, int times) => Sandbox.Arrange(world => world.Missions.Report(account, deed, times));
 

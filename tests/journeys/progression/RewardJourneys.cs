@@ -23,6 +23,7 @@ public sealed class RewardJourneys : Journey
             Grant.Card(cards[0]), Grant.Didevir(700), Grant.Card(cards[2] with { State = "i" }));
         Reveal.ShowRewards(rewards, () => closings++, isPack: true);
         Moment("waiting");
+        Assert.True(Sees("Pack value"));
         Assert.Empty(Visible<CardPrefab>());
         Assert.False(Sees("Collection"), "The scene behind is not drawn.");
 

@@ -22,6 +22,8 @@ public sealed class SlotJourneys : Journey
         {
             var account = this.ReachHome(PreparedAccount.Rookie);
             Sandbox.Arrange(world => account.Didevir = Didevir);
+            var mark = HomeScene.Instance!.HomeView.SlotNotif;
+            Until(() => mark.ActiveSelf, what: "the mark of the unique reward");
             OpenMachine();
             Moment("opened");
 
@@ -38,6 +40,7 @@ public sealed class SlotJourneys : Journey
             Press(Key.Return);
             Until(() => !Machine.IsBusy, what: "the spin played back");
             Assert.Equal(spins + 1, Sandbox.Calls.Named("slotmachine.spin").Count);
+            Assert.False(mark.ActiveSelf, "Played for, the unique reward is no news any more.");
             Assert.Equal(account.Didevir, PlayerMng.Instance.Player.Didevir);
             Assert.True(Sees($"{TolvikText.GetCleanNumber(account.Didevir)} {T._("Didevir")}"));
             // The session's figures roll to what they count, and then rest.

@@ -77,9 +77,9 @@ public sealed class HubJourneys : Journey
     }
 
     [Journey]
-    public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice() => this.ThenRestart(PreparedAccount.Veteran, () =>
+    public void ASkillIsUnlockedWithAPointAndTheTreeResetForItsPrice() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
-        var account = this.ReachHome(PreparedAccount.Veteran);
+        var account = this.ReachHome(PreparedAccount.Regular);
         Sandbox.World.Run(() => account.Rift.Experience = ExperienceForPoints);
         var hub = this.OpenRiftHub();
         var root = hub.SkillTree.GetSkillPrefab(1)!;
@@ -111,9 +111,9 @@ public sealed class HubJourneys : Journey
     });
 
     [Journey]
-    public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath() => this.ThenRestart(PreparedAccount.Veteran, () =>
+    public void ObjectivesWaitForTheirSkillThenAnnounceAFinishedPath() => this.ThenRestart(PreparedAccount.Regular, () =>
     {
-        var account = this.ReachHome(PreparedAccount.Veteran);
+        var account = this.ReachHome(PreparedAccount.Regular);
         var hub = this.OpenRiftHub();
         Click("Objectives", hub);
         Pass(0.3f);

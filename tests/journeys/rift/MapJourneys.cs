@@ -4,6 +4,7 @@ using Quellix.Rifts;
 using Quellix.Rifts.Hub;
 using Quellix.Rifts.Map;
 using Quellix.Rifts.Run;
+using Quellix.Sandbox.Rift;
 using Quellix.Sandbox.Rift.Runs;
 using Quellix.UI;
 
@@ -13,6 +14,9 @@ namespace Quellix.Journeys;
 public sealed class MapJourneys : Journey
 {
     private const int FinishedPath = 2;
+
+    // What the first stage gives: 60, and 40 for its number.
+    private const int StageOneExperience = 100;
 
     [Journey]
     public void AfterAWonStageTheMapFillsItsGaugeAndTakesOneStage() => this.ThenRestart(PreparedAccount.Veteran, () =>
@@ -41,9 +45,16 @@ public sealed class MapJourneys : Journey
         Assert.True(map.AnnouncedObjectives > 0);
         Moment("map");
 
-        // The map lies back in depth: the names of where the player stands and may go next must still read.
-        foreach (var node in choosable.Append(map.Tree.Origin!))
+        // The map lies back in depth: the names of every stage it shows must still read, and the next stages lie whole
+        // inside its view.
+        foreach (var node in map.Tree.Nodes.Where(node => !node.IsFake))
             this.AssertLegible(node);
+        var view = map.Tree.Node.Parent!.ScreenBounds;
+        foreach (var label in choosable.SelectMany(node => Visible<Label>(node)))
+        {
+            var seen = label.Node.ScreenBounds;
+            Assert.True(view.Contains(seen.Min) && view.Contains(seen.Max), $"\"{label.PlainText}\" at {seen}, inside the map's view at {view}");
+        }
 
         Drag(new Vector2(500, -300), new Vector2(-100, -100));
         Pass(0.5f);
@@ -89,6 +100,56 @@ public sealed class MapJourneys : Journey
         Pass(2.5f);
         Assert.False(map.IsRunning);
     });
+
+    [Journey]
+    public void AStagesLevelIsAnnouncedOnceAndTheMapShowsThePointsLeftAfterTheSkillTree()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        Sandbox.World.Run(() =>
+        {
+            var runs = Sandbox.World.RiftRuns;
+            runs.Staging.Skills(account, 1);
+            // Half a level already: the first stage's experience completes it.
+            account.Rift.Experience += RiftProfile.NeededToLeave(account.Rift.Level) - StageOneExperience;
+            runs.Start(account);
+            runs.Staging.Fights(account, [true, true, true, true, true, true, true]);
+            runs.Pilot.PlayUntil(account, run => run.Step == RunStep.Perks);
+            runs.Staging.Perks(account, PathRarity.Common, PerkType.LivesUp, PerkType.Reward, PerkType.PowerUp);
+        });
+
+        var scene = ResumeRun();
+        Until(() => scene.Rows.GetPerksToPick().Count() == 3, what: "the perks");
+        Pass(2);
+        Click(scene.Rows.GetPerksToPick().First());
+        var map = scene.RiftMapUI;
+        Until(() => map.IsRunning && Sees("Level up!"), 10, "the level the stage completed");
+        Assert.True(Sees($"+{StageOneExperience} {T._("skills experience points")}"), "the stage's experience");
+        Pass(2);
+        Assert.Equal(1, map.SkillPointsShown);
+
+        // The point is spent on the skill tree; back on the map, the stage's level is old news.
+        Click("Skills");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        var hub = HomeScene.Instance!.RiftView;
+        Click("skill 2", hub);
+        Until(() => SkillPopupView.Instance.CanUnlock);
+        Click("Unlock", SkillPopupView.Instance);
+        Until(() => hub.SkillTree.GetSkillPrefab(2)!.IsUnlocked && !API.IsProcessingRequests, what: "the unlocked skill");
+        Assert.Equal(0, RiftMng.Instance.RiftPlayer!.AvailableSkillPoints);
+
+        Click("Play", hub);
+        scene = UntilRunScreen();
+        map = scene.RiftMapUI;
+        Until(() => map.IsRunning, what: "the map");
+        for (var waited = 0f; waited < 4; waited += 0.1f)
+        {
+            Assert.False(Sees("Level up!") || Sees(T._("skills experience points"), map), "the stage's gain, again");
+            Pass(0.1f);
+        }
+
+        Assert.Equal(0, map.SkillPointsShown);
+        Assert.Equal(0, RiftMng.Instance.RiftPlayer!.AvailableSkillPoints);
+    }
 
     [Journey]
     public void TheExitPopUpStaysGoesHomeOrForfeits()
@@ -153,7 +214,7 @@ public sealed class MapJourneys : Journey
         var map = HostMap(scene);
         Pass(2);
         if (!map.IsRunning)
-            map.ShowMap();
+            map.ShowMap(afterStage: true);
 
         return map;
     }

@@ -158,9 +158,11 @@ public sealed class RunActionsJourneys : Journey
         UntilSeen("Sharing is resting.");
         Click("OK");
         Assert.True(CanClick("Share"), "the share, given back");
-        Sandbox.Faults.Once("spot.shareExternal", Fault.Body(RunFixture.Answer("spot.shareExternal", new { })));
+        var me = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => me.Rift.RunsStarted = Math.Max(1, me.Rift.RunsStarted));
         Click("Share");
         UntilSeen("Shared !");
+        Assert.Contains(Sandbox.World.Club.History, line => line.PlayerId == 0 && line.Message.StartsWith($"{me.Name} shared a Rift result", StringComparison.Ordinal));
         Moment("game over");
         Click("Back");
         Until(() => HomeScene.Instance?.RiftView is { HasEntered: true }, what: "the Rift's hub");

@@ -67,9 +67,31 @@ public sealed class RunCourseJourneys : Journey
         while (scene.RiftTutorialUI.CurrentLine is { Action: TUTORIAL_ACTION.TALK } && CanClick("next"))
             Click("next");
         Assert.False(scene.RiftTutorialUI.IsTutorialRift() && !scene.RiftTutorialUI.CanDoAction(TUTORIAL_ACTION.STATION));
+        Assert.True(scene.RiftMapUI.IsPointingAtSkills, "the last line's \"follow me\" leads to the skills");
         Pass(1.5f);
         Moment("map");
+        Click("Skills");
+        Until(() => HomeScene.Instance?.RiftView is { HasEntered: true } && !API.IsProcessingRequests, what: "the Rift's hub");
+        Assert.True(HomeScene.Instance!.RiftView.SkillTree.GetSkillPrefab(1)!.IsSparking, "the first skill, to be unlocked");
     });
+
+    [Journey]
+    public void AVeteransRunStartsWithoutTheBeginnersTutorial()
+    {
+        this.ReachHome(PreparedAccount.Veteran);
+        SettingsMng.Instance.CurrentCharacterDialogsIndex = 0;
+        var scene = PlayFromTheHub();
+        Until(() => RunFixture.Offers("Fight"), what: "the first fight");
+        Pass(1);
+        Assert.False(scene.RiftTutorialUI.IsTutorialRift(), "no tutorial for a player with skills");
+        Assert.False(CanClick("next") || Sees(T._(RiftTutorialScript.Lines[0].TalkString)), "no guide's line");
+
+        // The first fight is the player's to start, with no switch asked for.
+        var fights = RiftMng.Instance.CurrentRift!.FightsCount;
+        Click("action");
+        Settle(scene);
+        Assert.Equal(fights + 1, RiftMng.Instance.CurrentRift!.FightsCount);
+    }
 
     [Journey]
     public void ARunLeftForHomeIsResumedFromTheHub() => this.ThenRestart(PreparedAccount.Regular, () =>
@@ -135,6 +157,11 @@ public sealed class RunCourseJourneys : Journey
         Until(() => scene.Dialogs.Count > 0, what: "the run's dialogues");
         var (waiting, line) = (scene.Dialogs.Count, scene.Dialogs[0].Lines![0].Text);
 
+        // The cards keep quiet while a guide talks, and speak up once the tutorial waits for a move.
+        Pass(IdleSeconds);
+        Assert.True(scene.RiftTutorialUI.IsTalking && !Sees(line) && scene.Dialogs.Count == waiting, "no card talks over the guide");
+        while (scene.RiftTutorialUI.IsTalking)
+            Click("next");
         Pass(IdleSeconds);
         UntilSeen(line);
         Assert.Equal(waiting - 1, scene.Dialogs.Count);

@@ -131,6 +131,11 @@ public sealed class RunScreenJourneys : Journey
         Sandbox.SendFrame(player, "34:" + TolvikText.Base64Encode("<b>Mira</b>") + ":3");
         var found = T._("{0} found a {1} path!", "<b>Mira</b>", GetPathRarityName((PATH_RARITIES)3, isPrismatic: false));
         Until(() => VisibleTexts().Contains(found), what: "the banner");
+        Pass(0.2f);
+        var banner = scene.FoundPathBanner.Node.Children[0].ScreenBounds;
+        foreach (var kept in new[] { scene.OpponentInRiftUI.Node, SettingsButtonsView.Instance.Node })
+            Assert.True(banner.Intersect(kept.ScreenBounds).IsEmpty, $"the banner at {banner} clear of {kept.Path} at {kept.ScreenBounds}");
+        Assert.True(Screen.Bounds.Contains(banner.Min) && Screen.Bounds.Contains(banner.Max), "the banner inside the window");
         Moment("path found");
 
         var over = RunFixture.Run(STEP.GAMEOVER);
@@ -198,7 +203,18 @@ public sealed class RunScreenJourneys : Journey
         var scene = this.OpenRun(run);
         UntilSeen("41/50");
         Until(() => scene.Rows.GetOpponentCards().Count() == RunTable.HandSize, what: "the opponent's cards");
-        Pass(1.5f);
+
+        // However the window is shaped, the perk rises from its portal and stands whole inside it.
+        Until(() => scene.Node.GetAllInChildren<RiftPerkPrefab>().Any(), what: "the opponent's perk");
+        var perk = scene.Node.GetAllInChildren<RiftPerkPrefab>().Single();
+        Assert.All(scene.Rows.GetOpponentCards(), tile => Assert.True(perk.Node.ScreenBounds.Intersect(tile.Node.ScreenBounds).IsEmpty, "the perk beside the cards"));
+        for (var waited = 0f; waited < 1.5f; waited += 0.05f)
+        {
+            var body = perk.Node.Children[0].ScreenBounds;
+            Assert.True(body.IsEmpty || (Screen.Bounds.Contains(body.Min) && Screen.Bounds.Contains(body.Max)), $"the perk at {body}, inside {Screen.Bounds}");
+            Pass(0.05f);
+        }
+
         Moment("opponent's perk");
         UntilSeen("38/50", patience: 4);
         Assert.Null(RiftMng.Instance.CurrentRift!.LastOpponentPerk);

@@ -11,6 +11,7 @@ namespace Quellix.Journeys;
 public sealed class RunTutorialJourneys : Journey
 {
     private const int TalkBeforeTheSwitch = 9;
+    private const int LineBeforeTheKnockOut = 21;
 
     [Journey]
     public void TheTutorialTalksThroughTheFirstFightAndWaitsForEachMove() => this.ThenRestart(PreparedAccount.Regular, () =>
@@ -51,6 +52,7 @@ public sealed class RunTutorialJourneys : Journey
         Assert.Equal(TUTORIAL_ACTION.SWITCH, tutorial.CurrentLine!.Action);
         UntilSeen(T._(RiftTutorialScript.Hints[TUTORIAL_ACTION.SWITCH]));
         AssertBubbleHoldsItsText(tutorial);
+        AssertBubbleHidesNoChoice(scene);
         Assert.False(CanClick("next"), "a move, not Next, ends this line");
         Pass(1);
         Click("action");
@@ -78,7 +80,46 @@ public sealed class RunTutorialJourneys : Journey
         Pass(1);
         Assert.True(scene.ActionLabel == "Skip" && !CanClick("action"), "no skip while the tutorial talks");
         Moment("after the first fight");
+
+        TalkUntil(tutorial, TUTORIAL_ACTION.DRAW);
+        var perks = RunFixture.Run(STEP.PERKS, perks: true);
+        perks["stage"] = run["stage"];
+        Sandbox.Faults.Once("therift.pick", Fault.Body(RunFixture.Answer("therift.pick", new { TheRift = perks })));
+        Click(scene.Rows.GetCardsToPick().First());
+        Click(scene.Rows.GetPlayerCardByPosition(2)!);
+        Until(() => scene.Rows.GetPerksToPick().Count() == 3, what: "the perks");
+        TalkUntil(tutorial, TUTORIAL_ACTION.PERK);
+        Pass(1);
+
+        // The opponent's perk of the next fight takes lives: it waits until the guide's line is read, then shows whose it is.
+        var fight = RunFixture.Run(STEP.PLAY);
+        (fight["stage"], fight["player_lives"]) = (run["stage"], 33);
+        fight["last_ai_perk"] = new { id = (int)PERK_TYPE.LIVES_DOWN, rarity = (int)PERK_RARITY.UNCOMMON, value = 5, positions_applied = Array.Empty<int>() };
+        Sandbox.Faults.Once("therift.perk", Fault.Body(RunFixture.Answer("therift.perk", new { TheRift = fight })));
+        Click(scene.Rows.GetPerksToPick().ElementAt(1));
+        Until(() => tutorial.CurrentLine!.Order == LineBeforeTheKnockOut, what: "the line after the perk");
+        Pass(5);
+        Assert.True(Sees("38/50") && RiftMng.Instance.CurrentRift!.LastOpponentPerk is not null, "no perk played under the guide's line");
+        Click("next");
+        Until(() => scene.Node.GetAllInChildren<RiftPerkPrefab>().Any(perk => perk.IsOpponentPerk), what: "the opponent's perk");
+        var opponentPerk = scene.Node.GetAllInChildren<RiftPerkPrefab>().Single(perk => perk.IsOpponentPerk);
+        Pass(1.2f);
+        Assert.True(Sees("Opponent", opponentPerk), "whose perk it is");
+        Moment("opponent's perk");
+        UntilSeen("33/50", patience: 4);
     });
+
+    private void TalkUntil(RiftTutorialUI tutorial, TUTORIAL_ACTION action)
+    {
+        while (tutorial.CurrentLine!.Action == TUTORIAL_ACTION.TALK)
+        {
+            Until(() => CanClick("next"), what: "Next");
+            Click("next");
+            Pass(0.1f);
+        }
+
+        Assert.Equal(action, tutorial.CurrentLine.Action);
+    }
 
     private static Node Bubble() => Scenes.Root.GetAllInChildren<RiftTutorialUI>().Single().Node.GetAllInChildren<Image>()
         .Single(image => image.Node.Name == "bubble").Node;
@@ -87,6 +128,15 @@ public sealed class RunTutorialJourneys : Journey
     {
         Pass(0.05f);
         return Bubble().Scale.X > 1;
+    }
+
+    // What a move is chosen by stays in view while the bubble asks for it: the cards and their win chances.
+    private static void AssertBubbleHidesNoChoice(RiftScene scene)
+    {
+        var bubble = Bubble().ScreenBounds;
+        var kept = scene.MiddleInfosInRiftUI.Winrates.Select(marker => marker.Node)
+            .Concat(scene.Rows.GetPlayerCards().Concat(scene.Rows.GetOpponentCards()).Select(tile => tile.Node));
+        Assert.All(kept, node => Assert.True(bubble.Intersect(node.ScreenBounds).IsEmpty, $"the bubble at {bubble} over {node.Path} at {node.ScreenBounds}"));
     }
 
     // Every line, whatever its length, lies whole inside its bubble.

@@ -328,7 +328,7 @@ public sealed class SeededRunJourneys : Journey
         course.AtMap();
         Reload(course);
         if (!map.IsRunning)
-            map.ShowMap();
+            map.ShowMap(afterStage: true);
         Pass(1);
         var choice = map.Tree.Nodes.First(node => node.OnStageClicked is not null);
         Click(choice);

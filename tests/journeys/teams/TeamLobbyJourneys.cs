@@ -89,4 +89,85 @@ public sealed class TeamLobbyJourneys : OnlineJourney
         Until(() => Lobby.IsShown && Lobby.FirstPlace.ShowsPlayer && Lobby.SecondPlace.Player?.ID == me.Id, what: "the bot's team");
         Moment("in the bot's team");
     }, () => this.RestartShowsTheTeam(PreparedAccount.Regular));
+    [Journey]
+    public void ReadyIsTakenAsTheFoundDialogOpens() => ReadyAsTheFoundDialogOpens();
+
+    [Journey(Size = "1024x768")]
+    public void ReadyIsTakenAsTheFoundDialogOpensOnASquarerScreenInGerman()
+    {
+        Platform.Locale = "de-DE";
+        ReadyAsTheFoundDialogOpens();
+    }
+
+    [Journey]
+    public void ReturnReadiesInTheFoundDialog()
+    {
+        var found = UntilFoundOpens();
+        Until(() => found is { IsShown: true, IsOpening: false }, what: "the found dialog at rest");
+        Press(Key.Return);
+        Until(() => Sandbox.Calls.Named("teambattles.ready").Any(), what: "the ready to leave on Return");
+        Assert.False(found.CanReady);
+    }
+
+    [Journey]
+    public void AFoundBattleLeftUnreadiedStaysUpAndIsCalledOffWithAWord()
+    {
+        var found = UntilFoundOpens();
+        Until(() => found is { IsShown: true, IsOpening: false }, what: "the found dialog at rest");
+
+        // Neither Escape nor a click beside it puts the dialog away while the battle waits for its players.
+        Press(Key.Escape);
+        ClickAt(new Vector2((-Screen.Size.X / 2) + 40, 0));
+        Pass(1);
+        Assert.True(found.IsShown, "The found dialog was put away before the battle started or was called off.");
+
+        UntilSeen("Team battle cancelled", patience: 60);
+        Assert.True(Sees("Not every player was ready in time."));
+        Assert.False(found.IsShown);
+        Assert.True(Lobby.IsShown, "The team is not back in its lobby.");
+        Moment("a battle called off");
+    }
+
+    // A player who sees the dialog coming clicks its Ready at once, while it still unfolds over the lobby.
+    private void ReadyAsTheFoundDialogOpens()
+    {
+        var found = UntilFoundOpens();
+        Assert.True(found.IsOpening, "The found dialog is already still.");
+
+        // Pressed in the unfolding's first frame, let go a tenth of a second later, as a quick player does.
+        Input.FeedPointer(RestingCentre(found.ReadyButton.Node, found.Frame));
+        Input.FeedButton(down: true);
+        Step();
+        Pass(0.1f);
+        Input.FeedButton(down: false);
+        Step();
+        Until(() => Sandbox.Calls.Named("teambattles.ready").Any(), what: "the ready to leave");
+        Assert.True(found.IsShown, "The found dialog closed on a click at its Ready.");
+        Until(() => !found.CanReady, what: "the ready taken");
+        Moment("ready as the dialog opens");
+    }
+
+    // A team with a bot mate, readied in the lobby: the queue finds it a team of bots.
+    private TeamBattleFoundView UntilFoundOpens()
+    {
+        var me = this.ReachHome(PreparedAccount.Regular);
+        Sandbox.Arrange(world =>
+        {
+            var account = world.Accounts.Get(me.Id);
+            world.Teams.Join(account, world.Teams.InviteFromBot(account).Id);
+        });
+        TeamBattleMng.Instance.GetTeamBattleStatus();
+        Until(() => Lobby.IsShown && CanClick("Ready", Lobby), what: "the lobby with its Ready");
+        Click("Ready", Lobby);
+        Until(() => TeamBattleFoundView.Instance!.Node.GetAllInChildren<MotionPopup>().Any(popup => popup.Node.ActiveSelf), patience: 30,
+            what: "the found dialog to begin to open");
+        return TeamBattleFoundView.Instance!;
+    }
+
+    // Where a control of an unfolding pop-up will rest: its frame unfolds across, from its centre.
+    private static Vector2 RestingCentre(Node control, Node frame)
+    {
+        var (at, middle, across) = (control.ScreenBounds.Center, frame.ScreenBounds.Center, frame.Scale.X);
+        return new Vector2(across > 0 ? middle.X + ((at.X - middle.X) / across) : middle.X, at.Y);
+    }
 }

@@ -65,6 +65,28 @@ public sealed partial class ProfileTests : SandboxTest
     }
 
     [Fact]
+    public async Task AChangeOfPasswordEndsEveryOtherSessionAndLogin()
+    {
+        var owner = Guest();
+        var other = SignIn(owner.Account);
+        using var otherSocket = await other.Connect();
+        var login = new TestClient(Server);
+        await login.TakeToken("auth.getRequestToken");
+        Server.CompleteWebLogin(LoginUrl(Server.ClientConfig.ConsumerKey, login.Token!.Value.Key), owner.Account);
+
+        await owner.Call("general.changePassword", new { oldPassword = "", newPassword = "first-secret" });
+
+        Assert.Equal(ApiException.SessionOver, (await other.Refused("general.refreshPlayer")).Id);
+        await login.Refused("auth.getAccessToken");
+        await Assert.ThrowsAnyAsync<System.Net.WebSockets.WebSocketException>(otherSocket.Drain);
+        await owner.Call("general.refreshPlayer");
+        using var ownSocket = await owner.Connect();
+        await owner.Call("general.changePassword", new { oldPassword = "first-secret", newPassword = "second-secret" });
+        Server.SendPush(owner.Account, Push.CardsChanged);
+        Assert.Equal(["35"], await ownSocket.Drain());
+    }
+
+    [Fact]
     public async Task RepeatedWrongPasswordsWaitLongerEachTimeAndHoldNobodyElseUp()
     {
         var client = Guest();
@@ -125,6 +147,20 @@ public sealed partial class ProfileTests : SandboxTest
         await AssertRefused(Guest(), "general.setLogin", new { login = name }, reason);
 
     [Fact]
+    public async Task AGuestsDefaultNameNeverCollidesWithOneAlreadyTaken()
+    {
+        var squatter = Guest();
+        var next = Server.Arrange(world => world.State.LastId + 1);
+        await squatter.Call("general.setLogin", new { login = $"guest{next}" });
+
+        var guest = Server.CreateGuest();
+
+        Assert.Equal((next, $"Guest{next}_2"), (guest.Id, guest.Name));
+        Assert.Same(squatter.Account, Server.FindAccount($"Guest{next}"));
+        Assert.Contains("taken", (await squatter.Refused("general.setLogin", new { login = guest.Name })).Message);
+    }
+
+    [Fact]
     public async Task ARenamedPlayerKeepsTheNameAfterARestartAndEachPictureGetsANewAddress()
     {
         var client = Guest();
@@ -162,6 +198,27 @@ public sealed partial class ProfileTests : SandboxTest
         await AssertRefused(client, "general.setPicture", new { fileInBase64 = padded, extension = "jpg" }, "file is too large");
         await AssertRefused(client, "general.setPicture", new { fileInBase64 = Jpeg(Uploads.MaxSide + 1, 32), extension = "jpg" }, "picture is too large");
         Assert.Equal(2, UploadedFiles().Count);
+    }
+
+    [Fact]
+    public async Task APictureGoesWithAStepThatIsTakenBackAndOnlyAPictureIsEverDeleted()
+    {
+        ExpectFailures("could not be saved");
+        var client = Guest();
+        var picture = new { fileInBase64 = Jpeg(64, 0), extension = "jpg" };
+        Server.Disk.Fill();
+        for (var tries = 0; tries < 2; tries++)
+            Assert.Equal(ApiException.Busy, (await client.Refused("general.setPicture", picture)).Id);
+        Assert.Empty(UploadedFiles());
+        Server.Disk.Clear();
+
+        // What an account's file names must not reach outside the pictures when it is replaced.
+        var outside = Path.Combine(Folder, "outside.jpg");
+        await File.WriteAllTextAsync(outside, "kept");
+        Server.Arrange(_ => client.Account.UploadedPicture = "../outside.jpg");
+        await client.Call("general.setPicture", picture);
+        Assert.Equal([client.Account.UploadedPicture], UploadedFiles());
+        Assert.True(File.Exists(outside));
     }
 
     private List<string?> UploadedFiles() => [.. Directory.GetFiles(Path.Combine(Folder, "uploads")).Select(Path.GetFileName).Order()];

@@ -1,5 +1,6 @@
 using System.Text;
 using Quellix.Sandbox.Community;
+using Quellix.Sandbox.Community.Club;
 using Quellix.Sandbox.Community.Messaging;
 
 namespace Quellix.Sandbox.Tests.Community;
@@ -73,6 +74,20 @@ public sealed class CommunityTests : SandboxTest
         await AssertRefused(ana, "messaging.send", Letter(bo.Account.Id, "Hi", "11", id), "try again in 1 s");
         Clock.Advance(TimeSpan.FromSeconds(1));
         await ana.Call("messaging.send", Letter(bo.Account.Id, "Hi", "11", id));
+    }
+
+    [Fact]
+    public async Task OneSpeakerSaysABurstInTheClubChatThenAtAPace()
+    {
+        var (ana, bo) = (Guest(), Guest());
+        for (var line = 1; line <= ClubChat.LinesAtOnce; line++)
+            await ana.Call("clubs.sendChat", new { message = $"line {line}" });
+
+        await AssertRefused(ana, "clubs.sendChat", new { message = "line 11" }, "try again in 2 s");
+        await bo.Call("clubs.sendChat", new { message = "Another speaker is not held up" });
+        Clock.Advance(ClubChat.LineEvery);
+        await ana.Call("clubs.sendChat", new { message = "line 11" });
+        Assert.Equal(12, Server.Arrange(world => world.Club.History.Count(line => line.PlayerId != 0)));
     }
 
     // Letters, their length, whether each starts a conversation of its own, and how many of the latest are kept.

@@ -28,6 +28,13 @@ public class RoomTests : DuelTest
         return long.Parse(frame.Split(':')[1], CultureInfo.InvariantCulture);
     }
 
+    private const int LessonsToWin = 3;
+
+    // The mission counts the lessons won, as the Dojo counts them: the first fight is none.
+    private static async Task<long> LessonsWon(TestClient client) =>
+        (await client.Call("missions.playerMissions", new { group = "all" })).List("Missions")
+            .Single(mission => mission.Text("mission", "name") == "Back to school").Number("quantity");
+
     [Fact]
     public async Task ANewPlayerGoesFromTheFirstFightThroughTheLessonsToTheOtherRooms()
     {
@@ -43,6 +50,7 @@ public class RoomTests : DuelTest
         await AssertRefused(client, "rooms.firstTuto", null, "already in a battle");
         await PlayToTheEnd(client, id);
         Assert.True(client.Account.IsFightDone);
+        Assert.Equal(0, await LessonsWon(client));
 
         await Join(client, Mode.FreeFight);
         await AssertRefused(client, "battles.quickBattle", null, "five tutorials");
@@ -54,7 +62,12 @@ public class RoomTests : DuelTest
             Assert.NotEmpty((await client.Call("battles.status", new { id }))["Tutorial"]!.List("messages"));
             Assert.Equal((index, "win"), (index, (await PlayToTheEnd(client, id, bet: 3)).Text("result")));
             Assert.Equal(index + 1, Int(await PlayerData(client, Mode.Tutorial), "nbTutorialsDone"));
+            Assert.Equal(Math.Min(index + 1, LessonsToWin), await LessonsWon(client));
         }
+
+        // A lesson won again is no new lesson.
+        await PlayToTheEnd(client, await Create(client, (await Players(client))[0].Number("id")), bet: 3);
+        Assert.Equal(LessonsToWin, await LessonsWon(client));
 
         Assert.All(await Players(client), teacher => Assert.True(teacher.Flag("Tutorial", "isTutorialDone")));
         await Join(client, Mode.FreeFight);

@@ -123,6 +123,8 @@ public sealed class RiftProfileTests : SandboxTest
 
         await AssertRefused(finder, "spot.shareExternal", new { refTypeID = 10, id = other.Account.Id, message = "" }, "your own");
         await finder.Call("spot.shareExternal", new { refTypeID = 10, id = finder.Account.Id, message = "" });
-        Assert.Equal(["9:1"], await socket.Drain());
+        var heard = await socket.Drain();
+        Assert.Equal(("24", "9:1"), (heard[0].Split(':')[0], heard[1]));
+        Assert.StartsWith("Zoé shared a Rift result: best score", World.Club.History[^1].Message, StringComparison.Ordinal);
     }
 }

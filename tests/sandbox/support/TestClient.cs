@@ -76,7 +76,7 @@ public sealed class TestClient(SandboxServer server, Account? account = null)
     public async Task<TestSocket> Connect()
     {
         var socket = await TestSocket.Greet(server, Account.Id);
-        await Call("general.loginToSocketServer");
+        await Call("general.loginToSocketServer", socket.Login);
         Assert.Equal("20", await socket.Receive());
         Assert.Equal("21", await socket.Receive());
         return socket;

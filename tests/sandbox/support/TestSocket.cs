@@ -18,14 +18,22 @@ public sealed class TestSocket : IDisposable
         return client;
     }
 
+    /// <summary>What the sandbox told this socket when it greeted, which the signed call that proves it names.</summary>
+    public string Proof { get; private set; } = "";
+
     /// <summary>Connects and names a player, without proving it.</summary>
     public static async Task<TestSocket> Greet(SandboxServer server, int playerId)
     {
         var client = await Open(server);
         await client.Send($"id_player:{playerId}");
-        Assert.Equal("19", await client.Receive());
+        var ask = (await client.Receive()).Split(':', 2);
+        Assert.Equal("19", ask[0]);
+        client.Proof = ask[1];
         return client;
     }
+
+    /// <summary>The parameters of the signed call that proves this socket.</summary>
+    public object Login => new { socket = Proof };
 
     public Task Send(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default);
 

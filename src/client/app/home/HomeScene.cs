@@ -1,3 +1,4 @@
+using Quellix.Collection;
 using Quellix.Duel;
 using Quellix.Progression;
 using Quellix.Progression.Slots;
@@ -36,6 +37,17 @@ public sealed partial class HomeScene : Component
             Report(nameof(HomeView));
             SwitchTo(homeView);
         }
+    }
+
+    /// <summary>The home view with nothing left open over it: the workshop, a room or the events close on the way.</summary>
+    public void BackToHome()
+    {
+        CauldronView.Running?.Close();
+        if (RoomView.Running is { } room)
+            room.OnBack();
+        if (eventRoomsView.IsRunning && eventRoomsView.Node.ActiveInTree)
+            eventRoomsView.OnBack();
+        OnHome();
     }
 
     public void OnPlay() => Open(playView, stylised: true);

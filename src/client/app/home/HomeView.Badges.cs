@@ -10,7 +10,7 @@ public partial class HomeView
 
     private bool hasPlayedNotificationSound;
 
-    /// <summary>The calendar's mark, on while a day waits to be claimed.</summary>
+    /// <summary>The calendar's mark, on while a day waits to be claimed and none was claimed on this date.</summary>
     public Node AdventCalendarNotif => adventCalendarNotif;
 
     public void RefreshNotificationsIcons()
@@ -25,8 +25,11 @@ public partial class HomeView
         RefreshAdventCalendarNotification();
     }
 
+    /// <summary>The slot machine's mark, on while a unique reward that the player has not played for is on offer.</summary>
+    public Node SlotNotif => slotNotif;
+
     public void RefreshAdventCalendarNotification() =>
-        adventCalendarNotif.SetActive(PlayerMng.Instance.HasAdventUnclaimedRewards);
+        adventCalendarNotif.SetActive(NotificationsMng.Instance.IsCalendarUnread);
 
     public void RefreshCraftBounce()
     {
@@ -35,7 +38,8 @@ public partial class HomeView
         craftBounce.Enabled = isFinished;
     }
 
-    public void RefreshSlotNotification() => slotNotif.SetActive(HomeScene.Instance is { CurrentSlotUniqueReward.Count: > 0 });
+    public void RefreshSlotNotification() =>
+        slotNotif.SetActive(HomeScene.Instance is { } scene && NotificationsMng.Instance.IsSlotUnread(scene.CurrentSlotUniqueReward));
 
     public void RefreshAvatarNotification()
     {

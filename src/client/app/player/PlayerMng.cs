@@ -50,7 +50,11 @@ public sealed partial class PlayerMng : Component
         {
             LastLoadErrors = errors;
             if (!errors.HasErrors())
+            {
                 Merge(data);
+                ShowMoney();
+            }
+
             if (Exists(caller))
                 callback?.Invoke();
             if (!errors.HasErrors() && HasPlayer)
@@ -74,7 +78,24 @@ public sealed partial class PlayerMng : Component
     }
 
     /// <summary>Merges the "Player" of an answer, if it has one and the player is still signed in.</summary>
-    public void UpdatePlayerFrom(Data answer) => PlayerOrNull?.SetData(answer.FindData("Player"));
+    public void UpdatePlayerFrom(Data answer)
+    {
+        if (PlayerOrNull is not { } held || answer.FindData("Player") is not { } data)
+            return;
+
+        held.SetData(data);
+        ShowMoney();
+    }
+
+    /// <summary>
+    /// After the server granted rewards, whose answer holds only what was given: the money and experience that they
+    /// changed come with the next load, and home shows them.
+    /// </summary>
+    public void ReloadAfterRewards()
+    {
+        if (HasPlayer)
+            LoadPlayer(this);
+    }
 
     /// <summary>Merges anyone's profile into their record, and calls back for any answer while the caller exists.</summary>
     public void LoadProfile(Element caller, Player player, Action? callback)
@@ -90,6 +111,9 @@ public sealed partial class PlayerMng : Component
                 callback?.Invoke();
         }
     }
+
+    // Home's header is the one place that shows the money at all times; the screens over it read the record when they open.
+    private static void ShowMoney() => HomeView.Running?.RefreshPlayerMoney();
 
     internal void Forget() => (PlayerOrNull, IsConnected, LoginRewards) = (null, false, null);
 

@@ -30,7 +30,7 @@ internal static class PushRouter
         switch (push.Kind)
         {
             case Push.ValidateConnection:
-                SocketMng.Instance.Validate();
+                SocketMng.Instance.Validate(push.Payload);
                 break;
             case Push.ConnectionValid:
                 SocketMng.Instance.OnValidated();

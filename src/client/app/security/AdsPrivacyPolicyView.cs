@@ -11,8 +11,12 @@ public sealed class AdsPrivacyPolicyView : Component
 
     public static AdsPrivacyPolicyView Instance => Sole<AdsPrivacyPolicyView>();
 
-    public void Show()
+    private Action? onAnswered;
+
+    /// <param name="then">Runs once the player has answered, either way: without consent the offers are only not personalised.</param>
+    public void Show(Action? then = null)
     {
+        onAnswered = then;
         motionPopup.Show();
         toggle.IsOn = false;
     }
@@ -21,10 +25,19 @@ public sealed class AdsPrivacyPolicyView : Component
     {
         TapjoyMng.Instance.OnPrivacyPolicyComplete(toggle.IsOn);
         motionPopup.Hide();
+        var then = onAnswered;
+        onAnswered = null;
+        then?.Invoke();
+    }
+
+    private void Close()
+    {
+        onAnswered = null;
+        motionPopup.Hide();
     }
 
     protected override Node Build() =>
-        Ui.Popup(Ui.Title("Free credits", TypeSize.Heading), () => motionPopup.Hide(), width: 1040, KeyPriority.AbovePersistent,
+        Ui.Popup(Ui.Title("Free credits", TypeSize.Heading), Close, width: 1040, KeyPriority.AbovePersistent,
             Ui.Text("Offers come from an advertising partner, who may use data about your device to choose them.").FillWidth(),
             Ui.Checkbox("I agree to personalised offers", null).As(out toggle),
             Ui.Row(Space.Wide,

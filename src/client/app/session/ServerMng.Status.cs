@@ -88,10 +88,17 @@ public sealed partial class ServerMng
             return;
         }
 
-        GenericPopupView.Instance.Insist(
-            T._("Update"),
-            T._("A new version of Morvane Quellix is available !\nYou have to update your application to play."),
-            RedirectToStore,
-            Game.Quit);
+        AskToUpdate();
     }
+
+    // Going to the store leaves the game as it is, so the question stays for the player who comes back without updating.
+    private void AskToUpdate() => GenericPopupView.Instance.Insist(
+        T._("Update"),
+        T._("A new version of Morvane Quellix is available !\nYou have to update your application to play."),
+        () =>
+        {
+            AskToUpdate();
+            RedirectToStore();
+        },
+        Game.Quit);
 }

@@ -3,6 +3,7 @@ using Quellix.Community.Chat;
 using Quellix.Community.Toasts;
 using Quellix.Duel;
 using Quellix.Net;
+using Quellix.Progression;
 using Quellix.Rifts;
 using Quellix.Teams;
 using Quellix.UI;
@@ -51,11 +52,11 @@ public sealed partial class ServerMng : Component
         StartupQuestion.RetryOrQuit(ErrorsHandler.ConnectionError, Restart);
     }
 
+    /// <summary>Opens the store's page as every link is opened; the game goes on.</summary>
     public void RedirectToStore()
     {
         Log.Info("Redirecting...");
-        Game.Platform.OpenUrl(ServerConfig.STORE_URL);
-        Game.Quit();
+        LinkURL.OpenURL(ServerConfig.STORE_URL, nativeBrowser: true);
     }
 
     internal static void ShowStage(string text, float fill) => FirstLoadingView.Instance.SetLoadingInfos(text, fill);
@@ -85,6 +86,7 @@ public sealed partial class ServerMng : Component
         LoginScene.Instance?.HideLoader();
         FirstLoadingView.Instance.Show();
         ShowStage(T._("Studying in the Pardonyx academy"), ClansFill);
+        SettingsMng.Instance.TellServerLanguage();
         API.DoSingleApiCall(new APICall("general.config", null, OnAnswer, OnLoadFailed));
 
         void OnAnswer(Data data, ErrorsData? errors)
@@ -150,10 +152,13 @@ public sealed partial class ServerMng : Component
 
         BattleRulesMng.Instance.ClearBattleRules();
         PlayerMng.Instance.Forget();
+        SettingsMng.Instance.ForgetToldLanguage();
         SettingsButtonsView.Instance.ClubChatAvailable = false;
         ClubChatMng.Instance.Unload();
         ClubChatView.Instance?.Forget();
         AdvancedNotificationsView.Instance?.Forget();
+        MissionsProgressMng.Instance.Forget();
+        LightRewardsView.Instance.Hide();
         SocketMng.Instance.Disconnect();
         StatusHandler.ForgetBattle();
         MatchmakingMng.Instance.Forget();

@@ -38,9 +38,7 @@ public sealed partial class SettingsMng
 
     private void OnRatingAccepted()
     {
-        // Going to the store quits the game, so the answer is written first.
         StoreRatingAnswer(Settled);
-        SaveHandler.Flush();
         ServerMng.Instance.RedirectToStore();
     }
 

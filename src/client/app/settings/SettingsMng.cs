@@ -13,6 +13,7 @@ public sealed partial class SettingsMng : Component
     private const int HighestShadowsIndex = 4;
     private const float Percent = 100;
 
+    // Empty out of a session.
     private string sentLocale = "";
     private string? preparedLocale;
 
@@ -44,17 +45,26 @@ public sealed partial class SettingsMng : Component
 
     public void ApplyLanguage()
     {
-        var locale = TranslationMng.Instance.GetCurrentLocale();
-        if (locale != sentLocale)
-        {
-            API.DoSingleApiCall(new APICall("general.setLocale", new JsonMap { ["locale"] = locale }));
-            sentLocale = locale;
-        }
+        if (sentLocale.Length > 0 && TranslationMng.Instance.GetCurrentLocale() != sentLocale)
+            TellServerLanguage();
 
         ApplyScript();
         PrepareGlyphs();
         TranslationMng.Instance.TranslateAll();
     }
+
+    /// <summary>
+    /// Sent first in every session, so that what the server writes for the player (letters, notifications, refusals) is
+    /// in the player's language from the start, and again whenever it changes.
+    /// </summary>
+    public void TellServerLanguage()
+    {
+        sentLocale = TranslationMng.Instance.GetCurrentLocale();
+        API.DoSingleApiCall(new APICall("general.setLocale", new JsonMap { ["locale"] = sentLocale }));
+    }
+
+    /// <summary>Out of a session nobody hears the language: the next session tells it.</summary>
+    public void ForgetToldLanguage() => sentLocale = "";
 
     public void ApplyPostProcessQuality()
     {

@@ -136,9 +136,13 @@ public sealed partial class SettingsView : Component
         Hide();
     }
 
+    // Within the home scene, home is its home view, with nothing left open over it.
     private void OnBackToHome()
     {
-        ScenesMng.Instance.ShowHome();
+        if (HomeScene.Instance is { } home)
+            home.BackToHome();
+        else
+            ScenesMng.Instance.ShowHome();
         Hide();
     }
 }

@@ -50,6 +50,24 @@ public partial class InfoCardView
 
     private void ClearMarket() => marketOffersLayout.Content.DestroyChildren();
 
+    // A purchase that failed may have met an offer gone meanwhile: the panel asks for the card's offers again.
+    private void OnOfferRefused(MarketOffer refused)
+    {
+        if (currentPanelShown == MarketPanel && MarketLines().Any(line => line.Offer.OfferID == refused.OfferID))
+            ShowMarket();
+    }
+
+    private List<OfferInInfosPrefab> MarketLines() =>
+        [.. marketOffersLayout.Content.Children.Select(line => line.Get<OfferInInfosPrefab>()).OfType<OfferInInfosPrefab>()];
+
+    // Withdrawn or bought from another list while the market panel shows it.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        foreach (var line in MarketLines().Where(line => line.Offer.OfferID == gone.OfferID))
+            line.Node.Destroy();
+        noOffersNote.SetActive(marketOffersLayout.Content.Children.Count == 0 && !marketLoader.ActiveSelf);
+    }
+
     // A stand-in card, so that the pop-up's own can be drawn again at once.
     private void AnimateCardAway()
     {

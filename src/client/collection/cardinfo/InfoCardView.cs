@@ -67,6 +67,9 @@ public sealed partial class InfoCardView : Component
 
     public Node OwnedCardsLayout => ownedCardsLayout.Content;
 
+    /// <summary>The ability of the level drawn, beside the card.</summary>
+    public Label AbilityText => abilityText;
+
     /// <summary>Runs once, a moment after the owned copies are next listed.</summary>
     public Action? OnOwnedCardsLoaded
     {
@@ -130,8 +133,6 @@ public sealed partial class InfoCardView : Component
         DrawCard(level, state);
         factionGroup.SetActive(IsRiftMode);
         clanGroup.SetActive(!IsRiftMode);
-        if (!IsRiftMode)
-            abilityText.Text = c.GetEvo(level).GetCurrentAbility()?.LongDescription ?? "";
         RefreshLoreStars();
         loreInfosBounce.Enabled = level == c.LevelMax;
     }
@@ -179,8 +180,16 @@ public sealed partial class InfoCardView : Component
 
     public void OnDidevirCurrency() => DidevirToolTipView.Instance.Show();
 
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
+    }
+
     protected override void OnDisable()
     {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
         Coroutines.SecureStop(ref boosterTimerCr);
         Coroutines.SecureStop(ref showPanelCr);
         Coroutines.SecureStop(ref checkRefreshBankValueCr);
@@ -230,6 +239,10 @@ public sealed partial class InfoCardView : Component
         RefreshMissingEffect();
         cardPrefab.Levitation.SetShouldMoveWhenHovering(false);
         SpawnCard();
+
+        // The ability is the level's, so it follows an evolution or a change of the level shown.
+        if (!IsRiftMode)
+            abilityText.Text = Card.GetEvo(level).GetCurrentAbility()?.LongDescription ?? "";
     }
 
     private void FlashCanEvolve()

@@ -33,7 +33,12 @@ public sealed class OfferInInfosPrefab : Component
         starLayout.Show(card, Offer.Level, Offer.State);
         stateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(card, Offer.State);
         buyBtn.Label.Text = TolvikText.GetCleanNumber(Offer.Price);
-        sellerText.Text = Offer.Seller is { } seller ? $"{T._("Sold by")}\n{RichText.Escape(seller.Name)}" : "";
+        sellerText.Text = Offer.IsOwn ? $"{T._("My sales")}\n{RichText.Escape(Offer.Seller!.Name)}"
+            : Offer.Seller is { } seller ? $"{T._("Sold by")}\n{RichText.Escape(seller.Name)}" : "";
+
+        // The player's own sale is withdrawn from here, never bought.
+        buyBtn.Tone = Offer.IsOwn ? Tone.Danger : Tone.Positive;
+        buyBtn.Node.Name = Offer.IsOwn ? "cancel offer" : "buy offer";
     }
 
     /// <summary>Off while the purchase travels, so that one press buys one copy; back after any failure.</summary>
@@ -57,7 +62,7 @@ public sealed class OfferInInfosPrefab : Component
                                 Ui.Title(TypeSize.Body).Colored(Palette.Damage).As(out damagesText))),
                         Ui.Text(TypeSize.Caption).Colored(Palette.Muted).Set(it => it.Truncates = true).FillWidth().As(out sellerText))
                     .FillWidth()).Named("offer").FillWidth(),
-                Ui.Button("", OnBuy, Tone.Positive, icon: "didevir").Named("buy offer").As(out buyBtn))
+                Ui.Button("", OnBuy, Tone.Positive, icon: "didevir").As(out buyBtn))
             .FillWidth())
         .FillWidth().Node;
 

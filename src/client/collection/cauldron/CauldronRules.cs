@@ -1,6 +1,11 @@
+using Quellix.App;
+using Quellix.UI;
+
 namespace Quellix.Collection;
 
-/// <summary>What the workshop works out from the counts it holds: style names, craftability, copies left and levels.</summary>
+/// <summary>
+/// What the workshop works out from the counts it holds: style names, craftability, copies left, levels and the brew's time.
+/// </summary>
 public static class CauldronRules
 {
     public static readonly Color UnknownStyleColor = new(0.5f, 0.5f, 0.5f);
@@ -60,5 +65,19 @@ public static class CauldronRules
         }
 
         return null;
+    }
+
+    /// <summary>The time brewed, out of the whole brew when the server tells how long it lasts.</summary>
+    public static string CraftingText(CauldronCraft craft, long now)
+    {
+        var elapsed = now - craft.StartTime;
+        if (elapsed < 0)
+            return T._("Starting...");
+
+        var total = craft.EndTime - craft.StartTime;
+        var brewed = TolvikText.GetTimerTextFromSecondsLeft(total > 0 ? Math.Min(elapsed, total) : elapsed);
+        return total > 0
+            ? $"{T._("Crafting")} : {brewed} / {TolvikText.GetTimerTextFromSecondsLeft(total)}"
+            : $"{T._("Crafting")} : {brewed}";
     }
 }

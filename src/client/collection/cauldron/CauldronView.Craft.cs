@@ -152,7 +152,7 @@ public partial class CauldronView
     private static CardInCollection CopyOf(CardInReward card) =>
         new(CardsDB.Instance.CollectionCards.GetValueOrDefault(card.ID) ?? card, card.Level, card.State);
 
-    // A claim whose first reward is no card still shows what came.
+    // A claim whose first reward is no card still shows what came. The workshop stays, on its recipes, for the next brew.
     private void HandOver(List<Reward> rewards)
     {
         if (!Node.ActiveInTree)
@@ -162,7 +162,27 @@ public partial class CauldronView
             InfoCardView.Instance.ShowCardInfos(copy.Card, InfoCardView.RedirectInfos, copy.Level, copy.State);
         else if (rewards.Count > 0)
             RewardsView.Instance.ShowRewards(rewards);
-        Close();
+        ReturnToRecipes();
+    }
+
+    private void ReturnToRecipes()
+    {
+        rewardCardUI.SetActive(false);
+        slimeFx.SetActive(false);
+        cauldronImg.Color = Color.White.WithAlpha(0);
+        cauldronImg.Offset(0, HiddenCauldronY);
+        if (recipes is not null)
+        {
+            SetRecipeType(true);
+            return;
+        }
+
+        CauldronHandler.GetRecipes(loaded =>
+        {
+            recipes = loaded;
+            if (Node.ActiveSelf)
+                SetRecipeType(true);
+        }, OnLoadFailed);
     }
 
     private void StartWorkshopRoutines()
@@ -182,10 +202,7 @@ public partial class CauldronView
                 yield break;
             }
 
-            var elapsed = TolvikUtils.Timestamp - craft.StartTime;
-            timerText.Text = elapsed < 0
-                ? T._("Starting...")
-                : $"{T._("Crafting")} : {TolvikText.GetTimerTextFromSecondsLeft(elapsed)}";
+            timerText.Text = CauldronRules.CraftingText(craft, TolvikUtils.Timestamp);
             yield return Wait.RealSeconds(TickSeconds);
         }
     }

@@ -384,7 +384,8 @@ public sealed partial class CauldronView : Component
 
     private void SetEye(float height) => eyeMaskRect.SetSize(Axis.Y, height);
 
-    private void Close()
+    /// <summary>Closes the workshop at once, from whichever step it is at.</summary>
+    public void Close()
     {
         if (previewCardUI.Node.ActiveSelf)
             previewCardUI.HideAnimated();

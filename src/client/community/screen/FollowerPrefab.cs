@@ -26,7 +26,7 @@ public sealed partial class FollowerPrefab(Player player, bool following, Action
                 CommunityHandler.UnfollowPlayer(player, onDone, onFailed);
             else
                 CommunityHandler.FollowPlayer(player, onDone, onFailed);
-        }, onSucceeded: () => ShowFollowing(!IsFollowing));
+        });
     }
 
     public void OpenProfile() => OtherProfileView.Instance?.ShowPlayerProfile(player, challenge: false);
@@ -36,6 +36,23 @@ public sealed partial class FollowerPrefab(Player player, bool following, Action
         Node.Name = "player " + player.Name;
         identity.Show(player);
         ShowFollowing(IsFollowing);
+    }
+
+    // A follow from anywhere, such as the player's profile opened from this line, shows here too.
+    protected override void OnEnable()
+    {
+        if (followCb is null)
+            CommunityHandler.FollowChanged += OnFollowChanged;
+    }
+
+    protected override void OnDisable() => CommunityHandler.FollowChanged -= OnFollowChanged;
+
+    protected override void OnDestroy() => CommunityHandler.FollowChanged -= OnFollowChanged;
+
+    private void OnFollowChanged(int playerId, bool followed)
+    {
+        if (playerId == player.ID)
+            ShowFollowing(followed);
     }
 
     private void ShowFollowing(bool isFollowing)

@@ -6,7 +6,7 @@ namespace Quellix.Community;
 public partial class AccountSettingsUI
 {
     private readonly Label[] linkTexts = new Label[ExternalAccounts.Length];
-    private Node editors = null!, setupAccountGroup = null!, enable2FAButton = null!, disable2FAButton = null!;
+    private Node editors = null!, setupAccountGroup = null!, confirmEmailGroup = null!, enable2FAButton = null!, disable2FAButton = null!;
     private Label setupAccountContentText = null!, bioText = null!, emailText = null!, usernameText = null!;
     private Label avatarFrameText = null!, setup2FAText = null!, phoneText = null!, passwordText = null!;
     private SlabButton passwordButton = null!;
@@ -17,7 +17,16 @@ public partial class AccountSettingsUI
     protected override Node Build() =>
         Ui.Scroll(
             Ui.Column(Space.Medium,
-                Ui.Well(Ui.Paragraph().As(out setupAccountContentText)).FillWidth().As(out setupAccountGroup),
+                Ui.Well(
+                    Ui.Column(Space.Medium,
+                        Ui.Paragraph().As(out setupAccountContentText),
+                        Ui.Caption(LockedEditorsText).Set(it => it.Wraps = true).FillWidth(),
+                        Ui.Row(Space.Medium,
+                            Ui.Caption(ConfirmationText).Set(it => it.Wraps = true).FillWidth(),
+                            Ui.Button(ConfirmEmailText, OnConfirmEmail, Tone.Action).Named("Confirm my email"))
+                        .FillWidth().As(out confirmEmailGroup))
+                    .FillWidth())
+                .FillWidth().As(out setupAccountGroup),
                 Ui.Column(Space.Small,
                     Line("Biography", Ui.Text().OneLine().As(out bioText), "Edit", OnEditBiography),
                     Line("Username", Ui.Text().OneLine().As(out usernameText), "Edit", OnEditUsername),

@@ -10,6 +10,13 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
     private const string Done = "<color=grey>{0}</color>";
     private const string HiddenPassword = "••••••••";
     private const int TwoFactorQuestion = 6;
+    private const string AccountPage = "player/edit.php";
+
+    private const string LockedEditorsText =
+        "Your username, picture, biography and frame can be changed once your password is set and your email address is confirmed.";
+
+    private const string ConfirmationText = "The confirmation message, with its link, is on your account page on the website.";
+    private const string ConfirmEmailText = "Confirm my email";
 
     private static readonly (int Type, string Name)[] ExternalAccounts =
         [((int)ServerConfig.EXTERNAL_ACCOUNT.FACEBOOK, "Facebook"), ((int)ServerConfig.EXTERNAL_ACCOUNT.APPLE, "Apple"),
@@ -42,6 +49,7 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
         editors.SetActive(isSetUp);
         setupAccountGroup.SetActive(!isSetUp);
         setupAccountContentText.Text = SetupText(player);
+        confirmEmailGroup.SetActive(player.Email.Length > 0 && !player.IsConfirmed);
         bioText.Text = player.Bio.Length > 0 ? RichText.Escape(player.Bio) : T._("No biography");
         emailText.Text = RichText.Escape(player.Email);
         usernameText.Text = RichText.Escape(player.Name);
@@ -88,6 +96,9 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
         AskPassword(title, "Enter your current password", "Current password", old => AskNewPassword(title, old));
     }
 
+    /// <summary>The website's account page holds the confirmation message; coming back, the pane reads what changed.</summary>
+    public void OnConfirmEmail() => LinkURL.OpenPage(AccountPage);
+
     public void OnSelectAvatarFrame()
     {
         var player = Players.Player;
@@ -106,7 +117,7 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
     {
         if (!Players.ExternalAccountsLinked.Contains(type))
         {
-            LinkURL.OpenPage("player/edit.php", "#account-linking");
+            LinkURL.OpenPage(AccountPage, "#account-linking");
             return;
         }
 
@@ -155,15 +166,18 @@ public sealed partial class AccountSettingsUI(Action onRedraw, Action onClose) :
         ServerMng.Instance.Logout();
     }
 
-    // Back from linking an account in the browser, the buttons say what changed.
+    // Back from the browser, where an account may have been linked or an address confirmed, the pane says what changed.
     protected override void OnCreate() => Game.FocusChanged += OnFocusChanged;
 
     protected override void OnDestroy() => Game.FocusChanged -= OnFocusChanged;
 
     private void OnFocusChanged(bool focused)
     {
-        if (focused && IsRunning && Players.HasPlayer)
-            RefreshAccountLinking();
+        if (!focused || !IsRunning || !Players.HasPlayer)
+            return;
+
+        RefreshAccountLinking();
+        Players.LoadPlayer(this, onRedraw, forceFull: false);
     }
 
     private static string Step(bool isDone, string done, string missing) =>

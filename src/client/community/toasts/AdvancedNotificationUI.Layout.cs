@@ -16,5 +16,5 @@ public partial class AdvancedNotificationUI
                     Ui.Picture(Shapes.Knob).Colored(Palette.Act).Sized(88).Holding(Ui.Icon("bell", 56)),
                     Ui.Paragraph(TypeSize.Body + 4).Aligned(Anchor.Left).As(out notificationText))
                 .Fill(new Edges(Space.Large, Space.Medium, Space.Wide + Slabs.Drop, Space.Medium + Slabs.Drop)))
-            .Width(Width).Height(144).At(Anchor.TopLeft).Named("toast").Hidden().Node;
+            .Width(Width).Height(144).At(Anchor.Center).Named("toast").Hidden().Node;
 }

@@ -2,29 +2,51 @@ using Quellix.UI;
 
 namespace Quellix.Community.Toasts;
 
-/// <summary>The banner of one toast: it slides in, stays until 10 s after it began to, and slides out.</summary>
+/// <summary>The banner of one toast: it slides in, stays 10 s in sight, and slides out.</summary>
 public sealed partial class AdvancedNotificationUI(Action onHidden) : Component
 {
     public const float ShownSeconds = 10;
-    private const float SlideSeconds = 0.5f;
-    private const float HiddenX = -1100;
-    private const float ShownX = Space.Wide;
 
-    // From the top of the screen, clear of the header.
-    private const float Top = 250;
-
+    private Floater floater = null!;
     private int uniqueTweenID = Tween.None;
 
     public AdvancedNotification? CurrentAdvancedNotification { get; private set; }
 
+    /// <summary>Out, but unseen while the screen has no room for it.</summary>
+    public bool IsWaiting => floater.IsWaiting;
+
     public void ShowAdvancedNotification(AdvancedNotification notification)
     {
         CurrentAdvancedNotification = notification;
-        SetActive(true);
-        Node.AnchoredPosition = new Vector2(HiddenX, -Top);
         notificationText.Text = notification.Text();
-        TolvikTweens.MoveAnchoredX(this, ShownX, SlideSeconds).Eased(Ease.OutQuad);
+        floater.SlideIn();
+        StartStay();
+    }
+
+    public void Hide()
+    {
         Tween.Cancel(ref uniqueTweenID);
+        floater.SlideOut(onHidden);
+    }
+
+    public void Forget()
+    {
+        Tween.Cancel(ref uniqueTweenID);
+        CurrentAdvancedNotification = null;
+        floater.Forget();
+    }
+
+    protected override void OnAttach() => floater = new Floater(this, 1, OnWaiting);
+
+    protected override void Update() => floater.Update();
+
+    // Its time runs only while it is seen: a toast kept back under a dialog has all of it again.
+    private void StartStay()
+    {
+        Tween.Cancel(ref uniqueTweenID);
+        if (floater.IsWaiting)
+            return;
+
         uniqueTweenID = Tween.Delay(this, ShownSeconds, () =>
         {
             uniqueTweenID = Tween.None;
@@ -32,20 +54,11 @@ public sealed partial class AdvancedNotificationUI(Action onHidden) : Component
         }).Id;
     }
 
-    public void Hide()
+    private void OnWaiting(bool waiting)
     {
-        Tween.Cancel(ref uniqueTweenID);
-        TolvikTweens.MoveAnchoredX(this, HiddenX, SlideSeconds).Eased(Ease.OutQuad).Then(() =>
-        {
-            SetActive(false);
-            onHidden();
-        });
-    }
-
-    public void Forget()
-    {
-        Tween.Cancel(ref uniqueTweenID);
-        CurrentAdvancedNotification = null;
-        SetActive(false);
+        if (waiting)
+            Tween.Cancel(ref uniqueTweenID);
+        else
+            StartStay();
     }
 }

@@ -23,7 +23,7 @@ public partial class FightFXsUI
         var bubble = new FightDialogUI(mirrored: !speaker.IsPlayerCard);
         bubble.SetDialog(line);
         var offset = speaker.IsPlayerCard ? PlayerBubbleOffset : -PlayerBubbleOffset;
-        Node.Add(bubble).Node.Position = Camera.Main.WorldToScreen(card.Node.Position) + offset;
+        Node.Add(bubble).PlaceAt(Camera.Main.WorldToScreen(card.Node.Position) + offset);
         bubble.Scaled(0).ScaleTo(1, BubbleGrowSeconds).Eased(Ease.OutBack);
         bubble.ScaleTo(0, BubbleGrowSeconds).After(BubbleSeconds).Eased(Ease.InBack).Then(() =>
         {

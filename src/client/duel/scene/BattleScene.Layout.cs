@@ -72,7 +72,8 @@ public partial class BattleScene
             new WeatherInformationUI(HideWeatherText).As(out weatherInformationUI),
             SmallResultUI,
             ResultUI,
-            ResultErrorUI);
+            ResultErrorUI)
+        .With(new CardTable(() => IsRoundUnderWay));
 
     private static CardPrefab[] NewHand() => [.. Enumerable.Range(0, Table.HandSize).Select(_ => new CardPrefab())];
 

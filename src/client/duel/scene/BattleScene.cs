@@ -21,6 +21,10 @@ public sealed partial class BattleScene : Component
 
     public bool IsShowingVersus => CurrentStep is BattleStep.Versus or BattleStep.PostRound;
 
+    // From a round's start to its end the cards, the clock and the round's banner move and take clicks: what floats over
+    // every screen waits for the result.
+    private bool IsRoundUnderWay => CurrentStep is not ("" or BattleStep.Init or BattleStep.Result);
+
     private static Battle? Battle => BattleMng.Instance.CurrentBattle;
 
     public void OnInit()

@@ -48,12 +48,13 @@ public static class MarketHandler
             onLoaded?.Invoke(answer.GetRecords("Sales", sale => new MarketOffer(sale, card))), onFailed);
     }
 
-    /// <summary>The copy withdrawn comes back to the collection, as the server puts it back.</summary>
+    /// <summary>The copy withdrawn comes back to the collection, as the server puts it back; every list lets the offer go.</summary>
     public static void CancelSale(MarketOffer offer, Action? onSaleCancelled, Action? onFailed = null) =>
         API.Send("market.cancelCurrentSale", new JsonMap { ["id"] = offer.OfferID }, _ =>
         {
             AddCopy(offer);
             onSaleCancelled?.Invoke();
+            MarketNotices.TellGone(offer);
         }, onFailed);
 
     public static void BuyOffer(MarketOffer offer, Action? onOfferBought, Action? onOfferBuyError) =>
@@ -62,7 +63,12 @@ public static class MarketHandler
             AddCopy(offer);
             FirebaseMng.Instance.LogEvent("spend_didevir", new JsonMap { ["type"] = "market", ["quantity"] = offer.Price });
             onOfferBought?.Invoke();
-        }, onOfferBuyError);
+            MarketNotices.TellGone(offer);
+        }, () =>
+        {
+            onOfferBuyError?.Invoke();
+            MarketNotices.TellRefused(offer);
+        });
 
     /// <param name="onFailed">Runs after the error pop-up, or when nothing was sent.</param>
     /// <param name="serial">The certificate that goes with an immortal copy.</param>

@@ -13,6 +13,9 @@ public sealed class MarketOffer(Data? data, Card card) : ServerObject(data)
     public Card Card { get; } = card;
     public Player? Seller { get; private set; }
 
+    /// <summary>The signed-in player's own sale, which can be withdrawn but not bought.</summary>
+    public bool IsOwn => Seller?.IsLocal == true;
+
     public CardEvo GetEvo() => Card.GetEvo(Level);
 
     protected override void SetSpecificData(string key, object? value)

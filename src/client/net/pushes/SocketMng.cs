@@ -91,15 +91,22 @@ public sealed class SocketMng(Action<PushMessage> dispatch, Action reconnected) 
         Log.Info("Has Ack !");
     }
 
-    /// <summary>The greeting only claims a player's id; this signed call proves it.</summary>
-    internal void Validate() => API.DoSingleApiCall(new APICall("general.loginToSocketServer", null, (_, errors) =>
+    /// <summary>
+    /// The greeting only claims a player's id; this signed call proves it, and names the socket by what the server told
+    /// that socket alone, so that another's greeting in the same name cannot be taken for it.
+    /// </summary>
+    internal void Validate(string socketProof)
     {
-        if (!errors.HasErrors())
-            return;
+        var parameters = new JsonMap { ["socket"] = socketProof };
+        API.DoSingleApiCall(new APICall("general.loginToSocketServer", parameters, (_, errors) =>
+        {
+            if (!errors.HasErrors())
+                return;
 
-        Log.Warning("[Socket] Can't validate socket");
-        isValid = false;
-    }));
+            Log.Warning("[Socket] Can't validate socket");
+            isValid = false;
+        }));
+    }
 
     internal void OnValidated()
     {

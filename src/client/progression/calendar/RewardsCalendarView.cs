@@ -7,6 +7,7 @@ namespace Quellix.Progression;
 public sealed partial class RewardsCalendarView : Component
 {
     private bool hasNextReward;
+    private bool hasDayToClaim;
     private long nextRewardTimestamp;
     private Coroutine? nextRewardTimerCr;
 
@@ -42,7 +43,8 @@ public sealed partial class RewardsCalendarView : Component
     // Cleared here, on the answer, so that two loads at once cannot show the days twice.
     private void ShowDays(List<RewardsCalendarDay> days)
     {
-        PlayerMng.Instance.HasAdventUnclaimedRewards = days.Exists(day => day is { Available: true, Claimed: false });
+        hasDayToClaim = days.Exists(day => day is { Available: true, Claimed: false });
+        PlayerMng.Instance.HasAdventUnclaimedRewards = hasDayToClaim;
         HomeScene.Instance?.HomeView.RefreshAdventCalendarNotification();
         if (IsDestroyed || !motionPopup.IsShown)
             return;
@@ -57,26 +59,31 @@ public sealed partial class RewardsCalendarView : Component
                 (hasNextReward, nextRewardTimestamp) = (true, GameMng.Instance.ClientParameters?.TimestampNextDailyRefresh ?? 0);
         }
 
-        if (hasNextReward)
+        if (hasNextReward && !hasDayToClaim)
         {
             Coroutines.SecureStart(NextRewardTimer(), ref nextRewardTimerCr);
         }
         else
         {
             Coroutines.SecureStop(ref nextRewardTimerCr);
-            nextRewardTimerText.Text = T._("All rewards are available");
+            nextRewardTimerText.Text = Headline();
         }
     }
+
+    // While a day waits, the line says so: the next day's opening matters only once nothing is left to claim.
+    private string Headline() => hasDayToClaim
+        ? T._("Touch to claim!")
+        : hasNextReward
+            ? T._("Next reward available in {0}", nextRewardTimestamp > TolvikUtils.Timestamp
+                ? TolvikText.GetTimerTextFromTimestamp(nextRewardTimestamp, fullText: true, includeDays: true)
+                : "-")
+            : T._("All rewards are available");
 
     private Routine NextRewardTimer()
     {
         while (!IsDestroyed && motionPopup.PopupGroup.ActiveInTree)
         {
-            nextRewardTimerText.Text = hasNextReward
-                ? T._("Next reward available in {0}", nextRewardTimestamp > TolvikUtils.Timestamp
-                    ? TolvikText.GetTimerTextFromTimestamp(nextRewardTimestamp, fullText: true, includeDays: true)
-                    : "-")
-                : T._("All rewards are available");
+            nextRewardTimerText.Text = Headline();
             yield return Wait.RealSeconds(1);
         }
     }

@@ -12,6 +12,7 @@ public sealed partial class MissionInListPrefab(bool isBanner = false) : Compone
     private const float ProgressTime = 1;
 
     private Action? onShowRewards;
+    private long timerShownAt;
 
     public PlayerMission PlayerMission { get; private set; } = null!;
 
@@ -37,6 +38,7 @@ public sealed partial class MissionInListPrefab(bool isBanner = false) : Compone
         pointsGroup.SetActive(Mission.Points > 0);
         pointsText.Text = $"{Mission.Points}";
         timerText.Text = Mission.DateEnd == 0 ? T._("Permanent") : TimeLeft(Mission.DateEnd - TolvikUtils.Timestamp);
+        timerShownAt = TolvikUtils.Timestamp;
         progressBarBg.SetActive(!PlayerMission.IsDone);
         completedImg.SetActive(PlayerMission.IsDone);
         missionRewardBtn.SetActive(PlayerMission.IsDone && onRewards is not null);
@@ -55,6 +57,16 @@ public sealed partial class MissionInListPrefab(bool isBanner = false) : Compone
     }
 
     public void OnShowRewards() => onShowRewards?.Invoke();
+
+    // A mission's time left counts down while the list shows it, a second at a time.
+    protected override void Update()
+    {
+        if (isBanner || PlayerMission is not { Mission.DateEnd: not 0 } || TolvikUtils.Timestamp == timerShownAt)
+            return;
+
+        timerShownAt = TolvikUtils.Timestamp;
+        timerText.Text = TimeLeft(Mission.DateEnd - timerShownAt);
+    }
 
     private static string TimeLeft(long seconds) =>
         TimeSpan.FromSeconds(Math.Max(0, seconds)).ToString(@"dd\:hh\:mm\:ss", CultureInfo.InvariantCulture);

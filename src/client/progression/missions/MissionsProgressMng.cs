@@ -13,7 +13,11 @@ public sealed class MissionsProgressMng : Component
 
     private const float RetryDelay = 1;
 
-    private readonly Queue<PlayerMission> progressedMissionsQueue = [];
+    // One entry a mission, its latest report, in the order in which the missions first advanced.
+    private readonly List<PlayerMission> progressedMissionsQueue = [];
+
+    // Whose rewards the player has seen on the banner: a later report of them offers nothing more.
+    private readonly HashSet<int> rewardsSeen = [];
 
     public static MissionsProgressMng Instance => Sole<MissionsProgressMng>();
 
@@ -48,9 +52,29 @@ public sealed class MissionsProgressMng : Component
             return;
 
         if (RewardsView.IsAnyRevealShown)
+        {
             Tween.Delay(RetryDelay, ShowNextProgressedMission);
-        else
-            ProgressedMissionsView.Instance.ShowProgressedMission(progressedMissionsQueue.Dequeue());
+            return;
+        }
+
+        var next = progressedMissionsQueue[0];
+        progressedMissionsQueue.RemoveAt(0);
+        ProgressedMissionsView.Instance.ShowProgressedMission(next);
+    }
+
+    /// <summary>Whether the banner still offers this done mission's rewards.</summary>
+    public bool OffersRewards(PlayerMission mission) => mission.IsDone && !rewardsSeen.Contains(mission.Mission.ID);
+
+    public void RewardsShown(PlayerMission mission) => rewardsSeen.Add(mission.Mission.ID);
+
+    /// <summary>At logout: the last account's missions are not shown to the next.</summary>
+    public void Forget()
+    {
+        progressedMissionsQueue.Clear();
+        rewardsSeen.Clear();
+        Objectives = [];
+        IsBMRunning = false;
+        ProgressedMissionsView.Instance.Forget();
     }
 
     public void LoadObjectives(Element caller, Action? onObjectivesLoaded) => SendSilently("missions.suggested", answer =>
@@ -74,11 +98,34 @@ public sealed class MissionsProgressMng : Component
         _ => mission.IsDone,
     };
 
+    // A later report of a mission replaces what waits or shows of it, its gain added, so that the banner shows where the
+    // mission stands on the server.
+    private void Keep(PlayerMission mission)
+    {
+        var banner = ProgressedMissionsView.Instance;
+        if (banner.CurrentMission is { } shown && shown.Mission.ID == mission.Mission.ID && banner.IsShowingMission)
+        {
+            banner.ShowProgressedMission(mission);
+            return;
+        }
+
+        var waiting = progressedMissionsQueue.FindIndex(queued => queued.Mission.ID == mission.Mission.ID);
+        if (waiting < 0)
+            progressedMissionsQueue.Add(mission);
+        else
+            progressedMissionsQueue[waiting] = mission.Following(progressedMissionsQueue[waiting]);
+    }
+
     private void OnProgress(Data answer)
     {
         IsBMRunning = answer.Find("BlackMarkets") is JsonList { Count: > 0 };
-        foreach (var mission in PlayerMission.ListOf(answer).Where(IsWanted))
-            progressedMissionsQueue.Enqueue(mission);
+        var missions = PlayerMission.ListOf(answer);
+        foreach (var mission in missions.Where(IsWanted))
+            Keep(mission);
         ShowNextProgressedMission();
+
+        // The server pays a mission's prizes once it is done: the counters show them with its banner.
+        if (missions.Exists(mission => mission is { IsDone: true, MissionPrizes.Count: > 0 }))
+            PlayerMng.Instance.LoadPlayer(this, () => HomeView.Running?.RefreshPlayerMoney());
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class ObjectivePrefab(bool isInList = false) : Component
     private const float BarMargin = 0.04f;
 
     private PlayerMission? playerMission;
+    private long timerShownAt;
 
     public PlayerMission? PlayerMission => playerMission;
 
@@ -22,9 +23,8 @@ public sealed partial class ObjectivePrefab(bool isInList = false) : Component
         var mission = objective.Mission;
         nameText?.Text = RichText.Escape(mission.Name);
         descriptionText.Text = RichText.Escape(mission.Description);
-        timerText.Text = mission.DateEnd == 0
-            ? T._("Permanent")
-            : TolvikText.GetTimerTextFromTimestamp(mission.DateEnd, includeDays: true);
+        timerText.Text = mission.DateEnd == 0 ? T._("Permanent") : TimeLeft(mission);
+        timerShownAt = TolvikUtils.Timestamp;
         progress.SetActive(!objective.IsDone);
         progressionText.Text = $"{objective.Quantity}/{mission.Quantity}";
         progressBarImg.FillAmount = float.Lerp(BarMargin, 1 - BarMargin, (float)objective.Quantity / mission.Quantity);
@@ -41,6 +41,18 @@ public sealed partial class ObjectivePrefab(bool isInList = false) : Component
         if (playerMission is not null)
             GenericPopupView.Instance.Show(RichText.Escape(playerMission.Mission.Name), string.Join(", ", playerMission.PrizesDescription));
     }
+
+    // Its time left counts down while it is shown, a second at a time.
+    protected override void Update()
+    {
+        if (playerMission is not { Mission.DateEnd: not 0 } || TolvikUtils.Timestamp == timerShownAt)
+            return;
+
+        timerShownAt = TolvikUtils.Timestamp;
+        timerText.Text = TimeLeft(playerMission.Mission);
+    }
+
+    private static string TimeLeft(Mission mission) => TolvikText.GetTimerTextFromTimestamp(mission.DateEnd, includeDays: true);
 
     private static void OnClick() => ProgressedMissionsView.Instance.ShowObjectiveList();
 }

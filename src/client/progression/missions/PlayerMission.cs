@@ -17,6 +17,13 @@ public sealed class PlayerMission(Data? data) : ServerObject(data)
     /// <summary>One line of rich text for each prize.</summary>
     public List<string> PrizesDescription { get; private set; } = [];
 
+    /// <summary>This later report of the same mission, with the gain of the earlier one not yet shown added to its own.</summary>
+    public PlayerMission Following(PlayerMission earlier)
+    {
+        ProgressSinceLastUpdate = Math.Min(Quantity, ProgressSinceLastUpdate + earlier.ProgressSinceLastUpdate);
+        return this;
+    }
+
     /// <summary>The "Missions" of an answer, in its order.</summary>
     public static List<PlayerMission> ListOf(Data answer) => answer.GetRecords("Missions", mission => new PlayerMission(mission));
 

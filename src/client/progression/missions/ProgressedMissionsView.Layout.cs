@@ -9,6 +9,9 @@ public partial class ProgressedMissionsView
     private const float TallestList = 780;
     private const float BannerWidth = 760;
 
+    // The server pays a mission's prizes once it is done: the banner shows them as given.
+    private const string ReceivedTitle = "You received";
+
     // Small enough to find room beside what every screen shows.
     private const float BannerScale = 0.6f;
 

@@ -5,7 +5,6 @@ namespace Quellix.Progression;
 /// <summary>The banner on which advanced missions slide in one at a time, and the list of suggested objectives.</summary>
 public sealed partial class ProgressedMissionsView : Component
 {
-    private const float SlideTime = 0.5f;
     private const float StayTime = 5;
     private const float RiseTime = 3;
     private const float RiseHeight = 100;
@@ -13,48 +12,62 @@ public sealed partial class ProgressedMissionsView : Component
 
     private static readonly Vector3 BesideTheName = new(170 * BannerScale, 0, 0);
 
-    private readonly ClearSpot clearSpot = new();
-    private PlayerMission? currentMission;
+    private Floater floater = null!;
     private int showMissionTweenID = Tween.None;
-    private bool isLeaving;
-    private bool isSliding;
-    private bool isUnderCover;
-    private Vector2 spot;
 
     public static ProgressedMissionsView Instance => Sole<ProgressedMissionsView>();
 
+    public PlayerMission? CurrentMission { get; private set; }
+
     /// <summary>From the start of the slide in to the end of the slide out.</summary>
-    public bool IsShowingMission => missionDisplayed.Node.ActiveSelf;
+    public bool IsShowingMission => floater.IsOut;
 
-    private Vector2 BannerSize => missionDisplayed.Node.Size * BannerScale;
+    /// <summary>Out, but unseen while the screen has no room for it.</summary>
+    public bool IsWaiting => floater.IsWaiting;
 
-    // Beyond the nearer side of the screen, level with the spot.
-    private Vector2 Parked => new(MathF.CopySign((Screen.Size.X + BannerSize.X) / 2, spot.X), spot.Y);
+    protected override void OnAttach()
+    {
+        missionDisplayed.KeepTextReadableAt(BannerScale);
+        floater = new Floater(missionDisplayed, BannerScale, OnWaiting);
+    }
 
-    protected override void OnAttach() => missionDisplayed.KeepTextReadableAt(BannerScale);
-
+    /// <summary>A later report of the mission on the banner redraws it where it is.</summary>
     public void ShowProgressedMission(PlayerMission mission)
     {
-        currentMission = mission;
-        if (!IsShowingMission)
-            ShowMissionBar(mission);
+        var isNew = !IsShowingMission || floater.IsLeaving;
+        CurrentMission = mission;
+        Fill(mission);
+        if (isNew)
+            floater.SlideIn();
+        if (mission.ProgressSinceLastUpdate >= 1)
+            Tween.Delay(this, Floater.SlideTime, () => SpawnMovingText($"+{mission.ProgressSinceLastUpdate}"));
         StartStay();
     }
 
     public void OnSkipMissionShown()
     {
         Tween.Cancel(ref showMissionTweenID);
-        if (IsShowingMission && !isLeaving)
-            HideMissionBar();
+        if (IsShowingMission && !floater.IsLeaving)
+            floater.SlideOut(MissionsProgressMng.Instance.ShowNextProgressedMission);
     }
 
     public void OnShowRewards()
     {
-        if (currentMission is not { IsDone: true })
+        if (CurrentMission is not { IsDone: true } mission || !MissionsProgressMng.Instance.OffersRewards(mission))
             return;
 
-        LightRewardsView.Instance.ShowRewards(currentMission.MissionPrizes);
+        MissionsProgressMng.Instance.RewardsShown(mission);
+        LightRewardsView.Instance.ShowRewards(mission.MissionPrizes, ReceivedTitle);
         OnSkipMissionShown();
+    }
+
+    /// <summary>At logout: gone at once, with nothing to follow.</summary>
+    public void Forget()
+    {
+        Tween.Cancel(ref showMissionTweenID);
+        Tween.Cancel(this);
+        CurrentMission = null;
+        floater.Forget();
     }
 
     public void ShowObjectiveList()
@@ -70,79 +83,35 @@ public sealed partial class ProgressedMissionsView : Component
 
     public void HideObjectiveList() => objectivesMotionPopup.Hide(objectiveList.Content.DestroyChildren);
 
-    protected override void Update()
-    {
-        if (!IsShowingMission || isLeaving)
-            return;
+    protected override void Update() => floater.Update();
 
-        if (Cover.IsAnyShown != isUnderCover)
-            GoUnderCover(Cover.IsAnyShown);
-        if (!isUnderCover && !isSliding && clearSpot.Recheck(BannerSize, missionDisplayed.Node, ref spot))
-            Slide(spot);
+    private void Fill(PlayerMission mission)
+    {
+        var offersRewards = MissionsProgressMng.Instance.OffersRewards(mission);
+        missionDisplayed.SetMission(mission, isMissionProgress: true, offersRewards ? OnShowRewards : null);
     }
 
-    // A done mission waits for the player; another stays a while in sight.
+    // A done mission waits for the player; another stays a while in sight, counted only while it is seen.
     private void StartStay()
     {
         Tween.Cancel(ref showMissionTweenID);
-        if (currentMission is { IsDone: false } && !isUnderCover)
+        if (CurrentMission is { IsDone: false } && IsShowingMission && !floater.IsWaiting)
             showMissionTweenID = Tween.Delay(StayTime, OnSkipMissionShown).Id;
     }
 
-    // Under a pop-up or dialog the banner waits unseen, and comes back where the screen then leaves room.
-    private void GoUnderCover(bool covered)
+    private void OnWaiting(bool waiting)
     {
-        isUnderCover = covered;
-        missionDisplayed.Node.Alpha = covered ? 0 : 1;
-        missionDisplayed.Node.IgnoresPointer = covered || isSliding;
-        if (covered)
-        {
+        if (waiting)
             Tween.Cancel(ref showMissionTweenID);
-            return;
-        }
-
-        spot = clearSpot.Find(BannerSize, missionDisplayed.Node, spot);
-        missionDisplayed.Node.AnchoredPosition = spot;
-        StartStay();
-    }
-
-    private void ShowMissionBar(PlayerMission mission)
-    {
-        missionDisplayed.SetActive(true);
-        missionDisplayed.SetMission(mission, isMissionProgress: true, OnShowRewards);
-        isUnderCover = Cover.IsAnyShown;
-        missionDisplayed.Node.Alpha = isUnderCover ? 0 : 1;
-        spot = clearSpot.Find(BannerSize, missionDisplayed.Node);
-        missionDisplayed.Node.AnchoredPosition = Parked;
-        if (mission.ProgressSinceLastUpdate >= 1)
-            Tween.Delay(SlideTime, () => SpawnMovingText($"+{mission.ProgressSinceLastUpdate}"));
-        Slide(spot);
-    }
-
-    private void HideMissionBar()
-    {
-        isLeaving = true;
-        Slide(Parked).Then(() =>
-        {
-            isLeaving = false;
-            missionDisplayed.SetActive(false);
-            MissionsProgressMng.Instance.ShowNextProgressedMission();
-        });
-    }
-
-    private Tween Slide(Vector2 to)
-    {
-        Tween.Cancel(missionDisplayed);
-        (isSliding, missionDisplayed.Node.IgnoresPointer) = (true, true);
-        return missionDisplayed.MoveAnchoredTo(to, SlideTime).Eased(Ease.OutQuad).Then(() =>
-        {
-            isSliding = false;
-            missionDisplayed.Node.IgnoresPointer = isUnderCover;
-        });
+        else
+            StartStay();
     }
 
     private void SpawnMovingText(string text)
     {
+        if (!IsShowingMission || floater.IsWaiting)
+            return;
+
         var label = Node.Add(ProgressText(text));
         label.Node.Position = missionDisplayed.Node.Position + BesideTheName;
         label.Node.Scale = new Vector3(1, 0, 1);

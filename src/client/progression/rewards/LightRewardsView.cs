@@ -12,18 +12,24 @@ public sealed class LightRewardsView : Component
     private static readonly Vector2 Cell = new(RewardWidget.Width, RewardWidget.Height);
     private static readonly Vector2 Room = new(1760, 520);
 
+    private const string RewardsTitle = "Rewards";
+
     private Node rewardsLayout = null!;
+    private Label title = null!;
 
     public static LightRewardsView Instance => Sole<LightRewardsView>();
 
-    public void ShowRewards(List<Reward> rewards)
+    /// <param name="heading">Untranslated: what was already given reads as received rather than as rewards to take.</param>
+    public void ShowRewards(List<Reward> rewards, string heading = RewardsTitle)
     {
+        title.Node.Get<Translatable>()!.T_Start(heading).Translate();
         RewardsView.ClearTheWay();
         SetActive(true);
         rewardsLayout.DestroyChildren();
         MakeRoomFor(Math.Max(1, rewards.Count));
         foreach (var reward in rewards)
             RewardWidget.Create(rewardsLayout, reward, showNow: true);
+        PlayerMng.Instance.ReloadAfterRewards();
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(LightRewardsView));
     }
 
@@ -40,7 +46,7 @@ public sealed class LightRewardsView : Component
                 Ui.Solid(Palette.Violet).Height(6).FillWidth().At(Anchor.Top),
                 Ui.Solid(Palette.Violet).Height(6).FillWidth().At(Anchor.Bottom),
                 Ui.Stack().Offset(0, 4).As(out rewardsLayout),
-                Ui.Panel(Palette.Damage, Ui.Title("Rewards", TypeSize.Heading)).Height(88).Padded(Space.Huge, 0).At(Anchor.Top, 0, 52),
+                Ui.Panel(Palette.Damage, Ui.Title(RewardsTitle, TypeSize.Heading).As(out title)).Height(88).Padded(Space.Huge, 0).At(Anchor.Top, 0, 52),
                 Ui.Button("OK", Hide, Tone.Action).Width(280).At(Anchor.Bottom, 0, -60)))
         .OnKey(Key.Return, KeyPriority.Reveal, Hide)
         .OnKey(Key.Escape, KeyPriority.Reveal, Hide)

@@ -34,7 +34,7 @@ public sealed partial class RewardsView : Component
         ShowRewards(Reward.ListOf(rewardsList), callback, isPack);
 
     /// <param name="callback">Runs once, when the view closes.</param>
-    /// <param name="isPack">Shows what the cards are worth on the market.</param>
+    /// <param name="isPack">Shows what the cards are worth on the market, when the list holds any.</param>
     public void ShowRewards(List<Reward> rewards, Action? callback = null, bool isPack = false)
     {
         (rewardsToShow, onRewardsShown, currentReward, currentPackValue) = (rewards, callback, -1, 0);
@@ -46,7 +46,10 @@ public sealed partial class RewardsView : Component
         LayOutRewards();
         Tween.Cancel(packValueText);
         packValueText.Scaled(1).Text = "0";
-        packValueGroup.SetActive(isPack);
+        // What the cards are worth: a list without a card, such as a notification's gift, has no value to show.
+        packValueGroup.SetActive(isPack && rewards.Exists(reward => reward.Card is not null));
+        // Every grant is shown here or on the strip: behind the reveal, the player's money catches up with it.
+        PlayerMng.Instance.ReloadAfterRewards();
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(RewardsView));
     }
 

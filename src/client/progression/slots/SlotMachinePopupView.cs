@@ -144,6 +144,8 @@ public sealed partial class SlotMachinePopupView : Component
     private void OnSpinAnswer(int bet, long didevirAfterSpin, List<SlotSpin> spins, List<Reward>? rewards)
     {
         isSpinInFlight = false;
+        if (HomeScene.Instance is { } scene)
+            NotificationsMng.Instance.ReadSlot(scene.CurrentSlotUniqueReward);
         if (!Node.ActiveInTree)
             return;
 

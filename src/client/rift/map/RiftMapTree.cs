@@ -16,6 +16,10 @@ public sealed partial class RiftMapTree : Component
     private const float NodeScale = 0.72f;
     private const float SmallestNodeScale = 0.4f;
 
+    // The player's node stands this far above the map's middle, so that the fan of the next stages, names below and marks
+    // above, is what the centred view centres.
+    private const float OriginRise = (RiftPathPrefab.ExtentBelow - RiftPathPrefab.ExtentAbove) * NodeScale / 2 / Scale;
+
     private const float LightningDelay = 0.1f;
     private const float SparkRetrySeconds = 0.25f;
     private const float SparkRunSeconds = 1;
@@ -83,8 +87,8 @@ public sealed partial class RiftMapTree : Component
         if (parent is null)
         {
             Origin = node;
-            node.PlaceAt(MapFan.StartPosition - new Vector2(Width / 2, 0), Scale);
-            node.Node.Scale = new Vector3(NodeScale);
+            node.PlaceAt(MapFan.StartPosition - new Vector2(Width / 2, -OriginRise), Scale);
+            node.ScaleTo(NodeScale, NodeScale);
         }
         else
         {
@@ -107,7 +111,8 @@ public sealed partial class RiftMapTree : Component
     {
         node.PlaceAt(MapFan.Place(parent.MapPosition, parent.Position, node.Position, node.StageNumber, currentStageNumber), Scale);
         var distance = node.IsFake ? 1 : MapFan.Narrowing(mapStageNumber + 1, currentStageNumber) / MapFan.Narrowing(node.StageNumber, currentStageNumber);
-        node.Node.Scale = new Vector3(NodeScale * Math.Clamp(distance, SmallestNodeScale, 1));
+        // Further stages shrink with the fan, but their names stay as large as the next stages', to be read.
+        node.ScaleTo(NodeScale * Math.Clamp(distance, SmallestNodeScale, 1), NodeScale);
     }
 
     public void LinkTwoPaths(Vector2 originPos, Vector2 destinationPos, RiftPath? leftPath, RiftPath? rightPath, bool fake)

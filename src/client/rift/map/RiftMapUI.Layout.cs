@@ -11,6 +11,8 @@ public partial class RiftMapUI
     private const float TopZoneWidth = 1440;
     private const float GaugeWidth = 340;
     private const float LegendWidth = 420;
+    private const float SkillsArrowSize = 72;
+    private const float SkillsArrowBob = 16;
 
     // The map starts below the top zone, so that the highest of the next stages is not under it.
     private const float TopZoneClearance = 200;
@@ -22,7 +24,7 @@ public partial class RiftMapUI
     private Node exitBtn = null!, legendBtn = null!, legendTransform = null!, skillsBtn = null!, objectivesBtn = null!;
     private Node noPathLegend = null!, skillzNotif = null!, objectivesNotif = null!, prismaticPathLegend = null!, levelUpText = null!, xpTextParent = null!;
     private Label visibilityText = null!, skillzNotifCount = null!, objectivesNotifCount = null!;
-    private Image levelBarImg = null!, vignetteEffectImg = null!;
+    private Image levelBarImg = null!, vignetteEffectImg = null!, skillsArrow = null!;
     private List<(PATH_RARITIES Rarity, Node Entry)> rarityLegends = [];
 
     protected override Node Build() =>
@@ -64,7 +66,7 @@ public partial class RiftMapUI
                                     .Width(GaugeWidth)))
                         .Named("skill gauge"),
                     Ui.SmallButton("Skills", OnSkillz, icon: "star")
-                        .Holding(Ui.Badge(out skillzNotifCount).Hidden().As(out skillzNotif)).As(out skillsBtn),
+                        .Holding(Ui.Badge(out skillzNotifCount).Hidden().As(out skillzNotif), SkillsArrow()).As(out skillsBtn),
                     Ui.SmallButton("Objectives", OnObjectives, icon: "target")
                         .Holding(Ui.Badge(out objectivesNotifCount).Hidden().As(out objectivesNotif)).As(out objectivesBtn),
                     Ui.Stack(
@@ -90,6 +92,15 @@ public partial class RiftMapUI
                         .As(out noPathLegend),
                 ]).FillWidth())
             .Width(LegendWidth).Pivoted(Anchor.Top).Set(it => it.Node.Scale = new Vector3(1, 0, 1));
+    }
+
+    // Where the tutorial's last line leads: up at the skills, from under their button.
+    private Image SkillsArrow()
+    {
+        var arrow = Ui.Icon("arrow-down", SkillsArrowSize).Rotated(180).Colored(Palette.Act);
+        arrow.MoveAnchoredTo(Axis.Y, -SkillsArrowBob, 0.45f).Eased(Ease.InOutSine).Yoyo();
+        return Ui.Picture().Sized(SkillsArrowSize).Holding(arrow).Floating().At(Anchor.Bottom, 0, -SkillsArrowSize - Space.Small)
+            .Set(it => it.Node.IgnoresPointer = true).Named("skills arrow").Hidden().As(out skillsArrow);
     }
 
     private static Node LegendEntry(Color color, string name) =>

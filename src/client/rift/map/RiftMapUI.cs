@@ -40,7 +40,7 @@ public sealed partial class RiftMapUI : Component
     private bool hasClickedOnStage;
     private Label? currentXpText;
     private int scrollTweenID = Tween.None;
-    private int announcedObjectives;
+    private int announcedObjectives, skillPointsShown;
 
     public bool HasClickedOnStage => hasClickedOnStage;
 
@@ -49,15 +49,25 @@ public sealed partial class RiftMapUI : Component
     /// <summary>The count on the objectives' badge; 0 when it is hidden.</summary>
     public int AnnouncedObjectives => objectivesNotif.ActiveSelf ? announcedObjectives : 0;
 
+    /// <summary>The count on the skills' badge; 0 when it is hidden.</summary>
+    public int SkillPointsShown => skillzNotif.ActiveSelf ? skillPointsShown : 0;
+
+    /// <summary>Whether an arrow leads to the skills, as the tutorial's last line promised.</summary>
+    public bool IsPointingAtSkills => skillsArrow.Node.ActiveInTree;
+
     /// <summary>How full the experience gauge is, from 0 to 1.</summary>
     public float ExperienceGauge => levelBarImg.FillAmount;
 
-    public void ShowMap()
+    /// <param name="afterStage">
+    /// Whether a stage played on this screen leads here. Only then does the map show what the stage earned: its node holds the
+    /// profile as the stage left it, which a later visit to the skill tree has made stale.
+    /// </param>
+    public void ShowMap(bool afterStage)
     {
         Tween.Cancel(this);
         SetActive(true);
         hasClickedOnStage = false;
-        AnimateOpenMask();
+        AnimateOpenMask(afterStage);
         RefreshLegend();
         GenerateMap();
     }
@@ -76,6 +86,7 @@ public sealed partial class RiftMapUI : Component
             return;
 
         hasClickedOnStage = true;
+        skillsArrow.SetActive(false);
         RiftMng.Instance.PickStage(path.Position, OnStagePicked, () => hasClickedOnStage = false);
     }
 
@@ -114,9 +125,13 @@ public sealed partial class RiftMapUI : Component
             T._("Unlock the \"{0}\" skill first", RiftConfig.GetSkillTitle(RiftConfig.GetExplorationTabUnlockSkillID())));
     }
 
+    /// <summary>Points at the skills until the player goes there or on.</summary>
+    public void PointAtSkills() => skillsArrow.SetActive(true);
+
     /// <summary>Goes to the hub, where the skill tree is; the run stays on the server.</summary>
     public void OnSkillz()
     {
+        skillsArrow.SetActive(false);
         MatchmakingMng.Instance.LastBattleRuleID = MatchmakingMng.RiftReturn;
         ScenesMng.Instance.ShowHome();
     }
@@ -173,7 +188,7 @@ public sealed partial class RiftMapUI : Component
         });
     }
 
-    private void AnimateOpenMask()
+    private void AnimateOpenMask(bool afterStage)
     {
         SoundMng.Instance.PlaySFX(MetroJingle);
         visibilityText.Text = "";
@@ -192,13 +207,13 @@ public sealed partial class RiftMapUI : Component
         levelUpText.SetActive(false);
         topZoneGroup.AnchoredPosition = new Vector2(BarHiddenX, BarY);
         FadeVignette(0, 1);
-        Tween.Delay(this, ExperienceDelay, ShowExperience);
+        Tween.Delay(this, ExperienceDelay, () => ShowExperience(afterStage));
     }
 
-    private void ShowExperience()
+    private void ShowExperience(bool afterStage)
     {
         var profile = RiftMng.Instance.RiftPlayer;
-        var node = RiftMng.Instance.CurrentRift?.FirstMapPath;
+        var node = afterStage ? RiftMng.Instance.CurrentRift?.FirstMapPath : null;
         var experience = node is null ? 0 : ExperienceOf(node);
         var (pointsBefore, experienceBefore) = (profile?.AvailableSkillPoints ?? 0, profile?.CurrentLevelXP ?? 0);
         levelBarImg.FillAmount = Ratio(profile);
@@ -288,9 +303,9 @@ public sealed partial class RiftMapUI : Component
 
     private void ShowSkillPoints(RiftPlayer? profile)
     {
-        var points = profile?.AvailableSkillPoints ?? 0;
-        skillzNotif.SetActive(points > 0);
-        skillzNotifCount.Text = $"{points}";
+        skillPointsShown = profile?.AvailableSkillPoints ?? 0;
+        skillzNotif.SetActive(skillPointsShown > 0);
+        skillzNotifCount.Text = $"{skillPointsShown}";
     }
 
     private void ShowButtons(bool shown)

@@ -18,6 +18,18 @@ public partial class RiftPathPrefab
     // The map lies back in depth, so its names are set larger than a caption to read as one.
     private const float NameSize = TypeSize.Body;
 
+    private const float NameDrop = DotSize / 2 + 52;
+
+    // Wider than the node, short of the next column, so that a long name keeps its size.
+    private const float NameWidth = 2.25f * Size;
+    private const float MarkRise = DotSize / 2 - 4;
+
+    /// <summary>How far below its centre a node draws: its name.</summary>
+    public const float ExtentBelow = NameDrop + NameSize / 2;
+
+    /// <summary>How far above its centre a node draws: its weather and reward marks.</summary>
+    public const float ExtentAbove = MarkRise + SmallMarkSize / 2;
+
     private Node dot = null!, youAreHereImg = null!, oldRoadGroup = null!, rewardImg = null!, difficultyGroup = null!;
     private Image dotImg = null!, stageTypeImg = null!, weatherImg = null!, editionImg = null!;
     private Label environmentName = null!;
@@ -42,10 +54,10 @@ public partial class RiftPathPrefab
                 Ui.Slot(MarkSize, MarkSize).As(out stageTypeImg),
                 Ui.Slot(40, 40).Offset(DotSize / 2 - 6, -DotSize / 2 + 6).Hidden().As(out editionImg))
             .Sized(DotSize + 12).As(out dot),
-            Ui.Slot(SmallMarkSize, SmallMarkSize).Offset(DotSize / 2 + 10, DotSize / 2 - 4).As(out weatherImg),
-            Ui.Icon("gift", SmallMarkSize).Offset(-DotSize / 2 - 10, DotSize / 2 - 4).Hidden().As(out rewardImg),
+            Ui.Slot(SmallMarkSize, SmallMarkSize).Offset(DotSize / 2 + 10, MarkRise).As(out weatherImg),
+            Ui.Icon("gift", SmallMarkSize).Offset(-DotSize / 2 - 10, MarkRise).Hidden().As(out rewardImg),
             Ui.Row(2, Difficulties()).Offset(0, -DotSize / 2 - 18).As(out difficultyGroup),
-            Ui.Text(NameSize).Colored(Palette.Muted).OneLine().Offset(0, -DotSize / 2 - 52).As(out environmentName),
+            Ui.Text(NameSize).Colored(Palette.Muted).OneLine().Width(NameWidth).Offset(0, -NameDrop).As(out environmentName),
             Ui.Column(0, Ui.Text("You are here", NameSize).Colored(Palette.Act), Ui.Icon("pointer-hand", 52).Rotated(180))
                 .Offset(0, DotSize / 2 + 56).Hidden().As(out youAreHereImg))
         .Sized(Size).Named("stage").Node;

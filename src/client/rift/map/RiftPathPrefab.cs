@@ -63,6 +63,14 @@ public sealed partial class RiftPathPrefab(bool isFake) : Component
             editionImg.Picture = Resources.Pictures.Get("editions/" + PathLooks.EditionOf(path.Rarity).Edition);
     }
 
+    /// <summary>The node is drawn at <paramref name="scale"/>; its name no smaller than at <paramref name="leastNameScale"/>.</summary>
+    public void ScaleTo(float scale, float leastNameScale)
+    {
+        Node.Scale = new Vector3(scale);
+        if (!isFake)
+            environmentName.Node.Scale = new Vector3(Math.Max(1, leastNameScale / scale));
+    }
+
     /// <param name="scale">Canvas units to a unit of the layout.</param>
     public void PlaceAt(Vector2 position, float scale)
     {

@@ -1,3 +1,4 @@
+using Quellix.App;
 using Quellix.Content;
 using Quellix.UI;
 
@@ -12,10 +13,12 @@ public partial class TeamBattleFoundView
     private SlabButton readyBtn = null!;
     private BounceThis bounce = null!;
     private Image timerBarImg = null!;
+    private Node frame = null!;
 
     protected override Node Build() =>
         Ui.Page(
-            Ui.Popup(Ui.Title("Team battle found", TypeSize.Heading), Hide, PopupWidth,
+            // It stays until the battle starts or is called off: neither a click beside it nor Escape closes it.
+            Ui.Popup(Ui.Title("Team battle found", TypeSize.Heading), static () => { }, PopupWidth,
                 Ui.Row(Space.Large,
                     Ui.Icon("users", 96).Colored(Palette.Power),
                     Ui.Icon("swords", 72),
@@ -25,9 +28,15 @@ public partial class TeamBattleFoundView
                 Ui.Bar(Palette.Power, out timerBarImg, height: 32).Named("step timer"),
                 Ui.Row(Space.Medium,
                     Ui.Spacer(),
-                    Ui.Button("Ready", OnReady, Tone.Action, icon: "check").With(new BounceThis()).As(out readyBtn),
+                    Ui.Button("Ready", OnReady, Tone.Action, icon: "check").With(new BounceThis()).As(out readyBtn)
+                        .OnKey(Key.Return, KeyPriority.Popup, OnReady),
                     Ui.Spacer()).FillWidth())
             .As(out motionPopup));
 
-    protected override void OnCreate() => bounce = readyBtn.Node.Get<BounceThis>()!;
+    protected override void OnCreate()
+    {
+        bounce = readyBtn.Node.Get<BounceThis>()!;
+        frame = motionPopup.Zone!;
+        frame.GetAllInChildren<SlabButton>(includeInactive: true).First(button => button.Node.Name == "close").SetActive(false);
+    }
 }

@@ -1,4 +1,5 @@
 using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Teams.Found;
 
@@ -10,6 +11,14 @@ public sealed partial class TeamBattleFoundView : Component, ITeamView
     public static TeamBattleFoundView? Instance => SoleOrNull<TeamBattleFoundView>();
 
     public bool IsShown => motionPopup.IsShown;
+
+    /// <summary>While it unfolds.</summary>
+    public bool IsOpening => motionPopup.IsOpening;
+
+    public SlabButton ReadyButton => readyBtn;
+
+    /// <summary>The dialog's plate, which unfolds as it opens.</summary>
+    public Node Frame => frame;
 
     public string ReadyText => readyText.Text;
 
@@ -42,7 +51,7 @@ public sealed partial class TeamBattleFoundView : Component, ITeamView
 
     public void OnReady()
     {
-        if (TeamBattle is not { } teamBattle)
+        if (TeamBattle is not { } teamBattle || !readyBtn.Interactable || !IsShown)
             return;
 
         SetReadyOffered(false);

@@ -181,8 +181,10 @@ public sealed partial class TeamBattleMatchmakingView : Component, ITeamView
         statusIcon.SetActive(status.Length > 0);
     }
 
+    // Alone, nobody can be waited for: the player is shown the way on.
     private static string StatusOf(Team team) =>
-        !team.IsEveryoneReady() ? T._("Waiting until everyone is ready...")
+        team.Players.Count < 2 ? T._("Invite a player to form your team")
+        : !team.IsEveryoneReady() ? T._("Waiting until everyone is ready...")
         : Teams.IsInMatchmaking ? T._("Searching opponents")
         : !team.IsManualTeam ? T._("Connecting to matchmaking servers...")
         : team.IsPlayerLeader() ? ""

@@ -48,6 +48,44 @@ public sealed class ClearSpot(bool fromTheTop = false)
         return current is { } kept && Hidden(kept, size) <= hidden ? kept : best;
     }
 
+    /// <summary>
+    /// The centre of a spot for a panel of this size that hides no card, control or text, kept where it is while it stays
+    /// clear; none where every spot hides something.
+    /// </summary>
+    public Vector2? FindClear(Vector2 size, Node panel, Vector2? current)
+    {
+        obstacles.Clear();
+        Collect(Scenes.Root, panel, Screen.Bounds, 1, deaf: false);
+        MakeSpots(size);
+        if (current is { } kept && Hidden(kept, size) == 0)
+            return kept;
+
+        foreach (var spot in spots)
+        {
+            if (Hidden(spot, size) == 0)
+                return spot;
+        }
+
+        return null;
+    }
+
+    /// <summary>Twice a second, looks again for a clear spot, as <see cref="FindClear"/> does.</summary>
+    /// <returns>Whether the spot, or whether there is one, changed.</returns>
+    public bool RecheckClear(Vector2 size, Node panel, ref Vector2? current)
+    {
+        sinceCheck += Time.Delta;
+        if (sinceCheck < RecheckTime)
+            return false;
+
+        sinceCheck = 0;
+        var clearest = FindClear(size, panel, current);
+        if (clearest == current)
+            return false;
+
+        current = clearest;
+        return true;
+    }
+
     /// <summary>Twice a second, moves <paramref name="current"/> to a clearer spot if the screen under the panel now has one.</summary>
     /// <returns>Whether it moved.</returns>
     public bool Recheck(Vector2 size, Node panel, ref Vector2 current)

@@ -15,6 +15,12 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
 
     public bool IsShown => Node.ActiveSelf && !isHiding;
 
+    /// <summary>The panel that unfolds, where it has one.</summary>
+    public Node? Zone => popupZone;
+
+    /// <summary>While it unfolds.</summary>
+    public bool IsOpening => IsShown && popupZone is not null && popupZone.Scale != Vector3.One;
+
     public void Show()
     {
         if (IsShown)
@@ -33,6 +39,16 @@ public sealed class MotionPopup(Node? popupZone, Node? popupBackArrowRT = null) 
             popupBackArrowRT.AnchoredPosition = ArrowHidden;
             SlideArrow(popupBackArrowRT, ArrowShownX);
         }
+    }
+
+    /// <summary>Puts an unfolding panel at rest at once, as when the player acts on it.</summary>
+    public void FinishOpening()
+    {
+        if (popupZone is null || !IsOpening)
+            return;
+
+        Tween.Cancel(popupZone);
+        popupZone.Scale = Vector3.One;
     }
 
     public void Hide() => Hide(null);

@@ -60,10 +60,12 @@ public static partial class Ui
     {
         var frame = Dialog(title, width, content)
             .Holding(IconButton("close", onClose, size: 68).Floating().At(Anchor.TopRight, 20, 24));
-        var group = Page(Veil().With(new Button(onClose)), frame)
+        var motion = new MotionPopup(frame.Node);
+        var opening = new Node("opening clicks") { CatchesPointer = true }.With(new OpeningClicks(motion));
+        var group = Page(Veil().With(new Button(onClose)), frame, opening.Fill())
             .OnKey(Key.Escape, keyPriority, onClose)
             .OnKey(Key.Return, keyPriority - 1, null);
-        return group.Hidden().AddComponent(new MotionPopup(frame.Node));
+        return group.Hidden().AddComponent(motion);
     }
 
     /// <summary>A pop-up's plate: its content in a column, under the title's banner. It is as high as that unless sized.</summary>

@@ -11,5 +11,6 @@ internal sealed class ClubCalls(World world) : ICallFamily
             return new { Chat = world.Club.History.Select(line => world.Club.ReadBy(call.Account, line).ToJson()) };
         });
         calls.AddCommand("clubs.sendChat", call => world.Club.Say(call.Account, call.Text("message", ClubChat.MaxLineLength * 2)));
+        calls.Pace("clubs.sendChat", Pace.PerSender(ClubChat.LinesAtOnce, ClubChat.LineEvery));
     }
 }

@@ -11,6 +11,11 @@ public sealed class ClubChat
     public const int KeptLines = 150;
     public const int MaxLineLength = 300;
 
+    /// <summary>Each line goes to every member online: a flood from one speaker waits, as letters do, however fast it types.</summary>
+    public const int LinesAtOnce = 10;
+
+    public static readonly TimeSpan LineEvery = TimeSpan.FromSeconds(2);
+
     private readonly World world;
 
     internal ClubChat(World world)

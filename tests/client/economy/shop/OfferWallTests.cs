@@ -1,25 +1,21 @@
 using Quellix.App;
 using Quellix.Economy.Shop.OfferWall;
+using Quellix.Net;
 using Quellix.UI;
 
 namespace Quellix.Tests;
 
-public sealed class OfferWallTests : OfflineGame
+public sealed class OfferWallTests : OnlineGame
 {
     private readonly FakeWall wall = new();
     private readonly TapjoyMng offerWall;
 
-    public OfferWallTests()
-    {
-        offerWall = new TapjoyMng(wall);
-        Scenes.Open(Ui.Page(
-            new CoroutinesMng(), new SoundMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(), offerWall, new GenericPopupView()));
-        PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = 12 }));
-    }
+    public OfferWallTests() => offerWall = new TapjoyMng(wall);
 
     [Fact]
     public void EachPlayerIsAskedForConsentOnceAndTheAnswerGoesWithEveryConnection()
     {
+        Open(12);
         Assert.Equal(1, wall.Connects);
         wall.Succeed();
         Assert.Equal((false, "12"), (wall.Consent, wall.UserID));
@@ -40,6 +36,7 @@ public sealed class OfferWallTests : OfflineGame
     [Fact]
     public void AVideoNotReadyFallsBackToTheOfferWallAndIsAskedForAgain()
     {
+        Open(12);
         Assert.Null(offerWall.FirstShowablePlacement());
         wall.Succeed();
         Assert.Equal(["FREE_CREDITS_BTN", "POPUP_AD", "SMALL_ADS"], wall.Placements.Keys);
@@ -56,15 +53,33 @@ public sealed class OfferWallTests : OfflineGame
     [InlineData("POPUP_AD", true)]
     [InlineData("FREE_CREDITS_BTN", true)]
     [InlineData("SMALL_ADS", false)]
-    public void AFinishedVideoPromisesCreditsAndAnyEndAsksForMore(string placement, bool promises)
+    public void AFinishedVideoPromisesCreditsShowsThemAndAnyEndAsksForMore(string placement, bool promises)
     {
+        var account = Server.CreateGuest();
+        var token = Server.IssueAccessToken(account);
+        Open(account.Id, account.Credits);
+        ServerMng.Instance.OAuth.AddAccessToken(token.Key, token.Secret);
         wall.Succeed();
         var content = wall.Placements[placement];
 
         wall.Dismiss(content);
         Assert.Equal((2, false), (content.Requests, GenericPopupView.Instance.IsShown));
+
+        // The partner has paid the server by the time it reports the video complete.
+        Server.Arrange(_ => account.Credits += 5);
         wall.Complete(content);
         Assert.Equal((3, promises), (content.Requests, GenericPopupView.Instance.IsShown));
+        Settle();
+        Assert.Equal(promises ? account.Credits : account.Credits - 5, PlayerMng.Instance.Player.Credits);
+    }
+
+    // Once the sandbox is up, so that the signer is made with its credentials.
+    private void Open(int playerID, long credits = 0)
+    {
+        Scenes.Open(Ui.Page(
+            new CoroutinesMng(), new SoundMng(), new ServerMng(), new SettingsMng(), new PlayerMng(), new OneSignalMng(), offerWall,
+            new GenericPopupView()));
+        PlayerMng.Instance.UpdatePlayer(new Data(new JsonMap { ["id"] = playerID, ["credits"] = credits }));
     }
 
     private sealed class FakeWall : IOfferWall, IOfferWallConsent

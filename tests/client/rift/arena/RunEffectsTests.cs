@@ -8,16 +8,19 @@ namespace Quellix.Tests;
 public sealed class RunEffectsTests : OfflineGame
 {
     private readonly RiftFXsUI fx;
+    private bool hushed;
 
     public RunEffectsTests()
     {
-        // Cards 1 and 2 are the player's, 3 the opponent's; 4 has no tile.
+        // Cards 1 and 2 are the player's, 3 the opponent's; 4 has no tile; 5 and 6 stand at the screen's right and left ends.
         fx = new RiftFXsUI(id => id switch
         {
             1 or 2 => (new Vector3(-300, -200, 0), true),
             3 => (new Vector3(300, 200, 0), false),
+            5 => (new Vector3(Screen.Bounds.Max.X - 200, 200, 0), false),
+            6 => (new Vector3(Screen.Bounds.Min.X + 200, -200, 0), true),
             _ => null,
-        });
+        }, () => hushed);
         Scenes.Open(Ui.Page(new CoroutinesMng(), new SoundMng(), fx));
     }
 
@@ -69,6 +72,48 @@ public sealed class RunEffectsTests : OfflineGame
         Run(2.3);
         Assert.Empty(Bubbles());
         Run(3);
+        Assert.Empty(Bubbles());
+    }
+
+    [Fact]
+    public void ABubbleAtTheScreensEndSlidesItsBoxInsideWithItsTailStillOnTheSpeaker()
+    {
+        var dialog = new CharacterDialogue(Data.Parse("""
+            {"id":9,"Lines":[{"characterInTheRiftID":5,"text":"A line long enough to need the widest box that a bubble has."},
+                             {"characterInTheRiftID":6,"text":"And an answer from the other end of the table, as long."}]}
+            """));
+
+        fx.PlayDialog(dialog, 0);
+        Run(1);
+        foreach (var _ in dialog.Lines!)
+        {
+            var bubble = fx.Node.GetAllInChildren<Duel.FightDialogUI>().Single();
+            var (box, tail) = (bubble.Node.GetAllInChildren<Image>().First().Node.ScreenBounds, bubble.Node.GetAllInChildren<Image>().Last().Node.ScreenBounds);
+            Assert.True(Screen.Bounds.Contains(box.Min) && Screen.Bounds.Contains(box.Max), $"the box at {box}");
+            Assert.InRange(bubble.Node.Position.X, box.Min.X, box.Max.X);
+            Assert.True(tail.Min.X >= box.Min.X && tail.Max.X <= box.Max.X, $"the tail at {tail} under the box at {box}");
+            Run(2.3);
+        }
+    }
+
+    [Fact]
+    public void HushedCardsSayNothingAndAHushEndsADialogueUnderWay()
+    {
+        var dialog = new CharacterDialogue(Data.Parse("""
+            {"id":10,"Lines":[{"characterInTheRiftID":1,"text":"one"},{"characterInTheRiftID":3,"text":"two"}]}
+            """));
+
+        hushed = true;
+        fx.PlayDialog(dialog, 0);
+        Run(1);
+        Assert.Empty(Bubbles());
+
+        hushed = false;
+        fx.PlayDialog(dialog, 0);
+        Run(1);
+        Assert.Equal(["one"], Bubbles().Select(bubble => bubble.Item1));
+        hushed = true;
+        Run(2.3);
         Assert.Empty(Bubbles());
     }
 

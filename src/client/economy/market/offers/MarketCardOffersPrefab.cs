@@ -120,7 +120,31 @@ public sealed class MarketCardOffersPrefab : Component
 
     public void OnCardClick(CardPrefab cP) => InfoCardView.Instance.ShowCardInfos(cP.Card);
 
-    protected override void OnDestroy() => API.CancelAPIRequest(apiRequestKey);
+    protected override void OnDestroy()
+    {
+        API.CancelAPIRequest(apiRequestKey);
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferGone;
+    }
+
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferGone;
+    }
+
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferGone;
+    }
+
+    // An offer of this line gone or refused: the cheapest that the server still holds take their places.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        if (Offers.Any(line => line.Offer.OfferID == gone.OfferID))
+            LoadOffers();
+    }
 
     protected override Node Build() =>
         Ui.Panel(Palette.Panel,

@@ -11,9 +11,18 @@ public static class MarketPurchase
     /// Asks first. While the purchase travels the control that started it is off, and after any failure it is back,
     /// so that the same offer is never asked for twice.
     /// </summary>
-    /// <param name="onBought">Runs after the success message is up, the bought copy already in the collection.</param>
+    /// <param name="onBought">
+    /// Runs after the success message is up, the bought copy already in the collection. The player's own offer is
+    /// withdrawn instead, and this runs once it is.
+    /// </param>
     public static void Confirm(MarketOffer offer, Selectable control, Action onBought)
     {
+        if (offer.IsOwn)
+        {
+            ConfirmCancel(offer, control, onBought);
+            return;
+        }
+
         var name = RichText.Escape(offer.Card.Name);
         GenericPopupView.Instance.Show(
             T._("Buy {0}?", name),
@@ -23,6 +32,20 @@ public static class MarketPurchase
                 SoundMng.Instance.PlaySFX("slotmachine_bet_plus");
                 GenericPopupView.Instance.Show(T._("Success!"), T._("You bought {0} for {1} zembraz", name, PlainPrice(offer)));
                 onBought();
+            }));
+    }
+
+    /// <summary>Withdraws one of the player's own offers after asking, with the control off while it travels.</summary>
+    public static void ConfirmCancel(MarketOffer offer, Selectable control, Action onCancelled)
+    {
+        var name = RichText.Escape(offer.Card.Name);
+        GenericPopupView.Instance.Show(
+            T._("Cancel you sale of {0}?", name),
+            T._("Do you really want to cancel your sale of {0} for {1} zembraz?", name, PlainPrice(offer)),
+            () => Guarded.SendFrom(control, (done, failed) => MarketHandler.CancelSale(offer, done, failed), () =>
+            {
+                GenericPopupView.Instance.Show(T._("Success!"), T._("Sale of {0} succesfully cancelled", name));
+                onCancelled();
             }));
     }
 

@@ -17,7 +17,7 @@ public sealed class OfferInMarketPrefab : Component
     private StarRow starLayout = null!;
     private Pressable button = null!;
     private Action<OfferInMarketPrefab>? onClickCb;
-    private bool isMySale;
+    private bool isMySale, showsCard;
 
     /// <summary>Null until an offer is set.</summary>
     public MarketOffer Offer { get; private set; } = null!;
@@ -25,10 +25,15 @@ public sealed class OfferInMarketPrefab : Component
     /// <summary>The line's own control, off while a purchase from it travels.</summary>
     public Selectable Button => button;
 
-    public void SetOffer(MarketOffer o, Action<OfferInMarketPrefab>? onCardClicked, bool mySale)
+    /// <param name="showsCard">In a list of several cards' offers, the line names its card.</param>
+    public void SetOffer(MarketOffer o, Action<OfferInMarketPrefab>? onCardClicked, bool mySale, bool showsCard = false)
     {
-        (Offer, onClickCb, isMySale) = (o, onCardClicked, mySale);
+        (Offer, onClickCb, isMySale, this.showsCard) = (o, onCardClicked, mySale, showsCard);
         Refresh();
+
+        // A sale of the player's lists names only its card: its figures come with the card's definition.
+        if (!o.Card.IsCardDataLoaded)
+            o.Card.LoadCardData(RefreshWhileShown);
     }
 
     public void Refresh()
@@ -43,15 +48,27 @@ public sealed class OfferInMarketPrefab : Component
         sellerText.Text = SellerLine(Offer, isMySale);
         powerText.Text = evo.Power.ToString(CultureInfo.InvariantCulture);
         damagesText.Text = evo.Damages.ToString(CultureInfo.InvariantCulture);
-        abilityText.Text = evo.Ability?.Description ?? "";
+        var ability = evo.Ability?.Description ?? "";
+        abilityText.Text = showsCard ? $"<b>{RichText.Escape(card.Name)}</b>  {ability}" : ability;
     }
 
     public void OnClick() => onClickCb?.Invoke(this);
 
-    /// <summary>Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody.</summary>
+    private void RefreshWhileShown()
+    {
+        if (!IsDestroyed)
+            Refresh();
+    }
+
+    /// <summary>
+    /// Who is on the other side of the sale, the name as it was given; nothing for an offer that names nobody. Among
+    /// the offers of a card, the player's own reads as one of their sales.
+    /// </summary>
     public static string SellerLine(MarketOffer offer, bool mySale)
     {
         var name = RichText.Escape(offer.Seller?.Name ?? "");
+        if (!mySale && offer.IsOwn)
+            return T._("My sales");
         if (!mySale)
             return offer.Seller is null ? "" : $"{T._("Sold by")} {name}";
         return offer.Seller is { ID: not 0 } ? $"{T._("Sold to")} {name}" : T._("Sold to public");

@@ -5,7 +5,8 @@ namespace Quellix.Economy.Market;
 
 /// <summary>
 /// Beside the market: every offer of the card last picked there, narrowed to prismatic copies or to one level. Its
-/// other modes list, for that card, the private sales sent to the player, the player's own sales, and the past sales.
+/// other modes list the private sales sent to the player and the player's own sales, of every card, and the past
+/// sales of the card picked.
 /// </summary>
 public sealed partial class OffersUI : Component
 {
@@ -46,6 +47,27 @@ public sealed partial class OffersUI : Component
         RefreshButtons();
         backButton.SetActive(IsPrivateSales || IsMySales || ShowPastSales);
         nbOffersText.Text = T._("Loading...");
+        var asked = ++filling;
+        void Take(List<MarketOffer> answer, Card? of)
+        {
+            if (asked != filling || IsDestroyed)
+                return;
+
+            offers = [.. answer.Where(offer => of is null || offer.Card.ID == of.ID)];
+            ShowFilteredOffers();
+        }
+
+        // The player's own lists are whole, whatever card is picked: a private sale is of a card the player did not choose.
+        if (IsPrivateSales || IsMySales)
+        {
+            nameText.Text = T._(IsPrivateSales ? "Private sales" : "My sales");
+            if (IsPrivateSales)
+                MarketHandler.LoadPrivateSales(0, (answer, _) => Take(answer, null));
+            else
+                MarketHandler.LoadMySales(0, (answer, _) => Take(answer, null));
+            return;
+        }
+
         if (SelectedCard is not { } selected)
         {
             ShowPrompt();
@@ -53,24 +75,10 @@ public sealed partial class OffersUI : Component
         }
 
         nameText.Text = RichText.Escape(selected.Name);
-        var asked = ++filling;
-        void Take(List<MarketOffer> answer)
-        {
-            if (asked != filling || IsDestroyed)
-                return;
-
-            offers = [.. answer.Where(offer => offer.Card.ID == selected.ID)];
-            ShowFilteredOffers();
-        }
-
-        if (IsPrivateSales)
-            MarketHandler.LoadPrivateSales(0, (answer, _) => Take(answer));
-        else if (IsMySales)
-            MarketHandler.LoadMySales(0, (answer, _) => Take(answer));
-        else if (ShowPastSales)
-            MarketHandler.GetSalesHistory(0, (answer, _) => Take(answer));
+        if (ShowPastSales)
+            MarketHandler.GetSalesHistory(0, (answer, _) => Take(answer, selected));
         else
-            MarketHandler.LoadOffers(selected, Take, page: 0, MostOffers, MarketHandler.AllEditions);
+            MarketHandler.LoadOffers(selected, answer => Take(answer, selected), page: 0, MostOffers, MarketHandler.AllEditions);
     }
 
     /// <summary>The last answer, narrowed by the two filters, drawn again.</summary>
@@ -80,7 +88,7 @@ public sealed partial class OffersUI : Component
         RefreshCount();
         ClearOffers();
         foreach (var offer in filteredOffers)
-            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, IsMySales || ShowPastSales);
+            offersLayout.Content.Add(new OfferInMarketPrefab()).SetOffer(offer, OnClickOnOffer, IsMySales || ShowPastSales, IsPrivateSales || IsMySales);
         Tween.Delay(this, LoadedHookDelay, () =>
         {
             (var loaded, OnOffersLoaded) = (OnOffersLoaded, null);
@@ -157,9 +165,16 @@ public sealed partial class OffersUI : Component
     {
         ShowPrompt();
         offersLayout.ScrollTo(Vector2.Zero);
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
     }
 
-    protected override void OnDisable() => ClearOffers();
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
+        ClearOffers();
+    }
 
     // The modes exclude each other; leaving one goes back to the plain offers.
     private void SwitchMode(bool wasOn, Action flip)
@@ -171,18 +186,8 @@ public sealed partial class OffersUI : Component
         ShowOffers(null);
     }
 
-    private void AskToCancel(OfferInMarketPrefab line, MarketOffer offer)
-    {
-        var name = RichText.Escape(offer.Card.Name);
-        GenericPopupView.Instance.Show(
-            T._("Cancel you sale of {0}?", name),
-            T._("Do you really want to cancel your sale of {0} for {1} zembraz?", name, MarketPurchase.PlainPrice(offer)),
-            () => Guarded.SendFrom(line.Button, (done, failed) => MarketHandler.CancelSale(offer, done, failed), () =>
-            {
-                GenericPopupView.Instance.Show(T._("Success!"), T._("Sale of {0} succesfully cancelled", name));
-                Drop(line, offer);
-            }));
-    }
+    private void AskToCancel(OfferInMarketPrefab line, MarketOffer offer) =>
+        MarketPurchase.ConfirmCancel(offer, line.Button, () => Drop(line, offer));
 
     // What was bought or withdrawn leaves the answer too, so that no filter draws it again.
     private void Drop(OfferInMarketPrefab line, MarketOffer offer)
@@ -192,6 +197,29 @@ public sealed partial class OffersUI : Component
         if (!line.IsDestroyed)
             line.Node.Destroy();
         RefreshCount();
+    }
+
+    // Withdrawn or bought from another list, such as the own sales over the market.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        offers.RemoveAll(offer => offer.OfferID == gone.OfferID);
+        if (filteredOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) == 0)
+            return;
+
+        foreach (var line in offersLayout.Content.Children.Select(line => line.Get<OfferInMarketPrefab>()!).ToList())
+        {
+            if (line.Offer.OfferID == gone.OfferID)
+                line.Node.Destroy();
+        }
+
+        RefreshCount();
+    }
+
+    // A purchase that failed may have met an offer gone meanwhile: the list is asked for again.
+    private void OnOfferRefused(MarketOffer refused)
+    {
+        if (offers.Exists(offer => offer.OfferID == refused.OfferID))
+            ShowOffers(null);
     }
 
     private void RefreshCount() => nbOffersText.Text = $"{filteredOffers.Count} {T._("offers")}";

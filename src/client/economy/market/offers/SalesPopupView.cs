@@ -124,6 +124,32 @@ public sealed class SalesPopupView : Component
 
     private void ClearOffers() => scroll.Content.DestroyChildren();
 
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
+    }
+
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
+    }
+
+    // A purchase that failed may have met an offer gone meanwhile: the card's offers are asked for again.
+    private void OnOfferRefused(MarketOffer refused)
+    {
+        if (IsShown && card is { } shown && marketOffers.Exists(offer => offer.OfferID == refused.OfferID))
+            Show(shown);
+    }
+
+    // Withdrawn or bought from another list: the page is drawn again without it, where the player was.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        if (marketOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) > 0)
+            ShowOffers(resetScroll: false);
+    }
+
     // What was shown stays; only the waiting ends.
     private void StopLoaders(int asked)
     {

@@ -59,6 +59,35 @@ public sealed class MarketPopupView : Component
 
     protected override void OnAttach() => list.Pages.PageShown += (_, _) => motionPopup.Show();
 
+    protected override void OnEnable()
+    {
+        MarketNotices.OfferGone += OnOfferGone;
+        MarketNotices.OfferRefused += OnOfferRefused;
+    }
+
+    protected override void OnDisable()
+    {
+        MarketNotices.OfferGone -= OnOfferGone;
+        MarketNotices.OfferRefused -= OnOfferRefused;
+    }
+
+    // A private sale whose purchase failed may have gone meanwhile: the list is asked for again.
+    private void OnOfferRefused(MarketOffer refused)
+    {
+        if (IsShown && DisplayMode == PrivateSales && Lines.Any(line => line.Offer.OfferID == refused.OfferID))
+            Show(DisplayMode);
+    }
+
+    // Only the two lists of standing offers hold what can go; the histories keep what went.
+    private void OnOfferGone(MarketOffer gone)
+    {
+        if (DisplayMode is not (MySales or PrivateSales))
+            return;
+
+        foreach (var line in Lines.Where(line => line.Offer.OfferID == gone.OfferID).ToList())
+            list.Remove(line.Offer);
+    }
+
     protected override Node Build() =>
         Ui.Popup(Ui.Title(TypeSize.Heading).As(out titleText), Hide, PopupWidth,
             Ui.Stack(

@@ -1,16 +1,22 @@
 using Quellix.App;
+using Quellix.Net;
 
 namespace Quellix.Economy.Shop.OfferWall;
 
 /// <summary>
-/// The offer wall of this build: it needs no partner, connects a moment after it is asked, and plays its own short
-/// videos in <see cref="OfferVideoView"/>. Content becomes ready a little after it is asked for, and a shown video must
-/// be asked for again.
+/// The offer wall of this build: it plays short videos in <see cref="OfferVideoView"/>, served by the partner at
+/// <see cref="ServerConfig.OFFER_WALL_URL"/>, which pays the credits a video promised once it has run to its end. It
+/// connects a moment after it is asked; a placement's content is ready once the partner has served a video, and a shown
+/// video must be asked for again.
 /// </summary>
 public sealed class LocalOfferWall : IOfferWall, IOfferWallConsent
 {
     internal const float ConnectSeconds = 0.5f;
-    internal const float LoadSeconds = 1;
+
+    private const string ServeAction = "view";
+    private const string CompleteAction = "complete";
+
+    private static readonly TimeSpan PartnerTimeout = TimeSpan.FromSeconds(ServerConfig.TIMEOUT_SECONDS);
 
     private Action? onConnectSuccess;
     private Action<IOfferPlacement>? onVideoComplete;
@@ -47,9 +53,36 @@ public sealed class LocalOfferWall : IOfferWall, IOfferWallConsent
 
     public IOfferPlacement CreatePlacement(string name) => new Placement(this, name);
 
+    // Null when the partner could not be reached or refused.
+    private static void Ask(string action, Dictionary<string, string> fields, Action<Data?> then)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, ServerConfig.OFFER_WALL_URL + action)
+        {
+            Content = new FormUrlEncodedContent(fields),
+        };
+        Background.Run(() => Web.Send(request, PartnerTimeout), job => then(
+            job.Result is { Error: null } answer && Json.Deserialize(answer.Text) is JsonMap answered ? new Data(answered) : null));
+    }
+
+    // The partner pays once the video has run; a view it does not pay for is as good as closed.
+    private void Complete(Placement placement, string view) => Ask(CompleteAction, new() { ["view"] = view }, paid =>
+    {
+        if (paid is not null)
+        {
+            onVideoComplete?.Invoke(placement);
+            return;
+        }
+
+        Log.Warning("[OfferWall] The partner did not confirm a video seen to its end");
+        onContentDismiss?.Invoke(placement);
+    });
+
     private sealed class Placement(LocalOfferWall wall, string name) : IOfferPlacement
     {
-        private Tween? loading;
+        private bool isLoading;
+        private string view = "";
+        private long credits;
+        private float seconds;
 
         public string Name => name;
 
@@ -59,11 +92,18 @@ public sealed class LocalOfferWall : IOfferWall, IOfferWallConsent
 
         public void RequestContent()
         {
-            if (IsContentReady || loading is { IsDone: false })
+            if (IsContentReady || isLoading)
                 return;
 
-            IsContentAvailable = true;
-            loading = Tween.Delay(LoadSeconds, () => IsContentReady = true);
+            (IsContentAvailable, isLoading) = (true, true);
+            Ask(ServeAction, new() { ["user"] = wall.UserID, ["placement"] = name }, served =>
+            {
+                isLoading = false;
+                (view, credits) = (served?.GetText("view") ?? "", served?.Get<long>("credits") ?? 0);
+                seconds = served?.Get<float>("seconds") ?? 0;
+                IsContentReady = view.Length > 0;
+                IsContentAvailable = IsContentReady;
+            });
         }
 
         public void ShowContent()
@@ -72,9 +112,12 @@ public sealed class LocalOfferWall : IOfferWall, IOfferWallConsent
                 return;
 
             (IsContentAvailable, IsContentReady) = (false, false);
+            var shown = view;
             OfferVideoView.Instance.Play(
                 name == FreeCreditsPlacement ? T._("Offers of our partners") : T._("A word from our partners"),
-                () => wall.onVideoComplete?.Invoke(this),
+                credits,
+                seconds,
+                () => wall.Complete(this, shown),
                 () => wall.onContentDismiss?.Invoke(this));
         }
 

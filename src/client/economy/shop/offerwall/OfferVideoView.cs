@@ -7,7 +7,7 @@ namespace Quellix.Economy.Shop.OfferWall;
 /// <summary>Plays one of the offer wall's short videos: it finishes by itself, or the player closes it first.</summary>
 public sealed class OfferVideoView : Component
 {
-    internal const float VideoSeconds = 5;
+    private const float ShortestVideo = 1;
 
     // Each video: its scene, the icon of what it sells, and its line.
     private static readonly (string Scene, string Icon, string Line)[] Videos =
@@ -18,21 +18,27 @@ public sealed class OfferVideoView : Component
     ];
 
     private MotionPopup motionPopup = null!;
-    private Label titleText = null!, secondsText = null!;
+    private Label titleText = null!, secondsText = null!, creditsText = null!;
     private Image sceneImg = null!, progressImg = null!, iconImg = null!;
     private Label lineText = null!;
     private Action? onFinished, onClosed;
     private Coroutine? playing;
     private int played;
+    private float length;
 
     public static OfferVideoView Instance => Sole<OfferVideoView>();
 
     public bool IsShown => motionPopup.IsShown;
 
-    public void Play(string title, Action onVideoFinished, Action onVideoClosed)
+    /// <param name="credits">What the partner pays for the video seen to its end.</param>
+    /// <param name="seconds">How long the partner says it runs.</param>
+    public void Play(string title, long credits, float seconds, Action onVideoFinished, Action onVideoClosed)
     {
         (onFinished, onClosed) = (onVideoFinished, onVideoClosed);
+        length = MathF.Max(MathF.Ceiling(seconds), ShortestVideo);
         titleText.Text = title;
+        creditsText.Text = T._("{0} credits", credits);
+        creditsText.Node.Parent!.SetActive(credits > 0);
         var (scene, icon, line) = Videos[played++ % Videos.Length];
         sceneImg.Picture = Resources.Pictures.Get(scene);
         iconImg.Picture = Resources.Pictures.Get(icon);
@@ -47,11 +53,11 @@ public sealed class OfferVideoView : Component
 
     private Routine Run()
     {
-        for (var left = VideoSeconds; left > 0; left -= 1)
+        for (var left = length; left > 0; left -= 1)
         {
             secondsText.Text = T._("{0} s", (int)left);
-            Tween.Value(progressImg, 1 - left / VideoSeconds, 1 - (left - 1) / VideoSeconds, 1, value => progressImg.FillAmount = value);
-            Tween.Of(sceneImg, () => sceneImg.Node.Scale.X, 1 + (VideoSeconds - left + 1) * 0.03f, 1, value => sceneImg.Node.Scale = new Vector3(value));
+            Tween.Value(progressImg, 1 - left / length, 1 - (left - 1) / length, 1, value => progressImg.FillAmount = value);
+            Tween.Of(sceneImg, () => sceneImg.Node.Scale.X, 1 + (length - left + 1) * 0.03f, 1, value => sceneImg.Node.Scale = new Vector3(value));
             yield return Wait.Seconds(1);
         }
 
@@ -79,7 +85,10 @@ public sealed class OfferVideoView : Component
                 .Sized(960, 480).Clipped(),
             Ui.Row(Space.Medium,
                 Ui.Bar(Palette.Act, out progressImg).FillWidth(),
-                Ui.Title(TypeSize.Label).Width(96).As(out secondsText))
+                Ui.Title(TypeSize.Label).Width(96).As(out secondsText),
+                Ui.Row(Space.Small,
+                    Ui.Icon("credits", 48),
+                    Ui.Title(TypeSize.Label).OneLine().As(out creditsText)))
             .Width(960))
         .As(out motionPopup).Node;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellix.App;
+using Quellix.Economy.Shop.Screen;
 using Quellix.Net;
 using Quellix.UI;
 
@@ -112,11 +113,19 @@ public sealed class TapjoyMng(IOfferWall service) : Component
         return false;
     }
 
+    /// <summary>The server grants what the partner pays: the player is reloaded, so that the balance shows it.</summary>
     public void OnVideoComplete(IOfferPlacement placement)
     {
         placement.RequestContent();
-        if (placement.Name is FREE_CREDITS_BTN_PLACEMENT or REWARDED_VIDEOS_PLACEMENT)
-            GenericPopupView.Instance.Show(T._("Information"), T._("Your credits will be awarded soon"));
+        if (placement.Name is not (FREE_CREDITS_BTN_PLACEMENT or REWARDED_VIDEOS_PLACEMENT))
+            return;
+
+        GenericPopupView.Instance.Show(T._("Information"), T._("Your credits will be awarded soon"));
+        if (!PlayerMng.Instance.HasPlayer)
+            return;
+
+        var before = PlayerMng.Instance.Player.Credits;
+        PlayerMng.Instance.LoadPlayer(this, () => ShowCredits(before), forceFull: false);
     }
 
     /// <summary>True until the current player has answered the consent question on this device.</summary>
@@ -129,6 +138,19 @@ public sealed class TapjoyMng(IOfferWall service) : Component
         SaveHandler.SetValue(ConsentKey, accept);
         privacyPolicy = service.PrivacyPolicy;
         privacyPolicy.SetUserConsent(accept);
+    }
+
+    private static void ShowCredits(long before)
+    {
+        if (!PlayerMng.Instance.HasPlayer)
+            return;
+
+        var credits = PlayerMng.Instance.Player.Credits;
+        if (ShopView.Running is { } shop && credits > before)
+            shop.ShowCreditsIncreaseAnimation(before, credits);
+        else
+            ShopView.Running?.RefreshMoney();
+        HomeView.Running?.RefreshPlayerMoney();
     }
 
     /// <summary>The first of the rewarded videos and the offer wall that can be shown now, or null.</summary>

@@ -32,6 +32,8 @@ public sealed partial class ShopView : View
 
     public Label DidevirText => didevirText;
 
+    public Label CreditsText => creditsText;
+
     public SlabButton CreditsOffersBtn => strip.CreditsOffersBtn;
 
     public Node BuyPopupGroup => buyPackPanel.BuyPopupGroup;
@@ -171,7 +173,7 @@ public sealed partial class ShopView : View
         var offerWall = TapjoyMng.Instance;
         if (offerWall.ShouldShowPrivacyPolicy())
         {
-            AdsPrivacyPolicyView.Instance.Show();
+            AdsPrivacyPolicyView.Instance.Show(OnFreeCredits);
             return;
         }
 

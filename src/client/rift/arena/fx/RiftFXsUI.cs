@@ -13,7 +13,8 @@ namespace Quellix.Rifts.Arena;
 /// The screen point of the tile that holds a card of the run, by its id within the run, and whether it is the player's;
 /// null when no tile holds it. The run screen passes its <c>GetCardByInRiftID</c>.
 /// </param>
-public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?> findSpeaker) : Component
+/// <param name="isHushed">Whether the cards keep quiet for now, as while a guide talks; it ends a dialogue under way.</param>
+public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?> findSpeaker, Func<bool>? isHushed = null) : Component
 {
     private const float BubbleGrowSeconds = 0.3f;
     private const float BubbleSeconds = 2;
@@ -96,10 +97,10 @@ public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?>
         stars.MoveTo(target, duration).Then(stars.Destroy);
     }
 
-    /// <summary>Plays a dialogue from one of its lines to its end; a line whose speaker has no tile ends it.</summary>
+    /// <summary>Plays a dialogue from one of its lines to its end; a line whose speaker has no tile ends it, as a hush does.</summary>
     public void PlayDialog(CharacterDialogue dialog, int currentLine)
     {
-        if (dialog.Lines is not { } lines || currentLine >= lines.Count)
+        if (dialog.Lines is not { } lines || currentLine >= lines.Count || isHushed?.Invoke() == true)
             return;
 
         var line = lines[currentLine];
@@ -111,7 +112,7 @@ public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?>
 
         var bubble = new Duel.FightDialogUI(mirrored: !isPlayer);
         bubble.SetDialog(line);
-        Node.Add(bubble).Node.Position = point + (isPlayer ? PlayerBubbleOffset : -PlayerBubbleOffset);
+        Node.Add(bubble).PlaceAt(point + (isPlayer ? PlayerBubbleOffset : -PlayerBubbleOffset));
         bubble.Scaled(0).ScaleTo(1, BubbleGrowSeconds).Eased(Ease.OutBack);
         bubble.ScaleTo(0, BubbleGrowSeconds).After(BubbleSeconds).Eased(Ease.InBack).Then(() =>
         {

@@ -8,9 +8,6 @@ namespace Quellix.Rifts.Run;
 
 public sealed partial class RiftScene
 {
-    private const float FoundPathBannerWidth = 1280;
-    private const float FoundPathTextMargin = 500;
-    private const float FoundPathScrollSeconds = 15;
     private const float KOZoom = 1.12f;
     private const float ActionColumnWidth = 248;
 
@@ -21,11 +18,11 @@ public sealed partial class RiftScene
     private const float TableShift = (StageInRiftUI.UnfoldedWidth - ActionColumnWidth - 2 * Space.Large) / 2;
 
     private readonly ShakeThis arenaShaker = new();
-    private Node table = null!, playerFoundPathGroup = null!;
+    private Node table = null!;
     private ClickOn3DScene clickOn3DScene = null!;
     private SlabButton fightButton = null!;
-    private Label prismaticModeText = null!, playerFoundPathText = null!;
-    private Image playerFoundPathBg = null!, fightKoBorderImg = null!;
+    private Label prismaticModeText = null!;
+    private Image fightKoBorderImg = null!;
     private Particles prismaticModeParticles = null!, koFightParticles = null!;
 
     private Translatable FightBtnTranslatable => fightButton.Label.Node.Get<Translatable>()!;
@@ -81,12 +78,13 @@ public sealed partial class RiftScene
             }).Sized(320).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out koFightParticles),
             TransitionTitlesInRiftUI,
             PrismaticTitle(),
-            FoundPathBanner(),
+            FoundPathBanner,
             RiftMapUI,
             RiftTutorialUI,
             ResultInRiftUI,
             ExitRiftPopupView,
-            RiftFXsUI);
+            RiftFXsUI)
+        .With(new CardTable(() => AreCardsInPlay));
 
     private SlabButton ActionColumn() =>
         Ui.Button("Fight", OnFightButton, Tone.Action, "swords").Named("action").Width(ActionColumnWidth).As(out fightButton);
@@ -107,11 +105,4 @@ public sealed partial class RiftScene
             }).Sized(600, 120).Hidden().As(out prismaticModeParticles),
             Ui.Title("Prismatic mode", TypeSize.Banner).Colored(Palette.Violet).Outlined().Hidden().As(out prismaticModeText))
         .Set(it => it.Node.IgnoresPointer = true);
-
-    private Node FoundPathBanner() =>
-        Ui.Stack(
-            Ui.Panel(Palette.Violet.WithAlpha(0.9f),
-                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).As(out playerFoundPathText))
-                .Sized(FoundPathBannerWidth, 64).Clipped().As(out playerFoundPathBg))
-        .At(Anchor.Top, 0, -Space.Small).Set(it => it.Node.IgnoresPointer = true).Hidden().As(out playerFoundPathGroup);
 }

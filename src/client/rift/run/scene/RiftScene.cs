@@ -18,6 +18,7 @@ public sealed partial class RiftScene : Component
 {
     private const float MapTransitionDelay = 1.25f;
     private const float OpponentPerkDelay = 0.5f;
+    private const float ListenSeconds = 0.25f;
     private const float IdleSeconds = 10;
     private const string ExperienceReward = "theriftxp";
     private const string StationNumberColor = "<color=#00FFED>";
@@ -48,7 +49,8 @@ public sealed partial class RiftScene : Component
     public RiftArenaUI RiftArenaUI { get; } = new();
     public OtherInfosInRiftUI OtherInfosInRiftUI { get; } = new();
     public StageInRiftUI StageInRiftUI => field ??= new StageInRiftUI(OtherInfosInRiftUI, OnBackToHome, MoveCameraOf);
-    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker);
+    // The cards keep quiet while a guide talks, so that no bubble of theirs hides the guide's Next.
+    public RiftFXsUI RiftFXsUI => field ??= new RiftFXsUI(FindSpeaker, () => RiftTutorialUI.IsTalking);
     public RiftMapUI RiftMapUI { get; } = new();
     public ExitRiftPopupView ExitRiftPopupView { get; } = new();
     public PlayerInRiftUI PlayerInRiftUI { get; } = new();
@@ -58,6 +60,8 @@ public sealed partial class RiftScene : Component
     public ResultInRiftUI ResultInRiftUI { get; } = new();
     public RiftTutorialUI RiftTutorialUI { get; } = new();
     public RunRows Rows => field ??= new RunRows(this);
+    public FoundPathBanner FoundPathBanner => field ??= new FoundPathBanner(() =>
+        OpponentInRiftUI.Node.ActiveInTree ? OpponentInRiftUI.Node : StageInRiftUI.Node);
 
     /// <summary>The character dialogues not yet played on this screen.</summary>
     public List<CharacterDialogue> Dialogs { get; private set; } = [];
@@ -67,6 +71,10 @@ public sealed partial class RiftScene : Component
     /// <summary>What the action button offers, untranslated: "Skip", "Fight", "Wait..." and so on.</summary>
     public string ActionLabel => actionLabel;
     public bool AreCardsFighting => playback.AreCardsFighting;
+
+    // A fight, and the picks that offer cards, take clicks on cards anywhere on the table.
+    private bool AreCardsInPlay => AreCardsFighting
+        || Run?.Step is STEP.PLAY or STEP.PICK or STEP.PICK_LEADER or STEP.PICK_OCULUS or STEP.PERKS;
 
     public bool IsInfosPanelSmall => StageInRiftUI.IsSmall;
 
@@ -141,19 +149,7 @@ public sealed partial class RiftScene : Component
     }
 
     /// <summary>Scrolls a line across the banner. The caller escapes what a player typed.</summary>
-    public void ShowPlayerFoundPathMessage(string msg)
-    {
-        Tween.Cancel(playerFoundPathGroup);
-        Tween.Cancel(playerFoundPathBg);
-        Tween.Cancel(playerFoundPathText);
-        var travel = FoundPathBannerWidth / 2 + FoundPathTextMargin;
-        playerFoundPathBg.Node.Scale = new Vector3(1, 0, 1);
-        playerFoundPathGroup.SetActive(true);
-        playerFoundPathBg.ScaleTo(Axis.Y, 1, 0.1f);
-        playerFoundPathText.Text = msg;
-        Tween.Value(playerFoundPathText, travel, -travel, FoundPathScrollSeconds, x => playerFoundPathText.Node.AnchoredPosition = new Vector2(x, 0))
-            .Then(() => playerFoundPathBg.ScaleTo(Axis.Y, 0, 0.1f).Then(() => playerFoundPathGroup.SetActive(false)));
-    }
+    public void ShowPlayerFoundPathMessage(string msg) => FoundPathBanner.Show(msg);
 
     /// <summary>Abandons the run without asking; the caller has asked.</summary>
     public void ForfeitRift()
@@ -275,7 +271,7 @@ public sealed partial class RiftScene : Component
     protected override void Update()
     {
         afkTime += Time.Delta;
-        if (Pointer.IsDown)
+        if (Pointer.IsDown || RiftTutorialUI.IsTalking)
         {
             afkTime = 0;
             return;
@@ -385,8 +381,17 @@ public sealed partial class RiftScene : Component
         Rows.ShowOpponent(() =>
         {
             SetActionLine("place your cards and fight");
-            Delay(OpponentPerkDelay, Rows.ShowOpponentPerkPicked);
+            Delay(OpponentPerkDelay, ShowOpponentPerkOnceHeard);
         });
+    }
+
+    // The opponent's perk waits for a guide's line to be read, so that what it takes is seen being taken.
+    private void ShowOpponentPerkOnceHeard()
+    {
+        if (RiftTutorialUI.IsTalking)
+            Delay(ListenSeconds, ShowOpponentPerkOnceHeard);
+        else
+            Rows.ShowOpponentPerkPicked();
     }
 
     private void EnterMap()
@@ -406,8 +411,8 @@ public sealed partial class RiftScene : Component
         Rows.ClearOpponentCards();
         Rows.ClearCardsToPick();
         Rows.ClearPerksToPick();
+        RiftMapUI.ShowMap(wasInStage);
         wasInStage = false;
-        RiftMapUI.ShowMap();
     }
 
     // The rewards only follow a stage shown here; an objective that a stage finished while the player was away is still news.

@@ -153,6 +153,7 @@ public sealed partial class RunRows(RiftScene scene) : Component
         var tile = opponentPerkFeedbackLayout.Add(new RiftPerkPrefab());
         tile.SetPerk(perk, true);
         tile.Node.LocalPosition = OpponentPerkPlace;
+        tile.KeepOnScreen(Space.Small);
         tile.OnEnterArena();
         Tween.Delay(tile, PerkLandingDelay, () =>
         {

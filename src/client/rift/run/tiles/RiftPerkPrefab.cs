@@ -12,7 +12,20 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     private const float PortalWait = 0.5f;
     private const float PortalEffectSeconds = 1;
 
+    private const float ProbeShift = 100;
+
+    private const float PeakOvershoot = 1.1f;
+    private const int RiseSearchSteps = 8;
+
+    // Where its entry brings the body nearest the viewer, and so largest and furthest out.
+    private static readonly Vector3 RisePeak = new(0, 0, -10 * RiftCardPrefab.Unit);
+
+    // It comes up lying and is turned upright there.
+    private static readonly Vector3 LyingRotation = new(-90, 0, 0);
+    private static readonly Vector3[] EntryRotations = [LyingRotation, Vector3.Zero];
+
     private int hoverTweenID = Tween.None, selectTweenID = Tween.None;
+    private Vector3 risePeak = RisePeak;
     private bool isAnimating;
 
     /// <summary>Null until a perk is set. Shared with the run.</summary>
@@ -30,6 +43,7 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     public void SetPerk(RiftPerk perk, bool opponentPerk)
     {
         (Perk, IsOpponentPerk) = (perk, opponentPerk);
+        ownerTitle.SetActive(opponentPerk);
         Refresh();
     }
 
@@ -65,6 +79,36 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     }
 
     public void OnClick() => RiftScene.Instance?.OnPerkClicked(this);
+
+    /// <summary>
+    /// Keeps the whole tile, through its entry, inside the screen less <paramref name="margin"/>, whatever the window's shape:
+    /// first its rise comes less near the viewer, so that it keeps its place; only where that is not enough does it move.
+    /// </summary>
+    public void KeepOnScreen(float margin)
+    {
+        var room = Screen.Bounds.Shrink(new Edges(margin, margin));
+        risePeak = RisePeak;
+        if (!FitsAt(room, risePeak))
+        {
+            var (near, far) = (1f, 0f);
+            for (var step = 0; step < RiseSearchSteps; step++)
+            {
+                var middle = (near + far) / 2;
+                (near, far) = FitsAt(room, RisePeak * middle) ? (near, middle) : (middle, far);
+            }
+
+            risePeak = RisePeak * far;
+        }
+
+        var shift = Vector2.Zero;
+        foreach (var rotation in EntryRotations)
+        {
+            var needed = ShiftInto(room, rotation);
+            shift = new Vector2(Larger(shift.X, needed.X), Larger(shift.Y, needed.Y));
+        }
+
+        Node.LocalPosition += new Vector3(shift, 0);
+    }
 
     public void OnHover(Camera camera)
     {
@@ -114,7 +158,7 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
         isAnimating = true;
         CancelPointerMotions();
         (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) =
-            (new Vector3(0, 0, 1.5f * RiftCardPrefab.Unit), Vector3.Zero, new Vector3(-90, 0, 0));
+            (new Vector3(0, 0, 1.5f * RiftCardPrefab.Unit), Vector3.Zero, LyingRotation);
         Tween.Delay(body, Dice.Range(0, PortalWait), () =>
         {
             SpawnPortalEffect();
@@ -134,12 +178,53 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
     private void Rise()
     {
         body.ScaleTo(1, 0.2f);
-        body.MoveLocalTo(new Vector3(0, 0, -10 * RiftCardPrefab.Unit), 0.5f).Eased(Ease.InOutQuad).Then(() =>
+        body.MoveLocalTo(risePeak, 0.5f).Eased(Ease.InOutQuad).Then(() =>
         {
             body.RotateTo(Vector3.Zero, 0.2f);
             body.MoveLocalTo(Vector3.Zero, 0.75f).Eased(Ease.InOutBack).Then(() => isAnimating = false);
         });
     }
+
+    // How far the tile must move for its body, at the peak of its entry and so turned, to lie inside the room. What a move
+    // does on screen is measured, since perspective takes the near and the far edges of a lying tile apart.
+    private Vector2 ShiftInto(Rect room, Vector3 rotation)
+    {
+        var seen = SeenAtPeak(rotation, Vector2.Zero, risePeak);
+        if (seen.Width <= 0 || seen.Height <= 0)
+            return Vector2.Zero;
+
+        var moved = SeenAtPeak(rotation, new Vector2(ProbeShift), risePeak);
+        return new Vector2(
+            Needed(seen.Min.X, seen.Max.X, moved.Min.X, moved.Max.X, room.Min.X, room.Max.X),
+            Needed(seen.Min.Y, seen.Max.Y, moved.Min.Y, moved.Max.Y, room.Min.Y, room.Max.Y));
+    }
+
+    private bool FitsAt(Rect room, Vector3 peak) =>
+        EntryRotations.All(rotation => SeenAtPeak(rotation, Vector2.Zero, peak) is var seen && room.Contains(seen.Min) && room.Contains(seen.Max));
+
+    // The back ease of the way down from the peak first overshoots it by up to a tenth.
+    private Rect SeenAtPeak(Vector3 rotation, Vector2 shift, Vector3 peak)
+    {
+        var (place, pose) = (Node.LocalPosition, (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation));
+        Node.LocalPosition = place + new Vector3(shift, 0);
+        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = (peak * PeakOvershoot, Vector3.One, rotation);
+        var seen = body.Node.ScreenBounds;
+        (body.Node.LocalPosition, body.Node.Scale, body.Node.Rotation) = pose;
+        Node.LocalPosition = place;
+        return seen;
+    }
+
+    // The move along one axis that brings the span inside, from where it is and where a probing move took it.
+    private static float Needed(float min, float max, float movedMin, float movedMax, float low, float high)
+    {
+        if (max > high && movedMax != max)
+            return (high - max) * ProbeShift / (movedMax - max);
+        if (min < low && movedMin != min)
+            return (low - min) * ProbeShift / (movedMin - min);
+        return 0;
+    }
+
+    private static float Larger(float kept, float needed) => Math.Abs(needed) > Math.Abs(kept) ? needed : kept;
 
     private void CancelPointerMotions()
     {

@@ -37,6 +37,9 @@ public sealed partial class RiftTutorialUI : Component
 
     public bool CanSkip() => CurrentLine?.Action == TUTORIAL_ACTION.WIN;
 
+    /// <summary>A guide is saying a line that waits for Next.</summary>
+    public bool IsTalking => IsTutorialRift() && CurrentLine?.Action == TUTORIAL_ACTION.TALK && bubbleImg.Node.ActiveSelf;
+
     /// <summary>
     /// <see cref="CanDoAction"/> for a move the player tried: a refused one brings the line's bubble forward again, so that a
     /// press that does nothing still says what the tutorial waits for.
@@ -107,6 +110,9 @@ public sealed partial class RiftTutorialUI : Component
         {
             ClearTutorial();
             RiftScene.Instance?.RefreshActionButton();
+            // The last line says "follow me" to where a Pardonyx is unlocked: the skills, from the map it is said over.
+            if (Order == RiftTutorialScript.Lines.Count && RiftScene.Instance?.RiftMapUI is { IsRunning: true } map)
+                map.PointAtSkills();
             return;
         }
 
@@ -168,6 +174,7 @@ public sealed partial class RiftTutorialUI : Component
 
     private void Say(RiftTutorialLine line, string key)
     {
+        PlaceBubble(line.Action == TUTORIAL_ACTION.TALK);
         Guide(line.NPC).SetActive(true);
         bubbleImg.SetActive(true);
         bubbleText.Text = T._(key);
