@@ -75,7 +75,7 @@ public sealed class CraftSlotPrefab : Component
                 Ui.Slot(IconSize, IconSize).As(out validImg),
                 Ui.Stack(
                     Ui.Stack(
-                        Ui.Slot(IconSize, IconSize).At(Anchor.Left, Space.Medium, 0).As(out minStateImg),
+                        Ui.Slot(IconSize, IconSize).At(Anchor.Left, Space.Medium, 0).Named("edition asked").As(out minStateImg),
                         Ui.Text(TypeSize.Caption + 2).Colored(Palette.Muted).Aligned(Anchor.Left).Fill().As(out noCardText))
                     .Fill().As(out noCardGroup),
                     Ui.Row(Space.Medium,
