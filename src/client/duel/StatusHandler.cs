@@ -188,6 +188,8 @@ public static class StatusHandler
         {
             ShouldGetStatus = false;
             BattleMng.Instance.CurrentBattle = new Battle(battle);
+            if (PlayerMng.Instance.PlayerOrNull is { } player)
+                PlayerMng.Instance.ExperienceAtFightStart = (player.LevelNumber, player.CurrentLevelPoints);
             return;
         }
 

@@ -33,6 +33,12 @@ public sealed partial class PlayerMng : Component
 
     public long LastPlayerFullRefreshTimestamp { get; private set; }
 
+    /// <summary>
+    /// The level and points as the latest fight began: what its result counts as gained, whatever loads came between,
+    /// such as one for a mission's prizes paid during the fight.
+    /// </summary>
+    public (int Level, int Points)? ExperienceAtFightStart { get; set; }
+
     /// <summary>Of the latest load that was answered.</summary>
     public ErrorsData? LastLoadErrors { get; private set; }
 

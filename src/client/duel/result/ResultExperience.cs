@@ -16,13 +16,15 @@ public sealed class ResultExperience : Component
     private Image xpGauge = null!;
 
     /// <summary>
-    /// Refreshes the player and shows what the refresh brought. The level and points last celebrated at home would count
+    /// Refreshes the player and shows what the fight brought. The level and points last celebrated at home would count
     /// every duel since, and a level gained earlier would be announced again after each.
     /// </summary>
     public void RefreshAndShow(Element caller)
     {
         var players = PlayerMng.Instance;
-        var before = players.PlayerOrNull is { } known ? (known.LevelNumber, known.CurrentLevelPoints) : ((int Level, int Points)?)null;
+        var before = players.ExperienceAtFightStart
+            ?? (players.PlayerOrNull is { } known ? (known.LevelNumber, known.CurrentLevelPoints) : null);
+        players.ExperienceAtFightStart = null;
         players.LoadPlayer(caller, () =>
         {
             if (players.PlayerOrNull is { } player)
