@@ -6,13 +6,8 @@ namespace Quellix.UI;
 /// <summary>The printed side of a card, in the units of <see cref="CardShape"/>. The 3D and the 2D card both show one.</summary>
 public sealed partial class CardFace : Component
 {
-    /// <summary>
-    /// The least type size of a card's texts on the canvas, however small the card is drawn, as of every text: what
-    /// does not fit there is cut rather than shrunk past it.
-    /// </summary>
-    public const float LeastOnCanvas = TypeSize.Least;
-
-    private readonly Dictionary<Label, (float Size, float Least)> designed = [];
+    // However small the card is drawn, its texts are as large on the canvas as every text's least.
+    private readonly TextFloor floor = new();
 
     /// <summary>This card's own copy.</summary>
     public Material PictureMaterial => window.Material!;
@@ -44,30 +39,21 @@ public sealed partial class CardFace : Component
         ClanSprite.Material = null;
     }
 
-    /// <summary>The least type size of the card's texts in its own units, for the width it is drawn at; 0 until told.</summary>
-    public float LeastTextSize { get; private set; }
-
     /// <summary>Tells the face how wide it is drawn on the canvas, so that its texts stay readable if it is drawn small.</summary>
     public void DrawnAt(float canvasWidth)
     {
-        LeastTextSize = LeastOnCanvas * CardShape.Width / canvasWidth;
-        foreach (var label in designed.Keys.Union([nameText, PowerText, DamagesText, AbilityText, BonusText]).ToList())
-            HoldToLeast(label);
+        foreach (var label in (Label[])[nameText, PowerText, DamagesText, AbilityText, BonusText])
+            floor.Hold(label);
+        floor.DrawnAt(canvasWidth / CardShape.Width);
 
         // A figure stands alone in its square, which grows with it on a card drawn very small.
-        var square = Math.Max(FigureSquare, LeastTextSize * FigureRoom);
+        var square = Math.Max(FigureSquare, floor.Least * FigureRoom);
         PowerText.Node.Sized(square, square);
         DamagesText.Node.Sized(square, square);
     }
 
-    /// <summary>Holds a text of the card, in its units, to the least size: from the sizes it was made with, never below.</summary>
-    public void HoldToLeast(Label label)
-    {
-        if (!designed.TryGetValue(label, out var design))
-            designed[label] = design = (label.FontSize, label.MinFontSize);
-        label.FontSize = Math.Max(design.Size, LeastTextSize);
-        label.MinFontSize = Math.Max(design.Least, LeastTextSize);
-    }
+    /// <summary>Holds a text of the card, such as a mark's, to the least size of the width the card is drawn at.</summary>
+    public void HoldToLeast(Label label) => floor.Hold(label);
 
     public void SetFront(string name)
     {
