@@ -10,7 +10,7 @@ public sealed class ResultRankingLinePrefab : Component
 {
     public const float Height = 52;
 
-    private const float RankMarkSize = 18;
+    private const float RankMarkSize = TypeSize.Least;
 
     private Label rankText = null!, playerNameText = null!, scoreText = null!, fightsLabel = null!, fightsText = null!;
     private Image playerFlagImg = null!, leagueImg = null!, plate = null!;
