@@ -82,6 +82,53 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void AWordWiderThanItsLineStaysWholeAndOverflowsOrIsCut()
+    {
+        const string Word = "Dimensionssplitter";
+        var width = WidthOf(Word);
+        var label = Stage.Add(new Label { Text = "+1 " + Word, FontSize = 40, MinFontSize = 40 }.Width(width * 0.6f));
+
+        Assert.Equal(2 * 40 * 1.22f, label.Node.Size.Y, 0.5f);
+
+        label.Node.Height(label.Node.Size.Y);
+        Assert.True(label.Overflows);
+        label.Truncates = true;
+        var list = new DrawList();
+        list.RecordFrame();
+        Assert.False(label.Overflows);
+        var half = label.Node.ScreenBounds.Width / 2;
+        Assert.All(list.Vertices.ToArray(), vertex => Assert.InRange(Projection.Flatten(vertex.Position).X, -half - 8, half + 8));
+
+        // A run longer than any word, as a player may type, breaks where its lines end.
+        var typed = Stage.Add(new Label { Text = new string('W', 40), FontSize = 40, MinFontSize = 40 }.Width(width * 0.6f));
+        Assert.False(typed.Overflows);
+        Assert.True(typed.Node.Size.Y > 2 * 40 * 1.22f);
+    }
+
+    [Fact]
+    public void ACutTextEndsAfterItsLastWholeWord()
+    {
+        var width = WidthOf("Today we") + 20;
+
+        Assert.Equal(GlyphsOf("Today…"), GlyphsOf("Today wegoon", width));
+        Assert.True(GlyphsOf("Todaywegoonandon", width) > GlyphsOf("Today…"));
+    }
+
+    [Fact]
+    public void ANumberAfterAnAbbreviationStartsNoLine()
+    {
+        const string FirstLine = "Attack -12, min.";
+        var width = Stage.Add(new Label { Text = FirstLine, FontSize = 40, Wraps = false }).Node.Size.X;
+        var label = Stage.Add(new Label { Text = FirstLine + " <link=\"n\">8</link>", FontSize = 40, Align = Anchor.TopLeft }
+            .Sized(width * 1.02f, 100));
+
+        var bounds = label.Node.ScreenBounds;
+        Assert.False(label.Overflows);
+        Assert.Null(label.LinkAt(bounds.At(new Vector2(0.02f, 0.25f))));
+        Assert.Contains("n", Enumerable.Range(0, 50).Select(step => label.LinkAt(bounds.At(new Vector2(step / 50f, 0.25f)))));
+    }
+
+    [Fact]
     public void ALinkIsFoundUnderThePointer()
     {
         var label = Stage.Add(new Label { Text = "plain text <link=\"player:7\">linked text</link>" });
@@ -104,6 +151,27 @@ public sealed class TextTests : EngineTest
 
         Assert.Equal(atOnce, aside);
         Assert.False(madeWhenShown);
+    }
+
+    private float WidthOf(string text)
+    {
+        var label = Stage.Add(new Label { Text = text, FontSize = 40, Wraps = false });
+        var width = label.Node.Size.X;
+        label.Node.Destroy();
+        return width;
+    }
+
+    // How many glyphs a cut line of the text draws in a box of that width.
+    private int GlyphsOf(string text, float width = float.PositiveInfinity)
+    {
+        var label = Stage.Add(new Label { Text = text, FontSize = 40, Wraps = false, MinFontSize = 40, Truncates = true });
+        if (float.IsFinite(width))
+            label.Sized(width, 60);
+        var list = new DrawList();
+        list.RecordFrame();
+        var glyphs = list.Batches.ToArray().Where(batch => batch.Picture is GlyphAtlas).Sum(batch => batch.Quads);
+        label.Node.Destroy();
+        return glyphs;
     }
 
     // The distance fields of a text's glyphs as a label draws them, and whether drawing it added any to the atlas.

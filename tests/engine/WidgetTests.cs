@@ -114,6 +114,31 @@ public sealed class WidgetTests : EngineTest
         Assert.False(field.IsFocused);
     }
 
+    [Fact]
+    public void TabWalksTheFieldsInReadingOrderAndSelectsWhatTheyHold()
+    {
+        var column = Stage.Add(new Node().Sized(400, 300));
+        var fields = new[] { 100f, -100f, 0f }.Select(y => column.Add(Field().At(Anchor.Center, 0, y))).ToArray();
+        var (top, bottom, middle) = (fields[0], fields[1], fields[2]);
+        middle.Text = "kept";
+        Gesture(top.Node.ScreenBounds.Center);
+
+        Keys(Key.Tab);
+        Assert.True(middle.IsFocused);
+        Input.FeedText("typed");
+        Keys(Key.Tab, Key.Tab);
+        Assert.Equal(("typed", true), (middle.Text, top.IsFocused));
+        Input.FeedKey(Key.Tab, shift: true);
+        Keys(Key.SelectAll, Key.Backspace);
+        Assert.Equal((true, ""), (bottom.IsFocused, bottom.Text));
+
+        static TextField Field()
+        {
+            var label = new Label().Floating();
+            return new TextField(label, new Label()).Sized(400, 60).Holding(label);
+        }
+    }
+
     [Theory]
     [InlineData(float.NaN, 0)]
     [InlineData(-1, 0)]

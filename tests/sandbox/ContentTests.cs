@@ -183,6 +183,22 @@ public sealed class ContentTests : SandboxTest
     }
 
     [Fact]
+    public async Task TheGameModesPagesSpeakTheVisitorsLanguage()
+    {
+        var client = Guest();
+        Server.Arrange(_ => client.Account.Locale = "de");
+        string Address(string mode) => $"{Server.Address}game/gamemodes/?oauth_token={client.Token!.Value.Key}&nomenu=1{mode}";
+
+        var rift = await TestClient.Http.GetStringAsync(Address("&gamemode=therift"));
+        var general = await TestClient.Http.GetStringAsync(Address(""));
+
+        Assert.Contains("Der Riss", rift);
+        Assert.Contains("vierzig Leben", rift);
+        Assert.Contains("Spielmodi", general);
+        Assert.DoesNotContain("Survivor", general);
+    }
+
+    [Fact]
     public async Task TheRiftKnowsEveryFactionAndLeaderOfTheCatalogue()
     {
         var data = await Guest().Call("therift.data");

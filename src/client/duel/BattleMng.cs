@@ -80,6 +80,10 @@ public sealed class BattleMng : Component
     public CardInBattle? GetCardByID(int id) =>
         CurrentBattle?.Player.CharacterList.Concat(CurrentBattle.Opponent.CharacterList).FirstOrDefault(card => card.ID == id);
 
+    /// <summary>A side's name as shown: the Dojo's teacher is named after its lesson, a text of the game.</summary>
+    public string ShownName(Player side) =>
+        CurrentBattle is { BattleRuleID: ModesConfig.TUTORIAL } && !side.IsLocal ? TranslationMng.Instance.GetTranslatedText(side.Name) : side.ShownName;
+
     /// <summary>The onboarding fight, whose script is the client's own.</summary>
     public bool IsFirstTutorial() => CurrentBattle is { BattleRuleID: ModesConfig.TUTORIAL, TutorialDialogs: null or [] };
 

@@ -47,10 +47,10 @@ public sealed class Phrase
         _ => null,
     };
 
-    /// <summary>The built text, each frame looked up in a catalogue.</summary>
-    public string Build(Func<string, string> translate)
+    /// <summary>The built text, each frame looked up in a catalogue and filled as <paramref name="format"/> writes values.</summary>
+    public string Build(Func<string, string> translate, IFormatProvider? format = null)
     {
-        var text = Fill(translate);
+        var text = Fill(translate, format ?? CultureInfo.InvariantCulture);
         return text.Length == 0 ? text : $"{char.ToUpperInvariant(text[0])}{text[1..]}";
     }
 
@@ -70,7 +70,7 @@ public sealed class Phrase
     }
 
     // A translation with a placeholder that has no part shows the English frame rather than failing.
-    private string Fill(Func<string, string> translate)
+    private string Fill(Func<string, string> translate, IFormatProvider format)
     {
         if (IsLiteral)
             return Text;
@@ -79,14 +79,14 @@ public sealed class Phrase
         if (Parts.Count == 0)
             return frame;
 
-        var parts = Parts.Select(part => part.Fill(translate)).ToArray<object?>();
+        var parts = Parts.Select(part => part.Fill(translate, format)).ToArray<object?>();
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, frame, parts);
+            return string.Format(format, frame, parts);
         }
         catch (FormatException)
         {
-            return string.Format(CultureInfo.InvariantCulture, Text, parts);
+            return string.Format(format, Text, parts);
         }
     }
 }

@@ -125,7 +125,8 @@ public sealed partial class Label
             var height = line.Size * LineHeight * scale;
             var width = cut ? Math.Min(line.Width * scale, rect.Width) : line.Width * scale;
             var origin = new Vector2(rect.Min.X + (rect.Width - width) * Align.X, top - (height + CapHeight * line.Size * scale) / 2);
-            foreach (var cell in cut && line == lines[^1] ? Ellipsized(line, rect.Width / scale) : cells[line.Start..line.End])
+            var ellipsized = cut && (line == lines[^1] || line.Width * scale > rect.Width * Slack);
+            foreach (var cell in ellipsized ? Ellipsized(line, rect.Width / scale) : cells[line.Start..line.End])
             {
                 var box = new Rect(origin.X, top - height, cell.Width * scale, height);
                 marks.Add(new Mark(cell, origin, cell.Style.Size * scale, box));
@@ -136,12 +137,17 @@ public sealed partial class Label
         }
     }
 
+    // A cut falls between words where the line has room for one at least: "Today…" rather than "Today we go to t…".
     private List<Cell> Ellipsized(Line line, float width)
     {
         var ellipsis = new List<Cell>();
         Face.Shape("…", 0, 1, new TextStyle(Face, line.Size), ellipsis);
         var room = width - ellipsis[0].Width;
-        return [.. cells[line.Start..line.End].TakeWhile(cell => (room -= cell.Width) >= 0), .. ellipsis];
+        var kept = cells[line.Start..line.End].TakeWhile(cell => (room -= cell.Width) >= 0).ToList();
+        var next = line.Start + kept.Count;
+        if (next < line.End && !cells[next].IsBlank && kept.FindLastIndex(static cell => cell.IsBlank) is > 0 and var blank)
+            kept.RemoveRange(blank, kept.Count - blank);
+        return [.. kept, .. ellipsis];
     }
 
     /// <summary>A cell in its place: its origin on the baseline, its size after shrinking, and its share of the line.</summary>

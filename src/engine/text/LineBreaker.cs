@@ -3,12 +3,16 @@ namespace Quellix.Engine.Text;
 /// <summary>Cells from Start up to End; the width leaves trailing blanks out, the size is the largest on the line.</summary>
 internal readonly record struct Line(int Start, int End, float Width, float Size);
 
-/// <summary>Breaks at blanks, after hyphens and between ideographs; inside a word only when it is wider than a line.</summary>
+/// <summary>
+/// Breaks at blanks, after hyphens and between ideographs, never inside a word: a word wider than a line has the line
+/// to itself and sticks out of it, for the label to shrink or cut. Only a run longer than a word breaks inside.
+/// </summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．！？：；）」』】ー々ゃゅょっャュョッ,.!?:;)";
     private const string NeverLast = "（「『【(";
     private const float Rounding = 1.0005f;
+    private const int LongestWord = 32;
 
     /// <summary>Answers whether every word stayed whole.</summary>
     public static bool Break(List<Cell> cells, float width, float emptySize, List<Line> lines)
@@ -38,17 +42,34 @@ internal static class LineBreaker
             if (cells[i].Character == '\n')
                 return i + 1;
 
-            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character))
+            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character) && !IsAbbreviatedNumber(cells, i))
                 lastChance = i;
             x += cells[i].Width;
             if (x > width && i > start && !cells[i].IsBlank)
             {
                 wordsWhole &= lastChance > start;
-                return lastChance > start ? lastChance : i;
+                return lastChance > start ? lastChance : WholeWordOrBreak(cells, start, i);
             }
         }
 
         return cells.Count;
+    }
+
+    // A run longer than any word of a language, such as a link or what a player typed, still breaks where the line ends.
+    private static int WholeWordOrBreak(List<Cell> cells, int start, int overflowing)
+    {
+        var (first, end) = (start, EndOfWord(cells, overflowing));
+        while (first > 0 && cells[first - 1].Character != '\n' && !MayBreakBetween(cells[first - 1].Character, cells[first].Character))
+            first--;
+        return end - first > LongestWord ? overflowing : end;
+    }
+
+    private static int EndOfWord(List<Cell> cells, int index)
+    {
+        while (index < cells.Count && cells[index].Character != '\n'
+            && !MayBreakBetween(cells[index - 1].Character, cells[index].Character))
+            index++;
+        return index;
     }
 
     private static bool MayBreakBetween(char before, char after)
@@ -58,6 +79,10 @@ internal static class LineBreaker
 
         return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
+
+    // "min. 8" and "St. 1" read as one: the number would be lost alone at the start of a line.
+    private static bool IsAbbreviatedNumber(List<Cell> cells, int index) =>
+        index >= 2 && char.IsDigit(cells[index].Character) && cells[index - 1].Character == ' ' && cells[index - 2].Character == '.';
 
     private static bool IsIdeographic(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 

@@ -107,6 +107,9 @@ public sealed partial class TextField(Label label, Label placeholder) : Selectab
             case Key.Return:
                 Submitted?.Invoke(text);
                 break;
+            case Key.Tab:
+                FocusNeighbour(shift ? -1 : 1);
+                break;
             case Key.Backspace or Key.Delete:
                 if (caret == selectionAnchor)
                     caret = Step(key == Key.Delete ? 1 : -1);
@@ -135,6 +138,32 @@ public sealed partial class TextField(Label label, Label placeholder) : Selectab
         base.OnDisable();
         if (IsFocused)
             Input.Focus = null;
+    }
+
+    // Tab walks the fields of the smallest part of the tree that holds another, in the order they read.
+    private void FocusNeighbour(int direction)
+    {
+        for (var group = Node.Parent; group is not null; group = group.Parent)
+        {
+            var fields = group.GetAllInChildren<TextField>().FindAll(field => field.Interactable);
+            if (fields.Count < 2)
+                continue;
+
+            fields.Sort(static (a, b) => ReadingOrder(a).CompareTo(ReadingOrder(b)));
+            var index = fields.IndexOf(this);
+            var next = fields[(index + direction + fields.Count) % fields.Count];
+            // As on a desktop, the field tabbed into has its text selected.
+            next.Focus();
+            next.selectionAnchor = 0;
+            next.MoveCaret(next.text.Length, extend: true);
+            return;
+        }
+    }
+
+    private static (float Down, float Across) ReadingOrder(TextField field)
+    {
+        var bounds = field.Node.ScreenBounds;
+        return (-MathF.Round(bounds.Max.Y), bounds.Min.X);
     }
 
     private int Destination(Key key) => key switch

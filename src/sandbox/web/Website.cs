@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
+using Quellix.Sandbox.Languages;
 
 namespace Quellix.Sandbox.Web;
 
@@ -49,14 +50,16 @@ internal sealed partial class Website(World world)
         var page = world.Step<(string Title, string Body)?>(() =>
         {
             var visitor = world.Tokens.OwnerOf(request.Query["oauth_token"].ToString());
-            return Page(request, visitor) is var (title, body) ? (title, PhoneNotice(visitor) + body) : null;
+            var locale = visitor?.Locale ?? request.Headers.AcceptLanguage.ToString();
+            return Page(request, visitor, locale) is var (title, body) ? (title, PhoneNotice(visitor) + body) : null;
         });
         if (page is null)
             context.Response.StatusCode = StatusCodes.Status404NotFound;
         return Html.Write(context, page?.Title ?? "No such page", page?.Body ?? "");
     }
 
-    private (string Title, string Body)? Page(HttpRequest request, Account? visitor) => (request.Path.Value ?? "/") switch
+    // The pages of notices and modes speak the visitor's language; the others list what the world holds.
+    private (string Title, string Body)? Page(HttpRequest request, Account? visitor, string locale) => (request.Path.Value ?? "/") switch
     {
         "/game/rules/" => ("Rules and help", Sections(Faq.Entries.Values) + Contact()),
         "/community/forum/" or "/game/timeline/" =>
@@ -69,11 +72,13 @@ internal sealed partial class Website(World world)
         "/player/" or "/player/edit.php" => (visitor?.Name ?? "Your profile", Html.Paragraph(Profile(visitor)) + Mailbox(visitor)),
         SitePaths.ConfirmEmail => ("Your email address", Html.Paragraph(ConfirmEmail(request.Query["code"].ToString()))),
         "/game/gamemodes/" when GameModes.TryGetValue(request.Query["gamemode"].ToString(), out var mode) =>
-            (mode.Title, Html.Paragraph(mode.Text)),
+            (Translate(mode.Title, locale), Html.Paragraph(Translate(mode.Text, locale))),
         var path when Notices.TryGetValue(path, out var notice) =>
-            (notice.Title, Html.Paragraph(notice.Text) + (path == "/" ? Contact() : "")),
+            (Translate(notice.Title, locale), Html.Paragraph(Translate(notice.Text, locale)) + (path == "/" ? Contact() : "")),
         _ => null,
     };
+
+    private static string Translate(string text, string locale) => Messages.Shared.Translate(text, locale);
 
     /// <summary>Stands in for the player's mailbox: the latest confirmation message, with its link.</summary>
     private string Mailbox(Account? visitor) => visitor is { EmailConfirmation: { } code }

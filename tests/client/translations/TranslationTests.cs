@@ -64,8 +64,22 @@ public sealed class TranslationTests : OfflineGame
             Assert.All(catalogue, entry => Assert.Equal(Placeholders(entry.Key), Placeholders(entry.Value)));
         }
 
-        static IEnumerable<string> Placeholders(string text) => Regex.Matches(text, "{.*?}").Select(match => match.Value).Order();
+        // A plural form names its count again: what counts is which values a text shows.
+        static IEnumerable<string> Placeholders(string text) =>
+            Regex.Matches(text, "{([0-9]+)[}:]").Select(match => match.Groups[1].Value).Distinct().Order();
     }
+
+    [Theory]
+    [InlineData("ru", "1 21 101 1001", 0)]
+    [InlineData("ru", "2 4 22 34 102", 1)]
+    [InlineData("ru", "0 5 11 12 14 25 100 111", 2)]
+    [InlineData("pl", "1", 0)]
+    [InlineData("pl", "2 3 4 22 104", 1)]
+    [InlineData("pl", "0 5 12 13 21 25 111", 2)]
+    [InlineData("fr", "0 1", 0)]
+    [InlineData("de", "0 2 21", 1)]
+    public void The_plural_rules_of_the_slavic_languages_count_by_their_last_digits(string locale, string counts, int form) =>
+        Assert.All(counts.Split(' ').Select(long.Parse), count => Assert.Equal(form, PluralRule.FormOf(locale, count)));
 
     [Theory]
     [InlineData("{0} of {1}")]

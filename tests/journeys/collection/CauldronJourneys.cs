@@ -151,6 +151,27 @@ public sealed class CauldronJourneys : StagedAnswerJourney
     }
 
     [Journey]
+    public void ARecipeOfAFinerEditionMarksEachSlotWithTheEditionItTakes()
+    {
+        var account = Sandbox.Prepared(PreparedAccount.Regular);
+        Sandbox.Arrange(world => world.Cards.Add(account, new CardCopy(Card.Id, Card.LevelMin, Editions.Prismatic), 2));
+        this.ReachHome(account);
+        var workshop = this.OpenCauldron();
+        Click("next style");
+        Until(() => Visible<CauldronCardHandlerPrefab>(workshop).Count > 0, what: "the next recipe's pool");
+        this.ChooseInPool(Card);
+        Moment("edition slots");
+
+        // The edition's mark stands before the words that ask for the copy, never over them.
+        foreach (var slot in Visible<CraftSlotPrefab>(workshop))
+        {
+            var mark = Visible<Image>(slot).Single(image => image.Node.Name == "edition asked");
+            var words = Visible<Label>(slot).Single(label => label.PlainText.Length > 0);
+            Assert.True(mark.Node.ScreenBounds.Max.X <= words.Node.ScreenBounds.Min.X, $"the mark covers \"{words.PlainText}\"");
+        }
+    }
+
+    [Journey]
     public void AClaimThatFailsCanBeTriedAgainAndOneWithoutACardShowsWhatCame()
     {
         var account = Sandbox.Prepared(PreparedAccount.Regular);

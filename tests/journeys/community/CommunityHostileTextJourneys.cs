@@ -38,6 +38,33 @@ public sealed class CommunityHostileTextJourneys : Journey
         Moment("said", settle: 1);
     }
 
+    [Journey]
+    public void ALetterIsWrittenFieldAfterFieldWithTab()
+    {
+        var account = this.ReachHome(PreparedAccount.Regular);
+        var pen = Sandbox.Prepared(PreparedAccount.Veteran);
+        Click("Community");
+        UntilShown<ConversationsPanel>();
+        Click("write");
+        Until(() => NewMessagePopupView.Instance is { IsShown: true } && Visible<TextField>().Exists(field => field.Node.Name == "to"), what: "the pop-up");
+
+        Click(Field("to"));
+        Type(pen.Name);
+        Press(Key.Tab);
+        Type("Tea at noon?");
+        Press(Key.Tab);
+        Type("By the lantern.");
+        Press(Key.Tab, shift: true);
+        Press(Key.SelectAll);
+        Type("Tea at four?");
+        Assert.Equal((pen.Name, "Tea at four?", "By the lantern."), (Field("to").Text, Field("subject").Text, Field("message").Text));
+
+        Click("send");
+        Until(() => !NewMessagePopupView.Instance!.IsShown, what: "the letter to go");
+        var sent = Sandbox.World.Run(() => account.Mailbox.Threads[^1]);
+        Assert.Equal(("Tea at four?", "By the lantern."), (sent.Subject, sent.Last.Body));
+    }
+
     private void Write(Account account, Account pen, string text)
     {
         Click("write");

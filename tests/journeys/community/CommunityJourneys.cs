@@ -172,7 +172,8 @@ public sealed class CommunityJourneys : Journey
             Pass(0.5f);
             var (points, victories) = ($"- {T._("pts")}", $"- {T._("victories")}");
             Assert.Equal(4, VisibleTexts(profile).Count(text => text == points || text == victories));
-            Assert.Equal(4, VisibleTexts(profile).Count(text => text == "- th"));
+            var noRank = RichText.Plain(OtherProfileView.Standing(null, "pts").Rank);
+            Assert.Equal(4, VisibleTexts(profile).Count(text => text == noRank));
             Click("close", profile);
             Until(() => !profile.IsShown, what: "the profile to close");
 

@@ -76,6 +76,8 @@ public abstract partial class Journey
             .Select(label => $"\"{label.PlainText}\" overflows its box of {label.Node.Size} at {label.Node.Path}"));
         problems.AddRange(UntranslatedLabels());
         if (settled)
+            problems.AddRange(LegibilitySteps.TooSmall());
+        if (settled)
             problems.AddRange(Scenes.FindAll<Selectable>().Where(LiesOffScreen).Select(control => $"{control.Node.Path} lies off screen, at {control.Node.ScreenBounds}."));
         if (SeesTheSandbox)
             problems.AddRange(Sandbox.Calls.Unknown.Select(call => $"The sandbox does not know the call {call}."));

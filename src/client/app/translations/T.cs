@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellix.App;
 
 /// <summary>Translates the English texts written in the code, and remembers how, for a change of language.</summary>
@@ -38,7 +36,7 @@ public static class T
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, translation, parameters);
+            return string.Format(TranslationMng.Instance.Counting, translation, parameters);
         }
         catch (FormatException)
         {

@@ -15,6 +15,11 @@ public sealed class TranslationMng
     private static readonly string[] LocaleCodes =
         [English, "fr", "es", "pt", "de", "it", "ja", "ko", "nl", "pl", "ru", "zh-Hans", "zh-Hant"];
 
+    // Kept here rather than asked of the system, whose cultures may be missing.
+    private static readonly string[] DecimalCommaLocales = ["fr", "es", "pt", "de", "it", "nl", "pl", "ru"];
+
+    private readonly Dictionary<string, CountFormat> countFormats = [];
+
     private Dictionary<string, string>[]? catalogues;
 
     // The source texts of the same, for a text written in another letter case than its entry. An entry of the exact case
@@ -85,7 +90,7 @@ public sealed class TranslationMng
     /// <summary>A text built from catalogue entries, such as an ability's.</summary>
     public string GetBuiltText(Phrase phrase)
     {
-        var text = phrase.Build(GetTranslatedText);
+        var text = phrase.Build(GetTranslatedText, Counting);
         if (!Memory.Knows(text))
             Memory.Remember(text, old => GetBuiltText(phrase), hasValues: false);
         return text;
@@ -151,6 +156,21 @@ public sealed class TranslationMng
 
     /// <summary>The player's language as a culture, for the names of days and months.</summary>
     public CultureInfo Culture => CultureInfo.GetCultureInfo(GetCurrentLocale());
+
+    /// <summary>The mark between a number's whole part and its fraction in the player's language.</summary>
+    public string DecimalMark => DecimalCommaLocales.Contains(GetCurrentLocale()) ? "," : ".";
+
+    /// <summary>Fills placeholders as the player's language writes counts and fractions.</summary>
+    public CountFormat Counting
+    {
+        get
+        {
+            var locale = GetCurrentLocale();
+            if (!countFormats.TryGetValue(locale, out var format))
+                countFormats[locale] = format = new CountFormat(locale, DecimalMark);
+            return format;
+        }
+    }
 
     /// <summary>The value of the "Accept-Language" header.</summary>
     public string GetCurrentLocaleHeader() => LanguageIndex == 0 ? English : GetCurrentLocale() + ",en";

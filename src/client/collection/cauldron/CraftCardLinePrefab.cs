@@ -43,5 +43,5 @@ public sealed class CraftCardLinePrefab : Component
         .Height(96).FillWidth().Node;
 
     private static Image Stat(Color color, out Label value) =>
-        Ui.Picture(Slabs.Slanted(color, slant: 8)).Sized(64, 56).Holding(Ui.Title(TypeSize.Body).Colored(Palette.Ink).As(out value));
+        Ui.Picture(Slabs.Slanted(color, slant: 8)).Sized(64, 56).Holding(Ui.Title(TypeSize.Body).As(out value));
 }

@@ -34,7 +34,7 @@ public sealed class CraftSlotPrefab : Component
         (SlotID, MinState) = (id, minState);
         Node.Name = "slot " + (id + 1);
         var isPlain = minState == RarityConfig.STATE_REGULAR;
-        noCardText.Padded(new Edges(isPlain ? PlainMargin : StateMargin, 0, PlainMargin, 0));
+        noCardText.Fill(new Edges(isPlain ? PlainMargin : StateMargin, 0, PlainMargin, 0));
         minStateImg.SetActive(!isPlain);
         if (!isPlain)
             minStateImg.Picture = CommonAssetsMng.Instance.GetStateIcon(baseCard, minState);
@@ -75,7 +75,7 @@ public sealed class CraftSlotPrefab : Component
                 Ui.Slot(IconSize, IconSize).As(out validImg),
                 Ui.Stack(
                     Ui.Stack(
-                        Ui.Slot(IconSize, IconSize).At(Anchor.Left, Space.Medium, 0).As(out minStateImg),
+                        Ui.Slot(IconSize, IconSize).At(Anchor.Left, Space.Medium, 0).Named("edition asked").As(out minStateImg),
                         Ui.Text(TypeSize.Caption + 2).Colored(Palette.Muted).Aligned(Anchor.Left).Fill().As(out noCardText))
                     .Fill().As(out noCardGroup),
                     Ui.Row(Space.Medium,

@@ -11,7 +11,7 @@ public sealed partial class PlayerIdentity(float avatarSize, Element? avatarBadg
     {
         avatarPrefab.Show(player);
         ResultFlag.Show(flagImg, player);
-        nameText.Text = RichText.Escape(player.Name);
+        nameText.Text = RichText.Escape(player.ShownName);
         levelText.Text = TolvikText.LevelGlow(player.LevelNumber, $"{T._("Lvl")} {player.DisplayedLevel}");
         gradeText.Text = RichText.Escape(T._(player.Grade));
         clubText.Text = player.IsNPC ? "" : player.Club is { } club ? RichText.Escape(club.Name) : T._("No club");

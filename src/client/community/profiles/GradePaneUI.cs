@@ -31,7 +31,7 @@ public sealed partial class GradePaneUI(Action onCityMap) : Component
     public void Refresh(Player player, float completion)
     {
         bigGradeText.Text = RichText.Escape(T._(player.Grade));
-        gradeCollectionPercent.Text = (completion * 100).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        gradeCollectionPercent.Text = TolvikText.GetDecimalNumber(completion * 100, "0.00") + "%";
         nextGradePercent.Text = $"{GradesConfig.GetNextGradePercent(player.Grade)}% {T._("required for next rank")}";
         gradeGauge.FillAmount = completion * GaugeShare;
 

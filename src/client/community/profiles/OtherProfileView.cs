@@ -7,6 +7,8 @@ namespace Quellix.Community;
 /// <summary>Another player's profile: who they are, their best standings, and following, writing to or challenging them.</summary>
 public sealed partial class OtherProfileView : Component
 {
+    private const float RankMarkSize = 24;
+
     private const string PointsUnit = "pts";
     private const string VictoriesUnit = "victories";
     private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f);
@@ -112,9 +114,9 @@ public sealed partial class OtherProfileView : Component
 
     /// <summary>A score and a rank, or dashes for a category without an entry.</summary>
     public static (string Score, string Rank) Standing(HOFElement? entry, string unit) => entry is null
-        ? ($"- <size=24>{unit}</size>", $"- <size=24>{TolvikText.GetRankText(0)}</size>")
+        ? ($"- <size=24>{unit}</size>", TolvikText.GetOrdinal("-", 0, RankMarkSize, spaced: true))
         : ($"{TolvikText.GetCleanNumber(entry.Score)} <size=24>{unit}</size>",
-            $"{TolvikText.GetCleanNumber(entry.Rank)} <size=24>{TolvikText.GetRankText(entry.Rank)}</size>");
+            TolvikText.GetOrdinal(TolvikText.GetCleanNumber(entry.Rank), entry.Rank, RankMarkSize, spaced: true));
 
     private void SetFollowed(Player shown, bool followed)
     {

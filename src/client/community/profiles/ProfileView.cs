@@ -55,7 +55,7 @@ public sealed partial class ProfileView : Component
         var cards = CardsDB.Instance;
         collectionValue.Text = TolvikText.GetMoneyNumber(cards.GetTotalCollectionValue(), 48);
         var completion = cards.GetTotalCards() == 0 ? 0 : (float)cards.GetTotalOwnedDistinct() / cards.GetTotalCards();
-        collectionPercent.Text = (completion * 100).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        collectionPercent.Text = TolvikText.GetDecimalNumber(completion * 100, "0.00") + "%";
         gradeText.Text = RichText.Escape(T._(player.Grade));
         gradePane.Refresh(player, completion);
         settings.Refresh(player);

@@ -35,7 +35,7 @@ public sealed partial class PlayerInBattleUI(bool isPlayer) : Component
             return;
 
         playerAvatarPrefab.Show(side);
-        nameText.Text = RichText.Escape(side.Name);
+        nameText.Text = RichText.Escape(BattleMng.Instance.ShownName(side));
         clubText.Text = side.Club is { } club ? RichText.Escape(club.Name) : T._("No club");
         certificationImg.Picture = Resources.Pictures.Find($"Certifications/{side.CertificationLevel}");
         grumzGroup.SetActive(HasGrumz);

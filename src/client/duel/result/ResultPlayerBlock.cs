@@ -27,7 +27,7 @@ public sealed class ResultPlayerBlock(bool isOpponent) : Component
         shown = player;
         avatarButton.Interactable = !player.IsNPC;
         avatarPrefab.Show(player);
-        nameText.Text = RichText.Escape(player.Name);
+        nameText.Text = RichText.Escape(BattleMng.Instance.ShownName(player));
         gradeText.Text = RichText.Escape(T._(player.Grade));
         levelText.Text = $"{T._("Lvl")} {player.DisplayedLevel}";
         levelText.Color = player.LevelNumber > UltraLevel ? UltraLevelColor : LevelColor;

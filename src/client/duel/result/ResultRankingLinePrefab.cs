@@ -10,6 +10,8 @@ public sealed class ResultRankingLinePrefab : Component
 {
     public const float Height = 52;
 
+    private const float RankMarkSize = TypeSize.Least;
+
     private Label rankText = null!, playerNameText = null!, scoreText = null!, fightsLabel = null!, fightsText = null!;
     private Image playerFlagImg = null!, leagueImg = null!, plate = null!;
 
@@ -27,7 +29,7 @@ public sealed class ResultRankingLinePrefab : Component
     {
         var isOwn = Ranking.Player.ID == PlayerMng.Instance.Player.ID;
         plate.Picture = Slabs.Sunken(isOwn ? Palette.Raised : Palette.Panel);
-        rankText.Text = $"{TolvikText.GetCleanNumber(Ranking.Rank)}<size=18>{TolvikText.GetRankText(Ranking.Rank)}</size>";
+        rankText.Text = TolvikText.GetOrdinal(TolvikText.GetCleanNumber(Ranking.Rank), Ranking.Rank, RankMarkSize, spaced: false);
         ResultFlag.Show(playerFlagImg, Ranking.Player);
         playerNameText.Text = RichText.Escape(Ranking.Player.Name);
         playerNameText.Color = isOwn ? Palette.Act : Palette.Paper;

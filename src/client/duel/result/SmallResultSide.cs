@@ -12,7 +12,7 @@ public sealed class SmallResultSide : Component
     /// <param name="hasLeft">The side walked out or ran out of time, which counts as a knock-out.</param>
     public void Show(PlayerInBattle side, int otherLife, bool hasLeft)
     {
-        nameText.Text = RichText.Escape(side.Name);
+        nameText.Text = RichText.Escape(BattleMng.Instance.ShownName(side));
         healthText.Text = $"{side.Life}";
         grumzText.Text = $"{side.Grumz}";
         winImg.SetActive(side.Life > otherLife);

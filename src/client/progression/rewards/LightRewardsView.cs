@@ -26,9 +26,9 @@ public sealed class LightRewardsView : Component
         RewardsView.ClearTheWay();
         SetActive(true);
         rewardsLayout.DestroyChildren();
-        MakeRoomFor(Math.Max(1, rewards.Count));
+        var scale = MakeRoomFor(Math.Max(1, rewards.Count));
         foreach (var reward in rewards)
-            RewardWidget.Create(rewardsLayout, reward, showNow: true);
+            RewardWidget.Create(rewardsLayout, reward, showNow: true, scale);
         PlayerMng.Instance.ReloadAfterRewards();
         FirebaseMng.Instance.LogEvent("view_ui", "ui_name", nameof(LightRewardsView));
     }
@@ -52,11 +52,14 @@ public sealed class LightRewardsView : Component
         .OnKey(Key.Escape, KeyPriority.Reveal, Hide)
         .Hidden();
 
-    private void MakeRoomFor(int count)
+    /// <summary>Lays out the strip for so many rewards, and answers the scale it draws them at.</summary>
+    private float MakeRoomFor(int count)
     {
         var columns = Math.Min(count, MostColumns);
         var size = Cell * new Vector2(columns, MathF.Ceiling((float)count / columns));
+        var scale = Math.Min(Room.X / size.X, Room.Y / size.Y);
         rewardsLayout.Layout = new GridLayout(Cell, Vector2.Zero, columns);
-        rewardsLayout.Sized(size.X, size.Y).Scaled(Math.Min(Room.X / size.X, Room.Y / size.Y));
+        rewardsLayout.Sized(size.X, size.Y).Scaled(scale);
+        return scale;
     }
 }

@@ -44,7 +44,7 @@ public sealed class RewardCardHandlerPrefab : RewardWidget
         prismaticHint.SetActive(card.State is RarityConfig.STATE_PRISMATIC or RarityConfig.STATE_SAVAGE);
         immortalHint.SetActive(card.State == RarityConfig.STATE_IMMORTAL);
 
-        var cardPrefab = holder.Add(new CardStand(FaceWidth)).Card;
+        var cardPrefab = holder.Add(new CardStand(FaceWidth, DrawnScale)).Card;
         cardPrefab.Node.Layer = Picking.RewardsLayer;
         cardPrefab.SetCard(card);
         cardPrefab.Levitation.Enabled = false;

@@ -11,12 +11,16 @@ public sealed class RewardPrefab : RewardWidget
     private Node back = null!, cardObject = null!;
     private Image plateImg = null!, raysImg = null!, iconImg = null!, rewardSprite = null!;
     private Label nameText = null!, valueText = null!;
+    private readonly TextFloor floor = new();
 
     public Reward Reward { get; private set; } = null!;
 
     public void SetReward(Reward reward, bool showNow)
     {
         Reward = reward;
+        floor.Hold(nameText);
+        floor.Hold(valueText);
+        floor.DrawnAt(DrawnScale);
         if (showNow)
             Reveal();
     }

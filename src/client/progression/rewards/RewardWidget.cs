@@ -17,9 +17,13 @@ public abstract class RewardWidget : Component
     private const float LeapDepth = -420;
 
     /// <summary>Adds the widget that suits a reward.</summary>
-    public static RewardWidget Create(Node parent, Reward reward, bool showNow) => reward.Card is { } card
-        ? parent.Add(new RewardCardHandlerPrefab()).Set(it => it.SetCard(card, showNow))
-        : parent.Add(new RewardPrefab()).Set(it => it.SetReward(reward, showNow));
+    /// <param name="drawnScale">The scale the parent draws it at.</param>
+    public static RewardWidget Create(Node parent, Reward reward, bool showNow, float drawnScale = 1) => reward.Card is { } card
+        ? parent.Add(new RewardCardHandlerPrefab { DrawnScale = drawnScale }).Set(it => it.SetCard(card, showNow))
+        : parent.Add(new RewardPrefab { DrawnScale = drawnScale }).Set(it => it.SetReward(reward, showNow));
+
+    /// <summary>The scale the reveal draws it at: a strip of many rewards draws them small.</summary>
+    public float DrawnScale { get; init; } = 1;
 
     public abstract void Reveal();
 

@@ -41,6 +41,9 @@ public class Player(Data? data) : ServerObject(data)
     [Key("bio")] public string Bio { get; set; } = "";
     [Key("isNPC")] public bool IsNPC { get; protected set; }
     [Key("npcName")] public string NPCName { get; protected set; } = "";
+
+    /// <summary>The name as it is shown: a computer player's, such as a Dojo teacher's, is a text of the game, translated where the catalogue has it.</summary>
+    public string ShownName => IsNPC ? TranslationMng.Instance.GetTranslatedText(Name) : Name;
     [Key("isTutorialDone")] public bool IsTutorialDone { get; protected set; }
     [Key("battlePoints")] public long BattlePoints { get; protected set; }
     [Key("following")] public bool Following { get; set; }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Quellix.App;
+using Quellix.UI;
 
 namespace Quellix.Rifts;
 
@@ -65,7 +65,7 @@ public static partial class RiftConfig
         [
             $"{tier.Count} ", "cards", " : ",
             GetBonusPlusMinusSymbol(bonus.Affects),
-            intensity.ToString(CultureInfo.InvariantCulture),
+            TolvikText.GetDecimalNumber(intensity, DecimalsFormat),
             GetBonusSeparator(bonus.Affects),
             GetBonusAffectDescription(bonus.Affects),
             " ",
@@ -110,5 +110,7 @@ public static partial class RiftConfig
     }
 
     // Few enough decimals to hide the float's error: 1.05 must read 5%, not 4.999995%.
-    private static string Decimals(float number) => number.ToString("0.###", CultureInfo.InvariantCulture);
+    private const string DecimalsFormat = "0.###";
+
+    private static string Decimals(float number) => TolvikText.GetDecimalNumber(number, DecimalsFormat);
 }

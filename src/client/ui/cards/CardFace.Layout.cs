@@ -10,6 +10,10 @@ public sealed partial class CardFace
     public const float SizeTagUnit = 7;
 
     private const float RuleSize = 24;
+    private const float FigureSquare = 52;
+
+    // How much wider than its type a figure's square is: room for two digits.
+    private const float FigureRoom = 1.3f;
     private const float RuleLeast = 13;
     private const float RuleReach = 25;
     private const float RuleLeft = FigureColumn + 29;
@@ -29,7 +33,7 @@ public sealed partial class CardFace
 
     private Image window = null!;
     private CardSheet frame = null!;
-    private Label nameText = null!;
+    private readonly Label nameText = Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8));
 
     public Node Window => window.Node;
 
@@ -65,8 +69,7 @@ public sealed partial class CardFace
                 On(ClanSprite, Rim + 22, Rim + 20),
                 Ui.Picture(Shapes.Rounded).Colored(Palette.Ink.WithAlpha(0.8f)).Padded(3, 1).Holding(Stars)
                     .At(Anchor.BottomRight, -Rim - 1, Height - PanelTop + 11),
-                Over(Ui.Title(31).OneLine().Aligned(Anchor.Left), Box(59, Rim, Width - Rim - 36, NameBottom - 8))
-                    .As(out nameText),
+                nameText,
                 PowerText,
                 DamagesText,
                 AbilityText,
@@ -74,7 +77,7 @@ public sealed partial class CardFace
         .Sized(Width, Height).Set(it => it.Overhang = Shadow);
 
     private static Label Figure(float line) =>
-        On(Ui.Title(42).Sized(52, 52), FigureColumn - 1, line)
+        On(Ui.Title(42).Sized(FigureSquare, FigureSquare), FigureColumn - 1, line)
             .Set(it => (it.Color, it.UnderlayColor) = (Color.White, Color.Black));
 
     private static Label Rule(Rect box) =>

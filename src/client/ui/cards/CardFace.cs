@@ -6,8 +6,8 @@ namespace Quellix.UI;
 /// <summary>The printed side of a card, in the units of <see cref="CardShape"/>. The 3D and the 2D card both show one.</summary>
 public sealed partial class CardFace : Component
 {
-    // 12 pixels of a 720-line window, and a hair more: what a rule shrinks to, where it fits, on a card drawn small.
-    private const float ReadableOnCanvas = 18.3f;
+    // However small the card is drawn, its texts are as large on the canvas as every text's least.
+    private readonly TextFloor floor = new();
 
     /// <summary>This card's own copy.</summary>
     public Material PictureMaterial => window.Material!;
@@ -39,12 +39,21 @@ public sealed partial class CardFace : Component
         ClanSprite.Material = null;
     }
 
-    /// <summary>Tells the face how wide it is drawn on the canvas, so that its rules stay readable if it is drawn small.</summary>
+    /// <summary>Tells the face how wide it is drawn on the canvas, so that its texts stay readable if it is drawn small.</summary>
     public void DrawnAt(float canvasWidth)
     {
-        var readable = ReadableOnCanvas * CardShape.Width / canvasWidth;
-        AbilityText.ReadableFontSize = BonusText.ReadableFontSize = readable;
+        foreach (var label in (Label[])[nameText, PowerText, DamagesText, AbilityText, BonusText])
+            floor.Hold(label);
+        floor.DrawnAt(canvasWidth / CardShape.Width);
+
+        // A figure stands alone in its square, which grows with it on a card drawn very small.
+        var square = Math.Max(FigureSquare, floor.Least * FigureRoom);
+        PowerText.Node.Sized(square, square);
+        DamagesText.Node.Sized(square, square);
     }
+
+    /// <summary>Holds a text of the card, such as a mark's, to the least size of the width the card is drawn at.</summary>
+    public void HoldToLeast(Label label) => floor.Hold(label);
 
     public void SetFront(string name)
     {

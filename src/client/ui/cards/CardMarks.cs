@@ -1,7 +1,7 @@
 namespace Quellix.UI;
 
 /// <summary>The marks of one card. Each is built when it is first shown: most cards never wear any.</summary>
-public sealed partial class CardMarks(Node behind, Node underTexts, Node over, Node back)
+public sealed partial class CardMarks(Node behind, Node underTexts, Node over, Node back, CardFace face)
 {
     private readonly SortedList<CardMark, Node> built = [];
 
@@ -34,6 +34,8 @@ public sealed partial class CardMarks(Node behind, Node underTexts, Node over, N
         };
         var node = layer.Add(Build(mark).Node.Named(mark.ToString()).Hidden());
         node.Index = built.Count(other => other.Key < mark && other.Value.Parent == layer);
+        foreach (var label in node.GetAllInChildren<Label>(includeInactive: true))
+            face.HoldToLeast(label);
         return built[mark] = node;
     }
 }

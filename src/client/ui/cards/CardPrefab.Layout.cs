@@ -47,7 +47,7 @@ public sealed partial class CardPrefab
                 Face,
                 Ui.Page().As(out var over)));
         CardModel.Overhang = MarksReach;
-        marks = new CardMarks(behind, Face.Underlay, over, rear.Add(Ui.Page()));
+        marks = new CardMarks(behind, Face.Underlay, over, rear.Add(Ui.Page()), Face);
         return new Node { Tag = Picking.LongClickable }.Sized(Width, Height).Holding(CardModel)
             .With(new SortingGroup(), out sorting)
             .With(new LevitateOnHover(), out levitation)

@@ -156,7 +156,7 @@ public sealed partial class CardPrefab : Component, IHoverable, IClickable, ILon
         marks.Show(CardMark.OwnedCountGroup, OwnedCount > 0 && !IsImmortal);
         var shown = isCraftCard ? Card.CollectionData.TotalOwned : OwnedCount;
         if (OwnedCount > 0)
-            marks.Write(CardMark.OwnedCountGroup, $"<size=4>x</size>{shown}");
+            marks.Write(CardMark.OwnedCountGroup, $"x{shown}");
     }
 
     private void RefreshStars() => Face.Stars.Show(Card, DisplayedLevel, DisplayedState, shimmers: true);

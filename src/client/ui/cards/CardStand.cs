@@ -1,7 +1,8 @@
 namespace Quellix.UI;
 
 /// <summary>Shows a 3D card on the canvas, at a width in canvas units. A <see cref="Picking.Area"/> makes it react.</summary>
-public sealed class CardStand(float width) : Component
+/// <param name="drawnScale">The scale its parents draw it at, so that its texts stay readable where that is small.</param>
+public sealed class CardStand(float width, float drawnScale = 1) : Component
 {
     public CardPrefab Card { get; } = new();
 
@@ -12,7 +13,7 @@ public sealed class CardStand(float width) : Component
 
     protected override Node Build()
     {
-        Card.Face.DrawnAt(width);
+        Card.Face.DrawnAt(width * drawnScale);
         return Ui.Stack(Mount.Sized(0).Scaled(width / CardPrefab.Width).Holding(Card)).Sized(width, SizeFor(width).Y);
     }
 

@@ -27,6 +27,11 @@ public static partial class TolvikText
 
     public static string GetCleanNumber(float number) => GetCleanNumber((long)number);
 
+    /// <summary>A fraction with the decimal mark of the player's language, such as "1,25" in German.</summary>
+    /// <param name="format">A custom numeric format, "0.##" by default.</param>
+    public static string GetDecimalNumber(double number, string format = "0.##") =>
+        TranslationMng.Instance.Counting.Format(format, number, null);
+
     /// <summary>From 10 000 on, a cut amount and a unit letter of the given type size.</summary>
     /// <remarks>Divided in whole numbers: a float would round 19 999 999 up to 20M.</remarks>
     public static string GetMoneyNumber(long number, float size)
@@ -60,7 +65,9 @@ public static partial class TolvikText
         string Amount(long count, string unit, int digits = 2)
         {
             var number = count.ToString(CultureInfo.InvariantCulture).PadLeft(fullText ? 1 : digits, '0');
-            var label = fullText ? " " + T._(unit) : unit[..1];
+            var label = " " + T._(unit);
+            if (!fullText)
+                label = T._(unit[..1]);
             return customSize < 0 ? number + label : $"{number}<size={customSize}>{label}</size>";
         }
     }
@@ -69,6 +76,35 @@ public static partial class TolvikText
     public static string GetTimerTextFromTimestamp(
         long timestamp, bool fullText = false, int customSize = -1, bool includeDays = false) =>
         GetTimerTextFromSecondsLeft(timestamp - TolvikUtils.Timestamp, fullText, customSize, includeDays);
+
+    /// <summary>
+    /// A position as the player's language writes it: the number, then its ordinal mark in a type size of its own,
+    /// such as "2 nd" in English and "2." in German. <paramref name="spaced"/> sets the English suffix apart.
+    /// </summary>
+    public static string GetOrdinal(string number, long pos, float size, bool spaced)
+    {
+        // A mark such as German's point is as small as a letter's suffix already.
+        var suffix = GetOrdinalSuffix(pos);
+        if (!char.IsLetter(suffix[^1]))
+            return number + suffix;
+
+        var gap = spaced && TranslationMng.Instance.GetCurrentLocale() == "en" ? " " : "";
+        return $"{number}{gap}<size={Raw.Text(size)}>{suffix}</size>";
+    }
+
+    /// <summary>The ordinal mark of a position in the player's language; English takes <see cref="GetRankText"/>.</summary>
+    public static string GetOrdinalSuffix(long pos) => TranslationMng.Instance.GetCurrentLocale() switch
+    {
+        "fr" => pos == 1 ? "er" : "e",
+        "es" or "pt" or "it" => "º",
+        "de" or "pl" => ".",
+        "nl" => "e",
+        "ru" => "-е",
+        "ja" => "位",
+        "ko" => "위",
+        "zh-Hans" or "zh-Hant" => "名",
+        _ => GetRankText(pos),
+    };
 
     /// <summary>The English ordinal suffix of a position.</summary>
     public static string GetRankText(long pos) => (pos % 10) switch

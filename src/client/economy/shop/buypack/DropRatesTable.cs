@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellix.Content;
 using Quellix.UI;
 
@@ -29,7 +28,7 @@ public sealed class DropRatesTable : Component
     private readonly List<(Node Row, Label Text)> rows = [];
 
     /// <summary>A rate as the table writes it.</summary>
-    public static string RateText(float rate) => rate.ToString("0.##", CultureInfo.InvariantCulture) + "%";
+    public static string RateText(float rate) => TolvikText.GetDecimalNumber(rate) + "%";
 
     /// <summary>Without rates the table hides; a rate of 0 hides its row.</summary>
     public void Show(DropRates? rates)
@@ -56,8 +55,7 @@ public sealed class DropRatesTable : Component
     {
         var row = Ui.Row(Space.Small,
             Ui.Picture(icon).Sized(36),
-            Ui.Caption(label).OneLine().AtMost(140),
-            Ui.Spacer(),
+            Ui.Caption(label).OneLine().Aligned(Anchor.Left).FillWidth(),
             Ui.Title(TypeSize.Caption + 4).As(out Label text));
         rows.Add((row, text));
         return row;

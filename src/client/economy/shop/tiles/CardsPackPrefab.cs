@@ -105,7 +105,8 @@ public sealed class CardsPackPrefab : Component
         ShopTile.Pressed(OnClick,
                 Ui.Slot(ShopTile.PictureWidth, PictureHeight).As(out packImg),
                 Ui.Title(TypeSize.Label).OneLine().AtMost(ShopTile.Width - 2 * Space.Large).As(out nameText),
-                Ui.Row(Space.Small, Ui.Icon("clock", 32), Ui.Text().OneLine().As(out timerText)).Height(40).As(out timerGroup),
+                Ui.Row(Space.Small, Ui.Icon("clock", 32), Ui.Text().OneLine().FillWidth().As(out timerText))
+                    .Sized(ShopTile.Width - 2 * Space.Large, 40).As(out timerGroup),
                 Ui.Spacer(),
                 ShopTile.Price("credits", out priceText),
                 ShopTile.Action("", OnClick).As(out buyBtn).Named("buy pack")

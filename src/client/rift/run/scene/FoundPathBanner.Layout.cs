@@ -15,7 +15,8 @@ public sealed partial class FoundPathBanner
     protected override Node Build() =>
         Ui.Stack(
             Ui.Panel(Palette.Violet.WithAlpha(0.9f),
-                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).As(out text))
+                    // The line scrolls across at its whole length, clipped by the banner.
+                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).Floating().As(out text))
                 .Sized(MostWidth, Height).Clipped().As(out background))
         .At(Anchor.Top, 0, -Space.Small).Set(it => it.Node.IgnoresPointer = true).Named("found path banner").Hidden().Node;
 }

@@ -78,6 +78,7 @@ public sealed partial class RunRows(RiftScene scene) : Component
             var angle = CircleStart + k++ * CircleStep;
             var outward = new Vector2(-MathF.Sin(float.DegreesToRadians(angle)), MathF.Cos(float.DegreesToRadians(angle)));
             tile.Node.SetParent(playerCardsCircleLayout);
+            tile.DrawnAt(CircleScale);
             // The angle only picks the place on the circle: each card stands upright to be read.
             (tile.Node.AnchoredPosition, tile.Node.Rotation) = (outward * CircleRadius, Vector3.Zero);
         }
@@ -89,6 +90,7 @@ public sealed partial class RunRows(RiftScene scene) : Component
         foreach (var tile in Tiles(playerCardsCircleLayout).OrderBy(tile => tile.Card.Position).ToList())
         {
             tile.Node.SetParent(playerCardsLayout);
+            tile.DrawnAt(1);
             (tile.Node.AnchoredPosition, tile.Node.Rotation) = (Vector2.Zero, Vector3.Zero);
         }
     }

@@ -24,6 +24,7 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     private static readonly Color BonusPower = new(0, 1, 0, 1);
     private static readonly Color MalusPower = new(1, 0, 0, 1);
 
+    private readonly TextFloor floor = new();
     private int oldCharID = -1, oldLevel = -1, oldPower = -1;
     private bool isInfoCard, hasPowerBonus, hasPowerMalus, isAnimating;
 
@@ -57,6 +58,14 @@ public sealed partial class RiftCardPrefab : Component, IHoverable, IClickable, 
     }
 
     private static Rift? Run => RiftMng.Instance.CurrentRift;
+
+    /// <summary>Tells the card at what scale its row draws it, so that its texts stay readable in a smaller one.</summary>
+    public void DrawnAt(float scale)
+    {
+        foreach (var label in (Label[])[nameText, powerText])
+            floor.Hold(label);
+        floor.DrawnAt(scale);
+    }
 
     // A leader grows by this much a fight once its skill is unlocked.
     private static int LeaderPowerStep => Run?.PrismaticMode == true ? 10 : 1;

@@ -9,6 +9,8 @@ public static class RiftPerkLook
     public const string ArcadeSecretIcon = "slot-machine";
 
     private const string GrumzSpriteTag = "<sprite name=\"grumz\">";
+    private const string StarsAffect = "Stars";
+    private const string CountedStars = "{0:plural:Star|Stars}";
 
     private static readonly Dictionary<PERK_TYPE, (string Sign, string Affect, string Where, string Icon, string? Sound)> Kinds = new()
     {
@@ -39,6 +41,9 @@ public static class RiftPerkLook
 
     /// <summary>A source text, translated where shown, or a sprite tag.</summary>
     public static string Affect(PERK_TYPE kind) => Of(kind).Affect;
+
+    /// <summary>The affect as a count of it reads, such as "1 star": its form follows the perk's value.</summary>
+    public static string CountedAffect(string affect) => affect == StarsAffect ? CountedStars : affect;
 
     public static string Where(PERK_TYPE kind) => Of(kind).Where;
 

@@ -60,8 +60,8 @@ public sealed partial class RiftPerkPrefab : Component, IHoverable, IClickable
         }
 
         var value = IsPrismatic ? Perk.PrismaticValue : Perk.Value;
-        perkTranslatable.X_Start(GetPerkPlusMinus() + Raw.Text(value) + " ").T_Add(GetPerkAffect()).X_Add(" ")
-            .T_Add(GetPerkAffectPosition()).Translate();
+        perkTranslatable.X_Start(GetPerkPlusMinus() + Raw.Text(value) + " ").T_Add(RiftPerkLook.CountedAffect(GetPerkAffect()), value)
+            .X_Add(" ").T_Add(GetPerkAffectPosition()).Translate();
     }
 
     public string GetPerkAffect() =>
