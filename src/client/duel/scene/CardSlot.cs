@@ -13,5 +13,10 @@ public sealed class CardSlot(CardPrefab card) : Component
         set => (sorting.Order, sorting.SortsChildren) = value ? (Table.ZoomOrder, false) : (0, true);
     }
 
-    protected override Node Build() => Ui.Stack(card).With(sorting);
+    // A hand's card looks as wide as the table makes it: its texts are held readable there.
+    protected override Node Build()
+    {
+        card.Face.DrawnAt(Table.CardWidth);
+        return Ui.Stack(card).With(sorting);
+    }
 }
