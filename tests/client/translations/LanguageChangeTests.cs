@@ -68,4 +68,25 @@ public sealed class LanguageChangeTests : OnlineGame
         Settle();
         Assert.Equal(("None", "Close", "12 seconds left"), (written.Text, hidden.Text, among.Text.Replace("<b>", "").Replace("</b>", "")));
     }
+
+    // Another language has no English ending, nor a mark after the dash of a position not held.
+    [Theory]
+    [InlineData("pl", 2, ".")]
+    [InlineData("pl", 0, "")]
+    [InlineData("ru", 2, "")]
+    [InlineData("fr", 12, "e")]
+    [InlineData("ja", 3, "位")]
+    public void Ordinals_follow_the_players_language(string locale, int position, string suffix)
+    {
+        SignIn();
+        SettingsMng.Instance.CurrentLanguageIndex = TranslationMng.Locales.ToList().IndexOf(locale);
+        try
+        {
+            Assert.Equal(suffix, TolvikText.GetRankText(position));
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+    }
 }

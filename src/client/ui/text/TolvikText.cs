@@ -70,8 +70,23 @@ public static partial class TolvikText
         long timestamp, bool fullText = false, int customSize = -1, bool includeDays = false) =>
         GetTimerTextFromSecondsLeft(timestamp - TolvikUtils.Timestamp, fullText, customSize, includeDays);
 
-    /// <summary>The English ordinal suffix of a position.</summary>
-    public static string GetRankText(long pos) => (pos % 10) switch
+    /// <summary>
+    /// The mark that makes a position an ordinal in the player's language, written after it: "st" in English, a point in
+    /// Polish. None where the language writes no such mark after a bare number, or for a position not held.
+    /// </summary>
+    public static string GetRankText(long pos) => TranslationMng.Instance.GetCurrentLocale() switch
+    {
+        TranslationMng.English => EnglishOrdinal(pos),
+        _ when pos <= 0 => "",
+        "de" or "pl" => ".",
+        "fr" or "nl" => "e",
+        "es" or "it" or "pt" => "º",
+        "ja" => "位",
+        "ko" => "위",
+        _ => "",
+    };
+
+    private static string EnglishOrdinal(long pos) => (pos % 10) switch
     {
         _ when pos % 100 is >= 11 and <= 13 => "th",
         1 => "st",
