@@ -68,4 +68,27 @@ public sealed class LanguageChangeTests : OnlineGame
         Settle();
         Assert.Equal(("None", "Close", "12 seconds left"), (written.Text, hidden.Text, among.Text.Replace("<b>", "").Replace("</b>", "")));
     }
+
+    // Another language has no English ending, nor a mark after the dash of a position not held.
+    [Theory]
+    [InlineData("pl", 2, ".")]
+    [InlineData("pl", 0, "")]
+    [InlineData("ru", 2, "-е")]
+    [InlineData("ru", 0, "")]
+    [InlineData("en", 0, "th")]
+    [InlineData("fr", 12, "e")]
+    [InlineData("ja", 3, "位")]
+    public void OrdinalsFollowThePlayersLanguage(string locale, int position, string suffix)
+    {
+        SignIn();
+        SettingsMng.Instance.CurrentLanguageIndex = TranslationMng.Locales.ToList().IndexOf(locale);
+        try
+        {
+            Assert.Equal(suffix, TolvikText.GetOrdinalSuffix(position));
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+    }
 }

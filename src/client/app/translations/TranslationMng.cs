@@ -7,7 +7,7 @@ namespace Quellix.App;
 /// <summary>Holds one catalogue per language and answers lookups in the player's language.</summary>
 public sealed class TranslationMng
 {
-    private const string English = "en";
+    public const string English = "en";
     private const int FirstPrintable = ' ';
     private const int LastPrintable = '~';
 

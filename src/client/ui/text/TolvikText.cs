@@ -85,16 +85,21 @@ public static partial class TolvikText
     {
         // A mark such as German's point is as small as a letter's suffix already.
         var suffix = GetOrdinalSuffix(pos);
-        if (!char.IsLetter(suffix[^1]))
+        if (suffix.Length == 0 || !char.IsLetter(suffix[^1]))
             return number + suffix;
 
         var gap = spaced && TranslationMng.Instance.GetCurrentLocale() == "en" ? " " : "";
         return $"{number}{gap}<size={Raw.Text(size)}>{suffix}</size>";
     }
 
-    /// <summary>The ordinal mark of a position in the player's language; English takes <see cref="GetRankText"/>.</summary>
+    /// <summary>
+    /// The ordinal mark of a position in the player's language; English takes <see cref="GetRankText"/>. Another language
+    /// marks no position that is not held, which shows as a dash.
+    /// </summary>
     public static string GetOrdinalSuffix(long pos) => TranslationMng.Instance.GetCurrentLocale() switch
     {
+        TranslationMng.English => GetRankText(pos),
+        _ when pos <= 0 => "",
         "fr" => pos == 1 ? "er" : "e",
         "es" or "pt" or "it" => "º",
         "de" or "pl" => ".",
