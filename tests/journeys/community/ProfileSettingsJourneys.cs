@@ -152,7 +152,7 @@ public sealed class ProfileSettingsJourneys : Journey
         Press(Key.Return);
         UntilSeen("Receive a 2FA code");
         Click("Receive a 2FA code");
-        UntilSeen($"{T._("Wait")} 00m");
+        UntilSeen($"{T._("Wait")} 00{T._("m")}");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
         Acknowledge("Succesfully enabled 2FA for this account");
@@ -162,7 +162,7 @@ public sealed class ProfileSettingsJourneys : Journey
     {
         Pass(31);
         Click("Receive a 2FA code");
-        UntilSeen($"{T._("Wait")} 00m");
+        UntilSeen($"{T._("Wait")} 00{T._("m")}");
         Type(UntilShown<TextField>(), Sandbox.World.Phone.LatestOf(account)!.Code);
         Click("OK");
     }
