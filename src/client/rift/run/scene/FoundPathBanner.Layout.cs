@@ -15,7 +15,8 @@ public sealed partial class FoundPathBanner
     protected override Node Build() =>
         Ui.Stack(
             Ui.Panel(Palette.Violet.WithAlpha(0.9f),
-                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).As(out text))
+                    // The line keeps its own length, however long its names and language make it: the banner clips it as it scrolls.
+                    Ui.Title(TypeSize.Label).OneLine().Set(it => it.Truncates = false).Floating().As(out text))
                 .Sized(MostWidth, Height).Clipped().As(out background))
         .At(Anchor.Top, 0, -Space.Small).Set(it => it.Node.IgnoresPointer = true).Named("found path banner").Hidden().Node;
 }
