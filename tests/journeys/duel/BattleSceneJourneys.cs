@@ -149,16 +149,25 @@ public sealed class BattleSceneJourneys : Journey
         var speaker = NearestCard(scene, opening);
         Assert.NotEmpty(VisibleTexts(opening));
         Assert.True(Vector2.Distance(Center(speaker), opening.Node.Position.XY()) < 600, "The bubble stands beside its speaker.");
+        AssertClear(opening);
 
         Until(() => Bubbles() is [var reply] && reply != opening, what: "the reply");
         var replier = NearestCard(scene, Bubbles()[0]);
         Assert.NotSame(speaker, replier);
         Moment("reply", settle: 0.4f);
+        AssertClear(Bubbles()[0]);
         Until(() => Bubbles().Count == 0, what: "the end of the dialogue");
 
         this.PlayCard(0, bet: 2);
         this.UntilStep(BattleStep.NewRound);
-        UntilBubble();
+        var next = UntilBubble();
+
+        // A lifted card and its bet box take the middle of the table: the bubble waits out of sight until the card is back.
+        this.OpenBetBox(1);
+        Moment("a card lifted over a bubble", settle: 0.1f);
+        Assert.Empty(VisibleTexts(next));
+        Press(Key.Escape);
+        Until(() => VisibleTexts(next).Count > 0, what: "the bubble seen again with the card back in the hand");
     }
 
     [Journey]
@@ -284,6 +293,14 @@ public sealed class BattleSceneJourneys : Journey
         scene.AllCards.MinBy(card => Vector2.Distance(Center(card), bubble.Node.Position.XY()))!;
 
     // A bubble has no size of its own: its node is the tip of its tail.
+    // A bubble stands between the hands, clear of the cards, the clock and the side panels, and after the round's announcement.
+    private static void AssertClear(FightDialogUI bubble)
+    {
+        var box = bubble.Node.GetAllInChildren<Image>()[0].Node;
+        Assert.False(BattleScene.Instance!.TimerUI.IsAnnouncing, "the bubble after the announcement");
+        Assert.Empty(ClearanceSteps.HiddenBy(box));
+    }
+
     private static List<FightDialogUI> Bubbles() => FightFXsUI.Instance!.Node.GetAllInChildren<FightDialogUI>();
 
     private FightDialogUI UntilBubble()

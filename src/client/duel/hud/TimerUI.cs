@@ -17,6 +17,9 @@ public sealed partial class TimerUI : Component
     private Coroutine? timeClockCr;
     private Coroutine? announcementCr;
 
+    /// <summary>Whether the round's number is flying over the middle of the table.</summary>
+    public bool IsAnnouncing => announcementCr is { IsDone: false };
+
     public void SetRound(int round)
     {
         SlideIn();

@@ -33,12 +33,6 @@ public static class NewRoundBattleHandler
         battle.LocalRound++;
         WarnOfAshCloud(scene, battle);
         MissionsProgressMng.Instance.ShowNextProgressedMission();
-        if (scene.Dialogs.Count > 0)
-        {
-            FightFXsUI.Instance?.PlayDialog(scene.Dialogs[0], 0);
-            scene.Dialogs.RemoveAt(0);
-        }
-
         StatusHandler.ForceStatusInBattle();
     }
 
@@ -57,6 +51,13 @@ public static class NewRoundBattleHandler
 
         scene.TimerUI.SetRound(battle.LocalRound);
         scene.TimerUI.LaunchTimer(battle.SecondsLeft);
+        // Said after the round's announcement, which starts here.
+        if (scene.Dialogs.Count > 0)
+        {
+            FightFXsUI.Instance?.PlayDialog(scene.Dialogs[0], 0);
+            scene.Dialogs.RemoveAt(0);
+        }
+
         Teach(scene, battle);
         SwapCards(scene, battle);
 

@@ -13,7 +13,7 @@ namespace Quellix.Rifts.Arena;
 /// The screen point of the tile that holds a card of the run, by its id within the run, and whether it is the player's;
 /// null when no tile holds it. The run screen passes its <c>GetCardByInRiftID</c>.
 /// </param>
-/// <param name="isHushed">Whether the cards keep quiet for now, as while a guide talks; it ends a dialogue under way.</param>
+/// <param name="isHushed">Whether the cards keep quiet for now, as while a guide talks; it ends a dialogue under way and hides its bubble.</param>
 public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?> findSpeaker, Func<bool>? isHushed = null) : Component
 {
     private const float BubbleGrowSeconds = 0.3f;
@@ -110,7 +110,7 @@ public sealed partial class RiftFXsUI(Func<int, (Vector3 Point, bool IsPlayer)?>
             return;
         }
 
-        var bubble = new Duel.FightDialogUI(mirrored: !isPlayer);
+        var bubble = new Duel.FightDialogUI(mirrored: !isPlayer) { GivesWay = isHushed };
         bubble.SetDialog(line);
         Node.Add(bubble).PlaceAt(point + (isPlayer ? PlayerBubbleOffset : -PlayerBubbleOffset));
         bubble.Scaled(0).ScaleTo(1, BubbleGrowSeconds).Eased(Ease.OutBack);

@@ -24,11 +24,11 @@ public sealed partial class FoundPathBanner(Func<Node> leftOf) : Component
         var (centre, width) = Span();
         background.Width(width);
         Node.AnchoredPosition = new Vector2(centre, -Space.Small);
-        var travel = width / 2 + TextMargin;
+        text.Text = msg;
+        var travel = width / 2 + Math.Max(TextMargin, ((IContent)text).MeasureWidth() / 2);
         background.Node.Scale = new Vector3(1, 0, 1);
         SetActive(true);
         background.ScaleTo(Axis.Y, 1, OpenSeconds);
-        text.Text = msg;
         Tween.Value(text, travel, -travel, ScrollSeconds, x => text.Node.AnchoredPosition = new Vector2(x, 0))
             .Then(() => background.ScaleTo(Axis.Y, 0, OpenSeconds).Then(() => SetActive(false)));
     }
