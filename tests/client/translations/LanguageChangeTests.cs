@@ -91,4 +91,26 @@ public sealed class LanguageChangeTests : OnlineGame
             SettingsMng.Instance.CurrentLanguageIndex = 0;
         }
     }
+
+    // A unit written after its count takes the form that the count needs; English keeps its one word.
+    [Theory]
+    [InlineData("pl", "offers", 1, "oferta")]
+    [InlineData("pl", "offers", 3, "oferty")]
+    [InlineData("pl", "active events", 5, "aktywnych wydarzeń")]
+    [InlineData("ru", "victories", 21, "победа")]
+    [InlineData("ru", "offers", 12, "предложений")]
+    [InlineData("en", "offers", 1, "offers")]
+    public void AUnitAfterACountTakesTheCountsForm(string locale, string unit, int count, string shown)
+    {
+        SignIn();
+        SettingsMng.Instance.CurrentLanguageIndex = TranslationMng.Locales.ToList().IndexOf(locale);
+        try
+        {
+            Assert.Equal(shown, T._(unit, count));
+        }
+        finally
+        {
+            SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+    }
 }

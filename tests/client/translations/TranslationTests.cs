@@ -64,9 +64,10 @@ public sealed class TranslationTests : OfflineGame
             Assert.All(catalogue, entry => Assert.Equal(Placeholders(entry.Key), Placeholders(entry.Value)));
         }
 
-        // A plural form names its count again: what counts is which values a text shows.
+        // What counts is which values a text shows. A plural form shows none: it only reads a count, which a unit such as
+        // "offers" is given beside the number that it follows.
         static IEnumerable<string> Placeholders(string text) =>
-            Regex.Matches(text, "{([0-9]+)[}:]").Select(match => match.Groups[1].Value).Distinct().Order();
+            Regex.Matches(text, "{([0-9]+)(}|:(?!plural:))").Select(match => match.Groups[1].Value).Distinct().Order();
     }
 
     [Theory]

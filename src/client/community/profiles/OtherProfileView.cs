@@ -112,10 +112,13 @@ public sealed partial class OtherProfileView : Component
         OnBack();
     }
 
-    /// <summary>A score and a rank, or dashes for a category without an entry.</summary>
+    /// <summary>
+    /// A score and a rank, or dashes for a category without an entry. The unit is translated with the score, so that a
+    /// language can give it the form the count takes.
+    /// </summary>
     public static (string Score, string Rank) Standing(HOFElement? entry, string unit) => entry is null
-        ? ($"- <size=24>{unit}</size>", TolvikText.GetOrdinal("-", 0, RankMarkSize, spaced: true))
-        : ($"{TolvikText.GetCleanNumber(entry.Score)} <size=24>{unit}</size>",
+        ? ($"- <size=24>{T._(unit, "-")}</size>", TolvikText.GetOrdinal("-", 0, RankMarkSize, spaced: true))
+        : ($"{TolvikText.GetCleanNumber(entry.Score)} <size=24>{T._(unit, entry.Score)}</size>",
             TolvikText.GetOrdinal(TolvikText.GetCleanNumber(entry.Rank), entry.Rank, RankMarkSize, spaced: true));
 
     private void SetFollowed(Player shown, bool followed)
@@ -135,11 +138,10 @@ public sealed partial class OtherProfileView : Component
     // A profile answered with an error has no hall of fame: every category then reads as absent.
     private void RefreshHallOfFame(HallOfFame? fame)
     {
-        var points = T._(PointsUnit);
-        Write(collectionScore, collectionRank, Standing(fame?.CollectionHOF, points));
-        Write(battlePointsScore, battlePointsRank, Standing(fame?.BattlePointsHOF, points));
-        Write(vovScore, vovRank, Standing(fame?.VOVHOF, points));
-        Write(survivorScore, survivorRank, Standing(fame?.SurvivorHOF, T._(VictoriesUnit)));
+        Write(collectionScore, collectionRank, Standing(fame?.CollectionHOF, PointsUnit));
+        Write(battlePointsScore, battlePointsRank, Standing(fame?.BattlePointsHOF, PointsUnit));
+        Write(vovScore, vovRank, Standing(fame?.VOVHOF, PointsUnit));
+        Write(survivorScore, survivorRank, Standing(fame?.SurvivorHOF, VictoriesUnit));
     }
 
     private static void Write(Label score, Label rank, (string Score, string Rank) standing) =>

@@ -60,7 +60,7 @@ public static class ModeLook
         return mode.ID switch
         {
             ModesConfig.SURVIVOR when data is { Score: >= 1 } => $"{data.Score} <size={smallSize}> {T._("Wins")}</size>",
-            ModesConfig.EVENTS when data is { NbEvents: >= 1 } => $"{data.NbEvents}<size={smallSize}> {T._("active events")}</size>",
+            ModesConfig.EVENTS when data is { NbEvents: >= 1 } => $"{data.NbEvents}<size={smallSize}> {T._("active events", data.NbEvents)}</size>",
             ModesConfig.VOV when data is not null => LeagueLine(data.League, smallSize),
             ModesConfig.VOV when !IsLocked(mode) => LeagueLine(0, smallSize),
             _ => "",

@@ -222,7 +222,7 @@ public sealed partial class OffersUI : Component
             ShowOffers(null);
     }
 
-    private void RefreshCount() => nbOffersText.Text = $"{filteredOffers.Count} {T._("offers")}";
+    private void RefreshCount() => nbOffersText.Text = $"{filteredOffers.Count} {T._("offers", filteredOffers.Count)}";
 
     private void ShowPrompt()
     {
