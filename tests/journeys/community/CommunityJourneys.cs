@@ -170,7 +170,7 @@ public sealed class CommunityJourneys : Journey
             var profile = OtherProfileView.Instance;
             Until(() => profile.IsShown && !API.IsProcessingRequests && Sees("Collection", profile), what: "the refused profile");
             Pass(0.5f);
-            var (points, victories) = ($"- {T._("pts")}", $"- {T._("victories")}");
+            var (points, victories) = ($"- {T._("pts")}", $"- {T._("victories", "-")}");
             Assert.Equal(4, VisibleTexts(profile).Count(text => text == points || text == victories));
             var noRank = RichText.Plain(OtherProfileView.Standing(null, "pts").Rank);
             Assert.Equal(4, VisibleTexts(profile).Count(text => text == noRank));

@@ -328,7 +328,7 @@ public sealed class MarketJourneys : Journey
                 Click("pick card", view.CardLines.First());
                 Until(() => !API.IsProcessingRequests && panel.FilteredOffers.Count > 0);
                 var all = panel.FilteredOffers.Count;
-                Assert.True(Sees($"{all} {T._("offers")}", panel));
+                Assert.True(Sees($"{all} {T._("offers", all)}", panel));
                 Click("prismatic only", panel);
                 Assert.All(panel.FilteredOffers, offer => Assert.Equal("p", offer.State));
                 Click("prismatic only", panel);
