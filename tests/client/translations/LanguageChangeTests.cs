@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellix.App;
 using Quellix.UI;
 
@@ -6,6 +7,7 @@ namespace Quellix.Tests;
 public sealed class LanguageChangeTests : OnlineGame
 {
     private const int French = (int)GameConfig.SUPPORTED_LANGUAGES.FRENCH;
+    private const int German = (int)GameConfig.SUPPORTED_LANGUAGES.GERMAN;
 
     [Fact]
     public void Labels_follow_the_language_except_one_that_its_screen_wrote_to()
@@ -67,5 +69,27 @@ public sealed class LanguageChangeTests : OnlineGame
 
         Settle();
         Assert.Equal(("None", "Close", "12 seconds left"), (written.Text, hidden.Text, among.Text.Replace("<b>", "").Replace("</b>", "")));
+    }
+
+    [Theory]
+    [InlineData(German, "", "13.04.2026")]
+    [InlineData(German, "en-US", "13.04.2026")]
+    [InlineData(0, "", "4/13/2026")]
+    [InlineData(0, "en-GB", "13/04/2026")]
+    [InlineData(French, "fr-CA", "2026-04-13")]
+    public void Dates_read_in_the_games_language_in_the_order_of_the_devices_region(int language, string device, string shown)
+    {
+        SignIn();
+        var deviceCulture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(device);
+        SettingsMng.Instance.CurrentLanguageIndex = language;
+        try
+        {
+            Assert.Equal(shown, new DateTime(2026, 4, 13).ToString("d", TranslationMng.Instance.Culture));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, SettingsMng.Instance.CurrentLanguageIndex) = (deviceCulture, 0);
+        }
     }
 }
