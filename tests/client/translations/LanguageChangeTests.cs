@@ -72,12 +72,14 @@ public sealed class LanguageChangeTests : OnlineGame
     }
 
     [Theory]
-    [InlineData(German, "", "13.04.2026")]
-    [InlineData(German, "en-US", "13.04.2026")]
-    [InlineData(0, "", "4/13/2026")]
-    [InlineData(0, "en-GB", "13/04/2026")]
-    [InlineData(French, "fr-CA", "2026-04-13")]
-    public void Dates_read_in_the_games_language_in_the_order_of_the_devices_region(int language, string device, string shown)
+    [InlineData(German, "", "d", "13.04.2026")]
+    [InlineData(German, "en-US", "d", "13.04.2026")]
+    [InlineData(German, "", "D", "Montag, 13. April 2026")]
+    [InlineData(0, "", "d", "4/13/2026")]
+    [InlineData(0, "en-GB", "d", "13/04/2026")]
+    [InlineData(French, "fr-CA", "d", "2026-04-13")]
+    public void Dates_read_in_the_games_language_in_the_order_of_the_devices_region(
+        int language, string device, string format, string shown)
     {
         SignIn();
         var deviceCulture = CultureInfo.CurrentCulture;
@@ -85,7 +87,7 @@ public sealed class LanguageChangeTests : OnlineGame
         SettingsMng.Instance.CurrentLanguageIndex = language;
         try
         {
-            Assert.Equal(shown, new DateTime(2026, 4, 13).ToString("d", TranslationMng.Instance.Culture));
+            Assert.Equal(shown, new DateTime(2026, 4, 13).ToString(format, TranslationMng.Instance.Culture));
         }
         finally
         {
