@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 using SkiaSharp;
 
@@ -12,6 +13,13 @@ public sealed class TextTests : EngineTest
     [InlineData("<color=nonsense>x<size=>", "<color=nonsense>x<size=>")]
     [InlineData("<font=\"A\" material=\"B\">x</font><sprite name=\"7\"/><sprite name=xp>", "x")]
     public void TagsAreTolerantAndTheRestIsText(string text, string plain) => Assert.Equal(plain, RichText.Plain(text));
+
+    [Theory]
+    [InlineData("Schließt in 3h", "SCHLIESST IN 3H")]
+    [InlineData("Straße ẞ", "STRASSE ẞ")]
+    [InlineData("Zurückstufen", "ZURÜCKSTUFEN")]
+    public void CapitalsWriteTheSharpSAsADoubleS(string text, string capitals) =>
+        Assert.Equal(capitals, Capitals.Of(text, CultureInfo.InvariantCulture));
 
     [Fact]
     public void EachKindOfTagNestsByItself()

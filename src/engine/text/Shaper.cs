@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quellix.Engine.Text;
@@ -17,7 +18,7 @@ internal static class Shaper
         foreach (var run in runs)
         {
             if (run.Sprite is null)
-                ShapeText(uppercase ? run.Text.ToUpperInvariant() : run.Text, run.Style, cells);
+                ShapeText(uppercase ? Capitals.Of(run.Text, CultureInfo.InvariantCulture) : run.Text, run.Style, cells);
             else if (Resources.Pictures.Get(SpritePrefix + run.Sprite) is { } sprite)
                 cells.Add(new Cell(SpriteCharacter, WidthOf(sprite) + SpriteMargin, run.Style) { Sprite = sprite });
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellix.App;
 using Quellix.UI;
 
@@ -6,6 +7,7 @@ namespace Quellix.Tests;
 public sealed class LanguageChangeTests : OnlineGame
 {
     private const int French = (int)GameConfig.SUPPORTED_LANGUAGES.FRENCH;
+    private const int German = (int)GameConfig.SUPPORTED_LANGUAGES.GERMAN;
 
     [Fact]
     public void Labels_follow_the_language_except_one_that_its_screen_wrote_to()
@@ -111,6 +113,30 @@ public sealed class LanguageChangeTests : OnlineGame
         finally
         {
             SettingsMng.Instance.CurrentLanguageIndex = 0;
+        }
+    }
+
+    [Theory]
+    [InlineData(German, "", "d", "13.04.2026")]
+    [InlineData(German, "en-US", "d", "13.04.2026")]
+    [InlineData(German, "", "D", "Montag, 13. April 2026")]
+    [InlineData(0, "", "d", "4/13/2026")]
+    [InlineData(0, "en-GB", "d", "13/04/2026")]
+    [InlineData(French, "fr-CA", "d", "2026-04-13")]
+    public void DatesReadInTheGamesLanguageInTheOrderOfTheDevicesRegion(
+        int language, string device, string format, string shown)
+    {
+        SignIn();
+        var deviceCulture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(device);
+        SettingsMng.Instance.CurrentLanguageIndex = language;
+        try
+        {
+            Assert.Equal(shown, new DateTime(2026, 4, 13).ToString(format, TranslationMng.Instance.Culture));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, SettingsMng.Instance.CurrentLanguageIndex) = (deviceCulture, 0);
         }
     }
 }

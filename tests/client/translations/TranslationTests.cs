@@ -41,6 +41,7 @@ public sealed class TranslationTests : OfflineGame
     [InlineData("Not available yet", "NOT AVAILABLE YET", "NOCH NICHT VERFÜGBAR", "Noch nicht verfügbar")]
     [InlineData("lives", "Lives", "¡Vidas!", "¡vidas!")]
     [InlineData("Off", "OFF", "オフ", "オフ")]
+    [InlineData("CLOSE IN {0}", "Close in {0}", "Schließt in {0}", "SCHLIESST IN {0}")]
     public void A_translation_keeps_the_case_that_it_is_asked_in(string asked, string entry, string translation, string shown) =>
         Assert.Equal(shown, LetterCase.Follow(asked, entry, translation, System.Globalization.CultureInfo.InvariantCulture));
 

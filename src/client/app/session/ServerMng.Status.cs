@@ -39,7 +39,7 @@ public sealed partial class ServerMng
 
     private static string ReopeningOf(Data status) =>
         uint.TryParse(status.GetText("endTimestamp"), CultureInfo.InvariantCulture, out var end)
-            ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", CultureInfo.CurrentCulture)
+            ? TolvikUtils.GetDateTimeFromTimestamp(end).ToString("G", TranslationMng.Instance.Culture)
             : T._("Unknown");
 
     private static Job<WebAnswer> FetchStatus(Action<Job<WebAnswer>>? then = null) =>

@@ -13,7 +13,7 @@ public static class LetterCase
         if (translation == entry)
             return asked;
         if (IsCapitals(asked))
-            return translation.ToUpper(culture);
+            return Capitals.Of(translation, culture);
 
         var text = IsCapitals(entry) ? translation.ToLower(culture) : translation;
         return LikeFirstLetter(asked, text, culture);

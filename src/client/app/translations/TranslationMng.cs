@@ -154,8 +154,17 @@ public sealed class TranslationMng
 
     public string GetCurrentLocale() => LocaleCodes.ElementAtOrDefault(LanguageIndex) ?? English;
 
-    /// <summary>The player's language as a culture, for the names of days and months.</summary>
-    public CultureInfo Culture => CultureInfo.GetCultureInfo(GetCurrentLocale());
+    /// <summary>The player's language as a culture, for dates and the names of days and months.</summary>
+    /// <remarks>The device's own culture where it speaks that language, so that its region's order of day and month stays.</remarks>
+    public CultureInfo Culture
+    {
+        get
+        {
+            var language = CultureInfo.GetCultureInfo(GetCurrentLocale());
+            var device = CultureInfo.CurrentCulture;
+            return device.TwoLetterISOLanguageName == language.TwoLetterISOLanguageName ? device : language;
+        }
+    }
 
     /// <summary>The mark between a number's whole part and its fraction in the player's language.</summary>
     public string DecimalMark => DecimalCommaLocales.Contains(GetCurrentLocale()) ? "," : ".";

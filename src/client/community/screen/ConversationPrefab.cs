@@ -32,7 +32,7 @@ public sealed partial class ConversationPrefab(Conversation conversation, Action
         messageTitleText.Text = RichText.Escape(conversation.Subject);
         senderNameText.Text = RichText.Escape(conversation.OtherPlayer.Name);
         var date = TolvikUtils.GetDateTimeFromTimestamp(conversation.DateCreation);
-        dateText.Text = RichText.Escape(date.ToString("dddd, dd MMMM yyyy", TranslationMng.Instance.Culture));
+        dateText.Text = RichText.Escape(date.ToString("D", TranslationMng.Instance.Culture));
         hourText.Text = date.ToString("HH:mm", CultureInfo.CurrentCulture);
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Quellix.App;
 using Quellix.UI;
 
 namespace Quellix.Community.Screen;
@@ -12,6 +12,6 @@ public sealed partial class MessagePrefab(Message message) : Component
     {
         contentText.Text = message.Body;
         var date = TolvikUtils.GetDateTimeFromTimestamp(message.DateCreation);
-        dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", CultureInfo.CurrentCulture);
+        dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", TranslationMng.Instance.Culture);
     }
 }

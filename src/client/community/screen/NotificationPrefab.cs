@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellix.App;
 using Quellix.Net;
 using Quellix.UI;
@@ -40,7 +39,7 @@ public sealed partial class NotificationPrefab(Notification notification, Action
         ShowRead();
         messageTitleText.Text = RichText.Escape(notification.Title);
         var date = TolvikUtils.GetDateTimeFromTimestamp(notification.Date);
-        dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", CultureInfo.CurrentCulture);
+        dateText.Text = date.ToString("HH:mm | dd/MM/yyyy", TranslationMng.Instance.Culture);
         ShowRewards();
     }
 

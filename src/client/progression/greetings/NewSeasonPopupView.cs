@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellix.App;
 using Quellix.Net;
 using Quellix.UI;
@@ -24,7 +23,7 @@ public sealed partial class NewSeasonPopupView : View
     {
         var parameters = GameMng.Instance.ClientParameters;
         var end = (missions ? parameters?.MissionSeasonEndTime : parameters?.VovSeasonEndTime) ?? 0;
-        var date = DateTimeOffset.FromUnixTimeSeconds(end).ToLocalTime().ToString("d", CultureInfo.CurrentCulture);
+        var date = DateTimeOffset.FromUnixTimeSeconds(end).ToLocalTime().ToString("d", TranslationMng.Instance.Culture);
         text.Text = missions ? MissionsText(date) : VovText(date);
         discordBtn.SetActive(missions);
         if (missions)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellix.Net;
 using Quellix.UI;
 
@@ -19,7 +18,7 @@ public sealed partial class NewsBannerPrefab : Component
     {
         newsTitleText.Text = RichText.Escape(news.Title);
         newsContentText.Text = TolvikText.HTMLToString(news.Body);
-        newsDateText.Text = TolvikUtils.GetDateTimeFromTimestamp(news.Date).ToString("G", CultureInfo.CurrentCulture);
+        newsDateText.Text = TolvikUtils.GetDateTimeFromTimestamp(news.Date).ToString("G", TranslationMng.Instance.Culture);
         ImageAPI.LoadImage(this, news.Banner, newsBannerImg);
     }
 
