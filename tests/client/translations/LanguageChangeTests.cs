@@ -101,6 +101,8 @@ public sealed class LanguageChangeTests : OnlineGame
     [InlineData("pl", "active events", 5, "aktywnych wydarzeń")]
     [InlineData("ru", "victories", 21, "победа")]
     [InlineData("ru", "offers", 12, "предложений")]
+    [InlineData("de", "offers", 1, "Angebot")]
+    [InlineData("fr", "victories", 0, "victoire")]
     [InlineData("en", "offers", 1, "offers")]
     public void AUnitAfterACountTakesTheCountsForm(string locale, string unit, int count, string shown)
     {
