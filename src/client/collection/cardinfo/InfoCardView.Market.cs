@@ -51,7 +51,7 @@ public partial class InfoCardView
     private void ClearMarket() => marketOffersLayout.Content.DestroyChildren();
 
     // A purchase that failed may have met an offer gone meanwhile: the panel asks for the card's offers again.
-    private void OnOfferRefused(MarketOffer refused)
+    public void OnOfferRefused(MarketOffer refused)
     {
         if (currentPanelShown == MarketPanel && MarketLines().Any(line => line.Offer.OfferID == refused.OfferID))
             ShowMarket();
@@ -61,7 +61,7 @@ public partial class InfoCardView
         [.. marketOffersLayout.Content.Children.Select(line => line.Get<OfferInInfosPrefab>()).OfType<OfferInInfosPrefab>()];
 
     // Withdrawn or bought from another list while the market panel shows it.
-    private void OnOfferGone(MarketOffer gone)
+    public void OnOfferGone(MarketOffer gone)
     {
         foreach (var line in MarketLines().Where(line => line.Offer.OfferID == gone.OfferID))
             line.Node.Destroy();

@@ -13,7 +13,7 @@ namespace Quellix.Collection;
 /// The detail pop-up of one card, for every screen: the card at a level and edition with its texts, and the panels of
 /// its infos, the copies owned, evolution, sale and the market, switched by tabs.
 /// </summary>
-public sealed partial class InfoCardView : Component
+public sealed partial class InfoCardView : Component, IOfferList
 {
     public const string RedirectNew = "#new";
     public const string RedirectInfos = "#infos";
@@ -180,16 +180,8 @@ public sealed partial class InfoCardView : Component
 
     public void OnDidevirCurrency() => DidevirToolTipView.Instance.Show();
 
-    protected override void OnEnable()
-    {
-        MarketNotices.OfferGone += OnOfferGone;
-        MarketNotices.OfferRefused += OnOfferRefused;
-    }
-
     protected override void OnDisable()
     {
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferRefused;
         Coroutines.SecureStop(ref boosterTimerCr);
         Coroutines.SecureStop(ref showPanelCr);
         Coroutines.SecureStop(ref checkRefreshBankValueCr);

@@ -1,17 +1,24 @@
 namespace Quellix.Economy;
 
 /// <summary>
-/// What every list of offers on screen must hear: an offer that left the market, withdrawn by the player or bought,
-/// so that no list keeps showing it, and an offer whose purchase failed, which may have gone meanwhile, so that the
-/// lists that show it ask the server again. The lists listen while they are shown, and load afresh when they open.
+/// Tells every list of offers on screen of an offer that left the market, so that no list keeps showing it, and of an
+/// offer whose purchase failed, which may have gone meanwhile, so that the lists that show it ask the server again.
+/// Only the lists shown hear it: they load afresh when they open.
 /// </summary>
 public static class MarketNotices
 {
-    public static event Action<MarketOffer>? OfferGone;
+    internal static void TellGone(MarketOffer offer)
+    {
+        foreach (var list in ShownLists())
+            list.OnOfferGone(offer);
+    }
 
-    public static event Action<MarketOffer>? OfferRefused;
+    internal static void TellRefused(MarketOffer offer)
+    {
+        foreach (var list in ShownLists())
+            list.OnOfferRefused(offer);
+    }
 
-    internal static void TellGone(MarketOffer offer) => OfferGone?.Invoke(offer);
-
-    internal static void TellRefused(MarketOffer offer) => OfferRefused?.Invoke(offer);
+    private static IEnumerable<IOfferList> ShownLists() =>
+        Scenes.FindAll<IOfferList>().Where(list => list is Component { IsRunning: true });
 }

@@ -10,7 +10,7 @@ namespace Quellix.Economy.Market;
 /// One card of the market in the edition that the filters chose, with its five cheapest offers, which it loads itself.
 /// A click on an offer buys it; the buttons open every offer of the card or pick the card for the offers panel.
 /// </summary>
-public sealed class MarketCardOffersPrefab : Component
+public sealed class MarketCardOffersPrefab : Component, IOfferList
 {
     public const float Width = 400;
 
@@ -120,31 +120,16 @@ public sealed class MarketCardOffersPrefab : Component
 
     public void OnCardClick(CardPrefab cP) => InfoCardView.Instance.ShowCardInfos(cP.Card);
 
-    protected override void OnDestroy()
-    {
-        API.CancelAPIRequest(apiRequestKey);
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferGone;
-    }
-
-    protected override void OnEnable()
-    {
-        MarketNotices.OfferGone += OnOfferGone;
-        MarketNotices.OfferRefused += OnOfferGone;
-    }
-
-    protected override void OnDisable()
-    {
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferGone;
-    }
+    protected override void OnDestroy() => API.CancelAPIRequest(apiRequestKey);
 
     // An offer of this line gone or refused: the cheapest that the server still holds take their places.
-    private void OnOfferGone(MarketOffer gone)
+    public void OnOfferGone(MarketOffer gone)
     {
         if (Offers.Any(line => line.Offer.OfferID == gone.OfferID))
             LoadOffers();
     }
+
+    public void OnOfferRefused(MarketOffer refused) => OnOfferGone(refused);
 
     protected override Node Build() =>
         Ui.Panel(Palette.Panel,

@@ -8,7 +8,7 @@ namespace Quellix.Economy.Market;
 /// other modes list the private sales sent to the player and the player's own sales, of every card, and the past
 /// sales of the card picked.
 /// </summary>
-public sealed partial class OffersUI : Component
+public sealed partial class OffersUI : Component, IOfferList
 {
     private const int MostOffers = 999;
     private const float LoadedHookDelay = 0.25f;
@@ -165,14 +165,10 @@ public sealed partial class OffersUI : Component
     {
         ShowPrompt();
         offersLayout.ScrollTo(Vector2.Zero);
-        MarketNotices.OfferGone += OnOfferGone;
-        MarketNotices.OfferRefused += OnOfferRefused;
     }
 
     protected override void OnDisable()
     {
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferRefused;
         ClearOffers();
     }
 
@@ -200,7 +196,7 @@ public sealed partial class OffersUI : Component
     }
 
     // Withdrawn or bought from another list, such as the own sales over the market.
-    private void OnOfferGone(MarketOffer gone)
+    public void OnOfferGone(MarketOffer gone)
     {
         offers.RemoveAll(offer => offer.OfferID == gone.OfferID);
         if (filteredOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) == 0)
@@ -216,7 +212,7 @@ public sealed partial class OffersUI : Component
     }
 
     // A purchase that failed may have met an offer gone meanwhile: the list is asked for again.
-    private void OnOfferRefused(MarketOffer refused)
+    public void OnOfferRefused(MarketOffer refused)
     {
         if (offers.Exists(offer => offer.OfferID == refused.OfferID))
             ShowOffers(null);

@@ -7,7 +7,7 @@ namespace Quellix.Economy.Market;
 /// Every offer of one card, in every edition, a hundred lines a page. The first twenty come quickly; the whole list
 /// follows and takes their place without moving the scroll.
 /// </summary>
-public sealed class SalesPopupView : Component
+public sealed class SalesPopupView : Component, IOfferList
 {
     public const int OFFERS_PER_PAGE = 100;
 
@@ -124,27 +124,15 @@ public sealed class SalesPopupView : Component
 
     private void ClearOffers() => scroll.Content.DestroyChildren();
 
-    protected override void OnEnable()
-    {
-        MarketNotices.OfferGone += OnOfferGone;
-        MarketNotices.OfferRefused += OnOfferRefused;
-    }
-
-    protected override void OnDisable()
-    {
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferRefused;
-    }
-
     // A purchase that failed may have met an offer gone meanwhile: the card's offers are asked for again.
-    private void OnOfferRefused(MarketOffer refused)
+    public void OnOfferRefused(MarketOffer refused)
     {
         if (IsShown && card is { } shown && marketOffers.Exists(offer => offer.OfferID == refused.OfferID))
             Show(shown);
     }
 
     // Withdrawn or bought from another list: the page is drawn again without it, where the player was.
-    private void OnOfferGone(MarketOffer gone)
+    public void OnOfferGone(MarketOffer gone)
     {
         if (marketOffers.RemoveAll(offer => offer.OfferID == gone.OfferID) > 0)
             ShowOffers(resetScroll: false);

@@ -7,7 +7,7 @@ namespace Quellix.Economy.Market;
 /// One of the player's four market lists, a server page at a time: the private sales sent to the player, the
 /// player's own sales, and the histories of sales and purchases. It opens once the first page has arrived.
 /// </summary>
-public sealed class MarketPopupView : Component
+public sealed class MarketPopupView : Component, IOfferList
 {
     public const string PrivateSales = "privatesales";
     public const string MySales = "mysales";
@@ -59,27 +59,15 @@ public sealed class MarketPopupView : Component
 
     protected override void OnAttach() => list.Pages.PageShown += (_, _) => motionPopup.Show();
 
-    protected override void OnEnable()
-    {
-        MarketNotices.OfferGone += OnOfferGone;
-        MarketNotices.OfferRefused += OnOfferRefused;
-    }
-
-    protected override void OnDisable()
-    {
-        MarketNotices.OfferGone -= OnOfferGone;
-        MarketNotices.OfferRefused -= OnOfferRefused;
-    }
-
     // A private sale whose purchase failed may have gone meanwhile: the list is asked for again.
-    private void OnOfferRefused(MarketOffer refused)
+    public void OnOfferRefused(MarketOffer refused)
     {
         if (IsShown && DisplayMode == PrivateSales && Lines.Any(line => line.Offer.OfferID == refused.OfferID))
             Show(DisplayMode);
     }
 
     // Only the two lists of standing offers hold what can go; the histories keep what went.
-    private void OnOfferGone(MarketOffer gone)
+    public void OnOfferGone(MarketOffer gone)
     {
         if (DisplayMode is not (MySales or PrivateSales))
             return;
