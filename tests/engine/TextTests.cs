@@ -122,12 +122,16 @@ public sealed class TextTests : EngineTest
         Assert.True(GlyphsOf("Todaywegoonandon", width) > GlyphsOf("Today…"));
     }
 
-    [Fact]
-    public void ANumberAfterAnAbbreviationStartsNoLine()
+    // The number goes down with the word before it: the first line then ends earlier, where the link is not.
+    [Theory]
+    [InlineData("Attack -12, min.", "8")]
+    [InlineData("Opp. Power -3, min", "4")]
+    [InlineData("Win: Life & Grumz", "+1")]
+    [InlineData("Loss: Recover", "2/3")]
+    public void ANumberStartsNoLine(string firstLine, string number)
     {
-        const string FirstLine = "Attack -12, min.";
-        var width = Stage.Add(new Label { Text = FirstLine, FontSize = 40, Wraps = false }).Node.Size.X;
-        var label = Stage.Add(new Label { Text = FirstLine + " <link=\"n\">8</link>", FontSize = 40, Align = Anchor.TopLeft }
+        var width = Stage.Add(new Label { Text = firstLine, FontSize = 40, Wraps = false }).Node.Size.X;
+        var label = Stage.Add(new Label { Text = firstLine + $" <link=\"n\">{number}</link>", FontSize = 40, Align = Anchor.TopLeft }
             .Sized(width * 1.02f, 100));
 
         var bounds = label.Node.ScreenBounds;

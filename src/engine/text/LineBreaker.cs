@@ -11,6 +11,7 @@ internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．！？：；）」』】ー々ゃゅょっャュョッ,.!?:;)";
     private const string NeverLast = "（「『【(";
+    private const string NumberMarks = ".,/%";
     private const float Rounding = 1.0005f;
     private const int LongestWord = 32;
 
@@ -42,7 +43,7 @@ internal static class LineBreaker
             if (cells[i].Character == '\n')
                 return i + 1;
 
-            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character) && !IsAbbreviatedNumber(cells, i))
+            if (i > start && MayBreakBetween(cells[i - 1].Character, cells[i].Character) && !IsNumber(cells, i))
                 lastChance = i;
             x += cells[i].Width;
             if (x > width && i > start && !cells[i].IsBlank)
@@ -80,9 +81,19 @@ internal static class LineBreaker
         return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
     }
 
-    // "min. 8" and "St. 1" read as one: the number would be lost alone at the start of a line.
-    private static bool IsAbbreviatedNumber(List<Cell> cells, int index) =>
-        index >= 2 && char.IsDigit(cells[index].Character) && cells[index - 1].Character == ' ' && cells[index - 2].Character == '.';
+    // "min. 8", "min 4" and "Grumz +1" read as one: a number would be lost alone at the start of a line, so it goes
+    // with the word before it.
+    private static bool IsNumber(List<Cell> cells, int index)
+    {
+        if (index < cells.Count && cells[index].Character is '+' or '-' or '\u2212')
+            index++;
+        if (index >= cells.Count || !char.IsDigit(cells[index].Character))
+            return false;
+
+        while (index < cells.Count && (char.IsDigit(cells[index].Character) || NumberMarks.Contains(cells[index].Character)))
+            index++;
+        return index == cells.Count || cells[index].IsBlank || cells[index].Character == '\n' || NeverFirst.Contains(cells[index].Character);
+    }
 
     private static bool IsIdeographic(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
